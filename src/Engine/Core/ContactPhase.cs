@@ -1,0 +1,8 @@
+namespace Fernmoor.Engine.Core;
+
+public enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,655 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Engine.Scenes;
+using Fernmoor.Engine.Storage;
+using Fernmoor.Engine.Timing;
+
+namespace Fernmoor.Engine.Core;
+
+/// <summary>
+/// One engine instance: objects, the loop, the clock, routines, delayed calls, scenes, the
+/// preference store and the engine systems. Nothing is static, so engines run side by side in tests.
+/// <para>
+/// <see cref="Step"/> runs one frame: pending starts; each due fixed step (physics hooks, then the
+/// systems' physics step, which moves bodies and reports contacts, then physics waits); frame hooks;
+/// delayed calls; routines; systems' frame work; late hooks; systems' late work; deferred destroys;
+/// then a pending scene load.
+/// </para>
+/// </summary>
+public sealed class GameEngine
+{
+    private static readonly Dictionary<Type, HookMask> HookCache = new();
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly Lock CacheLock = new();
+
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Component> _pendingStarts = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<object> _pendingDestroys = new();
+    private readonly HookList _physicsHooks = new(HookMask.PhysicsStep);
+    private readonly HookList _frameHooks = new(HookMask.Frame);
+    private readonly HookList _lateHooks = new(HookMask.LateFrame);
+    private readonly Dictionary<Type, EngineSystem> _systems = new();
+    private readonly List<EngineSystem> _systemOrder = new();
+    private readonly int? _creationSeed;
+    private int _suppressHooks;
+
+    public GameEngine(GameEngineOptions? options = null)
+    {
+        options ??= new GameEngineOptions();
+        Clock = options.Clock ?? new Clock();
+        Log = new EngineLog(() => Clock.FrameCount) { Echo = options.LogEcho };
+        Prefs = options.Prefs ?? new MemoryPreferenceStore();
+        Dispatcher = new MethodDispatcher(Log);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallQueue(this);
+        Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
+        _creationSeed = options.CreationOrderSeed;
+    }
+
+    public Clock Clock { get; }
+
+    public EngineLog Log { get; }
+
+    public IPreferenceStore Prefs { get; }
+
+    public LayerTable Layers { get; } = new();
+
+    public MethodDispatcher Dispatcher { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public DelayedCallQueue DelayedCalls { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>Every object of the loaded scene (and those kept across loads), active or not.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    /// <summary>True while a scene builder runs: no hooks fire until the whole scene exists.</summary>
+    public bool IsBuilding => _suppressHooks > 0;
+
+    // ---- systems ----
+
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var system = new T { Engine = this };
+        _systems[typeof(T)] = system;
+        _systemOrder.Add(system);
+        _systemOrder.Sort((a, b) => a.Order.CompareTo(b.Order));
+        system.Attached();
+        return system;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    // ---- objects ----
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var go = new GameObject(this, name);
+        _objects.Add(go);
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    public GameObject CreateObject(string name, Vector3 position, Transform? parent = null)
+    {
+        var go = CreateObject(name, parent);
+        go.Transform.Position = position;
+        return go;
+    }
+
+    internal Component AddComponent(GameObject go, Component c)
+    {
+        if (go.IsDestroyed) throw new InvalidOperationException($"'{go.Name}' is destroyed");
+        c.GameObject = go;
+        c.Hooks = HooksOf(c.GetType());
+        go.ComponentList.Add(c);
+        if (_suppressHooks == 0 && go.ActiveInHierarchy)
+        {
+            Create(c);
+            RefreshLive(c);
+        }
+        return c;
+    }
+
+    /// <summary>Destroys the object (with its children) at the end of the frame.</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go is null || go.IsDestroyed || go.DestroyPending) return;
+        go.DestroyPending = true;
+        _pendingDestroys.Add(go);
+    }
+
+    /// <summary>Destroys one component at the end of the frame.</summary>
+    public void Destroy(Component? c)
+    {
+        if (c is null || c.IsDestroyed) return;
+        _pendingDestroys.Add(c);
+    }
+
+    /// <summary>A copy of a template: name kept as prefix, components and fields copied, links inside the copy remapped.</summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null)
+    {
+        var context = new CopyContext();
+        var copies = new List<(Component Source, Component Copy)>();
+        _suppressHooks++;
+        GameObject root;
+        try
+        {
+            root = CopyTree(template, parent, context, copies);
+            root.Name = template.Name + "(Clone)";
+            if (position is { } p) root.Transform.Position = p;
+            if (rotation is { } r) root.Transform.Rotation = r;
+            foreach (var (source, copy) in copies) CopyFields(source, copy, context);
+        }
+        finally
+        {
+            _suppressHooks--;
+        }
+        foreach (var (_, copy) in copies) Guard(copy, "OnCopied", static (c, ctx) => c.OnCopied((CopyContext)ctx!), context);
+        ActivateTree(root);
+        return root;
+    }
+
+    private GameObject CopyTree(GameObject source, Transform? parent, CopyContext context, List<(Component, Component)> copies)
+    {
+        var go = new GameObject(this, source.Name)
+        {
+            Tag = source.Tag,
+            Layer = source.Layer,
+            KeepAcrossLoads = false,
+        };
+        _objects.Add(go);
+        if (!source.ActiveSelf) go.SetActiveSelfSilently(false);
+        go.Transform.LocalPosition = source.Transform.LocalPosition;
+        go.Transform.LocalRotation = source.Transform.LocalRotation;
+        go.Transform.LocalScale = source.Transform.LocalScale;
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        context.Map[source] = go;
+        context.Map[source.Transform] = go.Transform;
+        foreach (var c in source.ComponentList)
+        {
+            if (c.IsDestroyed) continue;
+            var copy = (Component)Activator.CreateInstance(c.GetType())!;
+            copy.Enabled = c.Enabled;
+            AddComponent(go, copy);
+            context.Map[c] = copy;
+            copies.Add((c, copy));
+        }
+        foreach (var child in source.Transform.Children)
+            CopyTree(child.GameObject, go.Transform, context, copies);
+        return go;
+    }
+
+    private static void CopyFields(Component source, Component copy, CopyContext context)
+    {
+        foreach (var f in FieldsOf(source.GetType()))
+            f.SetValue(copy, CopyValue(f.GetValue(source), context));
+    }
+
+    private static object? CopyValue(object? value, CopyContext context)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string: return value;
+            case GameObject or Transform or Component: return context.Remap(value);
+            case Array array:
+            {
+                var copy = (Array)array.Clone();
+                var elem = array.GetType().GetElementType()!;
+                if (!elem.IsValueType && elem != typeof(string))
+                    for (var i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), context), i);
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list) copy.Add(CopyValue(item, context));
+                return copy;
+            }
+            default: return value;
+        }
+    }
+
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        lock (CacheLock)
+        {
+            if (FieldCache.TryGetValue(type, out var cached)) return cached;
+            var fields = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
+            {
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (f.IsInitOnly && !f.Name.Contains("k__BackingField")) continue;
+                    if (f.GetCustomAttribute<NotCopiedAttribute>() is not null) continue;
+                    if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                    fields.Add(f);
+                }
+            }
+            var result = fields.ToArray();
+            FieldCache[type] = result;
+            return result;
+        }
+    }
+
+    private static HookMask HooksOf(Type type)
+    {
+        lock (CacheLock)
+        {
+            if (HookCache.TryGetValue(type, out var mask)) return mask;
+            mask = HookMask.None;
+            if (Overrides(type, nameof(Component.OnPhysicsStep))) mask |= HookMask.PhysicsStep;
+            if (Overrides(type, nameof(Component.OnFrame))) mask |= HookMask.Frame;
+            if (Overrides(type, nameof(Component.OnLateFrame))) mask |= HookMask.LateFrame;
+            if (Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerStay)) || Overrides(type, nameof(Component.OnTriggerExit)))
+                mask |= HookMask.Trigger;
+            if (Overrides(type, nameof(Component.OnCollisionEnter)) || Overrides(type, nameof(Component.OnCollisionExit)))
+                mask |= HookMask.Collision;
+            if (Overrides(type, nameof(Component.OnApplicationPause))) mask |= HookMask.Pause;
+            HookCache[type] = mask;
+            return mask;
+        }
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+
+    // ---- activation ----
+
+    private readonly List<GameObject> _changedScratch = new();
+
+    internal void RefreshActivation(GameObject root)
+    {
+        var changed = new List<GameObject>();
+        CollectActivationChanges(root, changed);
+        if (_suppressHooks > 0 || changed.Count == 0) return;
+        foreach (var go in changed)
+        {
+            if (go.ActiveInHierarchy)
+            {
+                var count = go.ComponentList.Count;
+                for (var i = 0; i < count && i < go.ComponentList.Count; i++)
+                {
+                    if (!go.ActiveInHierarchy) break;
+                    var c = go.ComponentList[i];
+                    Create(c);
+                    RefreshLive(c);
+                }
+            }
+            else
+            {
+                foreach (var c in go.ComponentList.ToArray()) RefreshLive(c);
+                Routines.StopAllOn(go);
+            }
+        }
+    }
+
+    private static void CollectActivationChanges(GameObject go, List<GameObject> changed)
+    {
+        if (!go.UpdateActiveInHierarchy()) return;
+        changed.Add(go);
+        foreach (var child in go.Transform.Children) CollectActivationChanges(child.GameObject, changed);
+    }
+
+    private void ActivateTree(GameObject root)
+    {
+        var all = new List<GameObject>();
+        Collect(root, all);
+        foreach (var go in all)
+        {
+            for (var i = 0; i < go.ComponentList.Count; i++)
+            {
+                if (!go.ActiveInHierarchy) break;
+                var c = go.ComponentList[i];
+                Create(c);
+                RefreshLive(c);
+            }
+        }
+    }
+
+    private static void Collect(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        foreach (var child in go.Transform.Children) Collect(child.GameObject, into);
+    }
+
+    private void Create(Component c)
+    {
+        if (c.Created || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        c.Created = true;
+        Guard(c, nameof(Component.OnCreate), static (x, _) => x.OnCreate());
+    }
+
+    internal void RefreshLive(Component c)
+    {
+        var shouldLive = _suppressHooks == 0 && c.Created && !c.IsDestroyed && c.Enabled && c.GameObject.ActiveInHierarchy;
+        if (shouldLive == c.Live) return;
+        c.Live = shouldLive;
+        if (shouldLive)
+        {
+            if ((c.Hooks & HookMask.PhysicsStep) != 0) _physicsHooks.Add(c);
+            if ((c.Hooks & HookMask.Frame) != 0) _frameHooks.Add(c);
+            if ((c.Hooks & HookMask.LateFrame) != 0) _lateHooks.Add(c);
+            if (!c.Started && !c.StartQueued)
+            {
+                c.StartQueued = true;
+                _pendingStarts.Add(c);
+            }
+            Guard(c, nameof(Component.OnEnable), static (x, _) => x.OnEnable());
+        }
+        else
+        {
+            if ((c.Hooks & HookMask.PhysicsStep) != 0) _physicsHooks.MarkDirty();
+            if ((c.Hooks & HookMask.Frame) != 0) _frameHooks.MarkDirty();
+            if ((c.Hooks & HookMask.LateFrame) != 0) _lateHooks.MarkDirty();
+            Guard(c, nameof(Component.OnDisable), static (x, _) => x.OnDisable());
+        }
+    }
+
+    /// <summary>Runs start for every live component that has not started yet (also those activated by other starts).</summary>
+    private void FlushStarts()
+    {
+        for (var guard = 0; _pendingStarts.Count > 0 && guard < 64; guard++)
+        {
+            _startBatch.Clear();
+            _startBatch.AddRange(_pendingStarts);
+            _pendingStarts.Clear();
+            foreach (var c in _startBatch)
+            {
+                c.StartQueued = false;
+                if (!c.Live || c.Started) continue;
+                c.Started = true;
+                Guard(c, nameof(Component.OnStart), static (x, _) => x.OnStart());
+            }
+        }
+        _startBatch.Clear();
+    }
+
+    // ---- the loop ----
+
+    /// <summary>Runs one frame of <paramref name="frameDelta"/> seconds (unscaled).</summary>
+    public void Step(float frameDelta)
+    {
+        Clock.BeginFrame(frameDelta);
+        FlushStarts();
+        var steps = 0;
+        while (Clock.NextPhysicsStepDue(steps))
+        {
+            Clock.BeginPhysicsStep();
+            try
+            {
+                FlushStarts();
+                RunHooks(_physicsHooks);
+                foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.PhysicsStep(dt), Clock.FixedDeltaTime);
+                Routines.AfterPhysicsStep();
+            }
+            finally
+            {
+                Clock.EndPhysicsStep();
+            }
+            steps++;
+        }
+        FlushStarts();
+        RunHooks(_frameHooks);
+        DelayedCalls.Run();
+        Routines.Frame();
+        foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.Frame(dt), Clock.DeltaTime);
+        FlushStarts();
+        RunHooks(_lateHooks);
+        foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.LateFrame(dt), Clock.DeltaTime);
+        ApplyDestroys();
+        Scenes.ApplyPending();
+    }
+
+    private void RunHooks(HookList list)
+    {
+        var span = list.Snapshot();
+        foreach (var c in span)
+        {
+            if (!c.Live) continue;
+            switch (list.Kind)
+            {
+                case HookMask.PhysicsStep: Guard(c, nameof(Component.OnPhysicsStep), static (x, _) => x.OnPhysicsStep()); break;
+                case HookMask.Frame: Guard(c, nameof(Component.OnFrame), static (x, _) => x.OnFrame()); break;
+                case HookMask.LateFrame: Guard(c, nameof(Component.OnLateFrame), static (x, _) => x.OnLateFrame()); break;
+            }
+        }
+    }
+
+    private void Guard(Component c, string hook, Action<Component, object?> call, object? arg = null)
+    {
+        try
+        {
+            call(c, arg);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{c.GetType().Name}.{hook} on '{c.GameObject.Name}'");
+        }
+    }
+
+    private void GuardSystem(EngineSystem s, Action<EngineSystem, float> call, float dt)
+    {
+        try
+        {
+            call(s, dt);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{s.GetType().Name}");
+        }
+    }
+
+    // ---- contacts and pauses ----
+
+    /// <summary>Delivers a trigger event to the live components of <paramref name="target"/>.</summary>
+    public void SendTrigger(GameObject target, Collider other, ContactPhase phase)
+    {
+        var list = target.ComponentList;
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Live || (c.Hooks & HookMask.Trigger) == 0) continue;
+            switch (phase)
+            {
+                case ContactPhase.Enter: Guard(c, nameof(Component.OnTriggerEnter), static (x, o) => x.OnTriggerEnter((Collider)o!), other); break;
+                case ContactPhase.Stay: Guard(c, nameof(Component.OnTriggerStay), static (x, o) => x.OnTriggerStay((Collider)o!), other); break;
+                case ContactPhase.Exit: Guard(c, nameof(Component.OnTriggerExit), static (x, o) => x.OnTriggerExit((Collider)o!), other); break;
+            }
+        }
+    }
+
+    /// <summary>Delivers a collision event to the live components of <paramref name="target"/>.</summary>
+    public void SendCollision(GameObject target, Collision collision, ContactPhase phase)
+    {
+        var list = target.ComponentList;
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Live || (c.Hooks & HookMask.Collision) == 0) continue;
+            if (phase == ContactPhase.Exit) Guard(c, nameof(Component.OnCollisionExit), static (x, o) => x.OnCollisionExit((Collision)o!), collision);
+            else if (phase == ContactPhase.Enter) Guard(c, nameof(Component.OnCollisionEnter), static (x, o) => x.OnCollisionEnter((Collision)o!), collision);
+        }
+    }
+
+    /// <summary>The application paused or resumed: tells every live component that listens.</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        foreach (var go in _objects.ToArray())
+        {
+            foreach (var c in go.ComponentList.ToArray())
+                if (c.Live && (c.Hooks & HookMask.Pause) != 0)
+                    Guard(c, nameof(Component.OnApplicationPause), static (x, p) => x.OnApplicationPause((bool)p!), paused);
+        }
+    }
+
+    // ---- destruction and scenes ----
+
+    private void ApplyDestroys()
+    {
+        for (var guard = 0; _pendingDestroys.Count > 0 && guard < 16; guard++)
+        {
+            var batch = _pendingDestroys.ToArray();
+            _pendingDestroys.Clear();
+            foreach (var item in batch)
+            {
+                if (item is GameObject go) DestroyNow(go);
+                else if (item is Component c) DestroyComponentNow(c);
+            }
+        }
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        c.IsDestroyed = true;
+        RefreshLive(c);
+        if (c is Behaviour b) Routines.StopAll(b);
+        if (c.Created) Guard(c, nameof(Component.OnDestroyed), static (x, _) => x.OnDestroyed());
+        c.GameObject.ComponentList.Remove(c);
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        go.Transform.SetParent(null, true);
+        var all = new List<GameObject>();
+        Collect(go, all);
+        foreach (var o in all)
+        {
+            o.IsDestroyed = true;
+            foreach (var c in o.ComponentList.ToArray()) RefreshLive(c);
+            Routines.StopAllOn(o);
+        }
+        foreach (var o in all)
+        {
+            foreach (var c in o.ComponentList.ToArray())
+            {
+                c.IsDestroyed = true;
+                if (c.Created) Guard(c, nameof(Component.OnDestroyed), static (x, _) => x.OnDestroyed());
+            }
+        }
+        var gone = new HashSet<GameObject>(all);
+        _objects.RemoveAll(gone.Contains);
+    }
+
+    internal void LoadScene(SceneDefinition scene)
+    {
+        // Unload: everything not kept across loads goes, with its hooks.
+        var roots = _objects.Where(o => o.Transform.Parent is null && !o.KeepAcrossLoads).ToList();
+        foreach (var r in roots) DestroyNow(r);
+        _pendingDestroys.Clear();
+        foreach (var s in _systemOrder) GuardSystem(s, static (x, _) => x.SceneUnloaded(), 0f);
+
+        var before = new HashSet<GameObject>(_objects);
+        _suppressHooks++;
+        try
+        {
+            scene.Build(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Building scene '{scene.Name}'");
+        }
+        finally
+        {
+            _suppressHooks--;
+        }
+        foreach (var go in _objects) go.UpdateActiveInHierarchyDeep();
+
+        var fresh = new List<Component>();
+        foreach (var go in _objects)
+        {
+            if (before.Contains(go) || !go.ActiveInHierarchy) continue;
+            fresh.AddRange(go.ComponentList);
+        }
+        if (_creationSeed is { } seed)
+        {
+            var rng = new Random(seed);
+            for (var i = fresh.Count - 1; i > 0; i--)
+            {
+                var j = rng.Next(i + 1);
+                (fresh[i], fresh[j]) = (fresh[j], fresh[i]);
+            }
+        }
+        // Stable: types marked created-first go before all others.
+        var ordered = fresh.Where(c => IsCreatedFirst(c.GetType())).Concat(fresh.Where(c => !IsCreatedFirst(c.GetType()))).ToList();
+        foreach (var c in ordered)
+        {
+            Create(c);
+            RefreshLive(c);
+        }
+        FlushStarts();
+    }
+
+    private static bool IsCreatedFirst(Type t) => t.GetCustomAttribute<CreatedFirstAttribute>(true) is not null;
+
+    // ---- finding ----
+
+    /// <summary>First component of exactly type <typeparamref name="T"/> (a base type never matches a derived one).</summary>
+    public T? Find<T>(bool includeInactive = false) where T : Component
+    {
+        foreach (var go in _objects)
+        {
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            foreach (var c in go.ComponentList)
+                if (c.GetType() == typeof(T) && !c.IsDestroyed) return (T)c;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of exactly type <typeparamref name="T"/>.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : Component
+    {
+        var list = new List<T>();
+        foreach (var go in _objects)
+        {
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            foreach (var c in go.ComponentList)
+                if (c.GetType() == typeof(T) && !c.IsDestroyed) list.Add((T)c);
+        }
+        return list;
+    }
+
+    /// <summary>Every component that is a <typeparamref name="T"/>, derived types included.</summary>
+    public List<T> FindAllAssignable<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in _objects)
+        {
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            foreach (var c in go.ComponentList)
+                if (c is T t && !c.IsDestroyed) list.Add(t);
+        }
+        return list;
+    }
+
+    public GameObject? FindByName(string name, bool includeInactive = false)
+    {
+        foreach (var go in _objects)
+            if (go.Name == name && (includeInactive || go.ActiveInHierarchy)) return go;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in _objects)
+            if (go.ActiveInHierarchy && go.CompareTag(tag)) return go;
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag) => _objects.Where(o => o.ActiveInHierarchy && o.CompareTag(tag)).ToList();
+}

@@ -1,0 +1,14 @@
+namespace Fernmoor.Engine.Core;
+
+/// <summary>Which per-step hooks a component type overrides, so the loop only visits those.</summary>
+[Flags]
+public enum HookMask
+{
+    None = 0,
+    PhysicsStep = 1,
+    Frame = 2,
+    LateFrame = 4,
+    Trigger = 8,
+    Collision = 16,
+    Pause = 32,
+}

@@ -1,0 +1,3 @@
+namespace Fernmoor.Engine.Core;
+
+public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace, int Frame);

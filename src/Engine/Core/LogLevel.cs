@@ -1,0 +1,9 @@
+namespace Fernmoor.Engine.Core;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,111 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Scenes;
+using Fernmoor.Engine.Storage;
+
+namespace Fernmoor.Engine.Hosting;
+
+/// <summary>
+/// Runs the engine without a window at a fixed frame delta: boot on a save folder, step frames or
+/// seconds, find objects, read the store, shut down (which flushes) or crash (which does not).
+/// A restart is a new boot on the same folder.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    private bool _closed;
+
+    private EngineHost(GameEngine engine, IPreferenceStore store, float frameDelta, string? dataDirectory)
+    {
+        Engine = engine;
+        Prefs = store;
+        FrameDelta = frameDelta;
+        DataDirectory = dataDirectory;
+    }
+
+    public GameEngine Engine { get; }
+
+    public IPreferenceStore Prefs { get; }
+
+    public float FrameDelta { get; }
+
+    public string? DataDirectory { get; }
+
+    public int ActiveSceneIndex => Engine.Scenes.ActiveIndex;
+
+    /// <summary>Opens (or creates) the save in <paramref name="dataDirectory"/> and loads the first scene.</summary>
+    /// <exception cref="SaveStoreException">The save exists but cannot be read; it is left untouched.</exception>
+    public static EngineHost Boot(string dataDirectory, SceneRegistry scenes, EngineHostOptions? options = null)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        var store = SqlitePreferenceStore.Open(DataFolder.SavePath(dataDirectory));
+        return Boot(store, scenes, options, dataDirectory);
+    }
+
+    /// <summary>Boots on a given store (tests use a memory store).</summary>
+    public static EngineHost Boot(IPreferenceStore store, SceneRegistry scenes, EngineHostOptions? options = null, string? dataDirectory = null)
+    {
+        options ??= new EngineHostOptions();
+        var engine = new GameEngine(new GameEngineOptions
+        {
+            Prefs = store,
+            Scenes = scenes,
+            CreationOrderSeed = options.CreationOrderSeed,
+            LogEcho = options.LogEcho,
+        });
+        var host = new EngineHost(engine, store, options.FrameDelta, dataDirectory);
+        options.Configure?.Invoke(engine);
+        var first = options.FirstScene is { } index ? scenes.Get(index) : scenes.First;
+        if (first is null) engine.Log.Error("No scene to start with");
+        else engine.Scenes.LoadNow(first);
+        return host;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(FrameDelta);
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> have passed.</summary>
+    public void RunSeconds(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameDelta - 1e-6);
+        Step(Math.Max(0, frames));
+    }
+
+    /// <summary>Steps until the condition holds or the limit of frames is reached; returns whether it holds.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 36000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Engine.Step(FrameDelta);
+        }
+        return condition();
+    }
+
+    public T? Find<T>() where T : Component => Engine.Find<T>(includeInactive: true);
+
+    public IReadOnlyList<T> FindAll<T>() where T : Component => Engine.FindAll<T>(includeInactive: true);
+
+    /// <summary>Orderly shutdown: one flush, then the save is closed.</summary>
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        try
+        {
+            Prefs.Flush();
+        }
+        finally
+        {
+            Prefs.Dispose();
+        }
+    }
+
+    /// <summary>Ends as a killed process would: nothing more reaches the save.</summary>
+    public void Crash()
+    {
+        if (_closed) return;
+        _closed = true;
+        Prefs.Dispose();
+    }
+}

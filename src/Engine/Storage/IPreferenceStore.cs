@@ -1,0 +1,26 @@
+namespace Fernmoor.Engine.Storage;
+
+/// <summary>
+/// The key-value preference store: int, float and text by exact, case-sensitive key.
+/// An absent key reads 0, 0.0 or "" (a key read with another kind than it holds reads the same).
+/// Writes are visible to reads at once and reach storage only at a flush by any writer. There is no delete.
+/// </summary>
+public interface IPreferenceStore : IDisposable
+{
+    int GetInt(string key);
+
+    float GetFloat(string key);
+
+    string GetString(string key);
+
+    bool HasKey(string key);
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    /// <summary>Writes every held value to storage (one transaction).</summary>
+    void Flush();
+}

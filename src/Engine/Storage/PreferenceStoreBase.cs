@@ -1,0 +1,53 @@
+namespace Fernmoor.Engine.Storage;
+
+/// <summary>The held values and their dirty set; subclasses decide where a flush writes.</summary>
+public abstract class PreferenceStoreBase : IPreferenceStore
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
+
+    protected PreferenceStoreBase(IEnumerable<KeyValuePair<string, PreferenceValue>>? initial = null)
+    {
+        if (initial is null) return;
+        foreach (var (k, v) in initial) _values[k] = v;
+    }
+
+    /// <summary>Every value this run sees, flushed or not.</summary>
+    public IReadOnlyDictionary<string, PreferenceValue> Values => _values;
+
+    public int UnflushedCount => _dirty.Count;
+
+    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : 0;
+
+    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : 0f;
+
+    public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text : "";
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value));
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value;
+        _dirty.Add(key);
+    }
+
+    public void Flush()
+    {
+        if (_dirty.Count == 0) return;
+        var batch = _dirty.Select(k => new KeyValuePair<string, PreferenceValue>(k, _values[k])).ToList();
+        Write(batch);
+        _dirty.Clear();
+    }
+
+    /// <summary>Stores a batch of changed values atomically.</summary>
+    protected abstract void Write(IReadOnlyList<KeyValuePair<string, PreferenceValue>> changed);
+
+    public virtual void Dispose() { }
+}

@@ -1,0 +1,97 @@
+namespace Fernmoor.Engine.Timing;
+
+/// <summary>
+/// The engine's one clock. Game code reads time only from here, never from the system.
+/// Game time is scaled by <see cref="TimeScale"/> (0 freezes game time and physics);
+/// unscaled and real time are not. Inside a physics step, <see cref="DeltaTime"/> and
+/// <see cref="Time"/> report the fixed step and the physics time, so code written against
+/// "delta time" behaves the same in frame and physics hooks.
+/// </summary>
+public sealed class Clock
+{
+    public const float DefaultFixedDelta = 0.02f;
+
+    private Func<double>? _realTimeSource;
+    private Func<DateTime> _localNow;
+    private double _realAccumulated;
+    private double _time;
+    private double _fixedTime;
+    private float _frameDelta;
+
+    public Clock(Func<DateTime>? localNow = null)
+    {
+        var start = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+        _localNow = localNow ?? (() => start.AddSeconds(RealTimeSinceStartup));
+    }
+
+    /// <summary>The fixed physics step in seconds.</summary>
+    public float FixedDeltaTime { get; set; } = DefaultFixedDelta;
+
+    /// <summary>At most this many physics steps run in one frame; the rest of the backlog is dropped.</summary>
+    public int MaxPhysicsStepsPerFrame { get; set; } = 8;
+
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Frames per second the front end aims for; game code sets it, the desktop honours it.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public int FrameCount { get; private set; }
+
+    public bool InPhysicsStep { get; private set; }
+
+    /// <summary>Scaled seconds of this frame (the fixed step inside a physics step).</summary>
+    public float DeltaTime => InPhysicsStep ? FixedDeltaTime : _frameDelta * TimeScale;
+
+    public float UnscaledDeltaTime => _frameDelta;
+
+    /// <summary>Scaled game time at this frame (the physics time inside a physics step).</summary>
+    public double Time => InPhysicsStep ? _fixedTime : _time;
+
+    public double FrameTime => _time;
+
+    public double FixedTime => _fixedTime;
+
+    public double UnscaledTime { get; private set; }
+
+    public double RealTimeSinceStartup => _realTimeSource?.Invoke() ?? _realAccumulated;
+
+    /// <summary>Local wall-clock date and time (the headless default is a fixed date advanced by real time).</summary>
+    public DateTime Now => _localNow();
+
+    public void UseRealTimeSource(Func<double> source) => _realTimeSource = source;
+
+    public void UseLocalTimeSource(Func<DateTime> source) => _localNow = source;
+
+    internal void BeginFrame(float frameDelta)
+    {
+        if (frameDelta < 0 || float.IsNaN(frameDelta)) frameDelta = 0;
+        _frameDelta = frameDelta;
+        FrameCount++;
+        UnscaledTime += frameDelta;
+        _realAccumulated += frameDelta;
+        _time += frameDelta * TimeScale;
+    }
+
+    /// <summary>True while another physics step is due; caps the backlog.</summary>
+    internal bool NextPhysicsStepDue(int stepsThisFrame)
+    {
+        const double epsilon = 1e-9;
+        if (FixedDeltaTime <= 0) return false;
+        if (_fixedTime + FixedDeltaTime > _time + epsilon) return false;
+        if (stepsThisFrame >= MaxPhysicsStepsPerFrame)
+        {
+            // Too far behind: drop the backlog rather than spiral.
+            _fixedTime = _time;
+            return false;
+        }
+        return true;
+    }
+
+    internal void BeginPhysicsStep()
+    {
+        _fixedTime += FixedDeltaTime;
+        InPhysicsStep = true;
+    }
+
+    internal void EndPhysicsStep() => InPhysicsStep = false;
+}

@@ -1,0 +1,14 @@
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The parts that build an animal world, in order: the ground first, then each subsystem's objects.
+/// Each subsystem owns one builder and adds one line here; later parts may link to what earlier
+/// ones registered on the <see cref="WorldContext"/>.
+/// </summary>
+public static class WorldParts
+{
+    public static IReadOnlyList<Action<WorldContext>> Ordered { get; } =
+    [
+        // ground and anchors
+    ];
+}

@@ -1,0 +1,7 @@
+namespace Fernmoor.Engine.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void EngineSteps() => new Fernmoor.Engine.Core.GameEngine().Step(1 / 60f);
+}
