@@ -71,7 +71,7 @@ public static class MathX
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
     {
         var angle = Angle(from, to);
-        var sign = MathF.Sign(Vector3.Dot(axis, Vector3.Cross(to, from)));
+        var sign = MathF.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
         return sign < 0 ? -angle : angle;
     }
 

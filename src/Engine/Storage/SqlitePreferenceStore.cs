@@ -100,7 +100,7 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase
             var value = (PreferenceKind)reader.GetInt32(1) switch
             {
                 PreferenceKind.Int => PreferenceValue.Of(reader.IsDBNull(2) ? 0 : unchecked((int)reader.GetInt64(2))),
-                PreferenceKind.Float => PreferenceValue.Of(reader.IsDBNull(3) ? 0f : (float)reader.GetDouble(3)),
+                PreferenceKind.Float => PreferenceValue.Of(reader.IsDBNull(2) ? (reader.IsDBNull(3) ? 0f : (float)reader.GetDouble(3)) : BitConverter.Int32BitsToSingle(unchecked((int)reader.GetInt64(2)))),
                 PreferenceKind.Text => PreferenceValue.Of(reader.IsDBNull(4) ? "" : reader.GetString(4)),
                 var k => throw new SaveStoreException(path, $"value '{key}' has unknown kind {(int)k}"),
             };
@@ -125,8 +125,13 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase
         {
             pk.Value = key;
             pkind.Value = (int)v.Kind;
-            pi.Value = v.Kind == PreferenceKind.Int ? v.Int : DBNull.Value;
-            // float -> double is exact, so the value comes back bit for bit.
+            // A float keeps its bit pattern in ival (SQLite folds -0.0 and friends); fval is the readable copy.
+            pi.Value = v.Kind switch
+            {
+                PreferenceKind.Int => v.Int,
+                PreferenceKind.Float => BitConverter.SingleToInt32Bits(v.Float),
+                _ => DBNull.Value,
+            };
             pf.Value = v.Kind == PreferenceKind.Float ? (double)v.Float : DBNull.Value;
             ps.Value = v.Kind == PreferenceKind.Text ? v.Text : DBNull.Value;
             cmd.ExecuteNonQuery();

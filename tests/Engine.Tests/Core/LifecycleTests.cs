@@ -1,0 +1,198 @@
+using Fernmoor.Engine.Core;
+
+namespace Fernmoor.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void HooksRunInTheDocumentedOrder()
+    {
+        var journal = new List<string>();
+        GameObject? late = null;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            e.CreateObject("A").Add<HookLog>().Journal = journal;
+            late = e.CreateObject("B");
+            late.Add<HookLog>().Journal = journal;
+            late.SetActive(false);
+        });
+
+        Assert.Equal(["A.Create", "A.Enable", "A.Start"], journal);
+        journal.Clear();
+
+        // 1/60 s frames with a 0.02 s physics step: the second frame has the first physics step.
+        engine.Frames(2);
+        Assert.Equal(["A.Frame", "A.Late", "A.Physics", "A.Frame", "A.Late"], journal);
+        journal.Clear();
+
+        // An object inactive at load is created and enabled inside the switch-on call, started before its next step.
+        late!.SetActive(true);
+        Assert.Equal(["B.Create", "B.Enable"], journal);
+        engine.Frames(1);
+        Assert.Equal(["B.Create", "B.Enable", "B.Start", "A.Physics", "B.Physics", "A.Frame", "B.Frame", "A.Late", "B.Late"], journal);
+        journal.Clear();
+
+        // Off and on again: no second create or start.
+        late.SetActive(false);
+        late.SetActive(true);
+        Assert.Equal(["B.Disable", "B.Enable"], journal);
+        journal.Clear();
+
+        // Destroy waits for the end of the frame.
+        engine.Destroy(late);
+        Assert.Empty(journal);
+        engine.Frames(1);
+        Assert.Equal(["A.Physics", "B.Physics", "A.Frame", "B.Frame", "A.Late", "B.Late", "B.Disable", "B.Destroyed"], journal);
+        Assert.True(late.IsDestroyed);
+    }
+
+    [Fact]
+    public void ChildrenFollowTheirParentsActiveState()
+    {
+        var journal = new List<string>();
+        GameObject? parent = null, child = null;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            parent = e.CreateObject("P");
+            child = e.CreateObject("C", parent.Transform);
+            child.Add<HookLog>().Journal = journal;
+        });
+        journal.Clear();
+        parent!.SetActive(false);
+        Assert.False(child!.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        Assert.Equal(["C.Disable"], journal);
+        engine.Frames(1);
+        Assert.Equal(["C.Disable"], journal);
+        parent.SetActive(true);
+        Assert.Equal(["C.Disable", "C.Enable"], journal);
+    }
+
+    private sealed class SwitchesSelfOff : Behaviour
+    {
+        public int Enables;
+        protected internal override void OnEnable()
+        {
+            Enables++;
+            GameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void ABehaviourMaySwitchItsOwnObjectOffInItsEnableHook()
+    {
+        GameObject? go = null;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            go = e.CreateObject("Break");
+            go.Add<SwitchesSelfOff>();
+            go.SetActive(false);
+        });
+        go!.SetActive(true);
+        Assert.False(go.ActiveSelf);
+        go.SetActive(true);
+        engine.Frames(3);
+        Assert.Equal(2, go.Get<SwitchesSelfOff>()!.Enables);
+    }
+
+    [CreatedFirst]
+    private sealed class Manager : Behaviour
+    {
+        public bool Ready;
+        protected internal override void OnCreate() => Ready = true;
+    }
+
+    private sealed class Reader : Behaviour
+    {
+        public bool SawReadyAtCreate;
+        public bool StartedAfterAllCreates;
+        public List<Reader>? All;
+        public bool WasCreated;
+
+        protected internal override void OnCreate()
+        {
+            WasCreated = true;
+            SawReadyAtCreate = Engine.Find<Manager>()!.Ready;
+        }
+
+        protected internal override void OnStart() => StartedAfterAllCreates = All!.TrueForAll(r => r.WasCreated);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    [InlineData(1234)]
+    public void CreatedFirstTypesAreReadyWhateverTheShuffle(int seed)
+    {
+        var readers = new List<Reader>();
+        EngineFixture.WithScene(e =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                var r = e.CreateObject("R" + i).Add<Reader>();
+                r.All = readers;
+                readers.Add(r);
+            }
+            e.CreateObject("M").Add<Manager>();
+        }, seed);
+        Assert.All(readers, r => Assert.True(r.SawReadyAtCreate));
+        Assert.All(readers, r => Assert.True(r.StartedAfterAllCreates));
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnFrame() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Frames;
+        protected internal override void OnFrame() => Frames++;
+    }
+
+    [Fact]
+    public void AThrowingHookIsLoggedWithObjectAndTypeAndTheFrameGoesOn()
+    {
+        Counter? counter = null;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            e.CreateObject("Bad").Add<Thrower>();
+            counter = e.CreateObject("Good").Add<Counter>();
+        });
+        engine.Frames(3);
+        Assert.Equal(3, counter!.Frames);
+        Assert.Equal(3, engine.Log.Count("Thrower.OnFrame on 'Bad': InvalidOperationException: boom"));
+    }
+
+    [Fact]
+    public void TimeScaleZeroFreezesGameTimeAndPhysics()
+    {
+        var journal = new List<string>();
+        var engine = EngineFixture.WithScene(e => e.CreateObject("A").Add<HookLog>().Journal = journal);
+        engine.Frames(6);
+        var time = engine.Clock.Time;
+        engine.Clock.TimeScale = 0;
+        journal.Clear();
+        engine.Frames(30);
+        Assert.Equal(time, engine.Clock.Time);
+        Assert.DoesNotContain("A.Physics", journal);
+        Assert.Contains("A.Frame", journal);
+        Assert.True(engine.Clock.UnscaledTime > time);
+    }
+
+    [Fact]
+    public void PhysicsStepsFollowTheFixedDeltaAndAreCappedPerFrame()
+    {
+        var journal = new List<string>();
+        var engine = EngineFixture.WithScene(e => e.CreateObject("A").Add<HookLog>().Journal = journal);
+        engine.Frames(60);
+        Assert.Equal(50, journal.Count(j => j == "A.Physics"));
+        journal.Clear();
+        engine.Step(10f); // a long stall: at most the cap, and the backlog is dropped
+        Assert.Equal(engine.Clock.MaxPhysicsStepsPerFrame, journal.Count(j => j == "A.Physics"));
+        journal.Clear();
+        engine.Step(EngineFixture.Dt);
+        Assert.DoesNotContain("A.Physics", journal);
+    }
+}

@@ -1,0 +1,83 @@
+using Fernmoor.Engine.Core;
+
+namespace Fernmoor.Engine.Tests.Routines;
+
+public class DelayedCallTests
+{
+    private class PlaceBase : Behaviour
+    {
+        public int Ticks;
+        public int Rings;
+
+        // Private on the base: a call by name from the derived type must still find it.
+        private void Tick() => Ticks++;
+
+        private void Ring() => Rings++;
+    }
+
+    private sealed class Place : PlaceBase;
+
+    private static (GameEngine, Place) Boot()
+    {
+        Place? place = null;
+        var engine = EngineFixture.WithScene(e => place = e.CreateObject("Place").Add<Place>());
+        return (engine, place!);
+    }
+
+    [Fact]
+    public void APrivateBaseClassMethodIsCalledByName()
+    {
+        var (engine, place) = Boot();
+        place.CallLater("Tick", 0.5f);
+        Assert.True(place.IsCallPending("Tick"));
+        engine.Frames(29);
+        Assert.Equal(0, place.Ticks);
+        engine.Frames(1);
+        Assert.Equal(1, place.Ticks);
+        Assert.False(place.IsCallPending("Tick"));
+    }
+
+    [Fact]
+    public void RepeatingCallsFireOnTheirIntervalUntilCancelled()
+    {
+        var (engine, place) = Boot();
+        place.CallRepeating("Ring", 0f, 0.25f);
+        engine.Frames(60);
+        Assert.InRange(place.Rings, 4, 5);
+        place.CancelCall("Ring");
+        var rings = place.Rings;
+        engine.Frames(60);
+        Assert.Equal(rings, place.Rings);
+    }
+
+    [Fact]
+    public void DelayedCallsSurviveSwitchingTheObjectOff()
+    {
+        var (engine, place) = Boot();
+        place.CallLater("Tick", 0.1f);
+        place.GameObject.SetActive(false);
+        engine.Frames(10);
+        Assert.Equal(1, place.Ticks);
+    }
+
+    [Fact]
+    public void AnUnknownNameIsLoggedWithTypeAndName()
+    {
+        var (engine, place) = Boot();
+        place.CallLater("Tock", 0.1f);
+        Assert.True(engine.Log.Contains("'Tock'"));
+        Assert.True(engine.Log.Contains("Place"));
+        Assert.False(place.IsCallPending("Tock"));
+    }
+
+    [Fact]
+    public void DestroyingTheBehaviourDropsItsCalls()
+    {
+        var (engine, place) = Boot();
+        place.CallLater("Tick", 0.1f);
+        engine.Destroy(place.GameObject);
+        engine.Frames(20);
+        Assert.Equal(0, place.Ticks);
+        Assert.Equal(0, engine.DelayedCalls.PendingCount);
+    }
+}

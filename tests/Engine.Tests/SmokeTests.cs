@@ -1,7 +1,0 @@
-namespace Fernmoor.Engine.Tests;
-
-public class SmokeTests
-{
-    [Fact]
-    public void EngineSteps() => new Fernmoor.Engine.Core.GameEngine().Step(1 / 60f);
-}
