@@ -14,7 +14,7 @@ public sealed class EngineLoopBench : IBenchmark
     private sealed class Spinner : Behaviour
     {
         public float Angle;
-        protected internal override void OnFrame() => Angle += 90f * Clock.DeltaTime;
+        protected override void OnFrame() => Angle += 90f * Clock.DeltaTime;
     }
 
     private sealed class Ticker : Behaviour
@@ -31,7 +31,7 @@ public sealed class EngineLoopBench : IBenchmark
             }
         }
 
-        protected internal override void OnStart() => StartRoutine(Run(GameObject.Name.EndsWith('0')));
+        protected override void OnStart() => StartRoutine(Run(GameObject.Name.EndsWith('0')));
     }
 
     public void Run(TextWriter output)
