@@ -4,7 +4,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Fernmoor: the window front end is not built yet.");
-        return 0;
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Fernmoor: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 64;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        return new DesktopApp(options).Run();
     }
 }

@@ -12,6 +12,9 @@ public abstract class EngineSystem
     /// <summary>Lower runs first within each phase.</summary>
     public virtual int Order => 0;
 
+    /// <summary>Once per frame before anything else runs (input is latched here, so every hook of the frame sees the same pointer).</summary>
+    public virtual void BeginFrame(float deltaTime) { }
+
     /// <summary>Once per fixed step, after the behaviours' physics hooks (the physics world steps and reports contacts here).</summary>
     public virtual void PhysicsStep(float fixedDelta) { }
 

@@ -13,10 +13,10 @@ namespace Fernmoor.Engine.Core;
 /// One engine instance: objects, the loop, the clock, routines, delayed calls, scenes, the
 /// preference store and the engine systems. Nothing is static, so engines run side by side in tests.
 /// <para>
-/// <see cref="Step"/> runs one frame: pending starts; each due fixed step (physics hooks, then the
-/// systems' physics step, which moves bodies and reports contacts, then physics waits); frame hooks;
-/// delayed calls; routines; systems' frame work; late hooks; systems' late work; deferred destroys;
-/// then a pending scene load.
+/// <see cref="Step"/> runs one frame: the systems' frame start (input is latched); pending starts; each
+/// due fixed step (physics hooks, then the systems' physics step, which moves bodies and reports contacts,
+/// then physics waits); frame hooks; delayed calls; routines; systems' frame work; late hooks; systems'
+/// late work; deferred destroys; then a pending scene load.
 /// </para>
 /// </summary>
 public sealed class GameEngine
@@ -33,7 +33,7 @@ public sealed class GameEngine
     private readonly HookList _frameHooks = new(HookMask.Frame);
     private readonly HookList _lateHooks = new(HookMask.LateFrame);
     private readonly Dictionary<Type, EngineSystem> _systems = new();
-    private readonly List<EngineSystem> _systemOrder = new();
+    private List<EngineSystem> _systemOrder = new();
     private readonly int? _creationSeed;
     private int _suppressHooks;
 
@@ -79,8 +79,10 @@ public sealed class GameEngine
         if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
         var system = new T { Engine = this };
         _systems[typeof(T)] = system;
-        _systemOrder.Add(system);
-        _systemOrder.Sort((a, b) => a.Order.CompareTo(b.Order));
+        // A fresh list: a system first used inside another system's step must not break the loop over them.
+        var order = new List<EngineSystem>(_systemOrder) { system };
+        order.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _systemOrder = order;
         system.Attached();
         return system;
     }
@@ -382,6 +384,7 @@ public sealed class GameEngine
     public void Step(float frameDelta)
     {
         Clock.BeginFrame(frameDelta);
+        foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.BeginFrame(dt), Clock.DeltaTime);
         FlushStarts();
         var steps = 0;
         while (Clock.NextPhysicsStepDue(steps))

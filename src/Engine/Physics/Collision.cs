@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Engine.Physics;
@@ -20,4 +21,16 @@ public sealed class Collision
     public GameObject GameObject => Other.GameObject;
 
     public Transform Transform => Other.Transform;
+
+    /// <summary>The other side's body, if it has one.</summary>
+    public RigidBody? Body => Other.AttachedBody;
+
+    /// <summary>A point where the two touch.</summary>
+    public Vector3 Point { get; init; }
+
+    /// <summary>Unit normal pointing from the other side toward this side.</summary>
+    public Vector3 Normal { get; init; } = Vector3.UnitY;
+
+    /// <summary>Velocity of the other side relative to this side at the moment of contact.</summary>
+    public Vector3 RelativeVelocity { get; init; }
 }

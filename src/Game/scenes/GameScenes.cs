@@ -21,6 +21,13 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
+        registry.Add(Splash, SplashName, SplashScene.Build);
+        registry.Add(Start, StartName, StartScene.Build);
+        foreach (var layout in WorldLayouts.All)
+        {
+            var world = layout;
+            registry.Add(world.Value.BuildIndex, world.Value.SceneName, engine => WorldLayouts.Build(engine, world.Value));
+        }
         return registry;
     }
 }

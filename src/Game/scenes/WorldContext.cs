@@ -19,6 +19,9 @@ public sealed class WorldContext(GameEngine engine, Animal animal, int buildInde
 
     public IReadOnlyDictionary<string, WorldAnchor> Anchors { get; } = anchors;
 
+    /// <summary>The world's data (ground, water, scenery) when built from a layout.</summary>
+    public WorldLayout? Layout { get; init; }
+
     public WorldAnchor Anchor(string name) =>
         Anchors.TryGetValue(name, out var a) ? a : throw new KeyNotFoundException($"The {Animal} world has no anchor '{name}'");
 

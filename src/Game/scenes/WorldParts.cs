@@ -9,6 +9,9 @@ public static class WorldParts
 {
     public static IReadOnlyList<Action<WorldContext>> Ordered { get; } =
     [
-        // ground and anchors
+        GroundBuilder.Build,
+        GameStatePart.Build,
+        PlayerPart.Build,
+        HuntPart.Build,
     ];
 }

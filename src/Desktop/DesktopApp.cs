@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Fernmoor.Engine.Hosting;
+using Fernmoor.Engine.Input;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Storage;
+using Fernmoor.Engine.UI;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Game;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Fernmoor.Desktop;
+
+/// <summary>
+/// The window: boots the game on its save folder, then once per rendered frame feeds input, steps the
+/// engine with the wall-clock delta (capped, so a stall never floods the fixed steps; the engine turns
+/// it into fixed physics steps) and draws what the engine holds.
+/// </summary>
+public sealed class DesktopApp
+{
+    /// <summary>The longest frame the engine is stepped with; a longer stall is played as this.</summary>
+    public const float MaxFrameDelta = 0.1f;
+
+    private readonly DesktopOptions _options;
+
+    public DesktopApp(DesktopOptions options) => _options = options;
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, "Fernmoor");
+        try
+        {
+            return Boot() is { } host ? Play(host) : ShowSaveFailure();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private string? _failure;
+
+    private EngineHost? Boot()
+    {
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            return EngineHost.Boot(_options.DataDirectory, GameBoot.CreateScenes(), new EngineHostOptions
+            {
+                LogEcho = Console.Error,
+                FirstScene = _options.Scene,
+                Configure = engine =>
+                {
+                    GameBoot.Configure(engine, _options.DataDirectory);
+                    engine.Clock.UseRealTimeSource(() => clock.Elapsed.TotalSeconds);
+                    engine.GetSystem<Display>().SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                },
+            });
+        }
+        catch (SaveStoreException failure)
+        {
+            _failure = GameBoot.DescribeSaveFailure(failure);
+            Console.Error.WriteLine(_failure);
+            return null;
+        }
+    }
+
+    private int Play(EngineHost host)
+    {
+        var engine = host.Engine;
+        using var fonts = new FontBook(m => engine.Log.Info(m));
+        var ui = new UiRenderer(fonts);
+        using var world = new WorldView(ui, _options.Overview);
+        using var sound = new SoundPlayer(m => engine.Log.Info(m));
+        if (!world.ShaderValid) engine.Log.Warning("the lighting shader did not compile; the world is drawn unlit");
+        var times = new FrameTimes();
+        var stepTimes = new FrameTimes();
+        var drawTimes = new FrameTimes();
+        var frame = 0;
+        var targetFps = -1;
+        var wall = Stopwatch.StartNew();
+        var last = wall.Elapsed.TotalSeconds;
+        try
+        {
+            while (!Raylib.WindowShouldClose())
+            {
+                var fps = _options.Uncapped ? 0 : engine.Clock.TargetFrameRate;
+                if (fps != targetFps) Raylib.SetTargetFPS(targetFps = fps);
+                var now = wall.Elapsed.TotalSeconds;
+                var delta = (float)Math.Min(now - last, MaxFrameDelta);
+                last = now;
+                var width = Raylib.GetScreenWidth();
+                var height = Raylib.GetScreenHeight();
+                engine.GetSystem<Display>().SetSize(width, height);
+                InputFeeder.Feed(engine.GetSystem<InputSystem>(), height);
+                engine.Step(delta);
+                sound.Play(engine.GetSystem<SoundSystem>(), world.Eye);
+                var stepped = wall.Elapsed.TotalSeconds;
+                stepTimes.Add((stepped - now) * 1000.0);
+
+                Raylib.BeginDrawing();
+                world.Draw(engine, width, height, (float)engine.Clock.UnscaledTime, delta);
+                var uiSystem = engine.GetSystem<UiSystem>();
+                ui.DrawScreen(uiSystem, world.Camera, width, height);
+                ui.DrawOverlay(engine.GetSystem<DebugOverlay>());
+                frame++;
+                var last1 = _options.Frames is { } n && frame >= n;
+                if (last1 && _options.Screenshot is { } shot) Screenshot(shot, engine.Log.Info);
+                drawTimes.Add((wall.Elapsed.TotalSeconds - stepped) * 1000.0);
+                Raylib.EndDrawing();
+                times.Add((wall.Elapsed.TotalSeconds - now) * 1000.0);
+                if (last1) break;
+            }
+        }
+        finally
+        {
+            if (_options.Frames is not null)
+            {
+                Console.Error.WriteLine($"{times.Describe()} ({world.Stats})");
+                Console.Error.WriteLine($"  of which engine step: mean {stepTimes.Mean:0.00} ms, 99th percentile {stepTimes.Percentile99:0.00} ms; draw calls issued: mean {drawTimes.Mean:0.00} ms");
+            }
+            host.Dispose();
+        }
+        return 0;
+    }
+
+    private int ShowSaveFailure()
+    {
+        using var fonts = new FontBook(_ => { });
+        var frame = 0;
+        Raylib.SetTargetFPS(30);
+        while (!Raylib.WindowShouldClose())
+        {
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(40, 34, 30, 255));
+            fonts.Draw("Fernmoor cannot start", 60, height * 0.25f, width - 120, 60, 40, TextAlignment.MiddleCenter, new Color(250, 220, 160, 255));
+            fonts.Draw(_failure ?? "", 80, height * 0.25f + 90, width - 160, height * 0.5f, 24, TextAlignment.UpperCenter, Color.RayWhite);
+            frame++;
+            var last = _options.Frames is { } n && frame >= n;
+            if (last && _options.Screenshot is { } shot) Screenshot(shot, Console.Error.WriteLine);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        return 2;
+    }
+
+    private static void Screenshot(string path, Action<string> log)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        log(ok ? $"screenshot written to {path}" : $"could not write the screenshot to {path}");
+    }
+}

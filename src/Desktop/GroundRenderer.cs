@@ -1,0 +1,148 @@
+using System.Numerics;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Scenes;
+using Raylib_cs;
+
+namespace Fernmoor.Desktop;
+
+/// <summary>
+/// Draws the world's ground: the terrain in square chunks (so far chunks can be skipped) coloured by
+/// surface, slope and height, and the water as a sheet over every cell that lies in a water area,
+/// tinted by depth. Rebuilt when the scene's field changes.
+/// </summary>
+internal sealed class GroundRenderer : IDisposable
+{
+    private const int ChunkCells = 32;
+
+    private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _terrain = new();
+    private readonly List<Mesh> _water = new();
+    private HeightField? _field;
+    private int _version = -1;
+
+    public Palette Palette { get; private set; } = Palette.For(WorldBiome.Savanna);
+
+    public void Sync(WorldGround? ground)
+    {
+        var field = ground?.Field;
+        if (ReferenceEquals(field, _field) && (field is null || field.Version == _version)) return;
+        Unload();
+        _field = field;
+        if (ground is null || field is null) return;
+        _version = field.Version;
+        Palette = Palette.For(ground.Layout?.Biome ?? WorldBiome.Savanna);
+        BuildTerrain(ground, field);
+        BuildWater(field);
+    }
+
+    public void DrawOpaque(Material material, Vector3 gameEye, float farDistance)
+    {
+        foreach (var (mesh, center, radius) in _terrain)
+        {
+            if (Vector3.Distance(center, gameEye) - radius > farDistance) continue;
+            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        }
+    }
+
+    public void DrawWater(Material material)
+    {
+        foreach (var mesh in _water) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+    }
+
+    public void Dispose() => Unload();
+
+    private void BuildTerrain(WorldGround ground, HeightField f)
+    {
+        var model = ground.Model;
+        for (var cz = 0; cz < f.ResolutionZ - 1; cz += ChunkCells)
+            for (var cx = 0; cx < f.ResolutionX - 1; cx += ChunkCells)
+            {
+                var b = new MeshBuilder();
+                var x1 = Math.Min(cx + ChunkCells, f.ResolutionX - 1);
+                var z1 = Math.Min(cz + ChunkCells, f.ResolutionZ - 1);
+                var w = x1 - cx + 1;
+                for (var iz = cz; iz <= z1; iz++)
+                    for (var ix = cx; ix <= x1; ix++)
+                    {
+                        var p = f.SamplePosition(ix, iz);
+                        var surface = model?.SurfaceAt(ix, iz) ?? GroundSurface.Grass;
+                        b.Vertex(p, f.SampleNormal(p.X, p.Z), GroundColor(f, p, surface));
+                    }
+                for (var iz = 0; iz < z1 - cz; iz++)
+                    for (var ix = 0; ix < x1 - cx; ix++)
+                    {
+                        int a = iz * w + ix, r = a + 1, u = a + w, ur = u + 1;
+                        b.Triangle(a, u, ur, Vector3.UnitY);
+                        b.Triangle(a, ur, r, Vector3.UnitY);
+                    }
+                var lo = f.SamplePosition(cx, cz);
+                var hi = f.SamplePosition(x1, z1);
+                var center = (lo + hi) * 0.5f;
+                var radius = Vector2.Distance(new Vector2(lo.X, lo.Z), new Vector2(hi.X, hi.Z)) * 0.5f + 20f;
+                foreach (var mesh in b.Upload()) _terrain.Add((mesh, center, radius));
+            }
+    }
+
+    private Color GroundColor(HeightField f, Vector3 p, GroundSurface surface)
+    {
+        var n = f.SampleNormal(p.X, p.Z);
+        var c = Palette.Surface(surface);
+        // Steep ground shows its rock; a little noise keeps large fields from looking flat.
+        c = ColorMath.Lerp(c, Palette.Rock, Smooth(0.82f, 0.6f, n.Y));
+        var jitter = 0.92f + 0.16f * Hash(p.X, p.Z);
+        var water = f.WaterLevelAt(p.X, p.Z);
+        if (water is { } level && p.Y < level) c = ColorMath.Lerp(c, Palette.Mud, Math.Clamp((level - p.Y) / 3f, 0f, 0.7f));
+        return ColorMath.Scale(c, jitter);
+    }
+
+    private void BuildWater(HeightField f)
+    {
+        var b = new MeshBuilder();
+        for (var iz = 0; iz < f.ResolutionZ - 1; iz++)
+            for (var ix = 0; ix < f.ResolutionX - 1; ix++)
+            {
+                var p0 = f.SamplePosition(ix, iz);
+                var cx = p0.X + f.CellSizeX * 0.5f;
+                var cz = p0.Z + f.CellSizeZ * 0.5f;
+                var area = f.WaterAt(cx, cz);
+                if (area is null) continue;
+                b.Reserve(4);
+                var corners = new[] { (ix, iz), (ix + 1, iz), (ix + 1, iz + 1), (ix, iz + 1) };
+                var first = -1;
+                foreach (var (qx, qz) in corners)
+                {
+                    var q = f.SamplePosition(qx, qz);
+                    var depth = area.Level - q.Y;
+                    var color = ColorMath.Lerp(Palette.ShallowWater, Palette.DeepWater, depth / 4f);
+                    var i = b.Vertex(new Vector3(q.X, area.Level, q.Z), Vector3.UnitY, color);
+                    if (first < 0) first = i;
+                }
+                b.Triangle(first, first + 3, first + 2, Vector3.UnitY);
+                b.Triangle(first, first + 2, first + 1, Vector3.UnitY);
+            }
+        if (!b.IsEmpty) _water.AddRange(b.Upload());
+    }
+
+    private void Unload()
+    {
+        foreach (var t in _terrain) Raylib.UnloadMesh(t.Mesh);
+        foreach (var w in _water) Raylib.UnloadMesh(w);
+        _terrain.Clear();
+        _water.Clear();
+        _field = null;
+        _version = -1;
+    }
+
+    private static float Smooth(float from, float to, float v)
+    {
+        var t = Math.Clamp((v - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    private static float Hash(float x, float z)
+    {
+        var h = (uint)((int)(x * 7.31f) * 73856093 ^ (int)(z * 5.17f) * 19349663);
+        h ^= h >> 13;
+        h *= 1274126177u;
+        return (h & 0xFFFF) / 65535f;
+    }
+}

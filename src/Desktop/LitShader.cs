@@ -1,0 +1,125 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Fernmoor.Desktop;
+
+/// <summary>
+/// One sun, an ambient term and distance fog, in two flavours: a plain one for meshes drawn once and an
+/// instanced one for the repeated parts of creatures. Kept cheap: the window may run on a software renderer.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private const string Fragment = """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec3 fragWorld;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            float diffuse = max(dot(normalize(fragNormal), -sunDir), 0.0);
+            vec3 lit = base.rgb * (ambient + sunColor * diffuse);
+            float fog = clamp((length(fragWorld - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog * fog), base.a);
+        }
+        """;
+
+    private const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+        void main()
+        {
+            fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public LitShader()
+    {
+        Plain = Raylib.LoadShaderFromMemory(PlainVertex, Fragment);
+        Instanced = Raylib.LoadShaderFromMemory(InstancedVertex, Fragment);
+        Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
+        PlainMaterial = MaterialWith(Plain);
+        InstancedMaterial = MaterialWith(Instanced);
+    }
+
+    public Shader Plain { get; }
+
+    public Shader Instanced { get; }
+
+    public Material PlainMaterial { get; }
+
+    public Material InstancedMaterial { get; }
+
+    public bool Valid => Raylib.IsShaderValid(Plain) && Raylib.IsShaderValid(Instanced);
+
+    public void SetScene(Vector3 raylibSunDirection, Vector3 sunColor, Vector3 ambient, Vector3 raylibViewPosition, Vector3 fogColor, Vector2 fogRange)
+    {
+        foreach (var s in new[] { Plain, Instanced })
+        {
+            Set(s, "sunDir", Vector3.Normalize(raylibSunDirection));
+            Set(s, "sunColor", sunColor);
+            Set(s, "ambient", ambient);
+            Set(s, "viewPos", raylibViewPosition);
+            Set(s, "fogColor", fogColor);
+            Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, "fogRange"), fogRange, ShaderUniformDataType.Vec2);
+        }
+    }
+
+    /// <summary>Sets the tint of a material drawn with one of these shaders.</summary>
+    public static void Tint(Material material, Color color) => material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Plain);
+        Raylib.UnloadShader(Instanced);
+    }
+
+    private static Material MaterialWith(Shader shader)
+    {
+        var m = Raylib.LoadMaterialDefault();
+        m.Shader = shader;
+        return m;
+    }
+
+    private static void Set(Shader s, string name, Vector3 value) =>
+        Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, name), value, ShaderUniformDataType.Vec3);
+}

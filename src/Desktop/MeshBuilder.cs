@@ -1,0 +1,111 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Fernmoor.Desktop;
+
+/// <summary>
+/// Collects triangles in game space with per-vertex colours and uploads them as Raylib meshes, taken
+/// across to Raylib's space. Raylib indexes with 16 bits, so the geometry is split into chunks.
+/// </summary>
+internal sealed class MeshBuilder
+{
+    private const int MaxVertices = 65000;
+
+    private readonly List<Chunk> _chunks = [new()];
+
+    public int VertexCount => _chunks.Sum(c => c.Positions.Count);
+
+    public bool IsEmpty => VertexCount == 0;
+
+    /// <summary>Starts a new chunk when the next <paramref name="vertices"/> would not fit in the current one.</summary>
+    public void Reserve(int vertices)
+    {
+        if (_chunks[^1].Positions.Count + vertices > MaxVertices) _chunks.Add(new Chunk());
+    }
+
+    public int Vertex(Vector3 position, Vector3 normal, Color color)
+    {
+        var c = _chunks[^1];
+        c.Positions.Add(position);
+        c.Normals.Add(normal);
+        c.Colors.Add(color);
+        return c.Positions.Count - 1;
+    }
+
+    /// <summary>A triangle of the current chunk, wound so its face looks along <paramref name="outward"/>.</summary>
+    public void Triangle(int a, int b, int c, Vector3 outward)
+    {
+        var chunk = _chunks[^1];
+        var p = chunk.Positions;
+        // Counter-clockwise seen from outside, as if the game's axes were right-handed; the upload's mirror fixes the rest.
+        var n = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
+        if (Vector3.Dot(n, outward) < 0) (b, c) = (c, b);
+        chunk.Indices.Add(a);
+        chunk.Indices.Add(b);
+        chunk.Indices.Add(c);
+    }
+
+    /// <summary>Adds a unit primitive's geometry, placed by a game-space matrix and tinted.</summary>
+    public void Add(Primitives.Geometry geometry, Matrix4x4 gameWorld, Color color)
+    {
+        Reserve(geometry.Positions.Length);
+        var origin = Vector3.Transform(geometry.Center, gameWorld);
+        var first = -1;
+        for (var i = 0; i < geometry.Positions.Length; i++)
+        {
+            var n = Vector3.TransformNormal(geometry.Normals[i], gameWorld);
+            var index = Vertex(Vector3.Transform(geometry.Positions[i], gameWorld), n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY, color);
+            if (first < 0) first = index;
+        }
+        var p = _chunks[^1].Positions;
+        for (var t = 0; t < geometry.Indices.Length; t += 3)
+        {
+            int a = first + geometry.Indices[t], b = first + geometry.Indices[t + 1], c = first + geometry.Indices[t + 2];
+            var centroid = (p[a] + p[b] + p[c]) / 3f;
+            var outward = geometry.Flat ? Vector3.TransformNormal(Vector3.UnitY, gameWorld) : centroid - origin;
+            Triangle(a, b, c, outward);
+        }
+    }
+
+    public List<Mesh> Upload()
+    {
+        var meshes = new List<Mesh>();
+        foreach (var c in _chunks)
+        {
+            if (c.Positions.Count == 0) continue;
+            var mesh = new Mesh(c.Positions.Count, c.Indices.Count / 3);
+            mesh.AllocVertices();
+            mesh.AllocNormals();
+            mesh.AllocColors();
+            mesh.AllocIndices();
+            var v = mesh.VerticesAs<Vector3>();
+            var n = mesh.NormalsAs<Vector3>();
+            var col = mesh.ColorsAs<Color>();
+            var idx = mesh.IndicesAs<ushort>();
+            for (var i = 0; i < c.Positions.Count; i++)
+            {
+                v[i] = Space.Point(c.Positions[i]);
+                n[i] = Space.Direction(c.Normals[i]);
+                col[i] = c.Colors[i];
+            }
+            for (var t = 0; t < c.Indices.Count; t += 3)
+            {
+                var (a, b, cc) = Space.Winding(c.Indices[t], c.Indices[t + 1], c.Indices[t + 2]);
+                idx[t] = (ushort)a;
+                idx[t + 1] = (ushort)b;
+                idx[t + 2] = (ushort)cc;
+            }
+            Raylib.UploadMesh(ref mesh, false);
+            meshes.Add(mesh);
+        }
+        return meshes;
+    }
+
+    private sealed class Chunk
+    {
+        public readonly List<Vector3> Positions = new();
+        public readonly List<Vector3> Normals = new();
+        public readonly List<Color> Colors = new();
+        public readonly List<int> Indices = new();
+    }
+}

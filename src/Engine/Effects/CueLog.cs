@@ -1,0 +1,37 @@
+namespace Fernmoor.Engine.Effects;
+
+/// <summary>
+/// Cues that happened (sounds, haptic pulses): the front end drains what it has not played yet, tests
+/// read the recent history. Both are bounded so a long headless run does not grow without end.
+/// </summary>
+internal sealed class CueLog<T>
+{
+    private const int Limit = 512;
+    private readonly Queue<T> _pending = new();
+    private readonly Queue<T> _history = new();
+
+    public IReadOnlyCollection<T> History => _history;
+
+    public int Total { get; private set; }
+
+    public void Add(T cue)
+    {
+        Total++;
+        Push(_pending, cue);
+        Push(_history, cue);
+    }
+
+    public void Drain(List<T> into)
+    {
+        into.AddRange(_pending);
+        _pending.Clear();
+    }
+
+    public void ClearHistory() => _history.Clear();
+
+    private static void Push(Queue<T> queue, T cue)
+    {
+        if (queue.Count == Limit) queue.Dequeue();
+        queue.Enqueue(cue);
+    }
+}

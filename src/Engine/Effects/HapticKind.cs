@@ -1,0 +1,7 @@
+namespace Fernmoor.Engine.Effects;
+
+public enum HapticKind
+{
+    Light,
+    Medium,
+}

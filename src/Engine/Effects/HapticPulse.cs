@@ -1,0 +1,3 @@
+namespace Fernmoor.Engine.Effects;
+
+public readonly record struct HapticPulse(HapticKind Kind, int Frame);

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Fernmoor.Engine.Physics;
+
+/// <summary>A world-space axis-aligned box.</summary>
+public readonly record struct Aabb(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) * 0.5f;
+
+    public Vector3 Extents => (Max - Min) * 0.5f;
+
+    public bool Overlaps(Aabb other) =>
+        Min.X <= other.Max.X && Max.X >= other.Min.X &&
+        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
+        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+
+    public bool Contains(Vector3 p) =>
+        p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
+
+    public Aabb Expand(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
+
+    public static Aabb Around(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
+}

@@ -1,0 +1,534 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Fernmoor.Engine.Core;
+
+namespace Fernmoor.Engine.Physics;
+
+/// <summary>
+/// The physics of one engine: colliders, rigid bodies, contacts and casts.
+/// <para>Each physics step: bodies integrate (gravity, forces, drag; kinematic bodies take their
+/// <see cref="RigidBody.MovePosition"/>); the grid broad phase finds pairs; solid pairs with a dynamic side
+/// are pushed apart and lose their approaching speed; then the contacts of this step are compared
+/// with the last step's and enter, stay (triggers) and exit go to both sides, to the collider's object
+/// and, when the body sits on another object, to the body's object too.</para>
+/// <para>A pair counts only when at least one side moves with a rigid body (kinematic or not) and the
+/// layer table lets their layers collide; trigger-trigger pairs count. A collider that stops being live
+/// drops its contacts without an exit, so switching it on again while overlapping gives a fresh enter.
+/// Events are collected first and then delivered, so handlers may switch anything off or destroy it;
+/// an event whose collider went off during delivery is skipped.</para>
+/// </summary>
+public sealed class PhysicsWorld : EngineSystem
+{
+    /// <summary>Every layer but "Ignore Raycast".</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
+    public const int AllLayers = -1;
+
+    private const float ContactSlop = 0.01f;
+    private const float AllowedPenetration = 0.005f;
+    private const float Friction = 0.6f;
+    private const float ContactSpinDamping = 0.1f;
+
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Transform> _colliderTransforms = new();
+    private readonly List<int> _seenVersions = new();
+    private readonly List<TerrainCollider> _terrains = new();
+    private readonly ComponentSet<RigidBody> _bodies = new();
+    private readonly Dictionary<long, ContactPair> _pairs = new();
+    private readonly List<ContactEvent> _events = new();
+    private readonly List<long> _stale = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly List<RigidBody> _ordered = new();
+    private readonly List<RaycastHit> _hits = new();
+    private readonly List<Collider> _rayCandidates = new();
+    private SpatialGrid _grid = new(4f);
+    private int _nextId;
+    private int _shapeEdits;
+    private int _seenShapeEdits;
+    private int _step;
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Bodies slower than this (m/s and rad/s) for <see cref="SleepDelay"/> seconds fall asleep.</summary>
+    public float SleepSpeed { get; set; } = 0.05f;
+
+    public float SleepDelay { get; set; } = 0.5f;
+
+    /// <summary>Edge of a broad-phase cell in metres; about the size of the common collider works best.</summary>
+    public float CellSize
+    {
+        get => _grid.CellSize;
+        set
+        {
+            if (!(value > 0f) || value == _grid.CellSize) return;
+            _grid = new SpatialGrid(value);
+            foreach (var c in _colliders) c.InGrid = false;
+            _shapeEdits++;
+        }
+    }
+
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    public IReadOnlyList<RigidBody> Bodies => _bodies.Items;
+
+    /// <summary>Number of pairs in contact after the last step.</summary>
+    public int ContactCount => _pairs.Count;
+
+    internal int BodiesVersion => _bodies.Version;
+
+    public override void PhysicsStep(float fixedDelta) => Simulate(fixedDelta);
+
+    public override void SceneUnloaded()
+    {
+        _stale.Clear();
+        foreach (var (key, pair) in _pairs)
+            if (pair.A.IsDestroyed || pair.B.IsDestroyed) _stale.Add(key);
+        foreach (var key in _stale) _pairs.Remove(key);
+        _stale.Clear();
+    }
+
+    // ---- registration ----
+
+    internal void Add(Collider c)
+    {
+        if (c.Id == 0) c.Id = ++_nextId;
+        if (_colliders.Contains(c)) return;
+        _colliders.Add(c);
+        _colliderTransforms.Add(c.Transform);
+        _seenVersions.Add(int.MinValue);
+        if (c is TerrainCollider t) _terrains.Add(t);
+    }
+
+    internal void Remove(Collider c)
+    {
+        var index = _colliders.IndexOf(c);
+        if (index < 0) return;
+        _colliders.RemoveAt(index);
+        _colliderTransforms.RemoveAt(index);
+        _seenVersions.RemoveAt(index);
+        if (c is TerrainCollider t) _terrains.Remove(t);
+        _grid.Remove(c);
+        _stale.Clear();
+        foreach (var (key, pair) in _pairs)
+            if (pair.A == c || pair.B == c) _stale.Add(key);
+        foreach (var key in _stale) _pairs.Remove(key);
+        _stale.Clear();
+    }
+
+    internal void Add(RigidBody b) => _bodies.Add(b);
+
+    internal void Remove(RigidBody b) => _bodies.Remove(b);
+
+    // ---- the step ----
+
+    /// <summary>One physics step of <paramref name="dt"/> seconds (the engine calls it; tests may too).</summary>
+    public void Simulate(float dt)
+    {
+        if (dt <= 0f) return;
+        _step++;
+        IntegrateAll(dt);
+        RefreshGrid();
+        FindContacts();
+        UpdateSleep(dt);
+        CollectEvents();
+        Dispatch();
+    }
+
+    // Bodies nested under other bodies (ragdoll parts) keep their own world motion: every pose is read
+    // before any is written, and parents are written before their children.
+    private void IntegrateAll(float dt)
+    {
+        _ordered.Clear();
+        var sorted = true;
+        foreach (var b in _bodies)
+        {
+            b.Depth = 0;
+            for (var p = b.Transform.Parent; p is not null; p = p.Parent) b.Depth++;
+            if (_ordered.Count > 0 && _ordered[^1].Depth > b.Depth) sorted = false;
+            _ordered.Add(b);
+            b.StartPosition = b.Transform.Position;
+            b.StartRotation = b.Transform.Rotation;
+        }
+
+        if (!sorted) _ordered.Sort(static (x, y) => x.Depth.CompareTo(y.Depth));
+        foreach (var b in _ordered) Integrate(b, dt);
+        _ordered.Clear();
+    }
+
+    private void Integrate(RigidBody b, float dt)
+    {
+        var t = b.Transform;
+        b.TouchedThisStep = false;
+        var pos = b.PendingPosition ?? b.StartPosition;
+        var rot = b.PendingRotation ?? b.StartRotation;
+        var moved = b.PendingPosition is not null || b.PendingRotation is not null;
+        if (b.IsKinematic)
+        {
+            b.KinematicVelocity = (pos - b.StartPosition) / dt;
+        }
+        else if (!b.IsSleeping)
+        {
+            var v = b.Velocity + (Gravity * (b.UseGravity ? 1f : 0f) + b.ForceAccum / b.Mass) * dt;
+            v /= 1f + MathF.Max(0f, b.Drag) * dt;
+            var w = b.AngularVelocity + b.TorqueAccum * b.InverseInertia() * dt;
+            w /= 1f + MathF.Max(0f, b.AngularDrag) * dt;
+            var spin = w.Length();
+            if (spin > b.MaxAngularVelocity && spin > 0f) w *= b.MaxAngularVelocity / spin;
+            v = FreezeLinear(v, b.Constraints);
+            w = FreezeAngular(w, b.Constraints);
+            b.SetVelocityQuiet(v);
+            b.SetAngularVelocityQuiet(w);
+            pos += v * dt;
+            spin = w.Length();
+            if (spin > 1e-6f) rot = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(w / spin, spin * dt) * rot);
+            moved = true;
+        }
+
+        ClearPending(b);
+        if (moved) t.SetPositionAndRotation(pos, rot);
+    }
+
+    internal void ShapeEdited() => _shapeEdits++;
+
+    // Re-files in the grid only the colliders whose transform (or shape) changed since the last look.
+    private void RefreshGrid()
+    {
+        var all = _shapeEdits != _seenShapeEdits;
+        _seenShapeEdits = _shapeEdits;
+        var transforms = CollectionsMarshal.AsSpan(_colliderTransforms);
+        var seen = CollectionsMarshal.AsSpan(_seenVersions);
+        for (var i = 0; i < transforms.Length; i++)
+        {
+            var v = transforms[i].Version;
+            if (!all && v == seen[i]) continue;
+            seen[i] = v;
+            var c = _colliders[i];
+            if (c is not TerrainCollider) _grid.Update(c, c.Bounds);
+        }
+    }
+
+    private static void ClearPending(RigidBody b)
+    {
+        b.PendingPosition = null;
+        b.PendingRotation = null;
+        b.ForceAccum = Vector3.Zero;
+        b.TorqueAccum = Vector3.Zero;
+    }
+
+    private static Vector3 FreezeLinear(Vector3 v, BodyConstraints c) => new(
+        (c & BodyConstraints.FreezePositionX) != 0 ? 0f : v.X,
+        (c & BodyConstraints.FreezePositionY) != 0 ? 0f : v.Y,
+        (c & BodyConstraints.FreezePositionZ) != 0 ? 0f : v.Z);
+
+    private static Vector3 FreezeAngular(Vector3 w, BodyConstraints c) => new(
+        (c & BodyConstraints.FreezeRotationX) != 0 ? 0f : w.X,
+        (c & BodyConstraints.FreezeRotationY) != 0 ? 0f : w.Y,
+        (c & BodyConstraints.FreezeRotationZ) != 0 ? 0f : w.Z);
+
+    private void FindContacts()
+    {
+        // Snapshot: nothing registers during this loop, but bodies may move as contacts resolve.
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c is TerrainCollider) continue;
+            var body = c.AttachedBody;
+            if (body is null) continue;
+            _candidates.Clear();
+            _grid.Query(c.Bounds.Expand(ContactSlop), _candidates);
+            foreach (var o in _candidates)
+            {
+                if (o == c) continue;
+                var other = o.AttachedBody;
+                if (other == body || (other is not null && o.Id < c.Id)) continue;
+                Pair(c, o);
+            }
+
+            foreach (var t in _terrains) Pair(c, t);
+        }
+    }
+
+    private void Pair(Collider a, Collider b)
+    {
+        if (!Engine.Layers.Collide(a.GameObject.Layer, b.GameObject.Layer)) return;
+        if (!a.Bounds.Expand(ContactSlop).Overlaps(b.Bounds)) return;
+        var trigger = a.IsTrigger || b.IsTrigger;
+        Narrowphase.Test(a.Shape, b.Shape, out var normal, out var depth, out var point);
+        if (trigger ? depth <= 0f : depth <= -ContactSlop) return;
+        var ba = a.AttachedBody;
+        var bb = b.AttachedBody;
+        var relative = VelocityOf(bb) - VelocityOf(ba);
+        if (!trigger && depth > 0f) Resolve(ba, bb, normal, depth);
+        var lo = Math.Min(a.Id, b.Id);
+        var hi = Math.Max(a.Id, b.Id);
+        var key = ((long)lo << 32) | (uint)hi | (trigger ? long.MinValue : 0L);
+        if (!_pairs.TryGetValue(key, out var pair))
+        {
+            pair = new ContactPair { A = a, B = b, IsTrigger = trigger };
+            _pairs[key] = pair;
+        }
+
+        pair.Step = _step;
+        pair.Normal = pair.A == a ? normal : -normal;
+        pair.Point = point;
+        pair.RelativeVelocity = pair.A == a ? relative : -relative;
+    }
+
+    private static Vector3 VelocityOf(RigidBody? b) => b is null ? Vector3.Zero : b.IsKinematic ? b.KinematicVelocity : b.Velocity;
+
+    private static void Resolve(RigidBody? ba, RigidBody? bb, Vector3 n, float depth)
+    {
+        var ia = ba?.InverseMass ?? 0f;
+        var ib = bb?.InverseMass ?? 0f;
+        var sum = ia + ib;
+        if (sum <= 0f) return;
+        WakeByContact(ba, bb, depth);
+        WakeByContact(bb, ba, depth);
+        var correction = MathF.Max(depth - AllowedPenetration, 0f) / sum;
+        if (ia > 0f) Shift(ba!, -n * correction * ia);
+        if (ib > 0f) Shift(bb!, n * correction * ib);
+
+        var va = VelocityOf(ba);
+        var vb = VelocityOf(bb);
+        var rel = vb - va;
+        var vn = Vector3.Dot(rel, n);
+        var j = 0f;
+        if (vn < 0f)
+        {
+            j = -vn / sum;
+            va -= n * j * ia;
+            vb += n * j * ib;
+        }
+
+        // Coulomb friction on what is left of the sliding speed.
+        rel = vb - va;
+        var tangent = rel - n * Vector3.Dot(rel, n);
+        var slide = tangent.Length();
+        if (slide > 1e-6f && j > 0f)
+        {
+            var jt = MathF.Min(slide / sum, Friction * j);
+            var dir = tangent / slide;
+            va += dir * jt * ia;
+            vb -= dir * jt * ib;
+        }
+
+        Settle(ba, va);
+        Settle(bb, vb);
+    }
+
+    // A moving neighbour, or anything pushed deep into a sleeper (moved there by code), wakes it.
+    private static void WakeByContact(RigidBody? sleeper, RigidBody? other, float depth)
+    {
+        if (sleeper is null || !sleeper.IsSleeping) return;
+        var pushed = depth > 2f * ContactSlop;
+        var moving = other is not null && (other.IsKinematic ? other.KinematicVelocity != Vector3.Zero : !other.IsSleeping);
+        if (pushed || moving) sleeper.WakeUp();
+    }
+
+    private static void Shift(RigidBody b, Vector3 delta)
+    {
+        delta = FreezeLinear(delta, b.Constraints);
+        if (delta != Vector3.Zero) b.Transform.Position += delta;
+    }
+
+    private static void Settle(RigidBody? b, Vector3 velocity)
+    {
+        if (b is null || b.IsKinematic) return;
+        b.TouchedThisStep = true;
+        b.SetVelocityQuiet(FreezeLinear(velocity, b.Constraints));
+        b.SetAngularVelocityQuiet(b.AngularVelocity * (1f - ContactSpinDamping));
+    }
+
+    private void UpdateSleep(float dt)
+    {
+        foreach (var b in _bodies)
+        {
+            if (b.IsKinematic) continue;
+            if (b.IsSleeping)
+            {
+                // The ground went away (or was switched off): fall again.
+                if (b.UseGravity && !b.TouchedThisStep && Gravity != Vector3.Zero) b.WakeUp();
+                continue;
+            }
+
+            if (b.Velocity.Length() < SleepSpeed && b.AngularVelocity.Length() < SleepSpeed)
+            {
+                b.RestTime += dt;
+                if (b.RestTime >= SleepDelay) b.Sleep();
+            }
+            else
+            {
+                b.RestTime = 0f;
+            }
+        }
+    }
+
+    private void CollectEvents()
+    {
+        _events.Clear();
+        _stale.Clear();
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.Step != _step)
+            {
+                _events.Add(new ContactEvent(pair, ContactPhase.Exit));
+                _stale.Add(key);
+            }
+            else if (pair.IsNew)
+            {
+                pair.IsNew = false;
+                _events.Add(new ContactEvent(pair, ContactPhase.Enter));
+            }
+            else if (pair.IsTrigger)
+            {
+                _events.Add(new ContactEvent(pair, ContactPhase.Stay));
+            }
+        }
+
+        foreach (var key in _stale) _pairs.Remove(key);
+        _stale.Clear();
+    }
+
+    private void Dispatch()
+    {
+        if (_events.Count == 0) return;
+        var snapshot = _events.ToArray();
+        _events.Clear();
+        foreach (var e in snapshot)
+        {
+            var p = e.Pair;
+            if (!IsLive(p.A) || !IsLive(p.B)) continue;
+            Deliver(p.A, p.B, p, e.Phase, p.Normal * -1f, p.RelativeVelocity);
+            if (!IsLive(p.A) || !IsLive(p.B)) continue;
+            Deliver(p.B, p.A, p, e.Phase, p.Normal, -p.RelativeVelocity);
+        }
+    }
+
+    private static bool IsLive(Collider c) => c.IsActiveAndEnabled && !c.IsDestroyed;
+
+    private void Deliver(Collider self, Collider other, ContactPair pair, ContactPhase phase, Vector3 normalTowardSelf, Vector3 otherRelative)
+    {
+        var bodyObject = self.AttachedBody?.GameObject;
+        if (pair.IsTrigger)
+        {
+            Engine.SendTrigger(self.GameObject, other, phase);
+            if (bodyObject is not null && bodyObject != self.GameObject) Engine.SendTrigger(bodyObject, other, phase);
+            return;
+        }
+
+        var collision = new Collision(self, other) { Point = pair.Point, Normal = normalTowardSelf, RelativeVelocity = otherRelative };
+        Engine.SendCollision(self.GameObject, collision, phase);
+        if (bodyObject is not null && bodyObject != self.GameObject) Engine.SendCollision(bodyObject, collision, phase);
+    }
+
+    // ---- queries ----
+
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
+        Nearest(ray, 0f, maxDistance, layerMask, includeTriggers, out hit);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
+        Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>Every collider along the ray, nearest first.</summary>
+    public RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool includeTriggers = false)
+    {
+        _hits.Clear();
+        CastAll(ray, 0f, maxDistance, layerMask, includeTriggers, _hits);
+        return _hits.ToArray();
+    }
+
+    /// <summary>Sweeps a ball of <paramref name="radius"/> along the ray; the nearest collider it touches.</summary>
+    public bool SphereCast(Ray ray, float radius, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
+        Nearest(ray, MathF.Max(0f, radius), maxDistance, layerMask, includeTriggers, out hit);
+
+    public RaycastHit[] SphereCastAll(Ray ray, float radius, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool includeTriggers = false)
+    {
+        _hits.Clear();
+        CastAll(ray, MathF.Max(0f, radius), maxDistance, layerMask, includeTriggers, _hits);
+        return _hits.ToArray();
+    }
+
+    /// <summary>Every live collider that overlaps or touches the ball.</summary>
+    public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, bool includeTriggers = false)
+    {
+        var results = new List<Collider>();
+        OverlapSphere(center, radius, results, layerMask, includeTriggers);
+        return results;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) without allocating; returns the count.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers, bool includeTriggers = false)
+    {
+        results.Clear();
+        var ball = WorldShape.Capsule(center, center, MathF.Max(0f, radius));
+        RefreshGrid();
+        _candidates.Clear();
+        _grid.Query(ball.Bounds(), _candidates);
+        _candidates.AddRange(_terrains);
+        foreach (var c in _candidates)
+        {
+            if (!Accepts(c, layerMask, includeTriggers)) continue;
+            Narrowphase.Test(ball, c.Shape, out _, out var depth, out _);
+            if (depth >= 0f) results.Add(c);
+        }
+
+        _candidates.Clear();
+        return results.Count;
+    }
+
+    /// <summary>The point of <paramref name="collider"/> nearest to <paramref name="point"/>.</summary>
+    public Vector3 ClosestPoint(Collider collider, Vector3 point) => collider.ClosestPoint(point);
+
+    private static bool Accepts(Collider c, int layerMask, bool includeTriggers) =>
+        (layerMask & (1 << c.GameObject.Layer)) != 0 && (includeTriggers || !c.IsTrigger);
+
+    private bool Nearest(Ray ray, float radius, float maxDistance, int layerMask, bool includeTriggers, out RaycastHit hit)
+    {
+        hit = default;
+        var best = maxDistance;
+        var found = false;
+        foreach (var c in RayCandidates(ray, radius, maxDistance, layerMask, includeTriggers))
+        {
+            if (Casts.Sphere(c.Shape, ray.Origin, ray.Direction, radius, best, out var t, out var normal, out var point) && (!found || t < best))
+            {
+                best = t;
+                found = true;
+                hit = new RaycastHit(point, normal, t, c);
+            }
+        }
+
+        return found;
+    }
+
+    private void CastAll(Ray ray, float radius, float maxDistance, int layerMask, bool includeTriggers, List<RaycastHit> into)
+    {
+        foreach (var c in RayCandidates(ray, radius, maxDistance, layerMask, includeTriggers))
+        {
+            if (Casts.Sphere(c.Shape, ray.Origin, ray.Direction, radius, maxDistance, out var t, out var normal, out var point))
+                into.Add(new RaycastHit(point, normal, t, c));
+        }
+
+        into.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
+    }
+
+    // Colliders the cast may meet: the grid's cells along the ray (kept current first), then the terrains.
+    private List<Collider> RayCandidates(Ray ray, float radius, float maxDistance, int layerMask, bool includeTriggers)
+    {
+        RefreshGrid();
+        _rayCandidates.Clear();
+        _grid.RayQuery(ray.Origin, ray.Direction, float.IsFinite(maxDistance) ? maxDistance : 1e7f, radius, _candidates);
+        var inv = ShapeMath.SafeInverse(ray.Direction);
+        var limit = float.IsFinite(maxDistance) ? maxDistance : 1e7f;
+        foreach (var c in _candidates)
+        {
+            if (Accepts(c, layerMask, includeTriggers) && ShapeMath.RayAabb(ray.Origin, inv, c.Bounds.Expand(radius), limit, out _))
+                _rayCandidates.Add(c);
+        }
+
+        _candidates.Clear();
+        foreach (var t in _terrains)
+            if (Accepts(t, layerMask, includeTriggers)) _rayCandidates.Add(t);
+        return _rayCandidates;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Fernmoor.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Capsule,
+    Box,
+    Terrain,
+}

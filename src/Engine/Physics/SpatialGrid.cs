@@ -1,0 +1,222 @@
+using System.Numerics;
+
+namespace Fernmoor.Engine.Physics;
+
+/// <summary>
+/// Uniform-grid broad phase: colliders sit in every cell their bounds touch, so a query only meets
+/// its neighbours. Colliders spanning very many cells live in a short list that every query visits.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    private const long MaxCellsPerCollider = 512;
+    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly List<Collider> _oversized = new();
+    private readonly Stack<List<Collider>> _spareLists = new();
+    private int _stamp;
+    private Aabb _occupied = new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
+
+    public SpatialGrid(float cellSize) => CellSize = cellSize;
+
+    public float CellSize { get; }
+
+    public void Update(Collider c, Aabb bounds)
+    {
+        if (c.InGrid && c.GridShapeVersion == c.ShapeVersion) return;
+        c.GridShapeVersion = c.ShapeVersion;
+        var range = RangeOf(bounds);
+        if (c.InGrid && range == c.GridCells) return;
+        Remove(c);
+        c.GridCells = range;
+        c.InGrid = true;
+        _occupied = new Aabb(Vector3.Min(_occupied.Min, bounds.Min), Vector3.Max(_occupied.Max, bounds.Max));
+        File(c, range, add: true);
+    }
+
+    public void Remove(Collider c)
+    {
+        if (!c.InGrid) return;
+        c.InGrid = false;
+        File(c, c.GridCells, add: false);
+    }
+
+    // Puts a collider into, or takes it out of, every cell of its range.
+    private void File(Collider c, GridRange range, bool add)
+    {
+        if (range.CellCount > MaxCellsPerCollider)
+        {
+            if (add) _oversized.Add(c);
+            else _oversized.Remove(c);
+            return;
+        }
+
+        for (var x = range.MinX; x <= range.MaxX; x++)
+            for (var y = range.MinY; y <= range.MaxY; y++)
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    var key = Key(x, y, z);
+                    var found = _cells.TryGetValue(key, out var list);
+                    if (add)
+                    {
+                        if (!found)
+                        {
+                            list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Collider>();
+                            _cells[key] = list;
+                        }
+
+                        list!.Add(c);
+                    }
+                    else if (found)
+                    {
+                        list!.Remove(c);
+                        if (list.Count > 0) continue;
+                        _cells.Remove(key);
+                        _spareLists.Push(list);
+                    }
+                }
+    }
+
+    /// <summary>Adds each collider whose cells touch <paramref name="bounds"/> once to <paramref name="results"/>.</summary>
+    public void Query(Aabb bounds, List<Collider> results)
+    {
+        var stamp = ++_stamp;
+        var range = RangeOf(bounds);
+        if (range.CellCount > MaxCellsPerCollider * 8)
+        {
+            // A huge query: walk the occupied cells instead of the empty space.
+            foreach (var list in _cells.Values) Collect(list, bounds, stamp, results);
+        }
+        else
+        {
+            for (var x = range.MinX; x <= range.MaxX; x++)
+                for (var y = range.MinY; y <= range.MaxY; y++)
+                    for (var z = range.MinZ; z <= range.MaxZ; z++)
+                        if (_cells.TryGetValue(Key(x, y, z), out var list))
+                            Collect(list, bounds, stamp, results);
+        }
+
+        Collect(_oversized, bounds, stamp, results);
+    }
+
+    /// <summary>
+    /// Adds each collider in the cells a ray passes through (within <paramref name="maxDistance"/>, grown by
+    /// <paramref name="radius"/> for swept spheres) once to <paramref name="results"/>.
+    /// </summary>
+    public void RayQuery(Vector3 origin, Vector3 dir, float maxDistance, float radius, List<Collider> results)
+    {
+        var stamp = ++_stamp;
+        foreach (var c in _oversized)
+        {
+            c.QueryStamp = stamp;
+            results.Add(c);
+        }
+
+        if (_cells.Count == 0) return;
+        if (radius > CellSize * 0.5f)
+        {
+            // A fat sweep: the box around the whole cast is cheaper to reason about than a thick line.
+            var end = origin + dir * MathF.Min(maxDistance, 1e5f);
+            var box = new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)).Expand(radius);
+            Query(box, results);
+            return;
+        }
+
+        var inv = ShapeMath.SafeInverse(dir);
+        var space = _occupied.Expand(CellSize);
+        if (!ShapeMath.RayAabb(origin, inv, space, maxDistance, out var t)) return;
+        var t1v = (space.Min - origin) * inv;
+        var t2v = (space.Max - origin) * inv;
+        var far = Vector3.Max(t1v, t2v);
+        var exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
+        var p = origin + dir * t;
+        var (x, y, z) = Cell(p);
+        var stepX = dir.X >= 0f ? 1 : -1;
+        var stepY = dir.Y >= 0f ? 1 : -1;
+        var stepZ = dir.Z >= 0f ? 1 : -1;
+        var nextX = Boundary(x, stepX, p.X, dir.X, t);
+        var nextY = Boundary(y, stepY, p.Y, dir.Y, t);
+        var nextZ = Boundary(z, stepZ, p.Z, dir.Z, t);
+        var deltaX = MathF.Abs(CellSize * inv.X);
+        var deltaY = MathF.Abs(CellSize * inv.Y);
+        var deltaZ = MathF.Abs(CellSize * inv.Z);
+        var wide = radius > 0f;
+        for (var guard = 0; guard < 100_000 && t <= exit; guard++)
+        {
+            if (wide)
+            {
+                // A thin sweep may graze the neighbouring cells.
+                for (var dx = -1; dx <= 1; dx++)
+                    for (var dy = -1; dy <= 1; dy++)
+                        for (var dz = -1; dz <= 1; dz++)
+                            if (_cells.TryGetValue(Key(x + dx, y + dy, z + dz), out var near)) Mark(near, stamp, results);
+            }
+            else if (_cells.TryGetValue(Key(x, y, z), out var list))
+            {
+                Mark(list, stamp, results);
+            }
+
+            if (nextX <= nextY && nextX <= nextZ)
+            {
+                t = nextX;
+                nextX += deltaX;
+                x += stepX;
+            }
+            else if (nextY <= nextZ)
+            {
+                t = nextY;
+                nextY += deltaY;
+                y += stepY;
+            }
+            else
+            {
+                t = nextZ;
+                nextZ += deltaZ;
+                z += stepZ;
+            }
+        }
+    }
+
+    private float Boundary(int cell, int step, float p, float d, float t)
+    {
+        if (MathF.Abs(d) < 1e-12f) return float.PositiveInfinity;
+        var edge = (cell + (step > 0 ? 1 : 0)) * CellSize;
+        return t + (edge - p) / d;
+    }
+
+    private static void Mark(List<Collider> list, int stamp, List<Collider> results)
+    {
+        foreach (var c in list)
+        {
+            if (c.QueryStamp == stamp) continue;
+            c.QueryStamp = stamp;
+            results.Add(c);
+        }
+    }
+
+    private static void Collect(List<Collider> list, Aabb bounds, int stamp, List<Collider> results)
+    {
+        foreach (var c in list)
+        {
+            if (c.QueryStamp == stamp) continue;
+            c.QueryStamp = stamp;
+            if (c.Bounds.Overlaps(bounds)) results.Add(c);
+        }
+    }
+
+    private GridRange RangeOf(Aabb b)
+    {
+        var min = Cell(b.Min);
+        var max = Cell(b.Max);
+        return new GridRange(min.x, min.y, min.z, max.x, max.y, max.z);
+    }
+
+    private (int x, int y, int z) Cell(Vector3 p) => (Floor(p.X), Floor(p.Y), Floor(p.Z));
+
+    private int Floor(float v)
+    {
+        var f = MathF.Floor(v / CellSize);
+        return f < -1e6f ? -1_000_000 : f > 1e6f ? 1_000_000 : (int)f;
+    }
+
+    private static long Key(int x, int y, int z) =>
+        ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
+}

@@ -1,0 +1,12 @@
+namespace Fernmoor.Engine.Physics;
+
+/// <summary>A ball around <see cref="PrimitiveCollider.Center"/>; its radius grows with the largest axis of the object's scale.</summary>
+public sealed class SphereCollider : RoundCollider
+{
+    internal override WorldShape BuildShape()
+    {
+        var s = AbsScale();
+        var c = Transform.TransformPoint(Center);
+        return WorldShape.Capsule(c, c, Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+    }
+}

@@ -1,0 +1,19 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Rendering;
+
+namespace Fernmoor.Engine.UI;
+
+/// <summary>A drawn interface element. With <see cref="RaycastTarget"/> it takes pointer hits and blocks what lies beneath.</summary>
+public abstract class Graphic : Component
+{
+    [NotCopied] private UiRect? _rect;
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The element's rectangle (added on first use when missing).</summary>
+    public UiRect Rect => _rect is { IsDestroyed: false } ? _rect : _rect = GameObject.Get<UiRect>() ?? GameObject.Add<UiRect>();
+
+    public Canvas? Canvas => GameObject.GetInParent<Canvas>();
+}

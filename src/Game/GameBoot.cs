@@ -1,0 +1,36 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Input;
+using Fernmoor.Engine.Scenes;
+using Fernmoor.Engine.Storage;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Scenes;
+
+namespace Fernmoor.Game;
+
+/// <summary>
+/// The one composition of the game, shared by the window and the headless host: what every engine
+/// needs before its first scene, the scenes it ships, and which of them a launch opens.
+/// </summary>
+public static class GameBoot
+{
+    public const int FrameRate = 60;
+
+    public static void Configure(GameEngine engine, string dataDirectory)
+    {
+        engine.GetSystem<GameEnvironment>().DataDirectory = dataDirectory;
+        engine.Clock.TargetFrameRate = FrameRate;
+        PublisherSdk.PublisherSdkBoot.Configure(engine, dataDirectory);
+        // Made before the first frame: systems that read input find it without adding a system mid-frame.
+        engine.GetSystem<InputSystem>();
+    }
+
+    public static SceneRegistry CreateScenes() => GameScenes.CreateRegistry();
+
+    /// <summary>A launch opens the publisher's splash when the build has one, otherwise the start scene.</summary>
+    public static int FirstScene(SceneRegistry scenes) => scenes.Get(GameScenes.Splash) is not null ? GameScenes.Splash : GameScenes.Start;
+
+    /// <summary>The text shown in the window and written to the log when the save cannot be opened.</summary>
+    public static string DescribeSaveFailure(SaveStoreException failure) =>
+        $"Your saved game could not be opened ({failure.Reason}). It was left untouched at {failure.Path}. " +
+        "Close any other copy of the game, or move the file away to start a new game.";
+}

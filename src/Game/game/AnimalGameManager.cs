@@ -1,0 +1,455 @@
+using System.Collections;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Engine.Tweening;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Game;
+
+/// <summary>
+/// The behaviour the three game managers share: start-up (restore or first run), the game-running
+/// switch, the power balance and the pay-in ledger. Each animal's class holds only its names, its
+/// links and what its shrine stages switch on; its numbers are one row of <see cref="AnimalEconomy"/>.
+/// Created before every other component, so whatever reads it at creation finds it restored.
+/// </summary>
+[CreatedFirst]
+public abstract class AnimalGameManager : Behaviour
+{
+    /// <summary>The tree material's growth float: 0 before the third shrine stage, 1 from it.</summary>
+    public const string TreeGrowthFloat = "Vector1_d0a06acdc9684a7eaf3fbd33a30fde97";
+    public const string PowerLostTrigger = "PowerLost";
+    public const int TickClip = 0;
+    public const int AppearClip = 1;
+    public const int MovingClip = 2;
+
+    public int currentLevel;
+    public int level1ExtensionCost;
+    public int level2ExtensionCost;
+    public int level3ExtensionCost;
+    public int childCost = AnimalEconomy.BaseChildCost;
+    public int deathCost = AnimalEconomy.DeathCost;
+    public int ticketsCount;
+    public float testingTime;
+    public float soundDelta;
+    public bool gameIsRunning;
+    public bool growingChild;
+    public bool tutorial;
+    public bool childTutIsDone;
+    public bool somethingIsShowing;
+    public bool notInMainScene;
+
+    public GameObject? extendShrineArc;
+    public List<Transform> hugePreysT = [];
+    public GameObject? joystickCanvas;
+    public GameObject? noPowerPanel;
+    public List<GameObject> panelForLevels = [];
+    public GameObject? shrineZone;
+    public GameObject? dangerFighter;
+    public GameObject? animalChooser;
+    public GameObject? huntermans;
+    public GameObject? vultures;
+    public GameObject? preyDangers;
+    public GameObject? shrineWithOldMat;
+    public GameObject? shrineWithNewMat;
+    public Transform? cameraT;
+    public CamCam? camCam;
+    public SoundSource? audioSource;
+    public Animator? powerConAnimator;
+    public Wait twoSecondDelay = Wait.Seconds(2f);
+    public Label? powerAmountText;
+    public Label? childCostText;
+    public Material? treeOnShrineMat;
+    public List<Label> ticketCountTexts = [];
+    public List<GameObject> allRewardButtons = [];
+    public List<GameObject> allTicketButtons = [];
+
+    private readonly List<int> _paid = [];
+    private readonly List<int> _costs = [];
+    private readonly List<Label?> _labels = [];
+
+    protected AnimalGameManager()
+    {
+        var costs = Economy.ExtensionCosts;
+        (level1ExtensionCost, level2ExtensionCost, level3ExtensionCost) = (costs[0], costs[1], costs[2]);
+    }
+
+    public Animal Animal => Economy.Animal;
+
+    public abstract AnimalEconomy Economy { get; }
+
+    /// <summary>The power balance (the animal's class names it powerAmount, powerAmountCroc or powerAmountBear).</summary>
+    public int PowerBalance { get; set; }
+
+    /// <summary>The shrine stage, 0 to 3.</summary>
+    public int ShrineLevel { get; set; }
+
+    public int ChildLevelCost { get; set; } = 1;
+
+    public int ChildIndex { get; set; }
+
+    public int ChildCount { get; set; }
+
+    public int GrownChildCount { get; set; }
+
+    public int FirstChildEatenCount { get; set; }
+
+    public int ProfileLevel { get; set; } = 1;
+
+    public int XpAmount { get; set; }
+
+    /// <summary>Power paid so far into each place, by place index.</summary>
+    public List<int> PaidAmounts => _paid;
+
+    /// <summary>The cost of each place, by place index (scene data).</summary>
+    public List<int> PlaceCosts => _costs;
+
+    /// <summary>Each place's "paid/cost" label, by place index.</summary>
+    public List<Label?> PlaceLabels => _labels;
+
+    public int PlaceCount => Math.Min(_paid.Count, _costs.Count);
+
+    // ---- what each animal adds ----
+
+    /// <summary>The objects a shrine stage (1 or 2) switches on at restore.</summary>
+    protected abstract IEnumerable<GameObject?> StageObjects(int stage);
+
+    /// <summary>Objects stage 3 switches off besides the shrine zone.</summary>
+    protected virtual IEnumerable<GameObject?> StageThreeHides() => [];
+
+    /// <summary>Opens the place at an index: the place's own opening, called by the completing tick.</summary>
+    protected abstract void OpenPlace(int index);
+
+    /// <summary>The animal's mouth sensor, through which power is paid into places.</summary>
+    protected abstract PlayerSecondSensorBase? MouthSensor { get; }
+
+    /// <summary>The animal's controller, put back on its feet by a reset.</summary>
+    protected abstract Behaviour? Controller { get; }
+
+    /// <summary>Restores what this animal shows even in a portal scene, before the map.</summary>
+    protected virtual void BeforeMap() { }
+
+    /// <summary>Restores what only this animal keeps, after the map.</summary>
+    protected virtual void RestoreExtras() { }
+
+    /// <summary>Runs at creation after the restore or first run.</summary>
+    protected virtual void AfterStartUp() { }
+
+
+    // ---- start-up ----
+
+    protected override void OnCreate()
+    {
+        Clock.TargetFrameRate = GameBoot.FrameRate;
+        FindCameraController();
+        gameIsRunning = true;
+        if (Engine.Prefs.HasKey(SaveKeys.PowerAmount(Animal))) LoadEverything();
+        else FirstLogin();
+        ticketsCount = Engine.Prefs.GetInt(SaveKeys.TicketsCount);
+        if (ticketsCount > 0) ChangeRewardsToTickets();
+        AfterStartUp();
+    }
+
+    protected override void OnStart() => currentLevel = Engine.Scenes.ActiveIndex;
+
+    private void FindCameraController()
+    {
+        camCam = Engine.Find<CamCam>();
+        cameraT = Camera.Main(Engine)?.Transform;
+    }
+
+    public void LoadEverything()
+    {
+        var prefs = Engine.Prefs;
+        if (Economy.HasProfile) LoadProfile();
+        PowerBalance = prefs.GetInt(SaveKeys.PowerAmount(Animal));
+        ShowPower();
+        BeforeMap();
+        if (notInMainScene) return;
+        for (var i = 0; i < _paid.Count; i++)
+        {
+            _paid[i] = prefs.GetInt(PaidAmountKey(i));
+            ShowPlace(i);
+        }
+        ChildLevelCost = prefs.GetInt(SaveKeys.ChildLevelCost(Animal));
+        if (ChildLevelCost >= 2) childCost = Economy.ChildPriceAt(ChildLevelCost);
+        SetText(childCostText, childCost.ToString());
+        ApplyShrineStage(prefs.GetInt(SaveKeys.ExtendShrineLevel(Animal)));
+        RestoreExtras();
+    }
+
+    public void FirstLogin()
+    {
+        var prefs = Engine.Prefs;
+        if (Economy.FirstRunStartsTutorial) tutorial = true;
+        if (Economy.HasProfile) FirstProfileLogin();
+        PowerBalance = Economy.FirstRunPower;
+        prefs.SetInt(SaveKeys.PowerAmount(Animal), PowerBalance);
+        ShowPower();
+        ChildIndex = ChildCount = GrownChildCount = FirstChildEatenCount = 0;
+        ChildLevelCost = 1;
+        prefs.SetInt(SaveKeys.ChildCount(Animal), 0);
+        prefs.SetInt(SaveKeys.ChildIndex(Animal), 0);
+        prefs.SetInt(SaveKeys.FirstChildEatenCount(Animal), 0);
+        prefs.SetInt(SaveKeys.ChildLevelCost(Animal), 1);
+        prefs.SetInt(SaveKeys.GrownChildCount(Animal), 0);
+        ShrineLevel = 0;
+        prefs.SetInt(SaveKeys.ExtendShrineLevel(Animal), 0);
+        SetActive(panelForLevels.ElementAtOrDefault(0), true);
+        treeOnShrineMat?.SetFloat(TreeGrowthFloat, 0f);
+        for (var i = 0; i < _paid.Count; i++)
+        {
+            _paid[i] = 0;
+            prefs.SetInt(PaidAmountKey(i), 0);
+            ShowPlace(i);
+        }
+        foreach (var prey in Economy.BigBonusPreys) prefs.SetInt(SaveKeys.BigBonus(Animal, prey), 0);
+        foreach (var key in Economy.FirstRunZeroKeys) prefs.SetInt(key, 0);
+        prefs.SetInt(SaveKeys.IsMutedIndex, 0);
+        if (Economy.FirstRunStoresTickets) prefs.SetInt(SaveKeys.TicketsCount, ticketsCount);
+        prefs.Flush();
+    }
+
+    private void ApplyShrineStage(int stage)
+    {
+        // A stage above 3 (a hand-edited save) switches every stage on and shows no stage panel.
+        ShrineLevel = stage;
+        foreach (var panel in panelForLevels) SetActive(panel, false);
+        if (stage <= 2)
+        {
+            SetActive(panelForLevels.ElementAtOrDefault(stage), true);
+            treeOnShrineMat?.SetFloat(TreeGrowthFloat, 0f);
+        }
+        if (stage >= 1)
+        {
+            if (extendShrineArc is not null)
+            {
+                extendShrineArc.SetActive(true);
+                RaiseArc(extendShrineArc.Transform);
+            }
+            SetActive(HugePrey(0), true);
+            foreach (var go in StageObjects(1)) SetActive(go, true);
+        }
+        if (stage >= 2)
+        {
+            SetActive(shrineWithOldMat, false);
+            SetActive(shrineWithNewMat, true);
+            SetActive(HugePrey(1), true);
+            foreach (var go in StageObjects(2)) SetActive(go, true);
+        }
+        if (stage >= 3)
+        {
+            treeOnShrineMat?.SetFloat(TreeGrowthFloat, 1f);
+            SetActive(shrineZone, false);
+            foreach (var go in StageThreeHides()) SetActive(go, false);
+            SetActive(HugePrey(2), true);
+        }
+    }
+
+    private GameObject? HugePrey(int index) => hugePreysT.ElementAtOrDefault(index)?.GameObject;
+
+    // ---- profile and tickets (the parts start-up needs) ----
+
+    private void LoadProfile()
+    {
+        ProfileLevel = Engine.Prefs.GetInt(SaveKeys.ProfileLevel(Animal));
+        XpAmount = Engine.Prefs.GetInt(SaveKeys.XpAmount(Animal));
+    }
+
+    private void FirstProfileLogin()
+    {
+        ProfileLevel = 1;
+        XpAmount = 0;
+        Engine.Prefs.SetInt(SaveKeys.ProfileLevel(Animal), 1);
+        Engine.Prefs.SetInt(SaveKeys.XpAmount(Animal), 0);
+    }
+
+    public void ChangeRewardsToTickets()
+    {
+        for (var i = 0; i < allRewardButtons.Count; i++)
+        {
+            SetActive(allRewardButtons[i], false);
+            SetActive(allTicketButtons.ElementAtOrDefault(i), true);
+            SetText(ticketCountTexts.ElementAtOrDefault(i), "x" + ticketsCount);
+        }
+    }
+
+    // ---- the game-running switch ----
+
+    public void GameIsStarted()
+    {
+        gameIsRunning = true;
+        SetActive(joystickCanvas, true);
+    }
+
+    public void ResetTheGame()
+    {
+        gameIsRunning = true;
+        SetActive(joystickCanvas, true);
+        Call(Controller, "ResetPlayerController");
+        ReducePowerForDeath();
+    }
+
+    public void ReducePowerForDeath()
+    {
+        if (PowerBalance < deathCost) return;
+        PowerBalance -= deathCost;
+        ShowPower();
+        SavePower();
+        WarnPowerLost();
+    }
+
+    // ---- the balance ----
+
+    public void PlayerGivesPower(int amount, bool warning)
+    {
+        if (PowerBalance < amount) return;
+        PowerBalance -= amount;
+        ShowPower();
+        if (warning) WarnPowerLost();
+        SavePower();
+    }
+
+    public void PlayerRecivePower(int amount)
+    {
+        PowerBalance += amount;
+        ShowPower();
+        SavePower();
+    }
+
+    public void AddOneToPowerAmount() => CountUp(1);
+
+    /// <summary>One count-up step of a large reward; the reward counts in twos whatever the name says.</summary>
+    protected void CountUpTwo() => CountUp(2);
+
+    /// <summary>Adds without saving: the count-up and pickups are saved by the next save of any kind.</summary>
+    protected void CountUp(int amount)
+    {
+        PowerBalance += amount;
+        ShowPower();
+        MakePowerSound(0.1f);
+    }
+
+    public void SetPowerForArrow(int amount)
+    {
+        PowerBalance = amount;
+        ShowPower();
+        SavePower();
+    }
+
+    public void SavePower()
+    {
+        Engine.Prefs.SetInt(SaveKeys.PowerAmount(Animal), PowerBalance);
+        Engine.Prefs.Flush();
+    }
+
+    public void MakePowerSound(float theTime) => MakeGatedSound(TickClip, theTime);
+
+    public void MakeMovingSound(float theTime) => MakeGatedSound(MovingClip, testingTime);
+
+    public void MakeAppearSound() => PlayClip(AppearClip);
+
+    private void MakeGatedSound(int clip, float nextInterval)
+    {
+        soundDelta -= Clock.DeltaTime;
+        if (soundDelta >= 0f) return;
+        PlayClip(clip);
+        soundDelta = nextInterval;
+    }
+
+    private void PlayClip(int index) => audioSource?.PlayOneShot(index);
+
+    private void WarnPowerLost() => powerConAnimator?.SetTrigger(PowerLostTrigger);
+
+    private static void RaiseArc(Transform arc) => arc.MoveLocalHeight(0f, 0.1f);
+
+    public IEnumerator NoPowerPanelAppear()
+    {
+        if (somethingIsShowing) yield break;
+        SetActive(noPowerPanel, true);
+        somethingIsShowing = true;
+        yield return twoSecondDelay;
+        SetActive(noPowerPanel, false);
+        somethingIsShowing = false;
+    }
+
+    // ---- the pay-in ledger ----
+
+    /// <summary>Sets the scene's places: their costs and labels, with nothing paid yet.</summary>
+    public void SetPlaces(IReadOnlyList<int> costs, IReadOnlyList<Label?> labels)
+    {
+        _costs.Clear();
+        _costs.AddRange(costs);
+        _paid.Clear();
+        _paid.AddRange(costs.Select(_ => 0));
+        _labels.Clear();
+        _labels.AddRange(Enumerable.Range(0, costs.Count).Select(i => labels.ElementAtOrDefault(i)));
+    }
+
+    /// <summary>One tick of paying into a place while the player stands in it.</summary>
+    protected void PayInTick(int index)
+    {
+        if (!IsPlace(index, "pay into")) return;
+        var units = Economy.TickUnits.ElementAtOrDefault(index) is > 0 and var u ? u : 1;
+        if (PowerBalance <= 0 || PowerBalance < units) return;
+        if (_paid[index] >= _costs[index]) return;
+        PowerBalance -= units;
+        ShowPower();
+        _paid[index] += units;
+        ShowPlace(index);
+        if (_paid[index] < _costs[index]) return;
+        // The sensor saves the balance before the place writes its own flag.
+        MouthSensor?.StopGivingPower();
+        OpenPlace(index);
+    }
+
+    /// <summary>Whether the place at an index is paid in full; a bad index is logged and reads as not paid.</summary>
+    protected bool IsPaid(int index) => IsPlace(index, "check") && _paid[index] >= _costs[index];
+
+    protected void SavePaidAmount(int index)
+    {
+        if (!IsPlace(index, "save")) return;
+        Engine.Prefs.SetInt(PaidAmountKey(index), _paid[index]);
+        Engine.Prefs.Flush();
+    }
+
+    /// <summary>What is left to pay into a place; a bad index is logged and reads 0.</summary>
+    protected int RemainingCost(int index) => IsPlace(index, "price") ? _costs[index] - _paid[index] : 0;
+
+    private string PaidAmountKey(int index) => Animal == Animal.Bear
+        ? SaveKeys.BearPlaceAmount(PlaceNames.ByIndex(Animal)[index])
+        : SaveKeys.UnlockAmount(Animal, index);
+
+    private bool IsPlace(int index, string what)
+    {
+        if (index >= 0 && index < PlaceCount) return true;
+        Log.Error($"{GetType().Name}: cannot {what} place {index}; this scene has places 0 to {PlaceCount - 1}");
+        return false;
+    }
+
+    private void ShowPlace(int index)
+    {
+        if (index >= _labels.Count) return;
+        var fixedCost = Economy.FixedCostTexts?.ElementAtOrDefault(index);
+        SetText(_labels[index], _paid[index] + (fixedCost ?? "/" + _costs.ElementAtOrDefault(index)));
+    }
+
+    /// <summary>Calls an operation of a collaborator that another part of the game provides, by its name.</summary>
+    protected void Call(Behaviour? target, string operation)
+    {
+        if (target is not null) Engine.Dispatcher.Call(target, operation);
+    }
+
+    protected void ShowPower() => SetText(powerAmountText, PowerBalance.ToString());
+
+    protected static void SetActive(GameObject? go, bool on) => go?.SetActive(on);
+
+    protected static void SetText(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+}

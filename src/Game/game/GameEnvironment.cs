@@ -1,0 +1,10 @@
+using Fernmoor.Engine.Core;
+
+namespace Fernmoor.Game.Game;
+
+/// <summary>What the running game knows about where it lives: the data folder holding the save and local logs.</summary>
+public sealed class GameEnvironment : EngineSystem
+{
+    /// <summary>The save folder of this run; empty for a game booted on an in-memory store.</summary>
+    public string DataDirectory { get; set; } = "";
+}

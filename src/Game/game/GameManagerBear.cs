@@ -1,0 +1,115 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Progression;
+
+namespace Fernmoor.Game.Game;
+
+/// <summary>The bear's game manager: four named places instead of indexed lists.</summary>
+public class GameManagerBear : AnimalGameManager
+{
+    public const int StoneIndex = 0;
+    public const int BreedIndex = 1;
+    public const int ShrineIndex = 2;
+    public const int DangerFighterIndex = 3;
+
+    public float growingTreeValueBear;
+    public float showDelta;
+    public bool GrowMeatManagerManagerIsOn;
+    public GameObject? extendMapButton;
+    public GameObject? tribes;
+    public GameObject? secondPreyGrowManager;
+    public GameObject? thirdPreyGrowManager;
+    public GameObject? meatType2UI;
+    public GameObject? meatType3UI;
+    public GameObject? secondPreyGroup;
+    public GameObject? thirdPreyGroup;
+    public UpgradeStoneManagerBear? upgradeStoneManagerBear;
+    public Behaviour? breedManagerBear;
+    public ExtendShrineManagerBear? extendShrineManagerBear;
+    public DangerFighterUnlockerBear? dangerFighterUnlockerBear;
+
+    public GameManagerBear() => SetPlaces([50, 50, 50, 150], []);
+
+    public PlayerSecondSensorBear? playerSecondSensorBear;
+    public PlayerControllerBear? playerControllerBear;
+
+    public override AnimalEconomy Economy => AnimalEconomy.Bear;
+
+    public int powerAmountBear { get => PowerBalance; set => PowerBalance = value; }
+
+    public int extendShrineLevelBear { get => ShrineLevel; set => ShrineLevel = value; }
+
+    public int firstChildEatenCountBear { get => FirstChildEatenCount; set => FirstChildEatenCount = value; }
+
+    public int childIndexBear { get => ChildIndex; set => ChildIndex = value; }
+
+    public int childCountBear { get => ChildCount; set => ChildCount = value; }
+
+    public int grownChildCountBear { get => GrownChildCount; set => GrownChildCount = value; }
+
+    public int childLevelCostBear { get => ChildLevelCost; set => ChildLevelCost = value; }
+
+    public int upgradeStoneAmountBear { get => PaidAmounts[StoneIndex]; set => PaidAmounts[StoneIndex] = value; }
+
+    public int breedAmountBear { get => PaidAmounts[BreedIndex]; set => PaidAmounts[BreedIndex] = value; }
+
+    public int shrineAmountBear { get => PaidAmounts[ShrineIndex]; set => PaidAmounts[ShrineIndex] = value; }
+
+    public int dangerFighterAmountBear { get => PaidAmounts[DangerFighterIndex]; set => PaidAmounts[DangerFighterIndex] = value; }
+
+    public int upgradeStoneCost { get => PlaceCosts[StoneIndex]; set => PlaceCosts[StoneIndex] = value; }
+
+    public int breedCost { get => PlaceCosts[BreedIndex]; set => PlaceCosts[BreedIndex] = value; }
+
+    public int shrineCost { get => PlaceCosts[ShrineIndex]; set => PlaceCosts[ShrineIndex] = value; }
+
+    public int dangerFighterCost { get => PlaceCosts[DangerFighterIndex]; set => PlaceCosts[DangerFighterIndex] = value; }
+
+    public Label? upgradeStoneAmountText { get => PlaceLabels[StoneIndex]; set => PlaceLabels[StoneIndex] = value; }
+
+    public Label? breedAmountText { get => PlaceLabels[BreedIndex]; set => PlaceLabels[BreedIndex] = value; }
+
+    public Label? shrineAmountText { get => PlaceLabels[ShrineIndex]; set => PlaceLabels[ShrineIndex] = value; }
+
+    public Label? dangerFighterAmountText { get => PlaceLabels[DangerFighterIndex]; set => PlaceLabels[DangerFighterIndex] = value; }
+
+    public void AddTwoToPowerAmount() => CountUpTwo();
+
+    public void UpdatePowerLossForStone() => PayInTick(StoneIndex);
+
+    public void UpdatePowerLossForBreed() => PayInTick(BreedIndex);
+
+    public void UpdatePowerLossForShrine() => PayInTick(ShrineIndex);
+
+    public void UpdatePowerLossForDangerFighter() => PayInTick(DangerFighterIndex);
+
+    public void SaveStoneAmount() => SavePaidAmount(StoneIndex);
+
+    public void SaveBreedAmount() => SavePaidAmount(BreedIndex);
+
+    public void SaveShrineAmount() => SavePaidAmount(ShrineIndex);
+
+    public void SaveDangerFighterAmount() => SavePaidAmount(DangerFighterIndex);
+
+    protected override IEnumerable<GameObject?> StageObjects(int stage) => stage == 1
+        ? [secondPreyGroup, meatType2UI, huntermans, preyDangers, vultures, secondPreyGrowManager]
+        : [thirdPreyGroup, meatType3UI, dangerFighter, animalChooser, tribes, thirdPreyGrowManager];
+
+    protected override IEnumerable<GameObject?> StageThreeHides() => [extendMapButton];
+
+    protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensorBear ??= Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
+
+    protected override Behaviour? Controller => playerControllerBear ??= Engine.Find<PlayerControllerBear>();
+
+    protected override void OpenPlace(int index)
+    {
+        switch (index)
+        {
+            case StoneIndex: upgradeStoneManagerBear?.StoneGetsUnlocked(); break;
+            case BreedIndex: Call(breedManagerBear, "BreedGetsUnlocked"); break;
+            case ShrineIndex: extendShrineManagerBear?.ShrineGetsUnlocked(); break;
+            case DangerFighterIndex: dangerFighterUnlockerBear?.DangerFighterGetsUnlocked(); break;
+        }
+    }
+}

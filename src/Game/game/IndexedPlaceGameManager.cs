@@ -1,0 +1,44 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.UI;
+
+namespace Fernmoor.Game.Game;
+
+/// <summary>The lion's and crocodile's ledger: places in lists by place index, asked by index.</summary>
+public abstract class IndexedPlaceGameManager : AnimalGameManager
+{
+    public GameObject? ostriches;
+    public GameObject? buffalos;
+    public GameObject? ostrichMeatUI;
+    public GameObject? buffaloMeatUI;
+    public GameObject? ostrichGrowManager;
+    public GameObject? buffaloGrowManager;
+    public GameObject? bearPayButtons;
+    public GameObject? bearPlayButton;
+
+    public List<int> unlockAmounts => PaidAmounts;
+
+    public List<int> unlockCosts => PlaceCosts;
+
+    public List<Label?> unlockAmountTexts => PlaceLabels;
+
+    public void SaveUnlockAmount(int n) => SavePaidAmount(n);
+
+    public int TheUnlockCost(int n) => RemainingCost(n);
+
+    public void AddFiveToPowerAmount() => CountUpTwo();
+
+    public void AddPower(int n) => CountUp(n);
+
+    public void UpdatePowerLossForStone() => PayInTick(0);
+
+    public void UpdatePowerLossForBreed() => PayInTick(1);
+
+    public void UpdatePowerLossForShrine() => PayInTick(2);
+
+    public void UpdatePowerLossForTribeHouse() => PayInTick(TribeHouseIndex);
+
+    public void UpdatePowerLossForDangerFighter() => PayInTick(TribeHouseIndex - 1);
+
+    /// <summary>The lion's pond pushes its later places one index on.</summary>
+    protected abstract int TribeHouseIndex { get; }
+}

@@ -1,0 +1,78 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Game;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>The lion: bends its spine along its path, holds it straight while colliding, and raises no full-energy offer in the tutorial.</summary>
+public sealed class PlayerController : PlayerControllerBase
+{
+    public PlayerController() : base(PlayerTuning.Lion) { }
+
+    public bool noSpine;
+    public SpineBend? spineAnimator;
+    public GameManager? gameManager => gameState as GameManager;
+    public IPlayerGuide? arrowController;
+    public bool motherTutIsDone;
+    public int damageParticleMinIdex;
+
+    protected override bool OffersFullEnergy => gameState is not { tutorial: true };
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        spineAnimator ??= GameObject.GetInChildren<SpineBend>(true);
+    }
+
+    public void UpdateSpineAnimtor(int a, int b)
+    {
+        if (noSpine || spineAnimator is null) return;
+        var dt = Clock.DeltaTime;
+        spineAnimator.ReturnToPoseSpeed = MathX.Ease(spineAnimator.ReturnToPoseSpeed, a, 1f, dt);
+        spineAnimator.SlitherAmount = MathX.Ease(spineAnimator.SlitherAmount, b, 1f, dt);
+    }
+
+    protected override void BendSpine(int returnToPose, int slither) => UpdateSpineAnimtor(returnToPose, slither);
+
+    protected override void OnSpeedChanged(bool accelerating)
+    {
+        if (accelerating && dustParticle is not null) dustParticle.LocalScale = new(currentSpeed * 0.5f);
+    }
+
+    protected override void AfterSpineWait() => SetSpinePose(0f, 1f);
+
+    private void SetSpinePose(float returnToPose, float slither)
+    {
+        if (spineAnimator is null) return;
+        spineAnimator.ReturnToPoseSpeed = returnToPose;
+        spineAnimator.SlitherAmount = slither;
+    }
+
+    protected override void OnCollisionStarted()
+    {
+        noSpine = true;
+        SetSpinePose(1f, 0f);
+    }
+
+    protected override bool MayPickUpMeat(IMouthSensor mouth) => !mouth.isEating;
+
+    protected override void AfterMeatPickedUp()
+    {
+        if (gameState is { tutorial: true }) arrowController?.TargetIsHaven(8);
+    }
+
+    protected override void OnCollisionExit(Collision collision) => noSpine = false;
+
+    public override void StartMovementWithTutorial()
+    {
+        base.StartMovementWithTutorial();
+        CheckMotherTut();
+    }
+
+    /// <summary>Points the tutorial at the mate once the first strength upgrade is taken.</summary>
+    public void CheckMotherTut()
+    {
+        if (!motherTutIsDone && damageParticleMinIdex == 4) arrowController?.TargetIsMother();
+    }
+}

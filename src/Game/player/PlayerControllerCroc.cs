@@ -1,0 +1,49 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Game;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>The crocodile: no run effects; it blends its turn into "VelocityX" and drains energy on land whether or not it moves.</summary>
+public sealed class PlayerControllerCroc : PlayerControllerBase
+{
+    public PlayerControllerCroc() : base(PlayerTuning.Croc) { }
+
+    public float valueRot;
+    public float VelocityX;
+    public bool swimming;
+    public GameManagerCroc? gameManagerCroc => gameState as GameManagerCroc;
+
+    protected override void BeforeMoving()
+    {
+        if (!swimming) ConsumeEnergy();
+    }
+
+    /// <summary>The land drain, clamped at empty; nothing once the low-energy state is on.</summary>
+    public void ConsumeEnergy()
+    {
+        if (!HeCanRun) return;
+        energyAmount = MathF.Max(0f, energyAmount - Clock.DeltaTime * cunsumingEnergySpeed / maxEnergy);
+        AfterEnergyDrain();
+    }
+
+    protected override void OnStickPushed(float m, float dt)
+    {
+        var look = MathX.LookRotation(Vector3.Normalize(dirrot));
+        var angle = MathX.Angle(Transform.Rotation, look);
+        valueRot = angle / (Vector3.Dot(Transform.Right, dirrot) < 0f ? -180f : 180f);
+        SetVelocityX(MathX.Ease(VelocityX, valueRot, 3f, dt));
+        SetAnimalIsRunning(m >= RunThreshold && HeCanRun);
+    }
+
+    protected override void OnDecelerated(float dt) => SetVelocityX(MathX.Ease(VelocityX, 0f, stopAnimSpeed, dt));
+
+    /// <summary>The animator's blend drops to zero but the field keeps its value, so the next push eases from it.</summary>
+    protected override void OnStopped() => animator?.SetFloat("VelocityX", 0f);
+
+    private void SetVelocityX(float value)
+    {
+        VelocityX = value;
+        animator?.SetFloat("VelocityX", value);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Player;
+
+/// <summary>The lion's front sensor.</summary>
+public sealed class PlayerFirstSensor : PlayerFirstSensorBase;

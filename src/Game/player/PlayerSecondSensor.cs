@@ -1,0 +1,80 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>The lion's mouth sensor.</summary>
+public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSecondSensorTuning.Lion)
+{
+    public int capacityLevel = 1;
+    public int strengthLevel = 1;
+    public int addingMeatAlion;
+    public int addingMeatBlion;
+    public bool meatOnGroundIsSeen;
+    public bool lakeIsSeen;
+    public bool dontShowFirstDanger;
+    public bool meatAndHoleTutisDone;
+    public Transform? lionMouth;
+    public GameObject? firstDangerWarner;
+    public GameObject? vArrowOnSecPrey;
+    public PlayerController? playerController;
+    public IPlayerGuide? playerArrowController;
+    public TaskbarManagerLion? taskbarManager;
+    public GameManager? gameManager;
+    public Wait pointZeroTwoSecondDelay = Wait.Seconds(0.02f);
+
+    public int meatCountZebra { get => MeatCount(1); set => SetMeatCount(1, value); }
+
+    public int meatCountOstrich { get => MeatCount(2); set => SetMeatCount(2, value); }
+
+    public int meatCountBuffalo { get => MeatCount(3); set => SetMeatCount(3, value); }
+
+    public override Transform? Mouth { get => lionMouth; set => lionMouth = value; }
+
+    public override PlayerControllerBase? Controller { get => playerController; set => playerController = value as PlayerController; }
+
+    public override AnimalGameManager? Manager => gameManager;
+
+    public override int CapacityLevel { get => capacityLevel; set => capacityLevel = value; }
+
+    public override int StrengthLevel { get => strengthLevel; set => strengthLevel = value; }
+
+    public override int AddingMeatA { get => addingMeatAlion; set => addingMeatAlion = value; }
+
+    public override int AddingMeatB { get => addingMeatBlion; set => addingMeatBlion = value; }
+
+    protected override int MissionLevel => taskbarManager?.taskLevelLion ?? 0;
+
+    protected override Behaviour? MissionBar => taskbarManager;
+
+    protected override void FindManager()
+    {
+        gameManager ??= Engine.Find<GameManager>(includeInactive: true);
+        taskbarManager ??= gameManager?.taskbarManager;
+    }
+
+    protected override void OnMealDone(int meatType)
+    {
+        if (meatType != 1 || gameManager is not { tutorial: true } || meatAndHoleTutisDone) return;
+        playerArrowController?.TargetIsHaven(meatCountZebra != 0 ? 3 : 1);
+    }
+
+    //                                                                    tick                                           wait
+    protected override IReadOnlyList<PlayerSecondSensorGivingPlace> BuildPlaces() =>
+    [
+        new(PlaceNames.Stone, 0, () => gameManager?.UpdatePowerLossForStone(), pointZeroFiveSecondDelay),
+        new(PlaceNames.Breed, 1, () => gameManager?.UpdatePowerLossForBreed(), pointZeroFiveSecondDelay),
+        new(PlaceNames.Shrine, 2, () => gameManager?.UpdatePowerLossForShrine(), pointZeroFiveSecondDelay),
+        new(PlaceNames.Pond, 3, () => gameManager?.UpdatePowerLossForPond(), pointZeroTwoSecondDelay),
+        new(PlaceNames.DangerFighter, 4, () => gameManager?.UpdatePowerLossForDangerFighter(), pointZeroFiveSecondDelay),
+        new(PlaceNames.TribeHouse, 5, () => gameManager?.UpdatePowerLossForTribeHouse(), null),
+        new(PlaceNames.SpiderIsland, 6, () => gameManager?.UpdatePowerLossForSpiderIsland(6), null),
+        new(PlaceNames.QuadBikeLand, 7, () => gameManager?.UpdatePowerLossForQuadBikeLand(7), null),
+        new(PlaceNames.Dungeon, 8, () => gameManager?.UpdatePowerLossForDungeon(8), null),
+        new(PlaceNames.Village, 9, () => gameManager?.UpdatePowerLossForVillage(9), null),
+        new(PlaceNames.MonkeyLand, 10, () => gameManager?.UpdatePowerLossForMonkeyLand(10), null),
+    ];
+}

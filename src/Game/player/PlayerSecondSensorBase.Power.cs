@@ -1,0 +1,194 @@
+using System.Collections;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Tweening;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>
+/// Power rewards and payments. A reward is counted into the balance one unit per step (two above 50) while
+/// icons fly to the counter, and the balance is saved once at the end. Each reward counts on its own, so two
+/// at once each add exactly their amount; one cut short when the sensor goes off is credited at once.
+/// A payment ticks the ledger of the place the player stands in while 3D icons fly into it.
+/// </summary>
+public abstract partial class PlayerSecondSensorBase
+{
+    public const int OneUnitLimit = 50;
+    public const float UiIconFlight = 1f;
+    public const float PlaceIconFlight = 0.3f;
+
+    [NotCopied] private readonly List<CountUp> _countUps = [];
+
+    /// <summary>Counts a reward into the balance with icons flying from <paramref name="from"/> to the counter.</summary>
+    public void CollectPower(int amount, Transform from)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            // No routine can run here (the animal is dead or between scenes): credit and save at once.
+            Manager?.PlayerRecivePower(amount);
+            return;
+        }
+        collectingPower = true;
+        StartRoutine(CollectPowerIcons(from));
+        StartRoutine(IncreasePowerAmount(amount));
+    }
+
+    public IEnumerator CollectPowerIcons(Transform t)
+    {
+        while (collectingPower)
+        {
+            if (NextIcon(powerIcons) is { } icon)
+            {
+                var camera = Camera.Main(Engine);
+                var screen = camera?.WorldToScreen(t.Position) ?? t.Position;
+                icon.Position = screen with { Z = 0f };
+                Fly(icon, powerIconUI?.Position ?? icon.Position, UiIconFlight);
+            }
+            yield return pointOneSecondDelay;
+        }
+    }
+
+    public IEnumerator IncreasePowerAmount(int prize)
+    {
+        var run = new CountUp(prize);
+        _countUps.Add(run);
+        currentCollected = 0;
+        var twoUnits = prize > OneUnitLimit;
+        while (true)
+        {
+            if (run.Added >= prize)
+            {
+                _countUps.Remove(run);
+                collectingPower = _countUps.Count > 0;
+                Manager?.SavePower();
+                yield break;
+            }
+            if (twoUnits && prize - run.Added > 1)
+            {
+                run.Added += 2;
+                AddTwoUnits();
+            }
+            else
+            {
+                run.Added += 1;
+                Manager?.AddOneToPowerAmount();
+            }
+            currentCollected = run.Added;
+            yield return pointZeroOneSecondDelay;
+        }
+    }
+
+    /// <summary>What running count-ups have still to add; credited and saved at once when they are cut short.</summary>
+    private void SettleCountUps()
+    {
+        var rest = 0;
+        foreach (var run in _countUps) rest += Math.Max(0, run.Prize - run.Added);
+        _countUps.Clear();
+        collectingPower = false;
+        if (rest > 0) Manager?.PlayerRecivePower(rest);
+    }
+
+    protected override void OnDisable()
+    {
+        SettleCountUps();
+        // The giving routines end with the object; a later payment starts clean.
+        givingPower = false;
+    }
+
+    // ---- paying in ----
+
+    public void GivePowerToUnlock(Transform target, string placeName)
+    {
+        var place = GivingPlaces().FirstOrDefault(p => p.Name == placeName);
+        if (place is null)
+        {
+            Log.Warning($"{GetType().Name}: no pay-in place is called '{placeName}'; nothing is paid");
+            return;
+        }
+        GiveTo(target, place);
+    }
+
+    protected void GiveTo(Transform target, PlayerSecondSensorGivingPlace place)
+    {
+        if (Manager is not { } gm) return;
+        if (gm.PowerBalance <= 0)
+        {
+            StartRoutine(gm.NoPowerPanelAppear());
+            return;
+        }
+        givingPower = true;
+        StartRoutine(GivePowerIcons(target));
+        StartRoutine(DecreasePowerAmountFor(place));
+    }
+
+    public IEnumerator GivePowerIcons(Transform target)
+    {
+        while (givingPower)
+        {
+            if (NextIcon(powerIcons3D) is { } icon)
+            {
+                icon.Position = (Mouth ?? Transform).Position;
+                Fly(icon, target.Position, PlaceIconFlight);
+            }
+            Manager?.MakePowerSound(0f);
+            yield return pointOneSecondDelay;
+        }
+    }
+
+    /// <summary>The giving routine of one place: one tick of its ledger per wait while there is power to pay.</summary>
+    public IEnumerator DecreasePowerAmountFor(PlayerSecondSensorGivingPlace place)
+    {
+        var gm = Manager;
+        while (gm is not null)
+        {
+            var balance = gm.PowerBalance;
+            // A balance below the place's units per tick could never pay: giving ends rather than flying empty icons.
+            if (balance <= 0 || !givingPower || balance < UnitsPerTick(place))
+            {
+                if (balance <= 0 && place.PanelWhenDry && !PlaceIsOpen(place)) StartRoutine(gm.NoPowerPanelAppear());
+                givingPower = false;
+                yield break;
+            }
+            place.Tick();
+            yield return place.Wait;
+        }
+    }
+
+    private int UnitsPerTick(PlayerSecondSensorGivingPlace place) =>
+        Manager?.Economy.TickUnits.ElementAtOrDefault(place.Index) is > 0 and var units ? units : 1;
+
+    private bool PlaceIsOpen(PlayerSecondSensorGivingPlace place) =>
+        Engine.Prefs.GetInt(Shared.SaveKeys.PlaceUnlocked(Animal, place.Name)) > 0;
+
+    public void StopGivingPower()
+    {
+        givingPower = false;
+        foreach (var icon in powerIcons3D) icon.GameObject.SetActive(false);
+        Manager?.SavePower();
+    }
+
+    // ---- icons ----
+
+    private Transform? NextIcon(List<Transform> pool)
+    {
+        if (pool.Count == 0) return null;
+        powerCollectingIndex++;
+        if (powerCollectingIndex > pool.Count - 1) powerCollectingIndex = 0;
+        return pool[powerCollectingIndex];
+    }
+
+    /// <summary>An icon hides itself on arrival, so the pool's next turn finds it free.</summary>
+    private static void Fly(Transform icon, System.Numerics.Vector3 goal, float duration)
+    {
+        var go = icon.GameObject;
+        go.SetActive(true);
+        icon.MoveTo(goal, duration, () => go.SetActive(false));
+    }
+
+    private sealed class CountUp(int prize)
+    {
+        public int Prize { get; } = prize;
+
+        public int Added { get; set; }
+    }
+}

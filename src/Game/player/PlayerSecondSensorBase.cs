@@ -1,0 +1,501 @@
+using System.Collections;
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Engine.Tweening;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>
+/// The trigger at the animal's mouth, the hub of the hunt: it kills the prey an attack brings into reach, eats a
+/// corpse until one piece of meat hangs in the mouth, and delivers the piece at the den's "Hole", where the meat
+/// count of its type rises by the capacity level and power is counted in. It owns the three saved meat counts,
+/// the capacity and strength levels and the pending gem-pack claims. Written once; each animal's class holds
+/// its names, its row of <see cref="PlayerSecondSensorTuning"/>, its pay-in places and its tutorial steps.
+/// </summary>
+public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
+{
+    public const float FillDone = 0.99f;
+    public const float SinkBelowHole = 5f;
+    public const float KillStress = 0.7f;
+
+    private readonly int[] _meatCounts = new int[MeatTypes.Last + 1];
+    [NotCopied] private GameObject? _sunkPiece;
+    [NotCopied] private bool _sunkPieceIsOurs;
+    [NotCopied] private bool _carriedPieceIsOurs;
+
+    protected PlayerSecondSensorBase(PlayerSecondSensorTuning tuning)
+    {
+        Tuning = tuning;
+        timeToShowInterstitial = tuning.TimeToShowInterstitial;
+        strengthMaxLevel = tuning.StrengthMaxLevel;
+    }
+
+    public PlayerSecondSensorTuning Tuning { get; }
+
+    public Animal Animal => Tuning.Animal;
+
+    public int powerCollectingIndex;
+    public int currentCollected;
+    public int capacityMaxLevel = 5;
+    public int strengthMaxLevel;
+    public int randomMeat1Index;
+    public int randomMeat2Index;
+    public int randomMeat3Index;
+    public float fillingAmount;
+    public float fillingSpeed = 1f;
+    public float normalizedFightTime;
+    public float timeToShowInterstitial;
+    public bool collectingPower;
+    public bool givingPower;
+    public bool panelIsShowing;
+    public int meatMultiplier = 7;
+
+    public bool hasMeat { get; set; }
+
+    public bool isEating { get; set; }
+
+    public Transform? meatHole;
+    public Transform? haven;
+    public Transform? powerIconUI;
+    public Transform? hitPlaceT;
+    public List<Transform> powerIcons = [];
+    public List<Transform> powerIcons3D = [];
+    public List<GameObject> randomMeatsType1 = [];
+    public List<GameObject> randomMeatsType2 = [];
+    public List<GameObject> randomMeatsType3 = [];
+    public GameObject? fillingCanvas;
+    public GameObject? notEnoughMeatPanel;
+    public GameObject? capacityButtons;
+    public GameObject? strengthButtons;
+    public GameObject? claimMeatAbutton;
+    public GameObject? claimMeatBbutton;
+    public GameObject? interTimer;
+    public GameObject? meatIns;
+    public Image? fillingCircle;
+    public Label? capacityLevelText;
+    public Label? strengthLevelText;
+    public Label? addingMeatAtext;
+    public Label? addingMeatBtext;
+    public ParticleSystem? hitParticle;
+    public Collider? _collider;
+    public CamCam? camCam;
+
+    /// <summary>Meat piece templates, ×7 offers and count labels, by meat type 1 to 3 (index 0 is type 1).</summary>
+    public GameObject?[] MeatTemplates { get; } = new GameObject?[MeatTypes.Last];
+
+    public GameObject?[] MultipleMeatOffers { get; } = new GameObject?[MeatTypes.Last];
+
+    public Label?[] MeatCountTexts { get; } = new Label?[MeatTypes.Last];
+
+    public Wait twoSecondDelay = Wait.Seconds(2f);
+    public Wait pointOneSecondDelay = Wait.Seconds(0.1f);
+    public Wait pointThreeSecondDelay = Wait.Seconds(0.3f);
+    public Wait pointZeroOneSecondDelay = Wait.Seconds(0.01f);
+    public Wait pointZeroFiveSecondDelay = Wait.Seconds(0.05f);
+
+    // ---- what each animal names ----
+
+    /// <summary>The point the carried piece hangs from (lionMouth, crocMouth, playerMouth).</summary>
+    public abstract Transform? Mouth { get; set; }
+
+    public abstract PlayerControllerBase? Controller { get; set; }
+
+    /// <summary>The scene's game manager, found at creation.</summary>
+    public abstract AnimalGameManager? Manager { get; }
+
+    public abstract int CapacityLevel { get; set; }
+
+    public abstract int StrengthLevel { get; set; }
+
+    public abstract int AddingMeatA { get; set; }
+
+    public abstract int AddingMeatB { get; set; }
+
+    protected abstract void FindManager();
+
+    /// <summary>One count-up step of two units.</summary>
+    protected abstract void AddTwoUnits();
+
+    /// <summary>The pay-in places this animal's sensor pays into.</summary>
+    protected abstract IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces();
+
+    /// <summary>After the restore or first run (the bear's mate flag).</summary>
+    protected virtual void AfterRestore(bool restored) { }
+
+    /// <summary>A meal of the given type is complete, before the piece is made (tutorial steps).</summary>
+    protected virtual void OnMealDone(int meatType) { }
+
+    /// <summary>Runs before the delivered piece is credited; the type-1 count is still the one before it.</summary>
+    protected virtual void BeforeDelivery(int meatTypeOneCountBefore) { }
+
+    /// <summary>Whether a delivery shows the ×7 offer of its type.</summary>
+    protected virtual bool OffersAfterDelivery => Manager is not { tutorial: true };
+
+    /// <summary>After a delivery of a type is counted and before it is saved (missions, the bear's fishing flag).</summary>
+    protected virtual void AfterDeliveryCounted(int meatType) { }
+
+    /// <summary>Whether leaving the hole needs a live piece to hide the offers and ask for an ad break.</summary>
+    protected virtual bool HoleExitNeedsPiece => true;
+
+    /// <summary>A "DangerSensor" contact: the animal's own danger attack, started on the sensor.</summary>
+    protected virtual void OnDangerContact(Collider danger) { }
+
+    // ---- counts ----
+
+    public int MeatCount(int meatType) => _meatCounts[MeatTypes.Check(meatType)];
+
+    public void SetMeatCount(int meatType, int value)
+    {
+        _meatCounts[MeatTypes.Check(meatType)] = value;
+        ShowMeatCount(meatType);
+    }
+
+    public void SaveMeatCount(int meatType)
+    {
+        Engine.Prefs.SetInt(SaveKeys.MeatCount(Animal, meatType), MeatCount(meatType));
+        Engine.Prefs.Flush();
+    }
+
+    private void ShowMeatCount(int meatType) => SetText(MeatCountTexts[meatType - 1], MeatCount(meatType).ToString());
+
+    // ---- creation ----
+
+    protected override void OnCreate()
+    {
+        FindManager();
+        camCam ??= Engine.Find<CamCam>();
+        _collider ??= GameObject.Get<Collider>();
+        var prefs = Engine.Prefs;
+        var restored = prefs.HasKey(SaveKeys.MeatCount(Animal, 1));
+        if (restored)
+        {
+            for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+                SetMeatCount(type, prefs.GetInt(SaveKeys.MeatCount(Animal, type)));
+            CapacityLevel = ValidLevel(prefs.GetInt(SaveKeys.CapacityLevel(Animal)), SaveKeys.CapacityLevel(Animal));
+            StrengthLevel = ValidLevel(prefs.GetInt(SaveKeys.StrengthLevel(Animal)), SaveKeys.StrengthLevel(Animal));
+        }
+        else
+        {
+            for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+            {
+                SetMeatCount(type, 0);
+                prefs.SetInt(SaveKeys.MeatCount(Animal, type), 0);
+            }
+            CapacityLevel = 1;
+            StrengthLevel = 1;
+            prefs.SetInt(SaveKeys.CapacityLevel(Animal), 1);
+            prefs.SetInt(SaveKeys.StrengthLevel(Animal), 1);
+        }
+        ShowLevel(capacityLevelText, capacityButtons, CapacityLevel, capacityMaxLevel);
+        ShowLevel(strengthLevelText, strengthButtons, StrengthLevel, strengthMaxLevel);
+        AddingMeatA = RestoreClaim(SaveKeys.AddingMeat(Animal, packageA: true), addingMeatAtext, claimMeatAbutton);
+        AddingMeatB = RestoreClaim(SaveKeys.AddingMeat(Animal, packageA: false), addingMeatBtext, claimMeatBbutton);
+        AfterRestore(restored);
+    }
+
+    /// <summary>A level below 1 (a hand-edited save) would shrink the carried piece and credit nothing; it reads as 1.</summary>
+    private int ValidLevel(int level, string key)
+    {
+        if (level >= 1) return level;
+        Log.Warning($"The saved {key} is {level}; using level 1");
+        return 1;
+    }
+
+    private static void ShowLevel(Label? text, GameObject? buttons, int level, int maxLevel)
+    {
+        if (level > maxLevel - 1)
+        {
+            SetText(text, "Lvl. Max");
+            buttons?.SetActive(false);
+        }
+        else
+        {
+            SetText(text, "Lvl. " + level);
+        }
+    }
+
+    private int RestoreClaim(string key, Label? text, GameObject? button)
+    {
+        if (!Engine.Prefs.HasKey(key)) return 0;
+        var amount = Engine.Prefs.GetInt(key);
+        if (amount > 0)
+        {
+            SetText(text, "+" + amount);
+            button?.SetActive(true);
+        }
+        return amount;
+    }
+
+    // ---- contacts ----
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var go = other.GameObject;
+        var tag = go.Tag;
+        if (tag == "PreySensor")
+        {
+            Kill(other);
+        }
+        else if (Tuning.TypeOfCorpse(tag) is > 0 and var corpseType)
+        {
+            StartRoutine(StartFilling(corpseType, other));
+            RequestAdBreak();
+        }
+        else if (tag == "DangerSensor")
+        {
+            OnDangerContact(other);
+            StartRoutine(CheckFightToShowInterstitial());
+        }
+        else if (tag == "Hole" && hasMeat)
+        {
+            Deliver();
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        var tag = other.GameObject.Tag;
+        if (Tuning.TypeOfCorpse(tag) > 0)
+        {
+            fillingAmount = 0f;
+            fillingCanvas?.SetActive(false);
+        }
+        else if (tag == "Hole" && (!HoleExitNeedsPiece || meatIns is { IsDestroyed: false }))
+        {
+            foreach (var offer in MultipleMeatOffers) offer?.SetActive(false);
+            RequestAdBreak();
+        }
+    }
+
+    private void Kill(Collider prey)
+    {
+        if (Controller is not { canHit: true } controller) return;
+        controller.canHit = false;
+        prey.GameObject.Get<PreySensor>()?.MakePreyDeadd(Transform);
+        prey.Enabled = false;
+        PlayHitParticle(KillParticlePlace);
+        ShakeCamera();
+        Engine.GetSystem<Haptics>().Medium();
+    }
+
+    /// <summary>Where the kill's hit particle plays (the crocodile's at its mouth).</summary>
+    protected virtual Transform? KillParticlePlace => hitPlaceT;
+
+    protected void PlayHitParticle(Transform? at)
+    {
+        if (hitParticle is null) return;
+        if (at is not null) hitParticle.Transform.Position = at.Position;
+        hitParticle.Play();
+    }
+
+    protected void ShakeCamera()
+    {
+        var main = Camera.Main(Engine);
+        var shake = main?.GameObject.Get<CameraShake>() ?? Engine.Find<CameraShake>();
+        shake?.AddStress(KillStress);
+    }
+
+    public void RequestAdBreak() => interTimer?.SetActive(true);
+
+    // ---- eating ----
+
+    public IEnumerator StartFillingZebra(Collider other) => StartFilling(1, other);
+
+    public IEnumerator StartFillingOstrich(Collider other) => StartFilling(2, other);
+
+    public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(3, other);
+
+    /// <summary>Eats at a corpse each frame until the shared fill passes <see cref="FillDone"/>; carrying eats nothing.</summary>
+    public IEnumerator StartFilling(int meatType, Collider corpse)
+    {
+        while (!hasMeat)
+        {
+            isEating = true;
+            Controller?.GrabMeat();
+            fillingCanvas?.SetActive(true);
+            fillingAmount += fillingSpeed * Clock.DeltaTime;
+            if (fillingCircle is not null) fillingCircle.FillAmount = fillingAmount;
+            if (fillingAmount > FillDone) TakeBite(meatType, corpse);
+            yield return null;
+        }
+    }
+
+    private void TakeBite(int meatType, Collider corpse)
+    {
+        OnMealDone(meatType);
+        isEating = false;
+        Controller?.MeatIsGrabbed();
+        var piece = NewPiece(meatType);
+        if (piece is not null)
+        {
+            hasMeat = true;
+            meatIns = piece;
+            _carriedPieceIsOurs = true;
+            HangInMouth(piece);
+        }
+        if (corpse.GameObject.Get<PreySensor>() is { } prey) StartRoutine(prey.ShineEffect(false));
+        fillingAmount = 0f;
+        fillingCanvas?.SetActive(false);
+    }
+
+    private GameObject? NewPiece(int meatType)
+    {
+        var template = MeatTemplates[meatType - 1];
+        if (template is null)
+        {
+            Log.Warning($"{GetType().Name} has no meat piece for meat type {meatType}; the meal gives nothing to carry");
+            return null;
+        }
+        var piece = Engine.Instantiate(template);
+        piece.Transform.LocalScale *= 1f + 0.2f * (CapacityLevel - 1);
+        piece.SetActive(true);
+        return piece;
+    }
+
+    private void HangInMouth(GameObject piece)
+    {
+        piece.Transform.SetParent(Mouth ?? Transform, keepWorld: false);
+        piece.Transform.LocalPosition = Vector3.Zero;
+        piece.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
+    }
+
+    public void PickUpTheMeat(GameObject meat)
+    {
+        hasMeat = true;
+        meatIns = meat;
+        _carriedPieceIsOurs = false;
+        if (meat.Get<RigidBody>() is { } body) body.IsKinematic = true;
+        if (meat.Get<Collider>() is { } collider) collider.Enabled = false;
+        HangInMouth(meat);
+    }
+
+    /// <summary>Carries a caught fish as the mouth's piece.</summary>
+    public void SetMeatInsForFish(Transform fish)
+    {
+        hasMeat = true;
+        meatIns = fish.GameObject;
+        _carriedPieceIsOurs = false;
+    }
+
+    public void ResetEating()
+    {
+        isEating = Tuning.EatingStaysAfterDeath;
+        fillingCanvas?.SetActive(false);
+        fillingAmount = 0f;
+    }
+
+    public void CheckHasMeat()
+    {
+        if (!hasMeat) return;
+        Engine.Destroy(meatIns);
+        hasMeat = false;
+    }
+
+    public float DisToHaven() => haven is null ? float.PositiveInfinity : Vector3.Distance(Transform.Position, haven.Position);
+
+    public void EnableSecondCollider() => SetCollider(true);
+
+    public void DisableSecondCollider() => SetCollider(false);
+
+    private void SetCollider(bool on)
+    {
+        if (_collider is not null) _collider.Enabled = on;
+    }
+
+    // ---- delivery ----
+
+    private void Deliver()
+    {
+        hasMeat = false;
+        BeforeDelivery(MeatCount(1));
+        var piece = meatIns;
+        if (piece is null || piece.IsDestroyed) return;
+        RemoveSunkPiece();
+        piece.Transform.SetParent(null, keepWorld: true);
+        if (meatHole is not null) piece.Transform.MoveTo(meatHole.Position - MathX.Up * SinkBelowHole, 1f);
+        _sunkPiece = piece;
+        _sunkPieceIsOurs = _carriedPieceIsOurs;
+
+        var type = Tuning.TypeOfPiece(piece.Name);
+        if (type == 0) return;
+        SetMeatCount(type, MeatCount(type) + CapacityLevel);
+        CollectPower(PlayerSecondSensorTuning.DeliveryPower[type - 1], haven ?? Transform);
+        EnableRandomMeat(type, CapacityLevel * Tuning.FlyingPiecesPerLevel[type - 1]);
+        if (OffersAfterDelivery) MultipleMeatOffers[type - 1]?.SetActive(true);
+        AfterDeliveryCounted(type);
+        SaveMeatCount(type);
+    }
+
+    /// <summary>The piece sunk at the previous delivery goes, so pieces do not pile up under the den.</summary>
+    private void RemoveSunkPiece()
+    {
+        if (_sunkPiece is null || _sunkPiece.IsDestroyed) return;
+        // Pieces that came from elsewhere (loose meat, fish) may belong to a pool: those are only put away.
+        if (_sunkPieceIsOurs) Engine.Destroy(_sunkPiece);
+        else _sunkPiece.SetActive(false);
+        _sunkPiece = null;
+    }
+
+    public void EnableRandomMeat1(int n) => EnableRandomMeat(1, n);
+
+    public void EnableRandomMeat2(int n) => EnableRandomMeat(2, n);
+
+    public void EnableRandomMeat3(int n) => EnableRandomMeat(3, n);
+
+    public void EnableRandomMeat(int meatType, int n)
+    {
+        var pool = MeatTypes.Check(meatType) switch
+        {
+            1 => randomMeatsType1,
+            2 => randomMeatsType2,
+            _ => randomMeatsType3,
+        };
+        if (n <= 0 || pool.Count == 0) return;
+        ref var cursor = ref meatType == 1 ? ref randomMeat1Index : ref meatType == 2 ? ref randomMeat2Index : ref randomMeat3Index;
+        for (var i = 0; i < n; i++)
+        {
+            if (cursor >= pool.Count) cursor = 0;
+            pool[cursor].SetActive(true);
+            cursor++;
+            if (cursor > pool.Count - 1) cursor = 0;
+        }
+    }
+
+    private ref int RandomMeatCursor(int meatType)
+    {
+        if (meatType == 1) return ref randomMeat1Index;
+        if (meatType == 2) return ref randomMeat2Index;
+        return ref randomMeat3Index;
+    }
+
+    // ---- fight-end ad break ----
+
+    public IEnumerator CheckFightToShowInterstitial()
+    {
+        if (normalizedFightTime > 0f)
+        {
+            normalizedFightTime = 0f;
+            yield break;
+        }
+        while (normalizedFightTime <= 1f)
+        {
+            normalizedFightTime += Clock.DeltaTime / timeToShowInterstitial;
+            yield return null;
+        }
+        normalizedFightTime = 0f;
+        if (camCam is not { playerIsInFight: true }) RequestAdBreak();
+    }
+
+    protected static void SetText(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+}

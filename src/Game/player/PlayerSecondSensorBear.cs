@@ -1,0 +1,131 @@
+using System.Collections;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>
+/// The bear's mouth sensor: meat types by number (fish, then two land herds), four named places, and the mate
+/// introduced after the first fish; its ×7 offers wait for that introduction.
+/// </summary>
+public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSecondSensorTuning.Bear)
+{
+    [NotCopied] private IReadOnlyList<PlayerSecondSensorGivingPlace>? _places;
+
+    public int capacityLevelBear = 1;
+    public int strengthLevelBear = 1;
+    public int addingMeatAbear;
+    public int addingMeatBbear;
+    public bool motherTutBear;
+    public Transform? playerMouth;
+    public GameObject? mother;
+    public PlayerControllerBear? playerControllerBear;
+    public GameManagerBear? gameManagerBear;
+    public Wait pointZeroTwoSecondDelay = Wait.Seconds(0.02f);
+
+    public int meatCountType1Bear { get => MeatCount(1); set => SetMeatCount(1, value); }
+
+    public int meatCountType2Bear { get => MeatCount(2); set => SetMeatCount(2, value); }
+
+    public int meatCountType3Bear { get => MeatCount(3); set => SetMeatCount(3, value); }
+
+    public GameObject? meatType1 { get => MeatTemplates[0]; set => MeatTemplates[0] = value; }
+
+    public GameObject? meatType2 { get => MeatTemplates[1]; set => MeatTemplates[1] = value; }
+
+    public GameObject? meatType3 { get => MeatTemplates[2]; set => MeatTemplates[2] = value; }
+
+    public GameObject? multipleMeatType1Con { get => MultipleMeatOffers[0]; set => MultipleMeatOffers[0] = value; }
+
+    public GameObject? multipleMeatType2Con { get => MultipleMeatOffers[1]; set => MultipleMeatOffers[1] = value; }
+
+    public GameObject? multipleMeatType3Con { get => MultipleMeatOffers[2]; set => MultipleMeatOffers[2] = value; }
+
+    public Label? meatCountType1Text { get => MeatCountTexts[0]; set => MeatCountTexts[0] = value; }
+
+    public Label? meatCountType2Text { get => MeatCountTexts[1]; set => MeatCountTexts[1] = value; }
+
+    public Label? meatCountType3Text { get => MeatCountTexts[2]; set => MeatCountTexts[2] = value; }
+
+    public override Transform? Mouth { get => playerMouth; set => playerMouth = value; }
+
+    public override PlayerControllerBase? Controller { get => playerControllerBear; set => playerControllerBear = value as PlayerControllerBear; }
+
+    public override AnimalGameManager? Manager => gameManagerBear;
+
+    public override int CapacityLevel { get => capacityLevelBear; set => capacityLevelBear = value; }
+
+    public override int StrengthLevel { get => strengthLevelBear; set => strengthLevelBear = value; }
+
+    public override int AddingMeatA { get => addingMeatAbear; set => addingMeatAbear = value; }
+
+    public override int AddingMeatB { get => addingMeatBbear; set => addingMeatBbear = value; }
+
+    protected override bool OffersAfterDelivery => motherTutBear;
+
+    protected override bool HoleExitNeedsPiece => false;
+
+    public IEnumerator StartFillingForMeatType1(Collider other) => StartFilling(1, other);
+
+    public IEnumerator StartFillingForMeatType2(Collider other) => StartFilling(2, other);
+
+    public IEnumerator StartFillingForMeatType3(Collider other) => StartFilling(3, other);
+
+    public void SaveMeatType1Count() => SaveMeatCount(1);
+
+    public void SaveMeatCountType2() => SaveMeatCount(2);
+
+    public void SaveMeatCountType3() => SaveMeatCount(3);
+
+    public void GivePowerForStone(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.StoneIndex]);
+
+    public void GivePowerForBreed(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.BreedIndex]);
+
+    public void GivePowerForShrine(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.ShrineIndex]);
+
+    public void GivePowerForDangerFighter(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.DangerFighterIndex]);
+
+    protected override void FindManager() => gameManagerBear ??= Engine.Find<GameManagerBear>(includeInactive: true);
+
+    protected override void AddTwoUnits() => gameManagerBear?.AddTwoToPowerAmount();
+
+    protected override void AfterRestore(bool restored)
+    {
+        if (!restored)
+        {
+            Engine.Prefs.SetInt(SaveKeys.MotherTutBear, 0);
+            return;
+        }
+        if (Engine.Prefs.GetInt(SaveKeys.MotherTutBear) <= 0) return;
+        motherTutBear = true;
+        mother?.SetActive(true);
+    }
+
+    protected override void OnStart()
+    {
+        if (!motherTutBear && meatCountType1Bear == 1) IntroduceMother();
+    }
+
+    protected override void BeforeDelivery(int meatTypeOneCountBefore)
+    {
+        if (!motherTutBear && meatTypeOneCountBefore == 0) IntroduceMother();
+    }
+
+    private void IntroduceMother()
+    {
+        motherTutBear = true;
+        if (camCam is not null) StartRoutine(camCam.FollowMotherInCrocAndBear());
+    }
+
+    protected override IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces() => _places ??=
+    [
+        new(PlaceNames.Stone, GameManagerBear.StoneIndex, () => gameManagerBear?.UpdatePowerLossForStone(), pointZeroFiveSecondDelay),
+        new(PlaceNames.Breed, GameManagerBear.BreedIndex, () => gameManagerBear?.UpdatePowerLossForBreed(), pointZeroFiveSecondDelay),
+        new(PlaceNames.Shrine, GameManagerBear.ShrineIndex, () => gameManagerBear?.UpdatePowerLossForShrine(), pointZeroFiveSecondDelay),
+        new(PlaceNames.DangerFighter, GameManagerBear.DangerFighterIndex, () => gameManagerBear?.UpdatePowerLossForDangerFighter(), pointZeroFiveSecondDelay),
+    ];
+}

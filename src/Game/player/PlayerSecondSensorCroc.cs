@@ -1,0 +1,89 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>The crocodile's mouth sensor: deer meat under the zebra's names, a 4 s fight-end count, fast far places.</summary>
+public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(PlayerSecondSensorTuning.Croc)
+{
+    public int capacityLevelCroc = 1;
+    public int strengthLevelCroc = 1;
+    public int addingMeatAcroc;
+    public int addingMeatBcroc;
+    public bool missionArrowIsShown;
+    public bool meatAndHoleTutisDone;
+    public Transform? crocMouth;
+    public GameObject? missionArrow;
+    public GameObject? vArrowOnSecPrey;
+    public PlayerControllerCroc? playerControllerCroc;
+    public ArrowControllerFullCroc? arrowControllerFullCroc;
+    public TaskbarManagerCroc? taskbarManagerCroc;
+    public GameManagerCroc? gameManagerCroc;
+    public Wait pointZeroZeroThreeSecondDelay = Wait.Seconds(0.002f);
+    public Wait pointZeroZeroOneSecondDelay = Wait.Seconds(0.0006f);
+
+    public int meatCountZebraCroc { get => MeatCount(1); set => SetMeatCount(1, value); }
+
+    public int meatCountOstrichCroc { get => MeatCount(2); set => SetMeatCount(2, value); }
+
+    public int meatCountBuffaloCroc { get => MeatCount(3); set => SetMeatCount(3, value); }
+
+    public override Transform? Mouth { get => crocMouth; set => crocMouth = value; }
+
+    public override PlayerControllerBase? Controller { get => playerControllerCroc; set => playerControllerCroc = value as PlayerControllerCroc; }
+
+    public override AnimalGameManager? Manager => gameManagerCroc;
+
+    public override int CapacityLevel { get => capacityLevelCroc; set => capacityLevelCroc = value; }
+
+    public override int StrengthLevel { get => strengthLevelCroc; set => strengthLevelCroc = value; }
+
+    public override int AddingMeatA { get => addingMeatAcroc; set => addingMeatAcroc = value; }
+
+    public override int AddingMeatB { get => addingMeatBcroc; set => addingMeatBcroc = value; }
+
+    protected override int MissionLevel => taskbarManagerCroc?.taskLevelCroc ?? 0;
+
+    protected override Behaviour? MissionBar => taskbarManagerCroc;
+
+    protected override Transform? KillParticlePlace => crocMouth;
+
+    protected override void FindManager()
+    {
+        gameManagerCroc ??= Engine.Find<GameManagerCroc>(includeInactive: true);
+        taskbarManagerCroc ??= gameManagerCroc?.taskbarManagerCroc;
+        arrowControllerFullCroc ??= gameManagerCroc?.arrowControllerFullCroc;
+    }
+
+    protected override void OnMealDone(int meatType)
+    {
+        if (meatType != 1 || gameManagerCroc is { tutorial: true } || missionArrowIsShown) return;
+        missionArrowIsShown = true;
+        if (MissionLevel == 1) missionArrow?.SetActive(true);
+    }
+
+    protected override void AfterMissionProgress(int mission)
+    {
+        if (mission == 1) missionArrow?.SetActive(false);
+    }
+
+    // Places 4 to 10 show the no-power panel when the balance runs dry before they open.
+    //                                                                        tick                                          wait                          panel
+    protected override IReadOnlyList<PlayerSecondSensorGivingPlace> BuildPlaces() =>
+    [
+        new(PlaceNames.Stone, 0, () => gameManagerCroc?.UpdatePowerLossForStone(), pointZeroFiveSecondDelay),
+        new(PlaceNames.Breed, 1, () => gameManagerCroc?.UpdatePowerLossForBreed(), pointZeroFiveSecondDelay),
+        new(PlaceNames.Shrine, 2, () => gameManagerCroc?.UpdatePowerLossForShrine(), pointZeroFiveSecondDelay),
+        new(PlaceNames.DangerFighter, 3, () => gameManagerCroc?.UpdatePowerLossForDangerFighter(), pointZeroOneSecondDelay),
+        new(PlaceNames.TribeHouse, 4, () => gameManagerCroc?.UpdatePowerLossForTribeHouse(), pointZeroZeroThreeSecondDelay, true),
+        new(PlaceNames.SnakeIsland, 5, () => gameManagerCroc?.UpdatePowerLossForSnake(), pointZeroZeroOneSecondDelay, true),
+        new(PlaceNames.Safari, 6, () => gameManagerCroc?.UpdatePowerLossForSafari(), pointZeroZeroOneSecondDelay, true),
+        new(PlaceNames.Dungeon, 7, () => gameManagerCroc?.UpdatePowerLossForDungeon(), pointZeroZeroOneSecondDelay, true),
+        new(PlaceNames.Village, 8, () => gameManagerCroc?.UpdatePowerLossForVillage(), pointZeroZeroOneSecondDelay, true),
+        new(PlaceNames.MonkeyLand, 9, () => gameManagerCroc?.UpdatePowerLossForMonkeyLand(), pointZeroZeroOneSecondDelay, true),
+        new(PlaceNames.BigLake, 10, () => gameManagerCroc?.UpdatePowerLossForBigLake(), pointZeroZeroOneSecondDelay, true),
+    ];
+}

@@ -1,0 +1,40 @@
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>The numbers and words in which the three mouth sensors differ, one animal per row.</summary>
+public sealed record PlayerSecondSensorTuning(
+    Animal Animal,
+    string[] CorpseTags,
+    int[] FlyingPiecesPerLevel,
+    int[] MissionByMeatType,
+    float TimeToShowInterstitial,
+    int StrengthMaxLevel,
+    bool EatingStaysAfterDeath)
+{
+    /// <summary>Power a den delivery pays, by meat type, for every animal.</summary>
+    public static readonly int[] DeliveryPower = [25, 35, 45];
+
+    //                                                     corpse tags by meat type 1, 2, 3                       pieces/level  missions   fight  str.max  eating kept
+    public static readonly PlayerSecondSensorTuning Lion = new(Animal.Lion, ["ZebraCorpse", "OstrichCorpse", "BuffaloCorpse"], [1, 1, 1], [1, 8, 17], 3f, 10, true);
+    public static readonly PlayerSecondSensorTuning Croc = new(Animal.Croc, ["DeerCorpse", "OstrichCorpse", "BuffaloCorpse"], [1, 1, 3], [1, 8, 17], 4f, 10, false);
+    public static readonly PlayerSecondSensorTuning Bear = new(Animal.Bear, ["Meat1Corpse", "Meat2Corpse", "Meat3Corpse"], [1, 1, 1], [], 3f, 5, true);
+
+    public static PlayerSecondSensorTuning For(Animal animal) => animal switch
+    {
+        Animal.Lion => Lion,
+        Animal.Croc => Croc,
+        _ => Bear,
+    };
+
+    /// <summary>The meat type (1 to 3) of a corpse tag, or 0.</summary>
+    public int TypeOfCorpse(string tag) => Array.IndexOf(CorpseTags, tag) + 1;
+
+    /// <summary>The meat type of a carried piece by the first word its name holds, in type order; 0 for none.</summary>
+    public int TypeOfPiece(string pieceName)
+    {
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+            if (pieceName.Contains(MeatTypes.PieceWord(Animal, type), StringComparison.Ordinal)) return type;
+        return 0;
+    }
+}

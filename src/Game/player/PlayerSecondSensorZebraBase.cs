@@ -1,0 +1,68 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>
+/// The lion's and crocodile's mouth sensors name their meat types after the zebra, the ostrich and the buffalo
+/// (the crocodile's deer meat keeps the zebra's names), pay into indexed places and report deliveries to a
+/// mission bar.
+/// </summary>
+public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tuning) : PlayerSecondSensorBase(tuning)
+{
+    [NotCopied] private IReadOnlyList<PlayerSecondSensorGivingPlace>? _places;
+
+    public GameObject? zebraMeat { get => MeatTemplates[0]; set => MeatTemplates[0] = value; }
+
+    public GameObject? ostrichMeat { get => MeatTemplates[1]; set => MeatTemplates[1] = value; }
+
+    public GameObject? buffaloMeat { get => MeatTemplates[2]; set => MeatTemplates[2] = value; }
+
+    public GameObject? multipleZebraMeatCon { get => MultipleMeatOffers[0]; set => MultipleMeatOffers[0] = value; }
+
+    public GameObject? multipleOstrichMeatCon { get => MultipleMeatOffers[1]; set => MultipleMeatOffers[1] = value; }
+
+    public GameObject? multipleBuffaloMeatCon { get => MultipleMeatOffers[2]; set => MultipleMeatOffers[2] = value; }
+
+    public Label? meatCountTextZebra { get => MeatCountTexts[0]; set => MeatCountTexts[0] = value; }
+
+    public Label? meatCountTextOstrich { get => MeatCountTexts[1]; set => MeatCountTexts[1] = value; }
+
+    public Label? meatCountTextBuffalo { get => MeatCountTexts[2]; set => MeatCountTexts[2] = value; }
+
+    public void SaveMeatCountZebra() => SaveMeatCount(1);
+
+    public void SaveMeatCountOstrich() => SaveMeatCount(2);
+
+    public void SaveMeatCountBuffalo() => SaveMeatCount(3);
+
+    private IndexedPlaceGameManager? Ledger => Manager as IndexedPlaceGameManager;
+
+    protected override void AddTwoUnits() => Ledger?.AddFiveToPowerAmount();
+
+    protected override IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces() => _places ??= BuildPlaces();
+
+    protected abstract IReadOnlyList<PlayerSecondSensorGivingPlace> BuildPlaces();
+
+    /// <summary>The mission bar's current mission number, or 0 without a bar.</summary>
+    protected abstract int MissionLevel { get; }
+
+    protected abstract Behaviour? MissionBar { get; }
+
+    protected override void AfterDeliveryCounted(int meatType)
+    {
+        var mission = Tuning.MissionByMeatType[meatType - 1];
+        if (Manager is { tutorial: true } || MissionLevel != mission || MissionBar is not { } bar) return;
+        var name = "ProgressInTask" + mission;
+        if (Engine.Dispatcher.Resolve(bar.GetType(), name) is null)
+        {
+            Log.Warning($"{bar.GetType().Name} has no {name}; the mission does not move");
+            return;
+        }
+        Engine.Dispatcher.Call(bar, name);
+        AfterMissionProgress(mission);
+    }
+
+    protected virtual void AfterMissionProgress(int mission) { }
+}

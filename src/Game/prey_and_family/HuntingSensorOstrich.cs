@@ -1,0 +1,10 @@
+using Fernmoor.Engine.Core;
+
+namespace Fernmoor.Game.PreyAndFamily;
+
+public sealed class HuntingSensorOstrich : HuntingSensor
+{
+    public OstrichesManager? ostrichesManager;
+
+    protected override void Alarm(Transform attacker) => ostrichesManager?.AttackerIsNearForOstrich(attacker, Transform);
+}

@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The crocodile's guard-animal station (place 3).</summary>
+public class DangerFighterUnlockerCroc : PayInPlace;

@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The crocodile's dungeon (place 7).</summary>
+public class DungeonUnlockerCroc : PayInPlace;

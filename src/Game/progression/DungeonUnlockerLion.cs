@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The lion's dungeon (place 8).</summary>
+public class DungeonUnlockerLion : PayInPlace;

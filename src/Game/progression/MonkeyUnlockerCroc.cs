@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The crocodile's monkey land (place 9).</summary>
+public class MonkeyUnlockerCroc : PayInPlace;

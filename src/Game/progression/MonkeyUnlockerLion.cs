@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The lion's monkey land (place 10).</summary>
+public class MonkeyUnlockerLion : PayInPlace;

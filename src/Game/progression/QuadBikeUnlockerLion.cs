@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The lion's quad-bike land (place 7).</summary>
+public class QuadBikeUnlockerLion : PayInPlace;

@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The lion's spider island (place 6).</summary>
+public class SpiderUnlockerLion : PayInPlace;

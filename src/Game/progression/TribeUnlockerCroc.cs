@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The crocodile's tribe house (place 4).</summary>
+public class TribeUnlockerCroc : PayInPlace;

@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The lion's tribe house (place 5).</summary>
+public class TribeUnlockerLion : PayInPlace;

@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The lion's village (place 9).</summary>
+public class VillageUnlockerLion : PayInPlace;

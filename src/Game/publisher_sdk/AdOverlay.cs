@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.PublisherSdk.StandIns;
+
+namespace Fernmoor.Game.PublisherSdk;
+
+/// <summary>
+/// How the local mediation SDK shows a full-screen ad in the window: an overlay above everything that
+/// takes every press (its backdrop is a button with no action, so the press counts as the interface's).
+/// A rewarded ad counts down <see cref="RewardedSeconds"/> of real time and grants the reward when it
+/// reaches zero; its close button is there from the start, and closing early grants nothing. An
+/// interstitial shows its close button after <see cref="InterstitialCloseSeconds"/>. Every close
+/// reports the ad hidden.
+/// </summary>
+public sealed class AdOverlay : Behaviour, IAdPresenter
+{
+    public const string ObjectName = "AdOverlay";
+    public const float RewardedSeconds = 5f;
+    public const float InterstitialCloseSeconds = 3f;
+    public const int OverlaySortOrder = 10000;
+
+    [NotCopied] private LocalMediationSdk? _mediation;
+    [NotCopied] private Label? _title;
+    [NotCopied] private Label? _countdown;
+    [NotCopied] private Button? _close;
+    [NotCopied] private AdFormat? _showing;
+    [NotCopied] private float _remaining;
+    [NotCopied] private bool _rewardGranted;
+
+    public AdFormat? Showing => _showing;
+
+    public float Remaining => _remaining;
+
+    public Button? CloseButton => _close;
+
+    public string CountdownText => _countdown?.Text ?? "";
+
+    internal static AdOverlay CreateFor(SdkRuntime runtime)
+    {
+        var engine = runtime.Engine;
+        var root = engine.CreateObject(ObjectName);
+        root.KeepAcrossLoads = true;
+        var canvas = root.Add<Canvas>();
+        canvas.SortOrder = OverlaySortOrder;
+
+        var backdrop = engine.CreateObject("Backdrop", root.Transform);
+        backdrop.Add<UiRect>().Stretch();
+        backdrop.Add<Image>().Color = new Color(0.02f, 0.02f, 0.03f, 0.94f);
+        backdrop.Add<Button>();
+
+        var overlay = root.Add<AdOverlay>();
+        overlay._mediation = runtime.Mediation;
+        overlay._title = Text(engine, "Title", root, new Vector2(0f, 80f), 40);
+        overlay._countdown = Text(engine, "Countdown", root, new Vector2(0f, -10f), 28);
+        var close = engine.CreateObject("CloseButton", root.Transform);
+        var closeRect = close.Add<UiRect>();
+        closeRect.SetAnchor(Vector2.One);
+        closeRect.SizeDelta = new Vector2(72f, 72f);
+        closeRect.AnchoredPosition = new Vector2(-50f, -50f);
+        close.Add<Image>().Color = new Color(0.9f, 0.9f, 0.9f);
+        var cross = Text(engine, "X", close, Vector2.Zero, 36);
+        cross.Text = "X";
+        cross.Color = Color.Black;
+        overlay._close = close.Add<Button>();
+        overlay._close.OnClick.Add(overlay.CloseAd);
+
+        runtime.Mediation.EventsOf(AdFormat.Interstitial).Hidden += overlay.OnHidden;
+        runtime.Mediation.EventsOf(AdFormat.Rewarded).Hidden += overlay.OnHidden;
+        root.SetActive(false);
+        return overlay;
+    }
+
+    public void Present(AdFormat format, string adUnitId)
+    {
+        _showing = format;
+        _rewardGranted = false;
+        _remaining = format == AdFormat.Rewarded ? RewardedSeconds : InterstitialCloseSeconds;
+        if (_title is not null) _title.Text = format == AdFormat.Rewarded ? "Rewarded ad" : "Advertisement";
+        GameObject.SetActive(true);
+        Refresh();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_showing is not { } format || _remaining <= 0f) return;
+        _remaining = Math.Max(0f, _remaining - Clock.UnscaledDeltaTime);
+        if (_remaining <= 0f && format == AdFormat.Rewarded && !_rewardGranted)
+        {
+            _rewardGranted = true;
+            _mediation?.GrantReward(AdFormat.Rewarded);
+        }
+        Refresh();
+    }
+
+    /// <summary>The close button: the ad reports hidden and the overlay goes.</summary>
+    public void CloseAd()
+    {
+        if (_showing is { } format) _mediation?.Close(format);
+    }
+
+    private void OnHidden(string adUnitId, AdInfo adInfo)
+    {
+        _showing = null;
+        GameObject.SetActive(false);
+    }
+
+    private void Refresh()
+    {
+        if (_showing is not { } format) return;
+        var seconds = ((int)Math.Ceiling(_remaining)).ToString(CultureInfo.InvariantCulture);
+        if (_countdown is not null)
+        {
+            _countdown.Text = format == AdFormat.Rewarded
+                ? (_remaining > 0f ? $"Reward in {seconds} s" : "Reward earned")
+                : (_remaining > 0f ? $"Close in {seconds} s" : "");
+        }
+        _close?.GameObject.SetActive(format == AdFormat.Rewarded || _remaining <= 0f);
+    }
+
+    private static Label Text(GameEngine engine, string name, GameObject parent, Vector2 position, int fontSize)
+    {
+        var go = engine.CreateObject(name, parent.Transform);
+        var rect = go.Add<UiRect>();
+        rect.SetAnchor(new Vector2(0.5f));
+        rect.SizeDelta = new Vector2(600f, 60f);
+        rect.AnchoredPosition = position;
+        var label = go.Add<Label>();
+        label.FontSize = fontSize;
+        return label;
+    }
+}

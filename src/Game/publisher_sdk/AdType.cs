@@ -1,0 +1,10 @@
+namespace Fernmoor.Game.PublisherSdk;
+
+[Flags]
+public enum AdType : byte
+{
+    Banner = 1,
+    Interstitial = 2,
+    Rewarded = 4,
+    All = 7,
+}

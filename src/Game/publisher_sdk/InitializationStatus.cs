@@ -1,0 +1,8 @@
+namespace Fernmoor.Game.PublisherSdk;
+
+public enum InitializationStatus
+{
+    NotInitialized = 0,
+    Initializing = 1,
+    Initialized = 2,
+}

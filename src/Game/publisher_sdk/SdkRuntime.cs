@@ -1,0 +1,126 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.PublisherSdk.StandIns;
+
+namespace Fernmoor.Game.PublisherSdk;
+
+/// <summary>
+/// Everything the SDK's static facades (<see cref="Vorlane"/>, <see cref="AdsManager"/>, <see cref="Privacy"/>...)
+/// hold, for one engine. A boot makes a fresh one and makes it current for the booting flow
+/// (and, as a fallback, for threads that do not carry that flow), so each boot starts from clean
+/// state and games booted side by side in tests keep theirs apart.
+/// </summary>
+public sealed class SdkRuntime : EngineSystem
+{
+    private static readonly AsyncLocal<SdkRuntime?> Flow = new();
+    private static SdkRuntime? _latest;
+
+    private readonly Lock _settingsLock = new();
+    private bool _settingsLooked;
+    private VorlaneSettings? _settings;
+
+    public static SdkRuntime? Current => Flow.Value ?? Volatile.Read(ref _latest);
+
+    public GameResources Resources { get; private set; } = null!;
+
+    public SdkKeys Keys { get; private set; } = SdkKeys.Empty;
+
+    public LocalMediationSdk Mediation { get; private set; } = new();
+
+    public IHeaderBiddingSdk HeaderBidding { get; private set; } = new LocalHeaderBidding();
+
+    public IAttributionSdk Attribution { get; private set; } = null!;
+
+    public ISocialSdk Social { get; private set; } = new LocalSocialSdk();
+
+    public IPlatformBridge? PlatformBridge { get; private set; }
+
+    public IEventLog EventLog { get; private set; } = new MemoryEventLog();
+
+    public string? DataDirectory { get; private set; }
+
+    /// <summary>The thread that steps the engine: set at boot and again by each dispatcher drain.</summary>
+    internal int MainThreadId { get; set; }
+
+    internal MainThreadDispatcher? Dispatcher { get; set; }
+
+    internal VorlaneCore Vorlane { get; private set; } = null!;
+
+    internal AdsManagerCore Ads { get; private set; } = null!;
+
+    internal AttributionCounters Counters { get; } = new();
+
+    internal PrivacyState Privacy { get; } = new();
+
+    internal int RetentionDays { get; set; } = -1;
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ShowEvents> _showEvents = new();
+
+    internal ShowEvents ShowEventsOf(Type adType) => _showEvents.GetOrAdd(adType, _ => new ShowEvents());
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    /// <summary>The settings record, looked up once per run: a missing or doubled record is reported once and stays missing.</summary>
+    public VorlaneSettings? Settings
+    {
+        get
+        {
+            if (Volatile.Read(ref _settingsLooked)) return _settings;
+            lock (_settingsLock)
+            {
+                if (_settingsLooked) return _settings;
+                _settings = LookUpSettings();
+                Volatile.Write(ref _settingsLooked, true);
+                return _settings;
+            }
+        }
+    }
+
+    internal void Setup(string? dataDirectory, PublisherSdkOptions options)
+    {
+        MainThreadId = Environment.CurrentManagedThreadId;
+        DataDirectory = dataDirectory;
+        Resources = Engine.GetSystem<GameResources>();
+        Resources.Root = options.ResourcesRoot ?? (options.Settings is null ? GameResources.DefaultRoot : null);
+        if (options.Settings is { } settings) Resources.Add(VorlaneSettings.ResourcePath, settings);
+        foreach (var (path, asset) in options.Assets) Resources.Add(path, asset);
+
+        EventLog = options.EventLog ?? (dataDirectory is null ? new MemoryEventLog() : JsonLinesEventLog.InFolder(dataDirectory));
+        Mediation = options.Mediation ?? new LocalMediationSdk();
+        Mediation.Journal.Now = RealTime;
+        HeaderBidding = options.HeaderBidding ?? new LocalHeaderBidding();
+        Attribution = (options.Attribution ?? ((log, now) => new LocalAttributionSdk(log, now)))(EventLog, RealTime);
+        Social = options.Social ?? new LocalSocialSdk();
+        if (HeaderBidding is LocalHeaderBidding bidding) bidding.Journal.Now = RealTime;
+        if (Social is LocalSocialSdk social) social.Journal.Now = RealTime;
+        PlatformBridge = options.PlatformBridge;
+        Vorlane = new VorlaneCore(this);
+        Ads = new AdsManagerCore(this);
+
+        Flow.Value = this;
+        Volatile.Write(ref _latest, this);
+
+        Keys = SdkKeys.Read(options.Environment, dataDirectory, message => VorlaneLogger.Warn(message));
+        foreach (var name in Keys.Missing)
+            VorlaneLogger.Warn($"{name} is not set (environment variable or {SdkKeys.FileName} in the data folder); the local SDKs run without it");
+
+        Dispatcher = MainThreadDispatcher.CreateFor(this);
+        Mediation.PostToMainThread = action => Dispatcher?.Enqueue(action);
+        if (options.AdOverlay && Mediation.Presenter is null) Mediation.Presenter = AdOverlay.CreateFor(this);
+    }
+
+    internal double RealTime() => Engine.Clock.RealTimeSinceStartup;
+
+    private VorlaneSettings? LookUpSettings()
+    {
+        var found = Resources.LoadAll<VorlaneSettings>(VorlaneSettings.ResourcePath);
+        if (found.Count == 0)
+        {
+            Engine.Log.Info("NOT found, search all");
+            found = Resources.LoadAll<VorlaneSettings>("");
+        }
+        if (found.Count == 1) return found[0];
+        // Straight to the engine log: the SDK logger reads these very settings.
+        Engine.Log.Error($"Found 0 or multiple {nameof(VorlaneSettings)}s in Resources folder. There should only be one.");
+        return null;
+    }
+}

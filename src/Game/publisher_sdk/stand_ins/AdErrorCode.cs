@@ -1,0 +1,10 @@
+namespace Fernmoor.Game.PublisherSdk.StandIns;
+
+public enum AdErrorCode
+{
+    Unspecified,
+    NoFill,
+    NetworkError,
+    AdLoadFailed,
+    AdDisplayFailed,
+}

@@ -1,0 +1,280 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// Puts each world's game manager in the scene with everything its restore touches: the power counter,
+/// the shrine-stage panels, the no-power panel, the pay-in places with their "paid/cost" labels, and the
+/// world groups the shrine stages switch on (empty named groups at their anchors until their owners fill them).
+/// </summary>
+public static class GameStatePart
+{
+    public const string ManagerKey = "GameManager";
+    public const string CanvasKey = "GameCanvas";
+    public const string PlaceKeyPrefix = "Place.";
+    public const string GuideKey = "TutorialGuide";
+    public const string MissionBarKey = "MissionBar";
+
+    // Costs by place index: the first places open after a few hunts (25 power each), the last after long play.
+    public static readonly IReadOnlyList<int> LionCosts = [50, 100, 150, 200, 300, 450, 600, 800, 1000, 1400, 2000];
+    public static readonly IReadOnlyList<int> CrocCosts = [50, 100, 150, 300, 450, 600, 800, 1000, 1300, 1700, 2200];
+    public static readonly IReadOnlyList<int> BearCosts = [50, 50, 50, 150];
+
+    /// <summary>Tickets a new crocodile player starts with (shared by every animal once stored).</summary>
+    public const int CrocStartTickets = 3;
+
+    public static void Build(WorldContext ctx)
+    {
+        var engine = ctx.Engine;
+        var go = engine.CreateObject(ManagerKey);
+        ctx.Register(ManagerKey, go);
+        AnimalGameManager gm = ctx.Animal switch
+        {
+            Animal.Lion => go.Add<GameManager>(),
+            Animal.Croc => go.Add<GameManagerCroc>(),
+            _ => go.Add<GameManagerBear>(),
+        };
+        gm.notInMainScene = ctx.BuildIndex >= GameScenes.FirstPortal;
+
+        var canvas = ScreenCanvas(ctx);
+        gm.powerAmountText = Label(canvas.Transform, "PowerCounter", new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(220f, 48f), "0", 32);
+        gm.powerConAnimator = gm.powerAmountText.GameObject.Add<Animator>();
+        gm.powerConAnimator.Controller = new AnimatorController("PowerCounter")
+            .Trigger(AnimalGameManager.PowerLostTrigger).State("Idle", 1f).Default("Idle");
+        gm.audioSource = go.Add<SoundSource>();
+        gm.audioSource.Clips = ["PowerTick", "PlaceOpened", "Moving"];
+        gm.noPowerPanel = Panel(canvas.Transform, "NoPowerPanel", "Not enough power!");
+        var costs = gm.Economy.ExtensionCosts;
+        for (var stage = 0; stage < costs.Count; stage++)
+            gm.panelForLevels.Add(Panel(canvas.Transform, "ShrineStagePanel" + stage, $"Extend the map: {costs[stage]} power", new Vector2(0f, -120f)));
+
+        if (ctx.Animal == Animal.Croc)
+        {
+            gm.ticketsCount = CrocStartTickets;
+            gm.tutorial = true;
+        }
+        // A portal scene shows the balance only; its manager's restore stops before the map.
+        if (gm.notInMainScene)
+        {
+            gm.SetPlaces(CostsOf(ctx.Animal), []);
+            return;
+        }
+
+        gm.extendShrineArc = Group(ctx, "ExtendShrineArc", AnchorNames.ShrineArc, below: 6f);
+        gm.shrineZone = Group(ctx, "ShrineZone", AnchorNames.ShrineZone, active: true);
+        gm.shrineWithOldMat = Group(ctx, "ShrineWithOldMat", AnchorNames.ShrineArc, active: true);
+        gm.shrineWithNewMat = Group(ctx, "ShrineWithNewMat", AnchorNames.ShrineArc);
+        gm.treeOnShrineMat = new Material("ShrineTree");
+        gm.dangerFighter = Group(ctx, "DangerFighter", AnchorNames.GuardStation);
+        gm.animalChooser = Group(ctx, "AnimalChooser", AnchorNames.AnimalChooser);
+        gm.huntermans = Group(ctx, "Huntermans", AnchorNames.RoutePoint(AnchorNames.HunterPatrol(1), 0));
+        gm.vultures = Group(ctx, "Vultures", AnchorNames.VultureZone(1));
+        gm.preyDangers = Group(ctx, "PreyDangers", AnchorNames.PreyDangerSpawn(1));
+        for (var stage = 1; stage <= 3; stage++) gm.hugePreysT.Add(Group(ctx, "HugePrey" + stage, AnchorNames.HugePrey(stage)).Transform);
+
+        var places = new Places(ctx, gm, CostsOf(ctx.Animal));
+        if (gm is IndexedPlaceGameManager indexed) LinkMeatGroups(ctx, indexed, canvas);
+        switch (gm)
+        {
+            case GameManager lion: LinkLion(ctx, lion, places); break;
+            case GameManagerCroc croc: LinkCroc(ctx, croc, places); break;
+            case GameManagerBear bear: LinkBear(ctx, bear, canvas, places); break;
+        }
+        gm.SetPlaces(places.Costs, places.Labels);
+    }
+
+    private static void LinkMeatGroups(WorldContext ctx, IndexedPlaceGameManager gm, Canvas canvas)
+    {
+        gm.ostriches = Group(ctx, "Ostriches", AnchorNames.Herd(2));
+        gm.buffalos = Group(ctx, "Buffalos", AnchorNames.Herd(3));
+        gm.ostrichGrowManager = Group(ctx, "OstrichGrowManager", AnchorNames.Feeding(2));
+        gm.buffaloGrowManager = Group(ctx, "BuffaloGrowManager", AnchorNames.Feeding(3));
+        gm.ostrichMeatUI = MeatCounter(canvas, "OstrichMeatUI", 1);
+        gm.buffaloMeatUI = MeatCounter(canvas, "BuffaloMeatUI", 2);
+        gm.bearPayButtons = Group(ctx, "BearPayButtons", AnchorNames.AnimalChooser, active: true);
+        gm.bearPlayButton = Group(ctx, "BearPlayButton", AnchorNames.AnimalChooser);
+    }
+
+    private static void LinkLion(WorldContext ctx, GameManager gm, Places p)
+    {
+        gm.upgradeStoneManager = p.Add<UpgradeStoneManager>(0);
+        p.Pad(1);
+        gm.pondManager = p.Add<PondManager>(3);
+        gm.extendShrineManager = p.Add<ExtendShrineManager>(2);
+        gm.dangerFighterUnlocker = p.Add<DangerFighterUnlocker>(4);
+        gm.tribeUnlocker = p.Add<TribeUnlockerLion>(5);
+        gm.spiderIslandUnlocker = p.Add<SpiderUnlockerLion>(6);
+        gm.quadBikeLandUnlocker = p.Add<QuadBikeUnlockerLion>(7);
+        gm.dungeonUnlocker = p.Add<DungeonUnlockerLion>(8);
+        gm.villageUnlocker = p.Add<VillageUnlockerLion>(9);
+        gm.monkeyLandUnlocker = p.Add<MonkeyUnlockerLion>(10);
+        gm.pond = Group(ctx, "Pond", AnchorNames.Place(PlaceNames.Pond));
+        gm.arrowController = Holder(ctx, GuideKey).Add<ArrowController>();
+        gm.taskbarManager = Holder(ctx, MissionBarKey).Add<TaskbarManagerLion>();
+        gm.crocPayButtons = Group(ctx, "CrocPayButtons", AnchorNames.AnimalChooser, active: true);
+        gm.crocPlayButton = Group(ctx, "CrocPlayButton", AnchorNames.AnimalChooser);
+    }
+
+    private static void LinkCroc(WorldContext ctx, GameManagerCroc gm, Places p)
+    {
+        gm.upgradeStoneManagerCroc = p.Add<UpgradeStoneManagerCroc>(0);
+        p.Pad(1);
+        gm.extendShrineManagerCroc = p.Add<ExtendShrineManagerCroc>(2);
+        gm.dangerFighterUnlockerCroc = p.Add<DangerFighterUnlockerCroc>(3);
+        gm.tribeUnlockerCroc = p.Add<TribeUnlockerCroc>(4);
+        gm.snakeUnlockerCroc = p.Add<SnakeUnlockerCroc>(5);
+        gm.safariUnlockerCroc = p.Add<SafariUnlockerCroc>(6);
+        gm.dungeonUnlocker = p.Add<DungeonUnlockerCroc>(7);
+        gm.villageUnlocker = p.Add<VillageUnlockerCroc>(8);
+        gm.monkeyUnlocker = p.Add<MonkeyUnlockerCroc>(9);
+        gm.bigLakeUnlocker = p.Add<BigLakeUnlockerCroc>(10);
+        gm.arrowControllerFullCroc = Holder(ctx, GuideKey).Add<ArrowControllerFullCroc>();
+        gm.taskbarManagerCroc = Holder(ctx, MissionBarKey).Add<TaskbarManagerCroc>();
+        gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
+        gm.dangerManager = Group(ctx, "DangerManager", AnchorNames.DangerSpawn(1));
+        gm.lionPayButtons = Group(ctx, "LionPayButtons", AnchorNames.AnimalChooser, active: true);
+        gm.lionPlayButton = Group(ctx, "LionPlayButton", AnchorNames.AnimalChooser);
+    }
+
+    private static void LinkBear(WorldContext ctx, GameManagerBear gm, Canvas canvas, Places p)
+    {
+        gm.upgradeStoneManagerBear = p.Add<UpgradeStoneManagerBear>(GameManagerBear.StoneIndex);
+        p.Pad(GameManagerBear.BreedIndex);
+        gm.extendShrineManagerBear = p.Add<ExtendShrineManagerBear>(GameManagerBear.ShrineIndex);
+        gm.dangerFighterUnlockerBear = p.Add<DangerFighterUnlockerBear>(GameManagerBear.DangerFighterIndex);
+        gm.secondPreyGroup = Group(ctx, "SecondPreyGroup", AnchorNames.Herd(2));
+        gm.thirdPreyGroup = Group(ctx, "ThirdPreyGroup", AnchorNames.Herd(3));
+        gm.secondPreyGrowManager = Group(ctx, "SecondPreyGrowManager", AnchorNames.Feeding(2));
+        gm.thirdPreyGrowManager = Group(ctx, "ThirdPreyGrowManager", AnchorNames.Feeding(3));
+        gm.meatType2UI = MeatCounter(canvas, "MeatType2UI", 1);
+        gm.meatType3UI = MeatCounter(canvas, "MeatType3UI", 2);
+        gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
+        gm.extendMapButton = Label(canvas.Transform, "ExtendMapButton", new Vector2(1f, 0f), new Vector2(-120f, 60f), new Vector2(200f, 60f), "Extend the map", 20).GameObject;
+    }
+
+    /// <summary>The pay-in places of a world in place-index order: each a pad at its anchor with a "paid/cost" label.</summary>
+    public static IReadOnlyList<int> CostsOf(Animal animal) => animal switch
+    {
+        Animal.Lion => LionCosts,
+        Animal.Croc => CrocCosts,
+        _ => BearCosts,
+    };
+
+    private sealed class Places(WorldContext ctx, AnimalGameManager gm, IReadOnlyList<int> costs)
+    {
+        private readonly List<Label?> _labels = [];
+        private readonly Dictionary<int, GameObject> _pads = [];
+
+        public IReadOnlyList<int> Costs => costs;
+
+        public IReadOnlyList<Label?> Labels => _labels;
+
+        public GameObject Pad(int index)
+        {
+            if (_pads.TryGetValue(index, out var existing)) return existing;
+            var word = PlaceNames.ByIndex(ctx.Animal)[index];
+            var pad = Group(ctx, "Place" + word, AnchorNames.Place(word), active: true);
+            ctx.Register(PlaceKeyPrefix + word, pad);
+            var shape = pad.Add<ShapeRenderer>();
+            shape.Shape = PrimitiveShape.Box;
+            shape.Size = new Vector3(4f, 0.1f, 4f);
+            shape.Color = new Color(0.95f, 0.8f, 0.2f, 1f);
+            while (_labels.Count <= index) _labels.Add(null);
+            _labels[index] = WorldLabel(pad.Transform, word + "Amount", "0/" + Costs.ElementAtOrDefault(index));
+            _pads[index] = pad;
+            return pad;
+        }
+
+        public T Add<T>(int index) where T : PayInPlace, new()
+        {
+            var pad = Pad(index);
+            var place = pad.Add<T>();
+            place.placeName = PlaceNames.ByIndex(ctx.Animal)[index];
+            place.powerPlace = pad.Transform;
+            place.gameManager = gm;
+            return place;
+        }
+    }
+
+    /// <summary>An object for a component of the world as a whole (a guide, a mission bar), known to later parts by its name.</summary>
+    private static GameObject Holder(WorldContext ctx, string key) => ctx.Register(key, ctx.Engine.CreateObject(key));
+
+    private static GameObject Group(WorldContext ctx, string name, string anchor, bool active = false, float below = 0f)
+    {
+        var position = ctx.TryAnchor(anchor, out var a) ? a.Position : Fallback(ctx, name, anchor);
+        var go = ctx.Engine.CreateObject(name, position - new Vector3(0f, below, 0f));
+        if (!active) go.SetActive(false);
+        return go;
+    }
+
+    private static Vector3 Fallback(WorldContext ctx, string name, string anchor)
+    {
+        ctx.Engine.Log.Warning($"The {ctx.Animal} world has no anchor '{anchor}' for '{name}'; placing it at the player's start");
+        return ctx.TryAnchor(AnchorNames.PlayerStart, out var start) ? start.Position : Vector3.Zero;
+    }
+
+    private static Canvas ScreenCanvas(WorldContext ctx)
+    {
+        var go = ctx.Engine.CreateObject(CanvasKey);
+        ctx.Register(CanvasKey, go);
+        var canvas = go.Add<Canvas>();
+        canvas.Mode = CanvasMode.Screen;
+        return canvas;
+    }
+
+    private static Label Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize = 20)
+    {
+        var go = parent.GameObject.Engine.CreateObject(name, parent);
+        var rect = go.Add<UiRect>();
+        rect.SetAnchor(anchor);
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        var label = go.Add<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        return label;
+    }
+
+    private static GameObject Panel(Transform parent, string name, string text, Vector2? offset = null)
+    {
+        var go = parent.GameObject.Engine.CreateObject(name, parent);
+        var rect = go.Add<UiRect>();
+        rect.SetAnchor(new Vector2(0.5f));
+        rect.AnchoredPosition = offset ?? Vector2.Zero;
+        rect.SizeDelta = new Vector2(420f, 90f);
+        go.Add<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
+        Label(go.Transform, name + "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 80f), text, 24);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject MeatCounter(Canvas canvas, string name, int slot)
+    {
+        var label = Label(canvas.Transform, name, new Vector2(0f, 1f), new Vector2(24f, -80f - 40f * slot), new Vector2(160f, 36f), "0", 22);
+        label.GameObject.SetActive(false);
+        return label.GameObject;
+    }
+
+    private static Label WorldLabel(Transform parent, string name, string text)
+    {
+        var go = parent.GameObject.Engine.CreateObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        go.Transform.LocalScale = new Vector3(0.02f);
+        var canvas = go.Add<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Rect.SizeDelta = new Vector2(240f, 80f);
+        var label = go.Add<Label>();
+        label.Text = text;
+        label.FontSize = 48;
+        return label;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The first world part: the terrain with its collider, the water volumes, the scattered scenery and
+/// landmarks, and the den's "Hole" delivery zone. Later parts find these on the context by key.
+/// </summary>
+public static class GroundBuilder
+{
+    public const string HoleTag = "Hole";
+    public const string WaterTag = "Water";
+    public const string TerrainKey = "Terrain";
+    public const string HoleKey = "Hole";
+    public const string SceneryKey = "Scenery";
+
+    /// <summary>The key of a water volume registered on the context: its area's name.</summary>
+    public static string WaterKey(string areaName) => "Water." + areaName;
+
+    public static void Build(WorldContext context)
+    {
+        var layout = context.Layout ?? throw new InvalidOperationException($"The {context.Animal} world was built without a layout");
+        var engine = context.Engine;
+        var model = layout.Ground;
+        var field = model.CopyField();
+
+        var terrain = engine.CreateObject(TerrainKey);
+        var ground = terrain.Add<WorldGround>();
+        ground.Layout = layout;
+        ground.Model = model;
+        ground.Field = field;
+        terrain.Add<TerrainCollider>().Field = field;
+        context.Register(TerrainKey, terrain);
+
+        foreach (var area in field.Water) context.Register(WaterKey(area.Name), WaterVolume(engine, area, field));
+
+        var scenery = engine.CreateObject(SceneryKey);
+        context.Register(SceneryKey, scenery);
+        var kit = new SceneryKit(engine, scenery.Transform);
+        foreach (var item in model.Scatter) SceneryLooks.Scatter(kit, item, layout.Biome);
+        foreach (var mark in layout.Landmarks)
+        {
+            var a = layout.Anchor(mark.Anchor);
+            var (low, high) = WaterLevelsNear(field, a.Position, 80f);
+            SceneryLooks.Landmark(kit, a, mark.Kind, low, high);
+        }
+
+        if (layout.Anchors.TryGetValue(AnchorNames.DenHole, out var hole)) context.Register(HoleKey, Hole(engine, hole));
+    }
+
+    private static GameObject Hole(GameEngine engine, WorldAnchor anchor)
+    {
+        var go = engine.CreateObject(AnchorNames.DenHole, anchor.Position);
+        go.Tag = HoleTag;
+        var box = go.Add<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = anchor.Size;
+        box.Center = new Vector3(0f, anchor.Size.Y * 0.5f, 0f);
+        return go;
+    }
+
+    private static GameObject WaterVolume(GameEngine engine, WaterArea area, HeightField field)
+    {
+        var floor = field.SampleHeight(area.Center.X, area.Center.Y);
+        var depth = MathF.Max(1f, area.Level - floor);
+        var go = engine.CreateObject(area.Name, new Vector3(area.Center.X, area.Level - depth * 0.5f, area.Center.Y));
+        go.Tag = WaterTag;
+        var box = go.Add<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(area.HalfSize.X * 2f, depth, area.HalfSize.Y * 2f);
+        return go;
+    }
+
+    private static (float Low, float High) WaterLevelsNear(HeightField field, Vector3 at, float reach)
+    {
+        float low = at.Y, high = at.Y;
+        var any = false;
+        foreach (var w in field.Water)
+        {
+            if (Vector2.Distance(w.Center, new Vector2(at.X, at.Z)) > reach + MathF.Max(w.HalfSize.X, w.HalfSize.Y)) continue;
+            low = any ? MathF.Min(low, w.Level) : w.Level;
+            high = any ? MathF.Max(high, w.Level) : w.Level;
+            any = true;
+        }
+        return (low, high);
+    }
+}

@@ -1,0 +1,423 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.AdGlue;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The hunt in a world: the herds at their anchors (types 2 and 3 inside the groups the shrine stages switch on),
+/// the mouth and front sensors on the player animal, the meat piece templates, the power icons, the meat
+/// counters and the ×7 offer panels, and the ad-break object the mouth asks for.
+/// </summary>
+public static class HuntPart
+{
+    public const string MouthKey = "PlayerSecondSensor";
+    public const string FrontKey = "PlayerFirstSensor";
+    public const string InterTimerKey = "InterTimer";
+    public const string PreySensorTag = "PreySensor";
+    public const string PreyTag = "Prey";
+    public const string MeatTag = "Meat";
+    public const int MembersAtStart = 5;
+    public const int IconPoolSize = 12;
+    public const float AlarmRadius = 12f;
+    public const float MouthRadius = 0.7f;
+    public const float FrontRadius = 1.1f;
+    public const float PreySensorRadius = 1.1f;
+
+    /// <summary>The key of a herd's manager object, by meat type.</summary>
+    public static string HerdKey(int meatType) => "Herd." + meatType;
+
+    private sealed record HerdLook(string Name, string Kind, float Speed, int MeatPower);
+
+    //                                                  object       model      speed  meat power
+    private static readonly HerdLook Zebra = new(      "Zebra",     "zebra",   3.0f,  10);
+    private static readonly HerdLook Ostrich = new(    "Ostrich",   "ostrich", 3.4f,  15);
+    private static readonly HerdLook Buffalo = new(    "Buffalo",   "buffalo", 2.6f,  20);
+    private static readonly HerdLook Deer = new(       "Deer",      "deer",    3.2f,  10);
+
+    public static void Build(WorldContext world)
+    {
+        var engine = world.Engine;
+        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
+        var canvas = world.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>();
+        var player = world.TryObject(PlayerPart.PlayerKey);
+        var interTimer = world.Register(InterTimerKey, engine.CreateObject(InterTimerKey));
+        interTimer.Add<InterTimerController>();
+        interTimer.SetActive(false);
+
+        BuildHerds(world, gm, player?.Transform);
+        if (player is null || canvas is null)
+        {
+            engine.Log.Warning($"The {world.Animal} world has no player animal or game canvas; the hunt has no mouth");
+            return;
+        }
+        var mouth = Mouth(world, player, canvas, gm);
+        mouth.interTimer = interTimer;
+        Front(world, player, mouth);
+        ExtendPlayerAnimator(player);
+    }
+
+    // ---- herds ----
+
+    private static void BuildHerds(WorldContext world, AnimalGameManager? gm, Transform? player)
+    {
+        var tags = PlayerSecondSensorTuning.For(world.Animal).CorpseTags;
+        switch (gm)
+        {
+            case GameManager lion:
+                Herd<ZebrasManager, HuntingSensorZebra>(world, 1, Zebra, tags, null, player, (s, m) => s.zebrasManager = m, (r, m) => r.zebrasManager = m);
+                HerdsTwoAndThree(world, lion, tags, player);
+                break;
+            case GameManagerCroc croc:
+                var deer = Herd<DeersManager, HuntingSensorDeer>(world, 1, Deer, tags, null, player, (s, m) => s.deersManager = m, (r, m) => (r.itsZebra, r.itsDeer, r.deersManager) = (false, true, m));
+                if (deer is not null) (deer.maxNumberOfPreys, deer.minNumberOfPreys) = (7, 3);
+                HerdsTwoAndThree(world, croc, tags, player);
+                break;
+            case GameManagerBear bear:
+                Herd<PreysManager, HuntingPreySensor>(world, 1, Deer, tags, null, player, (s, m) => s.preysManager = m, BearReport);
+                Herd<PreysManager, HuntingPreySensor>(world, 2, Zebra, tags, bear.secondPreyGroup, player, (s, m) => s.preysManager = m, BearReport);
+                Herd<PreysManager, HuntingPreySensor>(world, 3, Buffalo, tags, bear.thirdPreyGroup, player, (s, m) => s.preysManager = m, BearReport);
+                break;
+        }
+    }
+
+    private static void BearReport(RagdollMaker r, PreysManager m) => (r.itsZebra, r.preysManager) = (false, m);
+
+    private static void HerdsTwoAndThree(WorldContext world, IndexedPlaceGameManager gm, string[] tags, Transform? player)
+    {
+        Herd<OstrichesManager, HuntingSensorOstrich>(world, 2, Ostrich, tags, gm.ostriches, player, (s, m) => s.ostrichesManager = m, (r, m) => (r.itsZebra, r.itsOstrich, r.ostrichesManager) = (false, true, m));
+        Herd<BuffalosManager, HuntingSensorBuffalo>(world, 3, Buffalo, tags, gm.buffalos, player, (s, m) => s.buffalosManager = m, (r, m) => (r.itsZebra, r.itsBuffalo, r.buffalosManager) = (false, true, m));
+    }
+
+    private static TManager? Herd<TManager, TSensor>(WorldContext world, int meatType, HerdLook look, string[] corpseTags, GameObject? group,
+        Transform? player, Action<TSensor, TManager> linkSensor, Action<RagdollMaker, TManager> linkReport)
+        where TManager : HerdManager, new()
+        where TSensor : HuntingSensor, new()
+    {
+        if (!world.TryAnchor(AnchorNames.Herd(meatType), out var area))
+        {
+            world.Engine.Log.Warning($"The {world.Animal} world has no anchor '{AnchorNames.Herd(meatType)}'; its herd is left out");
+            return null;
+        }
+        var engine = world.Engine;
+        var go = world.Register(HerdKey(meatType), engine.CreateObject(look.Name + "Herd", area.Position, group?.Transform));
+        var manager = go.Add<TManager>();
+        manager.playerT = player;
+        var points = LoopPoints(world, meatType, area, go.Transform);
+
+        var template = Prey(engine, look, corpseTags[meatType - 1], go.Transform, area.Position, points, manager, linkSensor, linkReport);
+        template.SetActive(false);
+        manager.Template = template;
+        for (var i = 0; i < MembersAtStart; i++)
+        {
+            var at = area.Position + Spread(i, area.Size.X * 0.15f);
+            manager.Members.Add(Prey(engine, look, corpseTags[meatType - 1], go.Transform, at, points, manager, linkSensor, linkReport).Get<PreyController>()!);
+        }
+        return manager;
+    }
+
+    /// <summary>The loop a herd walks: its grazing points with a walking point between each two.</summary>
+    private static List<Transform> LoopPoints(WorldContext world, int meatType, WorldAnchor area, Transform parent)
+    {
+        var loop = new List<Transform>();
+        for (var i = 0; world.TryAnchor(AnchorNames.GrazePoint(meatType, i), out var eat); i++)
+        {
+            loop.Add(world.Engine.CreateObject(eat.Name, eat.Position, parent).Transform);
+            var outward = eat.Position + Vector3.Normalize((eat.Position - area.Position) with { Y = 0f } + new Vector3(0.01f, 0f, 0f)) * area.Size.X * 0.2f;
+            loop.Add(world.Engine.CreateObject(AnchorNames.Herd(meatType) + ".walk" + i, outward, parent).Transform);
+        }
+        if (loop.Count == 0) loop.Add(world.Engine.CreateObject(AnchorNames.Herd(meatType) + ".eat", area.Position, parent).Transform);
+        return loop;
+    }
+
+    private static Vector3 Spread(int i, float radius)
+    {
+        var t = i * 2.4f;
+        return new Vector3(MathF.Cos(t), 0f, MathF.Sin(t)) * radius * (0.4f + 0.15f * i);
+    }
+
+    private static GameObject Prey<TManager, TSensor>(GameEngine engine, HerdLook look, string corpseTag, Transform parent, Vector3 at,
+        List<Transform> points, TManager manager, Action<TSensor, TManager> linkSensor, Action<RagdollMaker, TManager> linkReport)
+        where TManager : HerdManager
+        where TSensor : HuntingSensor, new()
+    {
+        var root = engine.CreateObject(look.Name, at, parent);
+        root.Tag = PreyTag;
+        root.Transform.Rotation = MathX.Euler(0f, Random.Shared.Next(0, 360), 0f);
+        root.Add<GroundFittingMover>().RotateToTargetSpeed = 6f;
+        var animator = root.Add<Animator>();
+        animator.Controller = PreyAnimators.Create(look.Kind);
+        var prey = root.Add<PreyController>();
+        prey.maxSpeed = look.Speed;
+        prey.targetPoints = points;
+        prey.pointIndex = Random.Shared.Next(points.Count);
+
+        var body = engine.CreateObject("Body", root.Transform);
+        body.Add<ModelRenderer>().Kind = look.Kind;
+
+        var sensorGo = engine.CreateObject(PreySensorTag, root.Transform);
+        sensorGo.Tag = PreySensorTag;
+        sensorGo.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        var sensorCollider = sensorGo.Add<SphereCollider>();
+        sensorCollider.IsTrigger = true;
+        sensorCollider.Radius = PreySensorRadius;
+        var sensorBody = sensorGo.Add<RigidBody>();
+        sensorBody.IsKinematic = true;
+        var sensor = sensorGo.Add<PreySensor>();
+        sensor.preyController = prey;
+        sensor.corpseTag = corpseTag;
+        sensor.meatPower = look.MeatPower;
+        sensor.modelRederer = body.Get<ModelRenderer>();
+        sensor.normalMaterial = sensor.modelRederer!.Material;
+        sensor.shineMaterial = new Material("Shine", Color.White);
+
+        var alarm = engine.CreateObject("HunterSensor", root.Transform);
+        var alarmCollider = alarm.Add<SphereCollider>();
+        alarmCollider.IsTrigger = true;
+        alarmCollider.Radius = AlarmRadius;
+        linkSensor(alarm.Add<TSensor>(), manager);
+        prey.hunterSensor = alarm;
+
+        var ragdoll = root.Add<RagdollMaker>();
+        ragdoll.sensorCollider = sensorCollider;
+        ragdoll.sensorRigidbody = sensorBody;
+        ragdoll.animator = animator;
+        ragdoll.body = body.Transform;
+        ragdoll.stopTorqueTime = 1.2f;
+        linkReport(ragdoll, manager);
+        sensor.ragdollMaker = ragdoll;
+        return root;
+    }
+
+    // ---- the player's mouth and front ----
+
+    private static PlayerSecondSensorBase Mouth(WorldContext world, GameObject player, Canvas canvas, AnimalGameManager? gm)
+    {
+        var engine = world.Engine;
+        var go = player.Transform.Find(MouthKey)?.GameObject ?? engine.CreateObject(MouthKey, player.Transform);
+        world.Register(MouthKey, go);
+        var trigger = go.Add<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = MouthRadius;
+        PlayerSecondSensorBase mouth = world.Animal switch
+        {
+            Animal.Lion => go.Add<PlayerSecondSensor>(),
+            Animal.Croc => go.Add<PlayerSecondSensorCroc>(),
+            _ => go.Add<PlayerSecondSensorBear>(),
+        };
+        var controller = player.Get<PlayerControllerBase>();
+        mouth.Controller = controller;
+        if (controller is not null)
+        {
+            controller.secondCollider = trigger;
+            controller.mouthSensor = mouth;
+            controller.audioSource ??= player.Get<SoundSource>() ?? Sounds(player);
+        }
+        mouth.Mouth = go.Transform;
+        mouth.hitPlaceT = go.Transform;
+        mouth.haven = world.TryObject(GroundBuilder.HoleKey)?.Transform;
+        mouth.meatHole = mouth.haven;
+        mouth.hitParticle = HitParticle(engine, go.Transform);
+        mouth.powerIconUI = gm?.powerAmountText?.Transform;
+
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+        {
+            mouth.MeatTemplates[type - 1] = MeatPiece(engine, world.Animal, type);
+            mouth.MultipleMeatOffers[type - 1] = OfferPanel(canvas.Transform, world.Animal, type);
+        }
+        MeatCounters(world, canvas, gm, mouth);
+        mouth.fillingCanvas = FillingRing(canvas.Transform, out var ring);
+        mouth.fillingCircle = ring;
+        for (var i = 0; i < IconPoolSize; i++)
+        {
+            mouth.powerIcons.Add(ScreenIcon(canvas.Transform, i));
+            mouth.powerIcons3D.Add(WorldIcon(engine, i));
+        }
+        return mouth;
+    }
+
+    private static void Front(WorldContext world, GameObject player, PlayerSecondSensorBase mouth)
+    {
+        var go = player.Transform.Find(FrontKey)?.GameObject ?? world.Engine.CreateObject(FrontKey, player.Transform);
+        world.Register(FrontKey, go);
+        var trigger = go.Add<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = FrontRadius;
+        PlayerFirstSensorBase front = world.Animal switch
+        {
+            Animal.Lion => go.Add<PlayerFirstSensor>(),
+            Animal.Croc => go.Add<PlayerFirstSensorCroc>(),
+            _ => go.Add<PlayerFirstSensorBear>(),
+        };
+        front._collider = trigger;
+        front.playerSecondSensor = mouth;
+        front.playerController = player.Get<PlayerControllerBase>();
+        if (front.playerController is not null) front.playerController.firstSensor = front;
+    }
+
+    /// <summary>The attack and the eating pose on the animal's animator; the attack's end reaches the controller.</summary>
+    private static void ExtendPlayerAnimator(GameObject player)
+    {
+        var animator = player.GetInChildren<Animator>(true);
+        if (animator?.Controller is not { } c) return;
+        if (c.GetParameter("Attack") is null)
+        {
+            c.Trigger("Attack").State("Attack", 0.7f, loop: false)
+                .FromAny("Attack", AnimatorCondition.If("Attack"))
+                .Transition("Attack", c.DefaultState ?? "Attack", 1f)
+                .Event("Attack", 0.95f, nameof(PlayerControllerBase.AttackPreyIsDone));
+        }
+        if (c.GetParameter("IsEating") is null) c.Bool("IsEating");
+        if (animator.GameObject != player) animator.GameObject.Add<AnimationRelay>().controller = player.Get<PlayerControllerBase>();
+    }
+
+    /// <summary>Passes the model's animation events on to the controller on the animal's root.</summary>
+    private sealed class AnimationRelay : Behaviour
+    {
+        public PlayerControllerBase? controller;
+
+        public void AttackPreyIsDone() => controller?.AttackPreyIsDone();
+    }
+
+    private static SoundSource Sounds(GameObject player)
+    {
+        var source = player.Add<SoundSource>();
+        source.Clips = ["attack1", "attack2"];
+        return source;
+    }
+
+    private static ParticleSystem HitParticle(GameEngine engine, Transform parent)
+    {
+        var go = engine.CreateObject("HitParticle", parent);
+        var p = go.Add<ParticleSystem>();
+        p.PlayOnActivation = false;
+        p.Loop = false;
+        p.Burst = 16;
+        p.Duration = 0.3f;
+        p.Color = Color.FromBytes(170, 20, 20);
+        return p;
+    }
+
+    // ---- meat, counters and offers ----
+
+    private static readonly Color[] MeatColors = [Color.FromBytes(178, 52, 48), Color.FromBytes(206, 120, 96), Color.FromBytes(120, 34, 30)];
+
+    /// <summary>The piece template of a meat type; its name carries the word the den reads.</summary>
+    private static GameObject MeatPiece(GameEngine engine, Animal animal, int type)
+    {
+        var go = engine.CreateObject(MeatTypes.PieceWord(animal, type) + "Meat");
+        go.Tag = MeatTag;
+        var renderer = go.Add<ModelRenderer>();
+        renderer.Kind = "meat";
+        renderer.Color = MeatColors[type - 1];
+        go.Transform.LocalScale = new Vector3(0.6f);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static void MeatCounters(WorldContext world, Canvas canvas, AnimalGameManager? gm, PlayerSecondSensorBase mouth)
+    {
+        var later = gm switch
+        {
+            IndexedPlaceGameManager indexed => new[] { indexed.ostrichMeatUI, indexed.buffaloMeatUI },
+            GameManagerBear bear => [bear.meatType2UI, bear.meatType3UI],
+            _ => [null, null],
+        };
+        var first = CounterLabel(canvas.Transform, MeatTypes.PreyName(world.Animal, 1) + "MeatUI");
+        GameObject?[] counters = [first.GameObject, .. later];
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+        {
+            if (counters[type - 1] is not { } counter) continue;
+            mouth.MeatCountTexts[type - 1] = counter.Get<Label>();
+            var icon = world.Engine.CreateObject("Icon", counter.Transform);
+            var image = icon.Add<Image>();
+            image.Shape = ImageShape.Circle;
+            image.Color = MeatColors[type - 1];
+            image.Rect.SetAnchor(new Vector2(0f, 0.5f));
+            image.Rect.SizeDelta = new Vector2(26f, 26f);
+        }
+    }
+
+    private static Label CounterLabel(Transform canvas, string name)
+    {
+        var go = canvas.GameObject.Engine.CreateObject(name, canvas);
+        var rect = go.Add<UiRect>();
+        rect.SetAnchor(new Vector2(0f, 1f));
+        rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchoredPosition = new Vector2(24f, -80f);
+        rect.SizeDelta = new Vector2(160f, 36f);
+        var label = go.Add<Label>();
+        label.Text = "0";
+        label.FontSize = 22;
+        return label;
+    }
+
+    private static GameObject OfferPanel(Transform canvas, Animal animal, int type)
+    {
+        var engine = canvas.GameObject.Engine;
+        var go = engine.CreateObject("Multiple" + MeatTypes.PreyName(animal, type) + "MeatCon", canvas);
+        var rect = go.Add<UiRect>();
+        rect.SetAnchor(new Vector2(0.5f, 0f));
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, 40f);
+        rect.SizeDelta = new Vector2(360f, 80f);
+        go.Add<Image>().Color = new Color(0.1f, 0.1f, 0.1f, 0.7f);
+        var text = engine.CreateObject("OfferText", go.Transform);
+        text.Add<UiRect>().Stretch();
+        var label = text.Add<Label>();
+        label.Text = $"x7 {MeatTypes.PreyName(animal, type).ToLowerInvariant()} meat";
+        label.FontSize = 26;
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject FillingRing(Transform canvas, out Image ring)
+    {
+        var engine = canvas.GameObject.Engine;
+        var go = engine.CreateObject("FillingCanvas", canvas);
+        var rect = go.Add<UiRect>();
+        rect.SetAnchor(new Vector2(0.5f, 0.5f));
+        rect.AnchoredPosition = new Vector2(0f, 120f);
+        rect.SizeDelta = new Vector2(110f, 110f);
+        ring = go.Add<Image>();
+        ring.Shape = ImageShape.Ring;
+        ring.FillMethod = FillMethod.Radial;
+        ring.FillAmount = 0f;
+        ring.Color = Color.FromBytes(250, 220, 90);
+        ring.RaycastTarget = false;
+        go.SetActive(false);
+        return go;
+    }
+
+    private static Transform ScreenIcon(Transform canvas, int index)
+    {
+        var go = canvas.GameObject.Engine.CreateObject("PowerIcon" + index, canvas);
+        var image = go.Add<Image>();
+        image.Shape = ImageShape.Circle;
+        image.Color = Color.FromBytes(255, 210, 60);
+        image.RaycastTarget = false;
+        image.Rect.SizeDelta = new Vector2(28f, 28f);
+        go.SetActive(false);
+        return go.Transform;
+    }
+
+    private static Transform WorldIcon(GameEngine engine, int index)
+    {
+        var go = engine.CreateObject("PowerIcon3D" + index);
+        var shape = go.Add<ShapeRenderer>();
+        shape.Shape = PrimitiveShape.Sphere;
+        shape.Size = new Vector3(0.4f);
+        shape.Color = Color.FromBytes(255, 210, 60);
+        go.SetActive(false);
+        return go.Transform;
+    }
+}

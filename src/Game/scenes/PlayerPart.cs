@@ -1,0 +1,243 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// Puts the player animal into a world: the animal under a common parent with the main camera (so a
+/// placement after a portal trip moves both), its joystick canvas, and the camera with its controller.
+/// The mouth and front sensors are empty children for the hunt to fill.
+/// </summary>
+public static class PlayerPart
+{
+    public const string RigKey = "PlayerAndCamera";
+    public const string PlayerKey = "Player";
+    public const string CameraKey = "MainCamera";
+    public const string JoystickCanvasKey = "JoystickCanvas";
+    public const string PlayerTag = "PlayerAttacker";
+    public const string PlayerLayerName = "Player";
+    public const int PlayerLayer = 8;
+    public const string WaterBottomTag = "WaterBottom";
+
+    public const int PortalTarget = 15;
+    public const int LionChooserTarget = 17;
+    public const int CrocChooserTarget = 20;
+    public const int CrocStartTarget = 21;
+    public const int TaskTargetCount = 22;
+
+    /// <summary>Huge animals are framed from further back than the player.</summary>
+    public static readonly Vector3 HugePreyOffset = new(0f, 16f, -13.4f);
+
+    /// <summary>Where the camera sits from the animal: 16 units back along a 50 degree pitch.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 12.26f, -10.28f);
+
+    private sealed record Look(Animal Animal, string Name, string Kind, Vector3 Body, Color Tint);
+
+    //                                                       object       model        capsule (radius, height, length)  tint
+    private static readonly Look LionLook = new(Animal.Lion, "Lion",      "lion",      new(0.55f, 1.2f, 2.0f), Color.FromBytes(214, 170, 96));
+    private static readonly Look CrocLook = new(Animal.Croc, "Crocodile", "crocodile", new(0.45f, 0.7f, 2.8f), Color.FromBytes(92, 120, 64));
+    private static readonly Look BearLook = new(Animal.Bear, "Bear",      "bear",      new(0.65f, 1.5f, 2.2f), Color.FromBytes(110, 78, 52));
+
+    public static void Build(WorldContext world)
+    {
+        var engine = world.Engine;
+        if (engine.Layers.NameOf(PlayerLayer) is null) engine.Layers.SetName(PlayerLayer, PlayerLayerName);
+        var start = world.TryAnchor(AnchorNames.PlayerStart, out var s) ? s : world.Anchor(AnchorNames.Den);
+        var look = world.Animal switch { Animal.Lion => LionLook, Animal.Croc => CrocLook, _ => BearLook };
+
+        var rig = world.Register(RigKey, engine.CreateObject(RigKey, start.Position));
+        var animal = world.Register(PlayerKey, Body(engine, rig.Transform, look, start.Yaw));
+        var joystickCanvas = world.Register(JoystickCanvasKey, JoystickCanvas(engine, out var joystick, out var panel, out var back));
+
+        var controller = Controller(world, animal, joystick);
+        var camera = world.Register(CameraKey, engine.CreateObject(CameraKey, start.Position + CameraOffset, rig.Transform));
+        camera.Tag = Display.MainCameraTag;
+        camera.Transform.Rotation = MathX.Euler(CamCam.Pitch, 0f, 0f);
+        camera.Add<Camera>().FieldOfView = CamCam.WalkFieldOfView;
+        var cam = camera.Add<CamCam>();
+        cam.itsMainScene = world.BuildIndex is GameScenes.Lion or GameScenes.Croc or GameScenes.Bear;
+        cam.lionLevel = world.Animal == Animal.Lion;
+        cam.crocLevel = world.Animal == Animal.Croc;
+        cam.fullCrocLevel = world.Animal == Animal.Croc && cam.itsMainScene;
+        cam.playerT = animal.Transform;
+        cam.target = animal.Transform;
+        cam.playerAndCamera = rig.Transform;
+        cam.joystickPanel = panel;
+        cam.joystickBack = back;
+        cam.haven = world.TryObject(GroundBuilder.HoleKey)?.Transform
+            ?? (world.TryAnchor(AnchorNames.Den, out var den) ? Marker(engine, "Haven", den.Position).Transform : null);
+        cam.posOnMap.Add(Marker(engine, "PosOnMap0", start.Position).Transform);
+        if (world.TryAnchor(AnchorNames.AfterPortal, out var after)) cam.posOnMap.Add(Marker(engine, "PosOnMap1", after.Position).Transform);
+        LinkTargets(world, cam);
+        if (world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is { } manager)
+        {
+            manager.joystickCanvas = joystickCanvas;
+            cam.hugePreysT.AddRange(manager.hugePreysT);
+            foreach (var _ in manager.hugePreysT) cam.hugePreyOffsets.Add(HugePreyOffset);
+        }
+        cam.playerController = controller as PlayerController;
+        cam.playerControllerCroc = controller as PlayerControllerCroc;
+        controller.camCam = cam;
+        controller.joystickManager = joystick;
+    }
+
+    /// <summary>
+    /// The pan targets by index: the pay-in places in their order, the portal at 15, the animal chooser at 17
+    /// (lion) and 20 (crocodile), the crocodile's start place at 21; every other slot shows the den.
+    /// </summary>
+    private static void LinkTargets(WorldContext world, CamCam cam)
+    {
+        var engine = world.Engine;
+        var den = cam.haven ?? cam.posOnMap[0];
+        var targets = Enumerable.Repeat(den, TaskTargetCount).ToList();
+        var order = world.Layout?.PlaceOrder ?? [];
+        for (var i = 0; i < order.Count && i < PortalTarget; i++)
+            if (world.TryObject(GameStatePart.PlaceKeyPrefix + order[i]) is { } pad) targets[i] = pad.Transform;
+        if (world.TryAnchor(AnchorNames.Portal, out var portal)) targets[PortalTarget] = Marker(engine, "PortalTarget", portal.Position).Transform;
+        if (world.TryAnchor(AnchorNames.AnimalChooser, out var chooser))
+            targets[world.Animal == Animal.Croc ? CrocChooserTarget : LionChooserTarget] = Marker(engine, "ChooserTarget", chooser.Position).Transform;
+        if (order.Count > 0) targets[CrocStartTarget] = targets[0];
+        cam.taskTargets.AddRange(targets);
+    }
+
+    private static GameObject Body(GameEngine engine, Transform rig, Look look, float yaw)
+    {
+        var animal = engine.CreateObject(look.Name, rig);
+        animal.Tag = PlayerTag;
+        animal.Layer = PlayerLayer;
+        animal.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
+
+        // A kinematic body so triggers and the meat on the ground report against the animal.
+        animal.Add<RigidBody>().IsKinematic = true;
+        var capsule = animal.Add<CapsuleCollider>();
+        capsule.Radius = look.Body.X;
+        capsule.Height = look.Body.Z;
+        capsule.Axis = CapsuleAxis.Z;
+        capsule.Center = new Vector3(0f, look.Body.Y * 0.5f, 0f);
+
+        var model = engine.CreateObject("Model", animal.Transform);
+        var renderer = model.Add<ModelRenderer>();
+        renderer.Kind = look.Kind;
+        renderer.Color = look.Tint;
+        model.Add<Animator>().Controller = PlayerAnimators.For(look.Animal);
+
+        Child(engine, animal.Transform, "Head", new Vector3(0f, look.Body.Y, look.Body.Z * 0.45f));
+        Child(engine, animal.Transform, "PlayerSecondSensor", new Vector3(0f, look.Body.Y * 0.6f, look.Body.Z * 0.55f));
+        Child(engine, animal.Transform, "PlayerFirstSensor", new Vector3(0f, look.Body.Y * 0.5f, look.Body.Z * 0.7f));
+        animal.Add<GroundFittingMover>();
+        return animal;
+    }
+
+    private static PlayerControllerBase Controller(WorldContext world, GameObject animal, JoystickManager joystick)
+    {
+        var engine = world.Engine;
+        PlayerControllerBase controller = world.Animal switch
+        {
+            Animal.Lion => animal.Add<PlayerController>(),
+            Animal.Croc => animal.Add<PlayerControllerCroc>(),
+            _ => animal.Add<PlayerControllerBear>(),
+        };
+        controller.headT = animal.Transform.Find("Head");
+        controller.joystickManager = joystick;
+        if (controller is PlayerController lion) lion.spineAnimator = animal.Add<SpineBend>();
+
+        if (!controller.Tuning.runEffects) return controller;
+        controller.dustParticle = Effect(engine, animal.Transform, "Dust", new Vector3(0f, 0.1f, -0.8f), Color.FromBytes(190, 160, 120)).Transform;
+        controller.windParticle = Effect(engine, animal.Transform, "Wind", new Vector3(0f, 0.8f, 0.5f), Color.White.WithAlpha(0.5f));
+        controller.windParticle.PlayOnActivation = false;
+        foreach (var (x, z) in new[] { (-0.3f, 0.6f), (0.3f, 0.6f), (-0.3f, -0.6f), (0.3f, -0.6f) })
+        {
+            var foot = engine.CreateObject("FootTrail", animal.Transform);
+            foot.Transform.LocalPosition = new Vector3(x, 0.05f, z);
+            var trail = foot.Add<TrailEmitter>();
+            trail.Emitting = false;
+            controller.footTrails.Add(trail);
+        }
+        if (controller is PlayerControllerBear bear) BearWater(world, bear);
+        return controller;
+    }
+
+    /// <summary>The bear's splash and the detector that blends dust into splash over the water bottoms.</summary>
+    private static void BearWater(WorldContext world, PlayerControllerBear bear)
+    {
+        var engine = world.Engine;
+        bear.waterSplashParticle = Effect(engine, bear.Transform, "WaterSplash", new Vector3(0f, 0.2f, 0.6f), Color.FromBytes(200, 230, 255)).Transform;
+        var waterLayer = engine.Layers.IndexOf("Water");
+        var detectorGo = engine.CreateObject("WaterDetector", bear.Transform);
+        detectorGo.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
+        // Its up axis points down, so its ray looks for what lies under the bear.
+        detectorGo.Transform.LocalRotation = MathX.Euler(180f, 0f, 0f);
+        var detector = detectorGo.Add<WaterDetector>();
+        detector.playerControllerBear = bear;
+        detector.theLayer = 1 << waterLayer | 1;
+        if (world.Layout is null) return;
+        foreach (var area in world.Layout.Ground.Field.Water)
+        {
+            // The bottom's top sits a hair above the water level so the detector meets it before the water volume.
+            var go = engine.CreateObject(WaterBottomTag, new Vector3(area.Center.X, area.Level - 0.45f, area.Center.Y));
+            go.Tag = WaterBottomTag;
+            go.Layer = waterLayer;
+            var box = go.Add<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(area.HalfSize.X * 2f, 1f, area.HalfSize.Y * 2f);
+        }
+    }
+
+    private static GameObject JoystickCanvas(GameEngine engine, out JoystickManager joystick, out GameObject panel, out GameObject back)
+    {
+        var canvasGo = engine.CreateObject(JoystickCanvasKey);
+        canvasGo.Add<Canvas>().Mode = CanvasMode.Screen;
+
+        panel = engine.CreateObject("JoystickPanel", canvasGo.Transform);
+        panel.Add<UiRect>().Stretch();
+
+        var stick = engine.CreateObject("Joystick", panel.Transform);
+        var rect = stick.Add<UiRect>();
+        rect.SetAnchor(new Vector2(0.5f, 0.5f));
+        rect.SizeDelta = new Vector2(200f, 200f);
+        joystick = stick.Add<JoystickManager>();
+
+        back = engine.CreateObject("JoystickBack", stick.Transform);
+        Picture(back, ImageShape.Ring, 200f, Color.White.WithAlpha(0.55f));
+        var knob = engine.CreateObject("JoystickKnob", back.Transform);
+        Picture(knob, ImageShape.Circle, 90f, Color.White.WithAlpha(0.85f));
+        joystick.joystickOut = back.Transform;
+        joystick.joystickIn = knob.Transform;
+        return canvasGo;
+    }
+
+    private static void Picture(GameObject go, ImageShape shape, float size, Color color)
+    {
+        var image = go.Add<Image>();
+        image.Shape = shape;
+        image.Color = color;
+        image.RaycastTarget = false;
+        image.Rect.SizeDelta = new Vector2(size, size);
+    }
+
+    private static ParticleSystem Effect(GameEngine engine, Transform parent, string name, Vector3 local, Color color)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Transform.LocalPosition = local;
+        var p = go.Add<ParticleSystem>();
+        p.Color = color;
+        return p;
+    }
+
+    private static GameObject Child(GameEngine engine, Transform parent, string name, Vector3 local)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Transform.LocalPosition = local;
+        return go;
+    }
+
+    private static GameObject Marker(GameEngine engine, string name, Vector3 at) => engine.CreateObject(name, at);
+}

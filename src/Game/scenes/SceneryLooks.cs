@@ -1,0 +1,169 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Rendering;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>The shapes of scattered scenery and of the landmarks that mark the world's places.</summary>
+internal static class SceneryLooks
+{
+    private static readonly Color AcaciaLeaf = Color.FromBytes(122, 140, 58);
+    private static readonly Color PineLeaf = Color.FromBytes(38, 84, 48);
+    private static readonly Color BroadLeaf = Color.FromBytes(62, 116, 52);
+    private static readonly Color PalmLeaf = Color.FromBytes(84, 142, 60);
+    private static readonly Color BushLeaf = Color.FromBytes(92, 118, 50);
+    private static readonly Color ReedGreen = Color.FromBytes(120, 150, 70);
+    private static readonly Color PortalGlow = Color.FromBytes(150, 90, 220);
+    private static readonly Color WaterfallWhite = Color.FromBytes(200, 226, 240);
+
+    public static void Scatter(SceneryKit kit, ScatterItem item, WorldBiome biome)
+    {
+        var go = kit.Object(item.Kind.ToString(), item.Position, item.Yaw, new Vector3(item.Scale));
+        switch (item.Kind)
+        {
+            case ScatterKind.Acacia:
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.45f, 4.2f, 0.45f), new Vector3(0, 2.1f, 0), SceneryKit.Bark);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(6.5f, 0.9f, 6.5f), new Vector3(0, 4.6f, 0), AcaciaLeaf);
+                break;
+            case ScatterKind.Pine:
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.5f, 3f, 0.5f), new Vector3(0, 1.5f, 0), SceneryKit.Bark);
+                kit.Shape(go, PrimitiveShape.Capsule, new Vector3(3.4f, 7.5f, 3.4f), new Vector3(0, 5.6f, 0), PineLeaf);
+                break;
+            case ScatterKind.Broadleaf:
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.6f, 4f, 0.6f), new Vector3(0, 2f, 0), SceneryKit.Bark);
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(5f), new Vector3(0, 5.4f, 0), biome == WorldBiome.Forest ? PineLeaf : BroadLeaf);
+                break;
+            case ScatterKind.Palm:
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.35f, 6.5f, 0.35f), new Vector3(0, 3.25f, 0), SceneryKit.Bark);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(4.2f, 0.5f, 4.2f), new Vector3(0, 6.6f, 0), PalmLeaf);
+                break;
+            case ScatterKind.Bush:
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(1.9f), new Vector3(0, 0.55f, 0), BushLeaf);
+                break;
+            case ScatterKind.Rock:
+                go.Transform.LocalScale = new Vector3(item.Scale * 1.3f, item.Scale * 0.7f, item.Scale);
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(2f), new Vector3(0, 0.2f, 0), biome == WorldBiome.Savanna ? SceneryKit.Sandstone : SceneryKit.Stone);
+                break;
+            case ScatterKind.Reed:
+                for (var i = 0; i < 3; i++)
+                    kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.12f, 1.6f + i * 0.3f, 0.12f), new Vector3(i * 0.3f - 0.3f, 0.8f, (i % 2) * 0.3f), ReedGreen);
+                break;
+        }
+    }
+
+    public static void Landmark(SceneryKit kit, WorldAnchor a, LandmarkKind kind, float waterBelow, float waterAbove)
+    {
+        var go = kit.Object(a.Name + "." + kind, a.Position, a.Yaw);
+        var s = a.Size;
+        switch (kind)
+        {
+            case LandmarkKind.Den:
+                kit.Part(go, "Mound", PrimitiveShape.Sphere, new Vector3(s.X), new Vector3(0, 0, -1), SceneryKit.Sandstone, scale: new Vector3(1f, 0.5f, 0.9f));
+                kit.Part(go, "Top", PrimitiveShape.Sphere, new Vector3(s.X * 0.5f), new Vector3(-2, 3.4f, -3), SceneryKit.Stone, scale: new Vector3(1.2f, 0.6f, 1f));
+                kit.Part(go, "Mouth", PrimitiveShape.Sphere, new Vector3(4.5f), new Vector3(0, 0.6f, s.Z * 0.38f), SceneryKit.Shadow, scale: new Vector3(1.2f, 0.7f, 0.6f));
+                break;
+            case LandmarkKind.Pad:
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(s.X, 0.3f, s.Z), new Vector3(0, 0.1f, 0), SceneryKit.Stone);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(s.X * 0.78f, 0.34f, s.Z * 0.78f), new Vector3(0, 0.12f, 0), SceneryKit.Sandstone);
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(0.7f, 2.4f, 0.7f), new Vector3(0, 1.2f, -s.Z * 0.5f), SceneryKit.DarkStone);
+                break;
+            case LandmarkKind.Shrine:
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(s.X, 1f, s.Z), new Vector3(0, 0.5f, 0), SceneryKit.Stone);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(s.X * 0.7f, 1f, s.Z * 0.7f), new Vector3(0, 1.5f, 0), SceneryKit.Sandstone);
+                for (var i = 0; i < 4; i++)
+                {
+                    var t = i * MathF.PI / 2f + MathF.PI / 4f;
+                    kit.Shape(go, PrimitiveShape.Box, new Vector3(1f, 6f, 1f), new Vector3(MathF.Cos(t) * s.X * 0.42f, 4f, MathF.Sin(t) * s.Z * 0.42f), SceneryKit.Stone);
+                }
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(2.2f), new Vector3(0, 3f, 0), SceneryKit.DarkStone);
+                break;
+            case LandmarkKind.Hut:
+                Hut(kit, go, Vector3.Zero, s.X);
+                break;
+            case LandmarkKind.House:
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X, 4.5f, s.Z * 0.7f), new Vector3(0, 2.25f, 0), SceneryKit.Wood);
+                kit.Part(go, "RoofA", PrimitiveShape.Box, new Vector3(s.X + 1f, 0.5f, s.Z * 0.5f), new Vector3(0, 5.6f, -s.Z * 0.17f), SceneryKit.Thatch, new Vector3(-35, 0, 0));
+                kit.Part(go, "RoofB", PrimitiveShape.Box, new Vector3(s.X + 1f, 0.5f, s.Z * 0.5f), new Vector3(0, 5.6f, s.Z * 0.17f), SceneryKit.Thatch, new Vector3(35, 0, 0));
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(2.2f, 3f, 0.2f), new Vector3(0, 1.5f, s.Z * 0.36f), SceneryKit.Shadow);
+                break;
+            case LandmarkKind.Huts:
+                for (var i = 0; i < 6; i++)
+                {
+                    var t = i * MathF.PI / 3f;
+                    Hut(kit, go, new Vector3(MathF.Cos(t) * s.X * 0.34f, 0, MathF.Sin(t) * s.Z * 0.34f), 6f);
+                }
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(3f, 0.4f, 3f), new Vector3(0, 0.2f, 0), SceneryKit.DarkStone);
+                break;
+            case LandmarkKind.Arch:
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(1.6f, 7f, 1.6f), new Vector3(-s.X * 0.5f, 3.5f, 0), SceneryKit.DarkStone);
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(1.6f, 7f, 1.6f), new Vector3(s.X * 0.5f, 3.5f, 0), SceneryKit.DarkStone);
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X + 3f, 1.4f, 2f), new Vector3(0, 7.4f, 0), SceneryKit.Stone);
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X - 1.6f, 6.2f, 0.3f), new Vector3(0, 3.3f, 0), PortalGlow);
+                break;
+            case LandmarkKind.Fence:
+                Fence(kit, go, s);
+                break;
+            case LandmarkKind.DeadTree:
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.7f, 7f, 0.7f), new Vector3(0, 3.5f, 0), SceneryKit.DarkStone);
+                for (var i = 0; i < 3; i++)
+                    kit.Part(go, "Branch" + i, PrimitiveShape.Cylinder, new Vector3(0.3f, 3.2f, 0.3f), new Vector3(0, 5f + i * 0.8f, 0), SceneryKit.DarkStone, new Vector3(0, i * 120f, 50f));
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(2.4f), new Vector3(1.6f, 0.3f, 0.8f), SceneryKit.Stone);
+                break;
+            case LandmarkKind.Grove:
+                for (var i = 0; i < 5; i++)
+                {
+                    var t = i * MathF.PI * 0.4f;
+                    var at = new Vector3(MathF.Cos(t) * s.X * 0.45f, 0, MathF.Sin(t) * s.Z * 0.45f);
+                    kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.9f, 6f, 0.9f), at + new Vector3(0, 3f, 0), SceneryKit.Bark);
+                    kit.Shape(go, PrimitiveShape.Sphere, new Vector3(6.5f), at + new Vector3(0, 7.5f, 0), BroadLeaf);
+                }
+                break;
+            case LandmarkKind.Boulders:
+                kit.Part(go, "B0", PrimitiveShape.Sphere, new Vector3(s.X * 0.6f), new Vector3(-1, 0.5f, 0), SceneryKit.Stone, scale: new Vector3(1f, 0.8f, 1f));
+                kit.Part(go, "B1", PrimitiveShape.Sphere, new Vector3(s.X * 0.4f), new Vector3(2, 0.4f, 1.5f), SceneryKit.DarkStone);
+                kit.Part(go, "B2", PrimitiveShape.Sphere, new Vector3(s.X * 0.35f), new Vector3(1, 0.2f, -2), SceneryKit.Sandstone);
+                break;
+            case LandmarkKind.Waterfall:
+                // A sheet of falling water from the upper pool's level down to the lake's, with spray at its foot.
+                var drop = MathF.Max(1f, waterAbove - waterBelow);
+                var mid = (waterAbove + waterBelow) * 0.5f - a.Position.Y;
+                kit.Part(go, "Sheet", PrimitiveShape.Box, new Vector3(s.X, drop, s.Z), new Vector3(0, mid, 0), WaterfallWhite, new Vector3(-20, 0, 0));
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(s.X * 0.9f), new Vector3(0, waterBelow - a.Position.Y, -s.Z * 0.4f), WaterfallWhite);
+                break;
+            case LandmarkKind.Dock:
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X * 0.5f, 0.4f, s.Z * 0.6f), new Vector3(s.X * 0.25f, waterBelow - a.Position.Y + 0.5f, 0), SceneryKit.Wood);
+                for (var i = 0; i < 4; i++)
+                    kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.4f, 3f, 0.4f), new Vector3(s.X * (i % 2 == 0 ? 0.02f : 0.48f), waterBelow - a.Position.Y, s.Z * (i < 2 ? -0.28f : 0.28f)), SceneryKit.Wood);
+                break;
+            case LandmarkKind.Cliff:
+                break;
+        }
+    }
+
+    private static void Hut(SceneryKit kit, GameObject go, Vector3 at, float size)
+    {
+        kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(size, 2.6f, size), at + new Vector3(0, 1.3f, 0), SceneryKit.Wood);
+        kit.Part(go, "Roof", PrimitiveShape.Sphere, new Vector3(size * 1.25f), at + new Vector3(0, 2.7f, 0), SceneryKit.Thatch, scale: new Vector3(1f, 0.55f, 1f));
+    }
+
+    private static void Fence(SceneryKit kit, GameObject go, Vector3 s)
+    {
+        var hx = s.X * 0.5f;
+        var hz = s.Z * 0.5f;
+        const float step = 8f;
+        for (var x = -hx; x <= hx + 0.01f; x += step)
+        {
+            kit.Shape(go, PrimitiveShape.Box, new Vector3(0.4f, 2f, 0.4f), new Vector3(x, 1f, -hz), SceneryKit.Wood);
+            kit.Shape(go, PrimitiveShape.Box, new Vector3(0.4f, 2f, 0.4f), new Vector3(x, 1f, hz), SceneryKit.Wood);
+        }
+        for (var z = -hz + step; z < hz; z += step)
+        {
+            kit.Shape(go, PrimitiveShape.Box, new Vector3(0.4f, 2f, 0.4f), new Vector3(-hx, 1f, z), SceneryKit.Wood);
+            kit.Shape(go, PrimitiveShape.Box, new Vector3(0.4f, 2f, 0.4f), new Vector3(hx, 1f, z), SceneryKit.Wood);
+        }
+        kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X, 0.25f, 0.25f), new Vector3(0, 1.5f, -hz), SceneryKit.Wood);
+        kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X, 0.25f, 0.25f), new Vector3(0, 1.5f, hz), SceneryKit.Wood);
+        kit.Shape(go, PrimitiveShape.Box, new Vector3(0.25f, 0.25f, s.Z), new Vector3(-hx, 1.5f, 0), SceneryKit.Wood);
+        kit.Shape(go, PrimitiveShape.Box, new Vector3(0.25f, 0.25f, s.Z), new Vector3(hx, 1.5f, 0), SceneryKit.Wood);
+    }
+}

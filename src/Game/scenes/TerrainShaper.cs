@@ -1,0 +1,246 @@
+using System.Numerics;
+using Fernmoor.Engine.Physics;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// Turns a layout into ground: noise over the base height, the rim, the shaping strokes, trails
+/// smoothed, landmark and pad sites levelled, then the walkable mask, surfaces and scenery.
+/// </summary>
+public static class TerrainShaper
+{
+    /// <summary>Anchors with landmarks or pads get level ground this much wider than their footprint.</summary>
+    private const float LevelMargin = 1.8f;
+
+    public static GroundModel Shape(WorldLayout layout)
+    {
+        var spec = layout.Terrain;
+        var n = spec.Resolution;
+        var field = new HeightField(n, n, spec.Size, spec.Size, new Vector3(-spec.HalfSize, 0f, -spec.HalfSize));
+        field.Water.AddRange(layout.Water);
+        var pathWeight = new float[n * n];
+        field.Fill((x, z) => RawHeight(layout, x, z));
+        for (var iz = 0; iz < n; iz++)
+            for (var ix = 0; ix < n; ix++)
+            {
+                var p = field.SamplePosition(ix, iz);
+                pathWeight[iz * n + ix] = PathWeight(layout.Paths, new Vector2(p.X, p.Z));
+            }
+        SmoothPaths(field, pathWeight);
+        foreach (var site in LevelledSites(layout)) Level(field, site.Center, site.Radius);
+        var surface = MarkSurfaceAndWalkable(layout, field, pathWeight);
+        var scatter = PlaceScatter(layout, field, pathWeight);
+        return new GroundModel(field, surface, scatter);
+    }
+
+    private static float RawHeight(WorldLayout layout, float x, float z)
+    {
+        var spec = layout.Terrain;
+        var h = spec.BaseHeight + ValueNoise.Fractal(x / 85f, z / 85f, spec.Seed) * spec.Roughness;
+        var edge = spec.HalfSize - MathF.Max(MathF.Abs(x), MathF.Abs(z));
+        var rim = SmoothStep(spec.RimWidth, 0f, edge);
+        h += rim * spec.RimHeight * (0.8f + 0.4f * ValueNoise.Fractal(x / 40f, z / 40f, spec.Seed + 7, 2));
+        foreach (var f in spec.Features)
+        {
+            var d = EllipseDistance(f, x, z);
+            switch (f.Kind)
+            {
+                case TerrainFeatureKind.Hill:
+                    if (d < 1f) h += f.Height * (0.5f + 0.5f * MathF.Cos(MathF.PI * d));
+                    break;
+                case TerrainFeatureKind.Plateau:
+                    h = Lerp(h, spec.BaseHeight + f.Height, SmoothStep(1f, 0.7f, d));
+                    break;
+                case TerrainFeatureKind.Basin:
+                    h = Lerp(h, spec.BaseHeight - f.Height, SmoothStep(1.0f, 0.5f, d));
+                    break;
+            }
+        }
+        return h;
+    }
+
+    private static void SmoothPaths(HeightField field, float[] weight)
+    {
+        // A trail follows the ground's broad shape but not its bumps: blend toward a local average.
+        var n = field.ResolutionX;
+        var copy = new float[n * n];
+        for (var iz = 0; iz < n; iz++)
+            for (var ix = 0; ix < n; ix++) copy[iz * n + ix] = field.GetHeight(ix, iz);
+        for (var iz = 2; iz < n - 2; iz++)
+            for (var ix = 2; ix < n - 2; ix++)
+            {
+                var w = weight[iz * n + ix];
+                if (w <= 0f) continue;
+                float sum = 0f;
+                for (var dz = -2; dz <= 2; dz++)
+                    for (var dx = -2; dx <= 2; dx++) sum += copy[(iz + dz) * n + ix + dx];
+                field.SetHeight(ix, iz, Lerp(copy[iz * n + ix], sum / 25f, w));
+            }
+    }
+
+    private static IEnumerable<(Vector2 Center, float Radius)> LevelledSites(WorldLayout layout)
+    {
+        var names = new HashSet<string>(layout.Landmarks.Select(l => l.Anchor), StringComparer.Ordinal) { AnchorNames.Den };
+        foreach (var place in layout.PlaceOrder) names.Add(AnchorNames.Place(place));
+        foreach (var a in layout.AnchorTable)
+        {
+            if (!names.Contains(a.Name)) continue;
+            // Cliffs and waterfalls keep their drop.
+            if (layout.Landmarks.Any(l => l.Anchor == a.Name && l.Kind is LandmarkKind.Cliff or LandmarkKind.Waterfall)) continue;
+            yield return (new Vector2(a.Position.X, a.Position.Z), MathF.Max(a.Size.X, a.Size.Z) / 2f + 1f);
+        }
+    }
+
+    private static void Level(HeightField field, Vector2 center, float radius)
+    {
+        var target = field.SampleHeight(center.X, center.Y);
+        var outer = radius * LevelMargin + 2f;
+        ForSamplesNear(field, center, outer, (ix, iz, d) =>
+            field.SetHeight(ix, iz, Lerp(field.GetHeight(ix, iz), target, SmoothStep(outer, radius, d))));
+    }
+
+    private static GroundSurface[] MarkSurfaceAndWalkable(WorldLayout layout, HeightField field, float[] pathWeight)
+    {
+        var n = field.ResolutionX;
+        var spec = layout.Terrain;
+        var shore = layout.Biome == WorldBiome.Swamp ? GroundSurface.Mud : GroundSurface.Sand;
+        var surface = new GroundSurface[n * n];
+        for (var iz = 0; iz < n; iz++)
+            for (var ix = 0; ix < n; ix++)
+            {
+                var p = field.SamplePosition(ix, iz);
+                var slope = Slope(field, ix, iz);
+                var water = field.WaterAt(p.X, p.Z);
+                var nearWater = water ?? NearestWaterWithin(field, p.X, p.Z, 5f);
+                var edge = spec.HalfSize - MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z));
+                var s = spec.OpenSurface;
+                if (pathWeight[iz * n + ix] > 0.45f) s = GroundSurface.Path;
+                if (nearWater is not null && p.Y < nearWater.Level + 1.2f) s = shore;
+                if (slope > 0.8f) s = GroundSurface.Rock;
+                surface[iz * n + ix] = s;
+                var wet = water is not null && p.Y < water.Level - 0.3f;
+                field.SetWalkable(ix, iz, !wet && slope <= spec.MaxWalkableSlope && edge > 10f);
+            }
+        return surface;
+    }
+
+    private static IReadOnlyList<ScatterItem> PlaceScatter(WorldLayout layout, HeightField field, float[] pathWeight)
+    {
+        var items = new List<ScatterItem>();
+        var keepOut = layout.AnchorTable
+            .Select(a => (Center: new Vector2(a.Position.X, a.Position.Z), Radius: MathF.Max(a.Size.X, a.Size.Z) * 0.5f + 3f))
+            .ToArray();
+        var margin = layout.Terrain.RimWidth * 0.5f;
+        foreach (var s in layout.Scatter)
+        {
+            var rng = new Random(s.Seed);
+            var placed = 0;
+            for (var attempt = 0; attempt < s.Count * 10 && placed < s.Count; attempt++)
+            {
+                Vector2 p;
+                if (s.Radius > 0f)
+                {
+                    var r = s.Radius * MathF.Sqrt((float)rng.NextDouble());
+                    var t = (float)(rng.NextDouble() * Math.PI * 2);
+                    p = s.Center + new Vector2(MathF.Cos(t), MathF.Sin(t)) * r;
+                }
+                else
+                {
+                    var extent = layout.Terrain.HalfSize - margin;
+                    p = new Vector2(((float)rng.NextDouble() * 2f - 1f) * extent, ((float)rng.NextDouble() * 2f - 1f) * extent);
+                }
+                var scale = s.MinScale + (float)rng.NextDouble() * (s.MaxScale - s.MinScale);
+                var yaw = (float)rng.NextDouble() * 360f;
+                if (!field.Contains(p.X, p.Y)) continue;
+                var reed = s.Kind == ScatterKind.Reed;
+                var water = field.WaterAt(p.X, p.Y) ?? NearestWaterWithin(field, p.X, p.Y, 3f);
+                if (reed ? water is null : water is not null) continue;
+                if (PathWeightAt(field, pathWeight, p) > 0.1f) continue;
+                if (keepOut.Any(k => Vector2.Distance(k.Center, p) < k.Radius)) continue;
+                var normal = field.SampleNormal(p.X, p.Y);
+                if (s.Kind != ScatterKind.Rock && normal.Y < 0.8f) continue;
+                items.Add(new ScatterItem(s.Kind, new Vector3(p.X, field.SampleHeight(p.X, p.Y), p.Y), scale, yaw));
+                placed++;
+            }
+        }
+        return items;
+    }
+
+    private static WaterArea? NearestWaterWithin(HeightField field, float x, float z, float reach)
+    {
+        foreach (var (dx, dz) in new[] { (reach, 0f), (-reach, 0f), (0f, reach), (0f, -reach) })
+        {
+            var w = field.WaterAt(x + dx, z + dz);
+            if (w is not null) return w;
+        }
+        return null;
+    }
+
+    private static float PathWeightAt(HeightField field, float[] weight, Vector2 p)
+    {
+        var ix = Math.Clamp((int)MathF.Round((p.X - field.MinX) / field.CellSizeX), 0, field.ResolutionX - 1);
+        var iz = Math.Clamp((int)MathF.Round((p.Y - field.MinZ) / field.CellSizeZ), 0, field.ResolutionZ - 1);
+        return weight[iz * field.ResolutionX + ix];
+    }
+
+    private static float PathWeight(IReadOnlyList<GroundPath> paths, Vector2 p)
+    {
+        var best = 0f;
+        foreach (var path in paths)
+            for (var i = 0; i + 1 < path.Points.Count; i++)
+            {
+                var d = SegmentDistance(p, path.Points[i], path.Points[i + 1]);
+                best = MathF.Max(best, SmoothStep(path.Width, path.Width * 0.4f, d));
+            }
+        return best;
+    }
+
+    private static float Slope(HeightField f, int ix, int iz)
+    {
+        var x0 = Math.Max(ix - 1, 0);
+        var x1 = Math.Min(ix + 1, f.ResolutionX - 1);
+        var z0 = Math.Max(iz - 1, 0);
+        var z1 = Math.Min(iz + 1, f.ResolutionZ - 1);
+        var dx = (f.GetHeight(x1, iz) - f.GetHeight(x0, iz)) / ((x1 - x0) * f.CellSizeX);
+        var dz = (f.GetHeight(ix, z1) - f.GetHeight(ix, z0)) / ((z1 - z0) * f.CellSizeZ);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    private static void ForSamplesNear(HeightField field, Vector2 center, float radius, Action<int, int, float> visit)
+    {
+        var ix0 = Math.Max(0, (int)((center.X - radius - field.MinX) / field.CellSizeX));
+        var ix1 = Math.Min(field.ResolutionX - 1, (int)((center.X + radius - field.MinX) / field.CellSizeX) + 1);
+        var iz0 = Math.Max(0, (int)((center.Y - radius - field.MinZ) / field.CellSizeZ));
+        var iz1 = Math.Min(field.ResolutionZ - 1, (int)((center.Y + radius - field.MinZ) / field.CellSizeZ) + 1);
+        for (var iz = iz0; iz <= iz1; iz++)
+            for (var ix = ix0; ix <= ix1; ix++)
+            {
+                var p = field.SamplePosition(ix, iz);
+                var d = Vector2.Distance(new Vector2(p.X, p.Z), center);
+                if (d <= radius) visit(ix, iz, d);
+            }
+    }
+
+    private static float EllipseDistance(TerrainFeature f, float x, float z)
+    {
+        var dx = (x - f.Center.X) / MathF.Max(f.Radius.X, 0.01f);
+        var dz = (z - f.Center.Y) / MathF.Max(f.Radius.Y, 0.01f);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    /// <summary>0 at <paramref name="from"/>, 1 at <paramref name="to"/>, smooth between (either order).</summary>
+    internal static float SmoothStep(float from, float to, float v)
+    {
+        var t = Math.Clamp((v - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

@@ -1,0 +1,10 @@
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>The look of a world's ground and sky.</summary>
+public enum WorldBiome
+{
+    Savanna,
+    Swamp,
+    Forest,
+    Cave,
+}

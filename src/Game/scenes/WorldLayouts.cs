@@ -1,0 +1,44 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The layouts of the animal worlds and portal scenes, each made once and shared (they are read-only
+/// data; every scene load builds its own objects and height field from them).
+/// </summary>
+public static class WorldLayouts
+{
+    public const int LionDungeon = GameScenes.FirstPortal;
+    public const int CrocDungeon = GameScenes.FirstPortal + 1;
+
+    private static readonly Lazy<WorldLayout> LionLayout = new(LionWorldLayout.Create);
+    private static readonly Lazy<WorldLayout> CrocLayout = new(CrocWorldLayout.Create);
+    private static readonly Lazy<WorldLayout> BearLayout = new(BearWorldLayout.Create);
+    private static readonly Lazy<WorldLayout> LionDungeonLayout = new(() => DungeonLayout.Create(Animal.Lion, LionDungeon, "LionDungeon"));
+    private static readonly Lazy<WorldLayout> CrocDungeonLayout = new(() => DungeonLayout.Create(Animal.Croc, CrocDungeon, "CrocDungeon"));
+
+    public static WorldLayout Lion => LionLayout.Value;
+
+    public static WorldLayout Croc => CrocLayout.Value;
+
+    public static WorldLayout Bear => BearLayout.Value;
+
+    public static IEnumerable<Lazy<WorldLayout>> All => [LionLayout, CrocLayout, BearLayout, LionDungeonLayout, CrocDungeonLayout];
+
+    /// <summary>The main world of an animal.</summary>
+    public static WorldLayout Main(Animal animal) => animal switch
+    {
+        Animal.Lion => Lion,
+        Animal.Croc => Croc,
+        Animal.Bear => Bear,
+        _ => throw new ArgumentOutOfRangeException(nameof(animal), animal, "Unknown animal"),
+    };
+
+    /// <summary>Builds a world scene: the context from the layout, then every world part in order.</summary>
+    public static void Build(GameEngine engine, WorldLayout layout)
+    {
+        var context = new WorldContext(engine, layout.Animal, layout.BuildIndex, layout.Anchors) { Layout = layout };
+        foreach (var part in WorldParts.Ordered) part(context);
+    }
+}

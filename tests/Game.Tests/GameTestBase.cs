@@ -1,0 +1,68 @@
+using Fernmoor.Engine.Storage;
+using Fernmoor.Game.Game;
+
+namespace Fernmoor.Game.Tests;
+
+/// <summary>A headless game on a fresh save folder of its own: launch, restart, crash, and keys seeded before a launch.</summary>
+public abstract class GameTestBase : IDisposable
+{
+    private HeadlessGame? _game;
+
+    protected string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "fernmoor-tests", Guid.NewGuid().ToString("N"));
+
+    protected string SavePath => DataFolder.SavePath(DataDirectory);
+
+    protected HeadlessGame Game => _game ?? throw new InvalidOperationException("Launch the game first");
+
+    /// <summary>A launch on the test's save folder (a running game is shut down first, which flushes).</summary>
+    protected HeadlessGame Launch()
+    {
+        _game?.Dispose();
+        _game = HeadlessGame.Boot(DataDirectory);
+        return _game;
+    }
+
+    /// <summary>Ends the running game as a killed process would, then launches again.</summary>
+    protected HeadlessGame CrashAndLaunch()
+    {
+        _game?.Crash();
+        _game = null;
+        return Launch();
+    }
+
+    /// <summary>Writes keys into the save before the next launch, as an earlier run would have left them.</summary>
+    protected void Seed(Action<IPreferenceStore> write)
+    {
+        _game?.Dispose();
+        _game = null;
+        Directory.CreateDirectory(DataDirectory);
+        using var store = SqlitePreferenceStore.Open(SavePath);
+        write(store);
+        store.Flush();
+    }
+
+    protected T Manager<T>() where T : AnimalGameManager =>
+        Game.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in scene {Game.ActiveSceneIndex}");
+
+    /// <summary>The active scene's game manager, whichever animal it serves.</summary>
+    protected AnimalGameManager CurrentManager() =>
+        Game.Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).SingleOrDefault()
+        ?? throw new InvalidOperationException($"No game manager in scene {Game.ActiveSceneIndex}");
+
+    protected Engine.Core.GameObject Named(string name) =>
+        Game.Engine.FindByName(name, includeInactive: true) ?? throw new InvalidOperationException($"No object named '{name}'");
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _game = null;
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        GC.SuppressFinalize(this);
+    }
+}
