@@ -15,7 +15,7 @@ public sealed class NavigationBench : IBenchmark
     public void Run(TextWriter output)
     {
         Measure(output, "chasing a slowly moving goal (same destination most frames)", jumpEveryFrame: false);
-        Measure(output, "goal jumping every frame (a plan per agent per frame)", jumpEveryFrame: true);
+        Measure(output, "goal jumping up to 5 m every frame", jumpEveryFrame: true);
     }
 
     private static void Measure(TextWriter output, string label, bool jumpEveryFrame)

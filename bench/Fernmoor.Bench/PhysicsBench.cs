@@ -72,22 +72,34 @@ public sealed class PhysicsBench : IBenchmark
             physics.Simulate(step);
         }
 
-        const int steps = 2000;
+        // Blocks of steps, so a busy machine shows as a spread rather than one blurred mean.
+        const int blocks = 10;
+        const int perBlock = 200;
         var sw = new Stopwatch();
+        var best = double.MaxValue;
+        var total = 0.0;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < steps; i++)
+        for (var block = 0; block < blocks; block++)
         {
-            Push();
-            sw.Start();
-            physics.Simulate(step);
-            sw.Stop();
+            sw.Reset();
+            for (var i = 0; i < perBlock; i++)
+            {
+                Push();
+                sw.Start();
+                physics.Simulate(step);
+                sw.Stop();
+            }
+
+            var mean = sw.Elapsed.TotalMilliseconds * 1000 / perBlock;
+            best = Math.Min(best, mean);
+            total += mean;
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var awake = bodies.Count(b => !b.IsSleeping);
         output.WriteLine($"colliders: {physics.Colliders.Count}, bodies: {bodies.Count} ({awake} awake), contacts: {physics.ContactCount}");
-        output.WriteLine($"mean physics step: {sw.Elapsed.TotalMilliseconds * 1000 / steps:F1} us");
-        output.WriteLine($"managed bytes allocated per step: {(double)allocated / steps:F1}");
+        output.WriteLine($"physics step: mean {total / blocks:F1} us, best block {best:F1} us");
+        output.WriteLine($"managed bytes allocated per step: {(double)allocated / (blocks * perBlock):F1}");
 
         const int rays = 100_000;
         var hits = 0;

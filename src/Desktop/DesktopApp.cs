@@ -22,6 +22,7 @@ public sealed class DesktopApp
     public const float MaxFrameDelta = 0.1f;
 
     private readonly DesktopOptions _options;
+    private string? _failure;
 
     public DesktopApp(DesktopOptions options) => _options = options;
 
@@ -40,14 +41,19 @@ public sealed class DesktopApp
         }
     }
 
-    private string? _failure;
-
     private EngineHost? Boot()
     {
         var clock = Stopwatch.StartNew();
+        var scenes = GameBoot.CreateScenes();
+        if (_options.Scene is { } wanted && scenes.Get(wanted) is null)
+        {
+            _failure = $"There is no scene with build index {wanted}; the game has {string.Join(", ", scenes.All.Select(s => $"{s.BuildIndex} ({s.Name})"))}.";
+            Console.Error.WriteLine(_failure);
+            return null;
+        }
         try
         {
-            return EngineHost.Boot(_options.DataDirectory, GameBoot.CreateScenes(), new EngineHostOptions
+            return EngineHost.Boot(_options.DataDirectory, scenes, new EngineHostOptions
             {
                 LogEcho = Console.Error,
                 FirstScene = _options.Scene,
@@ -102,6 +108,7 @@ public sealed class DesktopApp
 
                 Raylib.BeginDrawing();
                 world.Draw(engine, width, height, (float)engine.Clock.UnscaledTime, delta);
+                world.DrawLabels(fonts);
                 var uiSystem = engine.GetSystem<UiSystem>();
                 ui.DrawScreen(uiSystem, world.Camera, width, height);
                 ui.DrawOverlay(engine.GetSystem<DebugOverlay>());

@@ -18,6 +18,8 @@ internal sealed class GroundRenderer : IDisposable
     private readonly List<Mesh> _water = new();
     private HeightField? _field;
     private int _version = -1;
+    private float _minHeight;
+    private float _maxHeight;
 
     public Palette Palette { get; private set; } = Palette.For(WorldBiome.Savanna);
 
@@ -34,13 +36,10 @@ internal sealed class GroundRenderer : IDisposable
         BuildWater(field);
     }
 
-    public void DrawOpaque(Material material, Vector3 gameEye, float farDistance)
+    public void DrawOpaque(Material material, ViewCone cone)
     {
         foreach (var (mesh, center, radius) in _terrain)
-        {
-            if (Vector3.Distance(center, gameEye) - radius > farDistance) continue;
-            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
-        }
+            if (cone.MaySee(center, radius)) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 
     public void DrawWater(Material material)
@@ -52,6 +51,8 @@ internal sealed class GroundRenderer : IDisposable
 
     private void BuildTerrain(WorldGround ground, HeightField f)
     {
+        _minHeight = f.MinHeight();
+        _maxHeight = f.MaxHeight();
         var model = ground.Model;
         for (var cz = 0; cz < f.ResolutionZ - 1; cz += ChunkCells)
             for (var cx = 0; cx < f.ResolutionX - 1; cx += ChunkCells)
@@ -65,7 +66,9 @@ internal sealed class GroundRenderer : IDisposable
                     {
                         var p = f.SamplePosition(ix, iz);
                         var surface = model?.SurfaceAt(ix, iz) ?? GroundSurface.Grass;
-                        b.Vertex(p, f.SampleNormal(p.X, p.Z), GroundColor(f, p, surface));
+                        var open = ground.Layout?.Terrain.OpenSurface ?? GroundSurface.Grass;
+                        var trail = model?.PathWeightAt(ix, iz) ?? 0f;
+                        b.Vertex(p, f.SampleNormal(p.X, p.Z), GroundColor(f, p, surface == GroundSurface.Path ? open : surface, trail));
                     }
                 for (var iz = 0; iz < z1 - cz; iz++)
                     for (var ix = 0; ix < x1 - cx; ix++)
@@ -76,19 +79,22 @@ internal sealed class GroundRenderer : IDisposable
                     }
                 var lo = f.SamplePosition(cx, cz);
                 var hi = f.SamplePosition(x1, z1);
-                var center = (lo + hi) * 0.5f;
-                var radius = Vector2.Distance(new Vector2(lo.X, lo.Z), new Vector2(hi.X, hi.Z)) * 0.5f + 20f;
+                var center = new Vector3((lo.X + hi.X) * 0.5f, (f.MinHeight() + f.MaxHeight()) * 0.5f, (lo.Z + hi.Z) * 0.5f);
+                var radius = Vector3.Distance(new Vector3(lo.X, f.MinHeight(), lo.Z), new Vector3(hi.X, f.MaxHeight(), hi.Z)) * 0.5f;
                 foreach (var mesh in b.Upload()) _terrain.Add((mesh, center, radius));
             }
     }
 
-    private Color GroundColor(HeightField f, Vector3 p, GroundSurface surface)
+    private Color GroundColor(HeightField f, Vector3 p, GroundSurface surface, float trail)
     {
         var n = f.SampleNormal(p.X, p.Z);
-        var c = Palette.Surface(surface);
+        var c = ColorMath.Lerp(Palette.Surface(surface), Palette.Path, Smooth(0.1f, 0.7f, trail));
         // Steep ground shows its rock; a little noise keeps large fields from looking flat.
         c = ColorMath.Lerp(c, Palette.Rock, Smooth(0.82f, 0.6f, n.Y));
         var jitter = 0.92f + 0.16f * Hash(p.X, p.Z);
+        // Hollows lie a little darker, heights catch more light.
+        var span = MathF.Max(_maxHeight - _minHeight, 1f);
+        jitter *= 0.9f + 0.2f * Math.Clamp((p.Y - _minHeight) / span, 0f, 1f);
         var water = f.WaterLevelAt(p.X, p.Z);
         if (water is { } level && p.Y < level) c = ColorMath.Lerp(c, Palette.Mud, Math.Clamp((level - p.Y) / 3f, 0f, 0.7f));
         return ColorMath.Scale(c, jitter);

@@ -21,9 +21,9 @@ internal sealed unsafe class InstancedBatch : IDisposable
     public int Calls { get; private set; }
 
     /// <summary>Queues a solid of <paramref name="size"/>, moved by <paramref name="offset"/> in its object's space, at a game-space matrix.</summary>
-    public void Add(PrimitiveShape shape, Vector3 size, Vector3 offset, Matrix4x4 objectWorld, Raylib_cs.Color color)
+    public void Add(PrimitiveShape shape, Vector3 size, Vector3 offset, Matrix4x4 objectWorld, Raylib_cs.Color color, bool far = false)
     {
-        var (geometry, scale) = Primitives.For(shape, size);
+        var (geometry, scale) = Primitives.For(shape, size, far);
         if (!_groups.TryGetValue((geometry, color), out var list)) _groups[(geometry, color)] = list = new List<Matrix4x4>();
         list.Add(Space.ModelMatrix(Primitives.Place(scale, offset, objectWorld)));
     }

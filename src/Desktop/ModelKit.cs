@@ -114,7 +114,7 @@ internal static class ModelKit
         var parts = Quadruped(new Plan(1.4f, 0.85f, 2.1f, 1.0f, 0.2f, 0.6f, 0.75f), white, white, white, out var head);
         var torso = parts[0];
         for (var i = 0; i < 4; i++)
-            parts.Add(new(PrimitiveShape.Box, new(torso.Size.X * 1.04f, 0.12f, 0.14f), torso.Position + new Vector3(0, torso.Size.X * 0.05f, -0.7f + i * 0.45f), black));
+            parts.Add(new(PrimitiveShape.Box, new(torso.Size.X * 1.04f, torso.Size.X * 0.92f, 0.13f), torso.Position + new Vector3(0, torso.Size.X * 0.04f, -0.75f + i * 0.42f), black));
         parts.Add(new(PrimitiveShape.Box, new(0.12f, 0.3f, 0.6f), head + new Vector3(0, 0.1f, -0.5f), black, PartRole.Head, new(-40, 0, 0)));
         return parts.ToArray();
     }

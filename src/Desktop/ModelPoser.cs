@@ -16,7 +16,14 @@ internal static class ModelPoser
     private static readonly string[] MovingFlags = ["IsRunning", "isRunning", "IsWalking", "isWalking", "Run", "Walk", "Running", "Walking", "IsSwimming"];
     private static readonly string[] EatingFlags = ["IsEating", "isEating", "Eating", "Eat", "IsDrinking", "isDrinking", "Drink"];
     private static readonly string[] DeadFlags = ["IsDead", "isDead", "Dead", "Die", "die"];
-    private static readonly ConditionalWeakTable<ModelPart[], StrongBox<Vector3>> Necks = new();
+    private static readonly ConditionalWeakTable<ModelPart[], Rest> Rests = new();
+
+    /// <summary>A model's parts at rest, worked out once: each part's own matrix and the neck the head bends at.</summary>
+    private sealed class Rest(ModelPart[] parts)
+    {
+        public readonly Matrix4x4[] Locals = parts.Select(p => Matrix4x4.CreateFromQuaternion(MathX.Euler(p.Euler)) * Matrix4x4.CreateTranslation(p.Position)).ToArray();
+        public readonly Vector3 Neck = NeckOf(parts);
+    }
 
     public readonly record struct Pose(float Stride, bool HeadDown, bool Fallen);
 
@@ -32,16 +39,18 @@ internal static class ModelPoser
         return new Pose(stride, eating, fallen);
     }
 
-    public static void Draw(InstancedBatch batch, ModelPart[] parts, Matrix4x4 modelWorld, Color tint, Pose pose, float time, float phaseOffset)
+    public static void Draw(InstancedBatch batch, ModelPart[] parts, Matrix4x4 modelWorld, Color tint, Pose pose, float time, float phaseOffset, bool far)
     {
-        var neck = Necks.GetValue(parts, static p => new StrongBox<Vector3>(NeckOf(p))).Value;
+        var rest = Rests.GetValue(parts, static p => new Rest(p));
+        var neck = rest.Neck;
         var body = pose.Fallen
             ? Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, 0.45f, 0) * modelWorld
             : modelWorld;
         var cycle = time * (5f + 5f * pose.Stride) + phaseOffset;
-        foreach (var part in parts)
+        for (var i = 0; i < parts.Length; i++)
         {
-            var local = Matrix4x4.CreateFromQuaternion(MathX.Euler(part.Euler)) * Matrix4x4.CreateTranslation(part.Position);
+            var part = parts[i];
+            var local = rest.Locals[i];
             switch (part.Role)
             {
                 case PartRole.Leg when pose.Stride > 0.02f && !pose.Fallen:
@@ -55,7 +64,7 @@ internal static class ModelPoser
                     local *= Around(part.Position, Matrix4x4.CreateRotationY(MathF.Sin(time * (2f + 4f * pose.Stride) + phaseOffset) * 0.35f));
                     break;
             }
-            batch.Add(part.Shape, part.Size, Vector3.Zero, local * body, Multiply(part.Color, tint));
+            batch.Add(part.Shape, part.Size, Vector3.Zero, local * body, Multiply(part.Color, tint), far);
         }
     }
 

@@ -9,8 +9,10 @@ namespace Fernmoor.Desktop;
 /// </summary>
 internal static class Primitives
 {
-    private const int Segments = 12;
-    private const int Rings = 8;
+    private const int Segments = 10;
+    private const int Rings = 6;
+    private const int FarSegments = 6;
+    private const int FarRings = 4;
 
     /// <summary>A solid's triangles; compared by reference, so each mesh is uploaded once.</summary>
     public sealed class Geometry(Vector3[] positions, Vector3[] normals, int[] indices, bool flat = false)
@@ -28,19 +30,24 @@ internal static class Primitives
     }
 
     public static readonly Geometry Box = MakeBox();
-    public static readonly Geometry Sphere = MakeCapsule(0.5f, 0f);
-    public static readonly Geometry Cylinder = MakeCylinder();
+    public static readonly Geometry Sphere = MakeCapsule(0.5f, 0f, Segments, Rings);
+    public static readonly Geometry Cylinder = MakeCylinder(Segments);
+    private static readonly Geometry FarSphere = MakeCapsule(0.5f, 0f, FarSegments, FarRings);
+    private static readonly Geometry FarCylinder = MakeCylinder(FarSegments);
     public static readonly Geometry Plane = new(
         [new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f)],
         [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
         [0, 1, 2, 0, 2, 3], flat: true);
 
-    /// <summary>The geometry and the scale that turn a unit solid into a shape of <paramref name="size"/>.</summary>
-    public static (Geometry Geometry, Vector3 Scale) For(PrimitiveShape shape, Vector3 size) => shape switch
+    /// <summary>
+    /// The geometry and the scale that turn a unit solid into a shape of <paramref name="size"/>; far away
+    /// a coarser solid serves, since the software renderer shades every vertex on the main thread.
+    /// </summary>
+    public static (Geometry Geometry, Vector3 Scale) For(PrimitiveShape shape, Vector3 size, bool far = false) => shape switch
     {
-        PrimitiveShape.Sphere => (Sphere, new Vector3(size.X)),
-        PrimitiveShape.Cylinder => (Cylinder, new Vector3(size.X, size.Y, size.X)),
-        PrimitiveShape.Capsule => CapsuleFor(size),
+        PrimitiveShape.Sphere => (far ? FarSphere : Sphere, new Vector3(size.X)),
+        PrimitiveShape.Cylinder => (far ? FarCylinder : Cylinder, new Vector3(size.X, size.Y, size.X)),
+        PrimitiveShape.Capsule => CapsuleFor(size, far),
         PrimitiveShape.Plane => (Plane, new Vector3(size.X, 1f, size.Z)),
         _ => (Box, size),
     };
@@ -51,14 +58,16 @@ internal static class Primitives
     public static Matrix4x4 Place(Vector3 scale, Vector3 offset, Matrix4x4 objectWorld) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(offset) * objectWorld;
 
-    private static (Geometry, Vector3) CapsuleFor(Vector3 size)
+    private static (Geometry, Vector3) CapsuleFor(Vector3 size, bool far)
     {
         var r = MathF.Max(size.X * 0.5f, 1e-3f);
         // Proportions in quarter steps of the radius: a handful of meshes serve every capsule.
-        var key = (int)MathF.Round(MathF.Max(size.Y * 0.5f - r, 0f) / r * 4f);
+        var steps = (int)MathF.Round(MathF.Max(size.Y * 0.5f - r, 0f) / r * 4f);
+        var key = steps * 2 + (far ? 1 : 0);
         lock (Capsules)
         {
-            if (!Capsules.TryGetValue(key, out var g)) Capsules[key] = g = MakeCapsule(0.5f, key / 4f * 0.5f);
+            if (!Capsules.TryGetValue(key, out var g))
+                Capsules[key] = g = MakeCapsule(0.5f, steps / 4f * 0.5f, far ? FarSegments : Segments, far ? FarRings : Rings);
             return (g, new Vector3(size.X));
         }
     }
@@ -83,21 +92,21 @@ internal static class Primitives
         return new Geometry(pos.ToArray(), nrm.ToArray(), idx.ToArray());
     }
 
-    private static Geometry MakeCylinder()
+    private static Geometry MakeCylinder(int segments)
     {
         var pos = new List<Vector3>();
         var nrm = new List<Vector3>();
         var idx = new List<int>();
-        for (var j = 0; j <= Segments; j++)
+        for (var j = 0; j <= segments; j++)
         {
-            var t = j * MathF.Tau / Segments;
+            var t = j * MathF.Tau / segments;
             var d = new Vector3(MathF.Cos(t), 0, MathF.Sin(t));
             pos.Add(d * 0.5f + new Vector3(0, -0.5f, 0));
             nrm.Add(d);
             pos.Add(d * 0.5f + new Vector3(0, 0.5f, 0));
             nrm.Add(d);
         }
-        for (var j = 0; j < Segments; j++)
+        for (var j = 0; j < segments; j++)
         {
             var a = j * 2;
             idx.AddRange([a, a + 1, a + 3, a, a + 3, a + 2]);
@@ -107,41 +116,41 @@ internal static class Primitives
             var centre = pos.Count;
             pos.Add(new Vector3(0, y, 0));
             nrm.Add(new Vector3(0, MathF.Sign(y), 0));
-            for (var j = 0; j <= Segments; j++)
+            for (var j = 0; j <= segments; j++)
             {
-                var t = j * MathF.Tau / Segments;
+                var t = j * MathF.Tau / segments;
                 pos.Add(new Vector3(MathF.Cos(t) * 0.5f, y, MathF.Sin(t) * 0.5f));
                 nrm.Add(new Vector3(0, MathF.Sign(y), 0));
             }
-            for (var j = 0; j < Segments; j++) idx.AddRange([centre, centre + 1 + j, centre + 2 + j]);
+            for (var j = 0; j < segments; j++) idx.AddRange([centre, centre + 1 + j, centre + 2 + j]);
         }
         return new Geometry(pos.ToArray(), nrm.ToArray(), idx.ToArray());
     }
 
     /// <summary>A sphere of <paramref name="radius"/> split at its equator and pulled apart by <paramref name="halfBody"/> each way.</summary>
-    private static Geometry MakeCapsule(float radius, float halfBody)
+    private static Geometry MakeCapsule(float radius, float halfBody, int segments, int rings)
     {
         var pos = new List<Vector3>();
         var nrm = new List<Vector3>();
         var idx = new List<int>();
-        var rings = new List<(float Theta, float Offset)>();
-        for (var i = 0; i <= Rings / 2; i++) rings.Add((MathF.PI * i / Rings, halfBody));
-        for (var i = Rings / 2; i <= Rings; i++) rings.Add((MathF.PI * i / Rings, -halfBody));
-        foreach (var (theta, offset) in rings)
-            for (var j = 0; j <= Segments; j++)
+        var bands = new List<(float Theta, float Offset)>();
+        for (var i = 0; i <= rings / 2; i++) bands.Add((MathF.PI * i / rings, halfBody));
+        for (var i = rings / 2; i <= rings; i++) bands.Add((MathF.PI * i / rings, -halfBody));
+        foreach (var (theta, offset) in bands)
+            for (var j = 0; j <= segments; j++)
             {
-                var phi = j * MathF.Tau / Segments;
+                var phi = j * MathF.Tau / segments;
                 var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
                 pos.Add(n * radius + new Vector3(0, offset, 0));
                 nrm.Add(n);
             }
-        const int row = Segments + 1;
-        for (var i = 0; i + 1 < rings.Count; i++)
-            for (var j = 0; j < Segments; j++)
+        var row = segments + 1;
+        for (var i = 0; i + 1 < bands.Count; i++)
+            for (var j = 0; j < segments; j++)
             {
                 int a = i * row + j, b = (i + 1) * row + j;
                 if (i != 0) idx.AddRange([a, b, a + 1]);
-                if (i + 2 != rings.Count) idx.AddRange([a + 1, b, b + 1]);
+                if (i + 2 != bands.Count) idx.AddRange([a + 1, b, b + 1]);
             }
         return new Geometry(pos.ToArray(), nrm.ToArray(), idx.ToArray());
     }

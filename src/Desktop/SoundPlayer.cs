@@ -28,6 +28,11 @@ internal sealed class SoundPlayer : IDisposable
 
     public SoundPlayer(Action<string> log)
     {
+        if (!MayHaveAudio())
+        {
+            log("no audio device: the game runs without sound");
+            return;
+        }
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready)
@@ -83,6 +88,19 @@ internal sealed class SoundPlayer : IDisposable
         if (!_ready) return;
         foreach (var s in _voices.Values) Raylib.UnloadSound(s);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>
+    /// On Linux without a sound card or a sound server there is nothing to open, and trying fills the
+    /// console with the audio library's complaints; elsewhere the device is simply tried.
+    /// </summary>
+    private static bool MayHaveAudio()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd")) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))
+            || (runtime is not null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))));
     }
 
     private static Sound Make(float seconds, Func<float, float> sample)

@@ -65,8 +65,8 @@ internal sealed class UiRenderer(FontBook fonts)
             var worldHeight = label.FontSize / pixelsPerUnit;
             var size = worldHeight / (2f * depth * MathF.Tan(camera.FovY * MathF.PI / 360f)) * height;
             if (size < 4f) continue;
-            var w = fonts.Measure(label.Text, size).X;
-            fonts.Draw(label.Text, screen.X - w * 0.5f, screen.Y - size * 0.6f, 0f, size * 1.2f, size, TextAlignment.MiddleCenter, ColorMath.From(label.Color));
+            // No width: the text is not wrapped and centres on the label's point.
+            fonts.Draw(label.Text, screen.X, screen.Y - size * 0.6f, 0f, size * 1.2f, size, TextAlignment.MiddleCenter, ColorMath.From(label.Color));
         }
         foreach (var canvas in ui.Canvases)
         {

@@ -44,8 +44,9 @@ internal static class ViewPoint
     private static View Overview(WorldGround? ground)
     {
         var focus = Focus(ground);
-        var from = focus + new Vector3(0f, 110f, -150f);
-        return new View(from, Vector3.Normalize(focus + new Vector3(0, 0, 90f) - from), MathX.Up, 60f, 1f, 1500f);
+        var size = ground?.Layout?.Terrain.Size ?? 640f;
+        var from = focus + new Vector3(0f, size * 0.17f, -size * 0.23f);
+        return new View(from, Vector3.Normalize(focus + new Vector3(0, 0, size * 0.14f) - from), MathX.Up, 60f, 1f, 1500f);
     }
 
     private static Vector3 Focus(WorldGround? ground) =>

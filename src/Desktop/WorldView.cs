@@ -19,6 +19,9 @@ internal sealed class WorldView : IDisposable
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.35f));
     private static readonly Color ShadowColor = new(0, 0, 0, 80);
 
+    /// <summary>Beyond this distance from the eye, creatures are drawn with coarser solids.</summary>
+    private const float NearDetail = 30f;
+
     private readonly LitShader _shader = new();
     private readonly GroundRenderer _ground = new();
     private readonly StaticScenery _static = new();
@@ -27,7 +30,9 @@ internal sealed class WorldView : IDisposable
     private readonly ParticleView _particles = new();
     private readonly TrailView _trails = new();
     private readonly UiRenderer _ui;
+    private readonly bool _overview;
     private readonly List<TrailEmitter> _liveTrails = new();
+    private readonly List<(Vector3 Head, string Kind)> _unknownKinds = new();
 
     public WorldView(UiRenderer ui, bool overview)
     {
@@ -35,22 +40,16 @@ internal sealed class WorldView : IDisposable
         _overview = overview;
     }
 
-    private readonly bool _overview;
-
-    private readonly double[] _p = new double[8]; private int _n;
-    private string Prof => string.Join(" ", _p.Select(v => (v / Math.Max(1, _n)).ToString("0.00"))) + " | ";
-
     public bool ShaderValid => _shader.Valid;
 
     public Camera3D Camera { get; private set; }
 
     public Vector3 Eye { get; private set; }
 
-    public string Stats => Prof + $"{_static.Shapes} static shapes, {_solids.Parts} moving parts in {_solids.Calls} calls, {_particles.Count} particles";
+    public string Stats => $"{_static.Shapes} static shapes, {_solids.Parts} moving parts in {_solids.Calls} calls, {_particles.Count} particles";
 
     public void Draw(GameEngine engine, int width, int height, float time, float dt)
     {
-        var sw = System.Diagnostics.Stopwatch.StartNew(); double mark() { var v = sw.Elapsed.TotalMilliseconds; sw.Restart(); return v; }
         var display = engine.GetSystem<Display>();
         var groundObject = engine.Find<WorldGround>();
         _ground.Sync(groundObject);
@@ -60,20 +59,23 @@ internal sealed class WorldView : IDisposable
         var view = ViewPoint.Resolve(engine, groundObject, _overview);
         Eye = view.Eye;
         Camera = view.ToRaylib();
-        _p[0] += mark();
         Raylib.ClearBackground(palette.Horizon);
-        Raylib.DrawRectangleGradientV(0, 0, width, (int)(height * 0.65f), palette.SkyTop, palette.Horizon);
+        // The sky fades into the fog's colour where the horizon meets the screen, so fogged hills blend into it.
+        var flat = new Vector3(view.Forward.X, 0f, view.Forward.Z);
+        var horizonY = flat.LengthSquared() < 1e-4f ? height : Raylib.GetWorldToScreen(Space.Point(view.Eye + Vector3.Normalize(flat) * 5000f), Camera).Y;
+        var skyBottom = (int)Math.Clamp(horizonY, 1f, height);
+        Raylib.DrawRectangleGradientV(0, 0, width, skyBottom, palette.SkyTop, palette.Horizon);
 
         Rlgl.SetClipPlanes(Math.Max(0.05, view.Near), Math.Max(view.Near + 1, Math.Min(view.Far, 1500)));
         Raylib.BeginMode3D(Camera);
         _shader.SetScene(Space.Direction(SunDirection), palette.SunColor, palette.Ambient, Space.Point(view.Eye), palette.FogColor, palette.FogRange);
         LitShader.Tint(_shader.PlainMaterial, Color.White);
-        _ground.DrawOpaque(_shader.PlainMaterial, view.Eye, palette.FogRange.Y + 40f);
-        Rlgl.DrawRenderBatchActive(); _p[1] += mark();
-        _static.Draw(_shader.PlainMaterial);
-        Rlgl.DrawRenderBatchActive(); _p[2] += mark();
+        var cone = new ViewCone(view.Eye, view.Forward, view.FieldOfView, (float)width / Math.Max(1, height), palette.FogRange.Y * 1.6f);
+        _ground.DrawOpaque(_shader.PlainMaterial, cone);
+        _static.Draw(_shader.PlainMaterial, cone);
 
         _liveTrails.Clear();
+        _unknownKinds.Clear();
         var field = groundObject?.Field;
         foreach (var r in display.Renderers)
         {
@@ -82,7 +84,7 @@ internal sealed class WorldView : IDisposable
                 case ShapeRenderer s when !s.IsStatic:
                     _solids.Add(s.Shape, s.Size, s.Offset, s.Transform.LocalToWorld, ColorMath.From(s.Color));
                     break;
-                case ModelRenderer m:
+                case ModelRenderer m when cone.MaySee(m.Transform.Position, 4f * MathF.Max(1f, m.Transform.LossyScale.X)):
                     DrawModel(m, field, time);
                     break;
                 case TrailEmitter t:
@@ -90,21 +92,31 @@ internal sealed class WorldView : IDisposable
                     break;
             }
         }
-        _p[3] += mark();
         _solids.Draw(_shader);
         _shadows.Draw(_shader);
-        _p[4] += mark();
         _ground.DrawWater(_shader.PlainMaterial);
-        Rlgl.DrawRenderBatchActive(); _p[5] += mark();
 
         _particles.Update(engine.FindAll<ParticleSystem>(), dt);
         _particles.Draw(Camera);
         _trails.Update(_liveTrails, time);
         _trails.Draw(view.Eye, time);
-        _p[6] += mark();
         _ui.DrawWorld(engine.GetSystem<UiSystem>());
         Raylib.EndMode3D();
-        _p[7] += mark(); _n++;
+    }
+
+    /// <summary>The names over models the kit has no look for yet, after the 3D pass.</summary>
+    public void DrawLabels(FontBook fonts)
+    {
+        var forward = Vector3.Normalize(Camera.Target - Camera.Position);
+        foreach (var (head, kind) in _unknownKinds)
+        {
+            var at = Space.Point(head);
+            var depth = Vector3.Dot(at - Camera.Position, forward);
+            if (depth < 0.5f || depth > 60f) continue;
+            var screen = Raylib.GetWorldToScreen(at, Camera);
+            var size = Math.Clamp(260f / depth, 10f, 22f);
+            fonts.Draw(kind, screen.X - 100f, screen.Y - size, 200f, size * 1.2f, size, Engine.UI.TextAlignment.MiddleCenter, Color.RayWhite);
+        }
     }
 
     public void Dispose()
@@ -123,7 +135,9 @@ internal sealed class WorldView : IDisposable
         var pose = ModelPoser.Read(m.GameObject.Get<Animator>());
         // Each creature steps in its own rhythm.
         var phase = (m.GameObject.GetHashCode() & 1023) * 0.01f;
-        ModelPoser.Draw(_solids, ModelKit.PartsOf(m.Kind), world, m.Color, pose, time, phase);
+        var far = Vector3.Distance(m.Transform.Position, Eye) > NearDetail;
+        ModelPoser.Draw(_solids, ModelKit.PartsOf(m.Kind), world, m.Color, pose, time, phase, far);
+        if (!ModelKit.IsKnown(m.Kind)) _unknownKinds.Add((m.Transform.TransformPoint(new Vector3(0, 2.2f, 0)), m.Kind.Length == 0 ? m.GameObject.Name : m.Kind));
         var reach = ModelKit.ShadowRadius(m.Kind) * MathF.Max(m.Transform.LossyScale.X, 0.1f);
         if (reach <= 0f || field is null || !m.CastShadows) return;
         var p = m.Transform.Position;
@@ -132,6 +146,6 @@ internal sealed class WorldView : IDisposable
         var normal = field.SampleNormal(p.X, p.Z);
         var tilt = Matrix4x4.CreateFromQuaternion(MathX.FromToRotation(MathX.Up, normal));
         var at = Matrix4x4.CreateTranslation(p.X, ground + 0.08f, p.Z);
-        _shadows.Add(PrimitiveShape.Cylinder, new Vector3(reach * 2f, 0.02f, reach * 2f), Vector3.Zero, tilt * at, ShadowColor);
+        _shadows.Add(PrimitiveShape.Cylinder, new Vector3(reach * 2f, 0.02f, reach * 2f), Vector3.Zero, tilt * at, ShadowColor, far);
     }
 }

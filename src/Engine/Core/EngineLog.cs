@@ -9,6 +9,7 @@ namespace Fernmoor.Engine.Core;
 public sealed class EngineLog
 {
     private readonly Queue<LogEntry> _recent = new();
+    private readonly Lock _lock = new();
     private readonly Func<int> _frame;
 
     public EngineLog(Func<int>? frame = null) => _frame = frame ?? (() => 0);
@@ -35,16 +36,26 @@ public sealed class EngineLog
     public void Exception(Exception exception, string context) =>
         Write(LogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "");
 
-    public bool Contains(string fragment) => _recent.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+    public bool Contains(string fragment)
+    {
+        lock (_lock) return _recent.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+    }
 
-    public int Count(string fragment) => _recent.Count(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+    public int Count(string fragment)
+    {
+        lock (_lock) return _recent.Count(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+    }
 
     public void Write(LogLevel level, string message, string? stackTrace = null)
     {
         stackTrace ??= level >= LogLevel.Error ? new StackTrace(2, false).ToString() : "";
         var entry = new LogEntry(level, message, stackTrace, _frame());
-        _recent.Enqueue(entry);
-        while (_recent.Count > HistoryLimit) _recent.Dequeue();
+        // Lines may come from worker threads (SDK callbacks); the history stays consistent.
+        lock (_lock)
+        {
+            _recent.Enqueue(entry);
+            while (_recent.Count > HistoryLimit) _recent.Dequeue();
+        }
         if (Echo is not null && level >= EchoLevel) Echo.WriteLine($"[{level}] {message}");
         MessageLogged?.Invoke(message, stackTrace, level);
     }

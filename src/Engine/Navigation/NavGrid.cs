@@ -76,8 +76,6 @@ internal sealed class NavGrid
         _wetRegions = null;
     }
 
-    public bool IsBlocked(int x, int z) => (_cells[z * Width + x] & NavCell.Blocked) != 0;
-
     public bool Passable(int x, int z, bool allowWater)
     {
         if (x < 0 || z < 0 || x >= Width || z >= Depth) return false;

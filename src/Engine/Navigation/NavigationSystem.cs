@@ -157,7 +157,7 @@ public sealed class NavigationSystem : EngineSystem
         if (step > 0f && (grid is null || grid.Passable(pos + dir * step, agent.AllowWater))) pos += dir * step;
         if (grid is not null) pos.Y = grid.Field.SampleHeight(pos.X, pos.Z) + agent.BaseOffset;
         agent.Velocity = dir * speed;
-        agent.Transform.Position = pos;
+        if (pos != agent.Transform.Position) agent.Transform.Position = pos; // idle agents leave their transform's version alone
         Turn(agent, dir, speed, dt);
         agent.Placed();
     }

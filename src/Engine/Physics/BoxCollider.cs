@@ -13,6 +13,8 @@ public sealed class BoxCollider : PrimitiveCollider
         set { _size = Vector3.Abs(value); ShapeChanged(); }
     }
 
+    internal override Vector3 LocalHalfSize() => _size * 0.5f;
+
     internal override WorldShape BuildShape() =>
         WorldShape.Box(Transform.TransformPoint(Center), Transform.Rotation, _size * 0.5f * AbsScale());
 }

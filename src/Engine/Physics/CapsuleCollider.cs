@@ -23,6 +23,18 @@ public sealed class CapsuleCollider : RoundCollider
         set { _axis = value; ShapeChanged(); }
     }
 
+    internal override Vector3 LocalHalfSize()
+    {
+        var half = new Vector3(Radius);
+        var along = MathF.Max(Radius, _height * 0.5f);
+        return _axis switch
+        {
+            CapsuleAxis.X => half with { X = along },
+            CapsuleAxis.Y => half with { Y = along },
+            _ => half with { Z = along },
+        };
+    }
+
     internal override WorldShape BuildShape()
     {
         var s = AbsScale();

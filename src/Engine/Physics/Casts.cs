@@ -82,7 +82,8 @@ internal static class Casts
         var tMax = Vector3.Max(t1, t2);
         var exit = MathF.Min(MathF.Min(tMax.X, tMax.Y), MathF.Min(tMax.Z, limit));
         var step = 0.5f * MathF.Min(f.CellSizeX, f.CellSizeZ);
-        var prevT = enter;
+        // Start a step before the bounds, so touching the top of the bounds counts as coming from above.
+        var prevT = MathF.Max(0f, enter - step);
         var prev = Clearance(f, origin + dir * prevT, radius);
         // Starting under (or touching) the ground: only a later entry from above counts.
         while (prev <= 0f && prevT < exit)

@@ -105,6 +105,9 @@ public abstract class Collider : Component
 
     internal abstract WorldShape BuildShape();
 
+    /// <summary>Half size of the shape along the object's own axes, before scaling (for a body's inertia).</summary>
+    internal virtual Vector3 LocalHalfSize() => new(0.5f);
+
     /// <summary>Scale of the object as a positive vector (mirroring does not matter to shapes).</summary>
     protected Vector3 AbsScale()
     {

@@ -161,6 +161,27 @@ internal static class Narrowphase
         half.Y * MathF.Abs(Vector3.Dot(axes[first + 1], axis)) +
         half.Z * MathF.Abs(Vector3.Dot(axes[first + 2], axis));
 
+    /// <summary>
+    /// Every probe of a shape that is under the ground, normals pointing from the shape into the ground;
+    /// a box lying flat has its four corners here, so it rests without rocking.
+    /// </summary>
+    public static int TerrainPoints(in WorldShape s, HeightField field, Span<ContactPoint> into, out ContactPoint deepest)
+    {
+        Span<Vector3> probes = stackalloc Vector3[9];
+        var count = Probes(s, probes, out var radius);
+        var found = 0;
+        deepest = new ContactPoint(s.Center, -Vector3.UnitY, float.NegativeInfinity);
+        for (var i = 0; i < count && found < into.Length; i++)
+        {
+            var d = ProbeDepth(field, probes[i], radius, out var up, out var ground);
+            var point = new ContactPoint(ground, -up, d);
+            if (d > deepest.Depth) deepest = point;
+            if (d > 0f) into[found++] = point;
+        }
+
+        return found;
+    }
+
     private static bool AgainstTerrain(in WorldShape s, HeightField? field, out Vector3 normal, out float depth, out Vector3 point)
     {
         normal = -Vector3.UnitY;
@@ -168,41 +189,54 @@ internal static class Narrowphase
         point = s.Center;
         if (field is null) return false;
         Span<Vector3> probes = stackalloc Vector3[9];
+        var count = Probes(s, probes, out var radius);
+        for (var i = 0; i < count; i++)
+        {
+            var d = ProbeDepth(field, probes[i], radius, out var up, out var ground);
+            if (d > depth)
+            {
+                depth = d;
+                normal = -up;
+                point = ground;
+            }
+        }
+
+        return depth > 0f;
+    }
+
+    // How far a ball at p sinks into the ground (negative: its clearance); outside the field nothing is ground.
+    private static float ProbeDepth(HeightField field, Vector3 p, float radius, out Vector3 up, out Vector3 ground)
+    {
+        up = Vector3.UnitY;
+        ground = p;
+        if (!field.Contains(p.X, p.Z)) return float.NegativeInfinity;
+        var h = field.SampleHeight(p.X, p.Z);
+        up = field.SampleNormal(p.X, p.Z);
+        ground = new Vector3(p.X, h, p.Z);
+        return radius - (p.Y - h) * up.Y;
+    }
+
+    // Points of a shape that can touch the ground: a capsule's ends and middle, a box's corners and centre.
+    private static int Probes(in WorldShape s, Span<Vector3> probes, out float radius)
+    {
         var count = 0;
-        var radius = 0f;
+        radius = 0f;
         if (s.Kind == ShapeKind.Capsule)
         {
             probes[count++] = s.A;
             probes[count++] = s.B;
             probes[count++] = (s.A + s.B) * 0.5f;
             radius = s.Radius;
+            return count;
         }
-        else
+
+        for (var i = 0; i < 8; i++)
         {
-            for (var i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1) * s.Half;
-                probes[count++] = s.ToWorld(corner);
-            }
-
-            probes[count++] = s.Center;
+            var corner = new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1) * s.Half;
+            probes[count++] = s.ToWorld(corner);
         }
 
-        for (var i = 0; i < count; i++)
-        {
-            var p = probes[i];
-            if (!field.Contains(p.X, p.Z)) continue;
-            var h = field.SampleHeight(p.X, p.Z);
-            var up = field.SampleNormal(p.X, p.Z);
-            var d = radius - (p.Y - h) * up.Y;
-            if (d > depth)
-            {
-                depth = d;
-                normal = -up;
-                point = new Vector3(p.X, h, p.Z);
-            }
-        }
-
-        return depth > 0f;
+        probes[count++] = s.Center;
+        return count;
     }
 }

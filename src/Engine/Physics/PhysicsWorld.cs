@@ -6,16 +6,20 @@ namespace Fernmoor.Engine.Physics;
 
 /// <summary>
 /// The physics of one engine: colliders, rigid bodies, contacts and casts.
-/// <para>Each physics step: bodies integrate (gravity, forces, drag; kinematic bodies take their
-/// <see cref="RigidBody.MovePosition"/>); the grid broad phase finds pairs; solid pairs with a dynamic side
-/// are pushed apart and lose their approaching speed; then the contacts of this step are compared
-/// with the last step's and enter, stay (triggers) and exit go to both sides, to the collider's object
-/// and, when the body sits on another object, to the body's object too.</para>
+/// <para>Each physics step: bodies integrate (gravity, forces, drag, spin limit, frozen axes; kinematic
+/// bodies take their <see cref="RigidBody.MovePosition"/>; a body nested under another keeps its own world
+/// motion); the grid broad phase finds pairs; solid pairs with a dynamic side are pushed apart and get
+/// impulses at their contact points (no bounce, friction, the spin those give; a piece on the ground
+/// touches at every corner under the surface); resting bodies fall asleep. Then the contacts of this step
+/// are compared with the last step's, and enter, stay (triggers only) and exit go to both sides: to the
+/// collider's object and, when its body sits on another object, to the body's object too.</para>
 /// <para>A pair counts only when at least one side moves with a rigid body (kinematic or not) and the
 /// layer table lets their layers collide; trigger-trigger pairs count. A collider that stops being live
 /// drops its contacts without an exit, so switching it on again while overlapping gives a fresh enter.
 /// Events are collected first and then delivered, so handlers may switch anything off or destroy it;
 /// an event whose collider went off during delivery is skipped.</para>
+/// <para>Casts and overlaps see the scene as it is at the call, code moves included; a cast that starts
+/// inside a shape does not hit that shape; triggers are skipped unless asked for.</para>
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem
 {
@@ -28,6 +32,7 @@ public sealed class PhysicsWorld : EngineSystem
     private const float AllowedPenetration = 0.005f;
     private const float Friction = 0.6f;
     private const float ContactSpinDamping = 0.1f;
+    private const int ImpulseRounds = 4;
 
     private readonly List<Collider> _colliders = new();
     private readonly List<Transform> _colliderTransforms = new();
@@ -148,6 +153,7 @@ public sealed class PhysicsWorld : EngineSystem
             _ordered.Add(b);
             b.StartPosition = b.Transform.Position;
             b.StartRotation = b.Transform.Rotation;
+            b.StepInverseInertia = b.InverseInertia();
         }
 
         if (!sorted) _ordered.Sort(static (x, y) => x.Depth.CompareTo(y.Depth));
@@ -170,12 +176,12 @@ public sealed class PhysicsWorld : EngineSystem
         {
             var v = b.Velocity + (Gravity * (b.UseGravity ? 1f : 0f) + b.ForceAccum / b.Mass) * dt;
             v /= 1f + MathF.Max(0f, b.Drag) * dt;
-            var w = b.AngularVelocity + b.TorqueAccum * b.InverseInertia() * dt;
+            var w = b.AngularVelocity + b.TorqueAccum * b.StepInverseInertia * dt;
             w /= 1f + MathF.Max(0f, b.AngularDrag) * dt;
             var spin = w.Length();
             if (spin > b.MaxAngularVelocity && spin > 0f) w *= b.MaxAngularVelocity / spin;
-            v = FreezeLinear(v, b.Constraints);
-            w = FreezeAngular(w, b.Constraints);
+            v = Freeze.Linear(v, b.Constraints);
+            w = Freeze.Angular(w, b.Constraints);
             b.SetVelocityQuiet(v);
             b.SetAngularVelocityQuiet(w);
             pos += v * dt;
@@ -215,16 +221,6 @@ public sealed class PhysicsWorld : EngineSystem
         b.TorqueAccum = Vector3.Zero;
     }
 
-    private static Vector3 FreezeLinear(Vector3 v, BodyConstraints c) => new(
-        (c & BodyConstraints.FreezePositionX) != 0 ? 0f : v.X,
-        (c & BodyConstraints.FreezePositionY) != 0 ? 0f : v.Y,
-        (c & BodyConstraints.FreezePositionZ) != 0 ? 0f : v.Z);
-
-    private static Vector3 FreezeAngular(Vector3 w, BodyConstraints c) => new(
-        (c & BodyConstraints.FreezeRotationX) != 0 ? 0f : w.X,
-        (c & BodyConstraints.FreezeRotationY) != 0 ? 0f : w.Y,
-        (c & BodyConstraints.FreezeRotationZ) != 0 ? 0f : w.Z);
-
     private void FindContacts()
     {
         // Snapshot: nothing registers during this loop, but bodies may move as contacts resolve.
@@ -248,17 +244,33 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
+    // b may be the terrain (never a): ground contacts then use every probe under the surface.
     private void Pair(Collider a, Collider b)
     {
         if (!Engine.Layers.Collide(a.GameObject.Layer, b.GameObject.Layer)) return;
         if (!a.Bounds.Expand(ContactSlop).Overlaps(b.Bounds)) return;
         var trigger = a.IsTrigger || b.IsTrigger;
-        Narrowphase.Test(a.Shape, b.Shape, out var normal, out var depth, out var point);
+        Span<ContactPoint> points = stackalloc ContactPoint[9];
+        int count;
+        Vector3 normal, point;
+        float depth;
+        if (b is TerrainCollider { Field: { } field })
+        {
+            count = Narrowphase.TerrainPoints(a.Shape, field, points, out var deepest);
+            (point, normal, depth) = deepest;
+        }
+        else
+        {
+            Narrowphase.Test(a.Shape, b.Shape, out normal, out depth, out point);
+            points[0] = new ContactPoint(point, normal, depth);
+            count = 1;
+        }
+
         if (trigger ? depth <= 0f : depth <= -ContactSlop) return;
         var ba = a.AttachedBody;
         var bb = b.AttachedBody;
         var relative = VelocityOf(bb) - VelocityOf(ba);
-        if (!trigger && depth > 0f) Resolve(ba, bb, normal, depth);
+        if (!trigger && depth > 0f) Resolve(ba, bb, normal, depth, points[..count]);
         var lo = Math.Min(a.Id, b.Id);
         var hi = Math.Max(a.Id, b.Id);
         var key = ((long)lo << 32) | (uint)hi | (trigger ? long.MinValue : 0L);
@@ -276,44 +288,49 @@ public sealed class PhysicsWorld : EngineSystem
 
     private static Vector3 VelocityOf(RigidBody? b) => b is null ? Vector3.Zero : b.IsKinematic ? b.KinematicVelocity : b.Velocity;
 
-    private static void Resolve(RigidBody? ba, RigidBody? bb, Vector3 n, float depth)
+    // A few rounds of impulses over the contact points: no bounce, Coulomb friction, and the spin they give.
+    private static void Resolve(RigidBody? ba, RigidBody? bb, Vector3 n, float depth, ReadOnlySpan<ContactPoint> points)
     {
         var ia = ba?.InverseMass ?? 0f;
         var ib = bb?.InverseMass ?? 0f;
-        var sum = ia + ib;
-        if (sum <= 0f) return;
+        if (ia + ib <= 0f) return;
         WakeByContact(ba, bb, depth);
         WakeByContact(bb, ba, depth);
-        var correction = MathF.Max(depth - AllowedPenetration, 0f) / sum;
+        var correction = MathF.Max(depth - AllowedPenetration, 0f) / (ia + ib);
         if (ia > 0f) Shift(ba!, -n * correction * ia);
         if (ib > 0f) Shift(bb!, n * correction * ib);
 
-        var va = VelocityOf(ba);
-        var vb = VelocityOf(bb);
-        var rel = vb - va;
-        var vn = Vector3.Dot(rel, n);
-        var j = 0f;
-        if (vn < 0f)
+        var a = new ContactSide(ba);
+        var b = new ContactSide(bb);
+        Span<float> pushed = stackalloc float[points.Length];
+        pushed.Clear();
+        var rounds = points.Length == 1 ? 1 : ImpulseRounds;
+        for (var round = 0; round < rounds; round++)
         {
-            j = -vn / sum;
-            va -= n * j * ia;
-            vb += n * j * ib;
+            for (var i = 0; i < points.Length; i++)
+            {
+                var p = points[i].Point;
+                var normal = points[i].Normal;
+                var vn = Vector3.Dot(b.PointVelocity(p) - a.PointVelocity(p), normal);
+                var total = MathF.Max(pushed[i] - vn / (a.Resistance(p, normal) + b.Resistance(p, normal)), 0f);
+                var j = total - pushed[i];
+                pushed[i] = total;
+                a.Apply(p, -normal * j);
+                b.Apply(p, normal * j);
+
+                var rel = b.PointVelocity(p) - a.PointVelocity(p);
+                var tangent = rel - normal * Vector3.Dot(rel, normal);
+                var slide = tangent.Length();
+                if (slide <= 1e-6f || total <= 0f) continue;
+                var dir = tangent / slide;
+                var jt = MathF.Min(slide / (a.Resistance(p, dir) + b.Resistance(p, dir)), Friction * total / rounds);
+                a.Apply(p, dir * jt);
+                b.Apply(p, -dir * jt);
+            }
         }
 
-        // Coulomb friction on what is left of the sliding speed.
-        rel = vb - va;
-        var tangent = rel - n * Vector3.Dot(rel, n);
-        var slide = tangent.Length();
-        if (slide > 1e-6f && j > 0f)
-        {
-            var jt = MathF.Min(slide / sum, Friction * j);
-            var dir = tangent / slide;
-            va += dir * jt * ia;
-            vb -= dir * jt * ib;
-        }
-
-        Settle(ba, va);
-        Settle(bb, vb);
+        a.Store(ContactSpinDamping);
+        b.Store(ContactSpinDamping);
     }
 
     // A moving neighbour, or anything pushed deep into a sleeper (moved there by code), wakes it.
@@ -327,16 +344,8 @@ public sealed class PhysicsWorld : EngineSystem
 
     private static void Shift(RigidBody b, Vector3 delta)
     {
-        delta = FreezeLinear(delta, b.Constraints);
+        delta = Freeze.Linear(delta, b.Constraints);
         if (delta != Vector3.Zero) b.Transform.Position += delta;
-    }
-
-    private static void Settle(RigidBody? b, Vector3 velocity)
-    {
-        if (b is null || b.IsKinematic) return;
-        b.TouchedThisStep = true;
-        b.SetVelocityQuiet(FreezeLinear(velocity, b.Constraints));
-        b.SetAngularVelocityQuiet(b.AngularVelocity * (1f - ContactSpinDamping));
     }
 
     private void UpdateSleep(float dt)

@@ -26,6 +26,7 @@ public sealed class RigidBody : Component
     [NotCopied] internal int Depth;
     [NotCopied] internal Vector3 StartPosition;
     [NotCopied] internal Quaternion StartRotation;
+    [NotCopied] internal Vector3 StepInverseInertia;
 
     public float Mass
     {
@@ -70,6 +71,7 @@ public sealed class RigidBody : Component
         }
     }
 
+    [field: NotCopied]
     public bool IsSleeping { get; private set; }
 
     public Vector3 Position => Transform.Position;
@@ -108,12 +110,11 @@ public sealed class RigidBody : Component
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
         if (_isKinematic) return;
-        var inv = InverseInertia();
         switch (mode)
         {
             case ForceMode.Force: TorqueAccum += torque; break;
-            case ForceMode.Acceleration: TorqueAccum += torque / inv; break;
-            case ForceMode.Impulse: _angularVelocity += torque * inv; break;
+            case ForceMode.Acceleration: TorqueAccum += torque * Inertia(); break;
+            case ForceMode.Impulse: _angularVelocity += torque * InverseInertia(); break;
             case ForceMode.VelocityChange: _angularVelocity += torque; break;
         }
 
@@ -156,9 +157,11 @@ public sealed class RigidBody : Component
 
     internal Vector3 InverseInertia()
     {
-        var inertia = InertiaTensor ?? DefaultInertia();
+        var inertia = Inertia();
         return new Vector3(Inv(inertia.X), Inv(inertia.Y), Inv(inertia.Z));
     }
+
+    private Vector3 Inertia() => InertiaTensor ?? DefaultInertia();
 
     internal void SetVelocityQuiet(Vector3 velocity) => _velocity = velocity;
 
@@ -176,14 +179,15 @@ public sealed class RigidBody : Component
 
     private static float Inv(float v) => v > 1e-9f ? 1f / v : 0f;
 
-    // A solid box filling the colliders' bounds; good enough for spins and tumbles.
+    // A solid box the size of the object's collider; good enough for spins and tumbles.
     private Vector3 DefaultInertia()
     {
         var ext = new Vector3(0.5f);
         var collider = GameObject.Get<Collider>();
-        if (collider is not null && collider.IsActiveAndEnabled && collider is not TerrainCollider)
+        if (collider is not null && collider is not TerrainCollider)
         {
-            ext = Vector3.Max(collider.Bounds.Extents, new Vector3(0.05f));
+            var s = Transform.LossyScale;
+            ext = Vector3.Max(collider.LocalHalfSize() * new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z)), new Vector3(0.05f));
         }
 
         var sq = ext * ext;

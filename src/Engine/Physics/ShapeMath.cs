@@ -226,10 +226,6 @@ internal static class ShapeMath
 
     public static Vector3 Axis(int i) => i switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
 
-    /// <summary>Any unit vector at right angles to <paramref name="n"/>.</summary>
-    public static Vector3 Perpendicular(Vector3 n) =>
-        Vector3.Normalize(MathF.Abs(n.Y) < 0.9f ? Vector3.Cross(n, Vector3.UnitY) : Vector3.Cross(n, Vector3.UnitX));
-
     public static Vector3 NormalizeOr(Vector3 v, Vector3 fallback)
     {
         var len = v.Length();

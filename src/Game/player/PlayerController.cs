@@ -12,12 +12,12 @@ public sealed class PlayerController : PlayerControllerBase
 
     public bool noSpine;
     public SpineBend? spineAnimator;
-    public GameManager? gameManager => gameState as GameManager;
+    public GameManager? gameManager => GameState as GameManager;
     public IPlayerGuide? arrowController;
     public bool motherTutIsDone;
     public int damageParticleMinIdex;
 
-    protected override bool OffersFullEnergy => gameState is not { tutorial: true };
+    protected override bool OffersFullEnergy => GameState is not { tutorial: true };
 
     protected override void OnCreate()
     {
@@ -59,7 +59,7 @@ public sealed class PlayerController : PlayerControllerBase
 
     protected override void AfterMeatPickedUp()
     {
-        if (gameState is { tutorial: true }) arrowController?.TargetIsHaven(8);
+        if (GameState is { tutorial: true }) arrowController?.TargetIsHaven(8);
     }
 
     protected override void OnCollisionExit(Collision collision) => noSpine = false;

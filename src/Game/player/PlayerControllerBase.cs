@@ -77,7 +77,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     public IMouthSensor? mouthSensor;
 
     /// <summary>The scene's game manager, whichever animal it serves.</summary>
-    protected AnimalGameManager? gameState;
+    protected AnimalGameManager? GameState { get; private set; }
 
     public float currentSpeed { get => mover.currentSpeed; set => mover.currentSpeed = value; }
 
@@ -90,7 +90,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     public float gravity { get => mover.gravity; set => mover.gravity = value; }
 
     /// <summary>The game-running switch; a scene without a game manager always runs.</summary>
-    protected bool GameIsRunning => gameState?.gameIsRunning ?? true;
+    protected bool GameIsRunning => GameState?.gameIsRunning ?? true;
 
     /// <summary>Whether the first drop below a quarter of the energy also offers a refill.</summary>
     protected virtual bool OffersFullEnergy => true;
@@ -102,7 +102,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         mover = GameObject.Get<GroundFittingMover>() ?? GameObject.Add<GroundFittingMover>();
         mover.RotateToTargetSpeed = Tuning.RotateToTargetSpeed;
         mouthSensor ??= GameObject.GetInChildren<IMouthSensor>(true);
-        gameState ??= Engine.FindAllAssignable<AnimalGameManager>().FirstOrDefault();
+        GameState ??= Engine.FindAllAssignable<AnimalGameManager>().FirstOrDefault();
     }
 
     protected override void OnStart()
@@ -213,7 +213,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     private void EaseMagnitude(float goal, float rate, float dt)
     {
         if (animator is null) return;
-        animator.SetFloat("Magnitude", MathX.Ease(animator.GetFloat("Magnitude"), goal, rate, dt));
+        animator.SetFloat(PlayerAnimators.Magnitude, MathX.Ease(animator.GetFloat(PlayerAnimators.Magnitude), goal, rate, dt));
     }
 
     protected void SetAnimalIsRunning(bool running)
@@ -263,13 +263,13 @@ public abstract partial class PlayerControllerBase : Behaviour
             || headT is not null && Vector3.Distance(headT.Position, enemyTarget.Position) > fightDis;
         if (!outOfReach) return;
         isFighting = false;
-        animator?.SetBool("isFighting", false);
+        animator?.SetBool(PlayerAnimators.IsFighting, false);
         if (secondCollider is not null) secondCollider.Enabled = true;
     }
 
     protected void StopRunEffects()
     {
-        if (!Tuning.runEffects) return;
+        if (!Tuning.RunEffects) return;
         SetTrailsEmitting(false);
         windParticle?.Stop();
     }
@@ -285,7 +285,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         StopRunEffects();
         SetAnimalIsRunning(false);
         currentSpeed = 0f;
-        animator?.SetFloat("Magnitude", 0f);
+        animator?.SetFloat(PlayerAnimators.Magnitude, 0f);
         OnStopped();
         MoveForward = false;
     }

@@ -12,7 +12,7 @@ public sealed class PlayerControllerBear : PlayerControllerBase
     /// <summary>1 on land, 0 over water; written by the water detector.</summary>
     public float isInWater = 1f;
     public bool IsStanding;
-    public GameManagerBear? gameManagerBear => gameState as GameManagerBear;
+    public GameManagerBear? gameManagerBear => GameState as GameManagerBear;
 
     protected override void OnSpeedChanged(bool accelerating)
     {
@@ -25,7 +25,7 @@ public sealed class PlayerControllerBear : PlayerControllerBase
         if (IsStanding)
         {
             IsStanding = false;
-            animator?.SetBool("IsStanding", false);
+            animator?.SetBool(PlayerAnimators.IsStanding, false);
         }
         base.OnStickPushed(m, dt);
     }

@@ -12,7 +12,7 @@ public sealed class PlayerControllerCroc : PlayerControllerBase
     public float valueRot;
     public float VelocityX;
     public bool swimming;
-    public GameManagerCroc? gameManagerCroc => gameState as GameManagerCroc;
+    public GameManagerCroc? gameManagerCroc => GameState as GameManagerCroc;
 
     protected override void BeforeMoving()
     {
@@ -39,11 +39,11 @@ public sealed class PlayerControllerCroc : PlayerControllerBase
     protected override void OnDecelerated(float dt) => SetVelocityX(MathX.Ease(VelocityX, 0f, stopAnimSpeed, dt));
 
     /// <summary>The animator's blend drops to zero but the field keeps its value, so the next push eases from it.</summary>
-    protected override void OnStopped() => animator?.SetFloat("VelocityX", 0f);
+    protected override void OnStopped() => animator?.SetFloat(PlayerAnimators.VelocityX, 0f);
 
     private void SetVelocityX(float value)
     {
         VelocityX = value;
-        animator?.SetFloat("VelocityX", value);
+        animator?.SetFloat(PlayerAnimators.VelocityX, value);
     }
 }

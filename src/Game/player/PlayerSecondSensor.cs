@@ -54,6 +54,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     {
         gameManager ??= Engine.Find<GameManager>(includeInactive: true);
         taskbarManager ??= gameManager?.taskbarManager;
+        playerArrowController ??= gameManager?.arrowController as IPlayerGuide;
     }
 
     protected override void OnMealDone(int meatType)

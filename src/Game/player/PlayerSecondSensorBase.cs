@@ -323,41 +323,33 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
             fillingCanvas?.SetActive(true);
             fillingAmount += fillingSpeed * Clock.DeltaTime;
             if (fillingCircle is not null) fillingCircle.FillAmount = fillingAmount;
-            if (fillingAmount > FillDone) TakeBite(meatType, corpse);
+            if (fillingAmount > FillDone && !TakeBite(meatType, corpse)) yield break;
             yield return null;
         }
     }
 
-    private void TakeBite(int meatType, Collider corpse)
+    /// <summary>Ends a meal; false when there is no piece to carry, and then the corpse keeps its bite.</summary>
+    private bool TakeBite(int meatType, Collider corpse)
     {
         OnMealDone(meatType);
         isEating = false;
         Controller?.MeatIsGrabbed();
-        var piece = NewPiece(meatType);
-        if (piece is not null)
-        {
-            hasMeat = true;
-            meatIns = piece;
-            _carriedPieceIsOurs = true;
-            HangInMouth(piece);
-        }
-        if (corpse.GameObject.Get<PreySensor>() is { } prey) StartRoutine(prey.ShineEffect(false));
         fillingAmount = 0f;
         fillingCanvas?.SetActive(false);
-    }
-
-    private GameObject? NewPiece(int meatType)
-    {
-        var template = MeatTemplates[meatType - 1];
-        if (template is null)
+        if (MeatTemplates[meatType - 1] is not { } template)
         {
             Log.Warning($"{GetType().Name} has no meat piece for meat type {meatType}; the meal gives nothing to carry");
-            return null;
+            return false;
         }
         var piece = Engine.Instantiate(template);
         piece.Transform.LocalScale *= 1f + 0.2f * (CapacityLevel - 1);
         piece.SetActive(true);
-        return piece;
+        hasMeat = true;
+        meatIns = piece;
+        _carriedPieceIsOurs = true;
+        HangInMouth(piece);
+        if (corpse.GameObject.Get<PreySensor>() is { } prey) StartRoutine(prey.ShineEffect(false));
+        return true;
     }
 
     private void HangInMouth(GameObject piece)

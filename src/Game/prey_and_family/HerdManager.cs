@@ -111,8 +111,8 @@ public abstract class HerdManager : Behaviour
 
     public void HowManyWeNeed()
     {
-        maxNumberOfPreys = Random.Shared.Next(5, 8);
-        minNumberOfPreys = Random.Shared.Next(2, 5);
+        maxNumberOfPreys = Engine.GetSystem<HerdRandom>().Next(5, 8);
+        minNumberOfPreys = Engine.GetSystem<HerdRandom>().Next(2, 5);
         numberWeNeed = maxNumberOfPreys - Members.Count;
     }
 

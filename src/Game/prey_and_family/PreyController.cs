@@ -50,7 +50,7 @@ public sealed class PreyController : Behaviour
         mover.headingReference ??= Engine.Find<CamCam>()?.Transform;
         mover.Begin();
         mover.RotationYAxis = ((mover.RotationYAxis % 360f) + 360f) % 360f;
-        preyAnimator?.Play(EatingState, Random.Shared.Next(0, 11) / 10f);
+        preyAnimator?.Play(EatingState, Engine.GetSystem<HerdRandom>().Next(0, 11) / 10f);
     }
 
     protected override void OnFrame()
@@ -113,7 +113,7 @@ public sealed class PreyController : Behaviour
         eating = true;
         walking = false;
         SetGait(walk: false, run: false);
-        CallLater(nameof(GoToNextEatingPoint), Random.Shared.Next(8, 11));
+        CallLater(nameof(GoToNextEatingPoint), Engine.GetSystem<HerdRandom>().Next(8, 11));
     }
 
     public void GoToNextEatingPoint()

@@ -1,4 +1,7 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's guard-animal station (place 4).</summary>
-public class DangerFighterUnlocker : PayInPlace;
+public class DangerFighterUnlocker : GuardStationPlace
+{
+    public override PayInPlaceRow Row => PayInPlaceRows.DangerFighterLion;
+}

@@ -1,7 +1,17 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Player;
+
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The bear's guard-animal station.</summary>
-public class DangerFighterUnlockerBear : PayInPlace
+/// <summary>The bear's guard-animal station, paid through the bear's own giving operation.</summary>
+public class DangerFighterUnlockerBear : GuardStationPlace
 {
+    public override PayInPlaceRow Row => PayInPlaceRows.DangerFighterBear;
+
     public void DangerFighterGetsUnlocked() => PlaceGetsUnlocked();
+
+    protected override void StartGiving(PlayerSecondSensorBase sensor, Transform target)
+    {
+        if (sensor is PlayerSecondSensorBear bear) bear.GivePowerForDangerFighter(target);
+    }
 }

@@ -1,4 +1,7 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The crocodile's dungeon (place 7).</summary>
-public class DungeonUnlockerCroc : PayInPlace;
+public class DungeonUnlockerCroc : LandPlace
+{
+    public override PayInPlaceRow Row => PayInPlaceRows.DungeonCroc;
+}

@@ -1,4 +1,7 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's dungeon (place 8).</summary>
-public class DungeonUnlockerLion : PayInPlace;
+public class DungeonUnlockerLion : LandPlace
+{
+    public override PayInPlaceRow Row => PayInPlaceRows.DungeonLion;
+}

@@ -1,4 +1,7 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The crocodile's monkey land (place 9).</summary>
-public class MonkeyUnlockerCroc : PayInPlace;
+public class MonkeyUnlockerCroc : LandPlace
+{
+    public override PayInPlaceRow Row => PayInPlaceRows.MonkeyLandCroc;
+}

@@ -1,34 +1,164 @@
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
 /// <summary>
-/// A locked spot of the map that opens once enough power is paid into it. The game manager's completing
-/// tick opens it; the flag it saves keeps it open on later loads.
+/// A locked spot of the map that opens once enough power is paid into it. While the player stands in its
+/// trigger the mouth sensor pays into it tick by tick; the game manager's completing tick calls
+/// <see cref="PlaceGetsUnlocked"/>. A place lives: locked (object on, trigger on) then open for good
+/// (opened objects shown, flag saved, object off). It opens from its saved flag at creation (silently), from
+/// its start test when its amount already meets the cost (flag written, nothing else), or by payment (mission
+/// step, camera pan, flag, sound). Leaving a locked place saves what was paid; some places then lock their
+/// trigger until the free-power zone in front of them opens it again. The amount is not saved at completion:
+/// the flag alone marks a place open.
 /// </summary>
 public abstract class PayInPlace : Behaviour
 {
+    public const string PlayerAttackerTag = "PlayerAttacker";
+
     public bool isUnlocked;
     public string placeName = "";
     public Transform? powerPlace;
     public AnimalGameManager? gameManager;
+    public PlayerSecondSensorBase? playerSecondSensor;
+    public MissionBar? taskbarManager;
+    public Collider? thisCollider;
+    public CamCam? camCam;
+    public Transform? cameraPlace;
+
+    /// <summary>What this place does differently from the others.</summary>
+    public virtual PayInPlaceRow Row => PayInPlaceRow.Plain;
+
+    /// <summary>Shows the opened place: what creation, the start test and the payment all leave.</summary>
+    protected virtual void TakeFinalState() { }
+
+    /// <summary>What an opening by payment shows before the final state.</summary>
+    protected virtual void BeforeFinalState() { }
+
+    /// <summary>Runs at start when the place is still locked after its start test.</summary>
+    protected virtual void AfterStartTest() { }
+
+    /// <summary>Asks the mouth sensor to pay into this place.</summary>
+    protected virtual void StartGiving(PlayerSecondSensorBase sensor, Transform target) => sensor.GivePowerToUnlock(target, placeName);
 
     protected override void OnCreate()
     {
-        if (FlagKey() is { } key) isUnlocked = Engine.Prefs.GetInt(key) > 0;
+        if (FlagKey() is { } key && Engine.Prefs.GetInt(key) > 0)
+        {
+            isUnlocked = true;
+            TakeFinalState();
+            GameObject.SetActive(false);
+            return;
+        }
+        thisCollider ??= Get<Collider>();
+        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        camCam ??= Engine.Find<CamCam>(includeInactive: true);
+        taskbarManager ??= Engine.FindAllAssignable<MissionBar>(includeInactive: true).FirstOrDefault();
     }
 
+    protected override void OnStart()
+    {
+        if (Row.StartTest >= 0 && IsPaid(Row.StartTest))
+        {
+            isUnlocked = true;
+            TakeFinalState();
+            SaveFlag();
+            GameObject.SetActive(false);
+            return;
+        }
+        AfterStartTest();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isUnlocked || !other.CompareTag(PlayerAttackerTag)) return;
+        if (playerSecondSensor is null)
+        {
+            Log.Warning($"{GetType().Name} on '{Name}' has no mouth sensor to pay in with");
+            return;
+        }
+        StartGiving(playerSecondSensor, powerPlace ?? Transform);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (isUnlocked || !other.CompareTag(PlayerAttackerTag)) return;
+        playerSecondSensor?.StopGivingPower();
+        SaveAmount();
+        if (Row.LocksOnExit && thisCollider is not null) thisCollider.Enabled = false;
+    }
+
+    /// <summary>Called by the game manager's tick that completes the payment.</summary>
     public void PlaceGetsUnlocked()
     {
         isUnlocked = true;
-        if (FlagKey() is { } key)
-        {
-            Engine.Prefs.SetInt(key, 1);
-            Engine.Prefs.Flush();
-        }
+        BeforeFinalState();
+        TakeFinalState();
+        if (Row.PanFirst) Pan();
+        StepMission();
+        if (!Row.PanFirst) Pan();
+        SaveFlag();
         gameManager?.MakeAppearSound();
+        GameObject.SetActive(false);
+    }
+
+    private void Pan()
+    {
+        if (Row.Pans && cameraPlace is not null) camCam?.ShowUnlockPlace(cameraPlace);
+    }
+
+    // A place opened ahead of its mission still counts; the bar decides whether the mission completes.
+    private void StepMission()
+    {
+        if (Row.Mission <= 0 || taskbarManager is not { } bar || bar.TaskLevel > Row.Mission) return;
+        Engine.Dispatcher.Call(bar, "ProgressInTask" + Row.Mission);
+    }
+
+    private void SaveFlag()
+    {
+        if (FlagKey() is not { } key) return;
+        Engine.Prefs.SetInt(key, 1);
+        Engine.Prefs.Flush();
+    }
+
+    private void SaveAmount()
+    {
+        var index = PlaceIndex();
+        switch (gameManager)
+        {
+            case IndexedPlaceGameManager indexed: indexed.SaveUnlockAmount(index); break;
+            case GameManagerBear bear: SaveBearAmount(bear, index); break;
+        }
+    }
+
+    private static void SaveBearAmount(GameManagerBear bear, int index)
+    {
+        switch (index)
+        {
+            case GameManagerBear.StoneIndex: bear.SaveStoneAmount(); break;
+            case GameManagerBear.BreedIndex: bear.SaveBreedAmount(); break;
+            case GameManagerBear.ShrineIndex: bear.SaveShrineAmount(); break;
+            case GameManagerBear.DangerFighterIndex: bear.SaveDangerFighterAmount(); break;
+        }
+    }
+
+    private bool IsPaid(int index)
+    {
+        if (gameManager is not { } gm || index >= gm.PlaceCount) return false;
+        return gm.PaidAmounts[index] > gm.PlaceCosts[index] - 1;
+    }
+
+    private int PlaceIndex()
+    {
+        if (gameManager is null) return -1;
+        var words = PlaceNames.ByIndex(gameManager.Animal);
+        for (var i = 0; i < words.Count; i++)
+            if (words[i] == placeName) return i;
+        return -1;
     }
 
     private string? FlagKey()
@@ -37,4 +167,6 @@ public abstract class PayInPlace : Behaviour
         Log.Error($"{GetType().Name} on '{Name}' has no game manager or place name; its opening is not saved");
         return null;
     }
+
+    protected static void SetActive(GameObject? go, bool on) => go?.SetActive(on);
 }

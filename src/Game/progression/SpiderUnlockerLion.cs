@@ -1,4 +1,7 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's spider island (place 6).</summary>
-public class SpiderUnlockerLion : PayInPlace;
+public class SpiderUnlockerLion : LandPlace
+{
+    public override PayInPlaceRow Row => PayInPlaceRows.SpiderIslandLion;
+}

@@ -1,4 +1,7 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's tribe house (place 5).</summary>
-public class TribeUnlockerLion : PayInPlace;
+public class TribeUnlockerLion : HousePlace
+{
+    public override PayInPlaceRow Row => PayInPlaceRows.TribeHouseLion;
+}

@@ -1,4 +1,7 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's village (place 9).</summary>
-public class VillageUnlockerLion : PayInPlace;
+public class VillageUnlockerLion : LandPlace
+{
+    public override PayInPlaceRow Row => PayInPlaceRows.VillageLion;
+}

@@ -44,7 +44,7 @@ public static class GroundBuilder
         {
             var a = layout.Anchor(mark.Anchor);
             var (low, high) = WaterLevelsNear(field, a.Position, 80f);
-            SceneryLooks.Landmark(kit, a, mark.Kind, low, high);
+            SceneryLooks.Landmark(kit, a, mark.Kind, layout.Biome, low, high);
         }
 
         if (layout.Anchors.TryGetValue(AnchorNames.DenHole, out var hole)) context.Register(HoleKey, Hole(engine, hole));
@@ -67,6 +67,7 @@ public static class GroundBuilder
         var depth = MathF.Max(1f, area.Level - floor);
         var go = engine.CreateObject(area.Name, new Vector3(area.Center.X, area.Level - depth * 0.5f, area.Center.Y));
         go.Tag = WaterTag;
+        if (engine.Layers.IndexOf(WaterTag) is var layer and >= 0) go.Layer = layer;
         var box = go.Add<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(area.HalfSize.X * 2f, depth, area.HalfSize.Y * 2f);

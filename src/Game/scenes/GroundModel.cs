@@ -6,9 +6,10 @@ namespace Fernmoor.Game.Scenes;
 /// A shaped world ground: the height field (with its walkable mask and water), the surface of each
 /// sample, and the placed scenery. Each scene load gets its own copy of the field.
 /// </summary>
-public sealed class GroundModel(HeightField field, GroundSurface[] surface, IReadOnlyList<ScatterItem> scatter)
+public sealed class GroundModel(HeightField field, GroundSurface[] surface, float[] pathWeight, IReadOnlyList<ScatterItem> scatter)
 {
     private readonly GroundSurface[] _surface = surface;
+    private readonly float[] _pathWeight = pathWeight;
 
     /// <summary>The shaped field; treat it as read-only and hand scenes a <see cref="CopyField"/>.</summary>
     public HeightField Field { get; } = field;
@@ -16,6 +17,9 @@ public sealed class GroundModel(HeightField field, GroundSurface[] surface, IRea
     public IReadOnlyList<ScatterItem> Scatter { get; } = scatter;
 
     public GroundSurface SurfaceAt(int ix, int iz) => _surface[iz * Field.ResolutionX + ix];
+
+    /// <summary>How much of a trail a sample lies on, 0..1, so its colour can fade into the ground around it.</summary>
+    public float PathWeightAt(int ix, int iz) => _pathWeight[iz * Field.ResolutionX + ix];
 
     public HeightField CopyField()
     {

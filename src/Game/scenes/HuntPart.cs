@@ -152,14 +152,14 @@ public static class HuntPart
     {
         var root = engine.CreateObject(look.Name, at, parent);
         root.Tag = PreyTag;
-        root.Transform.Rotation = MathX.Euler(0f, Random.Shared.Next(0, 360), 0f);
+        root.Transform.Rotation = MathX.Euler(0f, engine.GetSystem<HerdRandom>().Next(0, 360), 0f);
         root.Add<GroundFittingMover>().RotateToTargetSpeed = 6f;
         var animator = root.Add<Animator>();
         animator.Controller = PreyAnimators.Create(look.Kind);
         var prey = root.Add<PreyController>();
         prey.maxSpeed = look.Speed;
         prey.targetPoints = points;
-        prey.pointIndex = Random.Shared.Next(points.Count);
+        prey.pointIndex = engine.GetSystem<HerdRandom>().Next(0, points.Count);
 
         var body = engine.CreateObject("Body", root.Transform);
         body.Add<ModelRenderer>().Kind = look.Kind;

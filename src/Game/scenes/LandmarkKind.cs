@@ -17,4 +17,8 @@ public enum LandmarkKind
     Cliff,
     Waterfall,
     Dock,
+    /// <summary>A ring of stone columns, as in a cave hall.</summary>
+    Pillars,
+    /// <summary>A burning brazier on a stone foot.</summary>
+    Brazier,
 }

@@ -10,7 +10,7 @@ public sealed class LayoutBuilder(Animal animal, int buildIndex, string sceneNam
     private readonly List<WorldAnchor> _anchors = new();
     private readonly List<WaterArea> _water = new();
     private readonly List<GroundPath> _paths = new();
-    private readonly List<ScatterSpec> _scatter = new();
+    private readonly List<ScatterRule> _scatter = new();
     private readonly List<Landmark> _landmarks = new();
     private readonly List<TerrainFeature> _features = new();
     private readonly List<string> _places = new();
@@ -98,12 +98,12 @@ public sealed class LayoutBuilder(Animal animal, int buildIndex, string sceneNam
 
     public LayoutBuilder Scatter(ScatterKind kind, int count, int seed, float x = 0f, float z = 0f, float radius = 0f, float minScale = 0.8f, float maxScale = 1.3f)
     {
-        _scatter.Add(new ScatterSpec(kind, count, seed, new Vector2(x, z), radius, minScale, maxScale));
+        _scatter.Add(new ScatterRule(kind, count, seed, new Vector2(x, z), radius, minScale, maxScale));
         return this;
     }
 
     public WorldLayout Build(float size, int resolution, int seed, float roughness, float rimHeight, GroundSurface openSurface = GroundSurface.Grass) =>
         new(animal, buildIndex, sceneName, biome,
-            new TerrainSpec(size, resolution, seed, BaseHeight, roughness, rimHeight, _features.ToArray()) { OpenSurface = openSurface },
+            new TerrainSettings(size, resolution, seed, BaseHeight, roughness, rimHeight, _features.ToArray()) { OpenSurface = openSurface },
             _anchors.ToArray(), _water.ToArray(), _paths.ToArray(), _scatter.ToArray(), _landmarks.ToArray(), _places.ToArray());
 }

@@ -4,7 +4,7 @@ using static Fernmoor.Game.Scenes.AnchorNames;
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
-/// The lion's savanna: the den under a rocky kopje in the middle, the first places a short run around
+/// The lion's savanna: the den against a rocky kopje in the middle, its mouth to the south, the first places a short run around
 /// it, the waterhole and the zebras east, and the far lands (tribe, village, quad-bike land, dungeon,
 /// spider island in the big lake, monkey land) out toward the rim.
 /// </summary>
@@ -36,12 +36,12 @@ public static class LionWorldLayout
     {
         var b = new LayoutBuilder(Animal.Lion, GameScenes.Lion, SceneName, WorldBiome.Savanna)
             // home
-            .Anchor(PlayerStart, 0, 24, yaw: 0)
-            .Anchor(Den, 0, 0, 16, 16, look: LandmarkKind.Den)
-            .Anchor(DenHole, 0, 9, 4, 4)
-            .Anchor(CubBirth, 8, 12).Anchor(AfterBirth, 14, 18).Anchor(FeedingWait, -10, 18)
+            .Anchor(PlayerStart, 0, -24)
+            .Anchor(Den, 0, 0, 16, 16, yaw: 180, look: LandmarkKind.Den)
+            .Anchor(DenHole, 0, -9, 4, 4)
+            .Anchor(CubBirth, 8, -12).Anchor(AfterBirth, 14, -18).Anchor(FeedingWait, -10, -18)
             .Anchor(Feeding(1), -19, 9, 5, 5).Anchor(Feeding(2), -19, 0, 5, 5).Anchor(Feeding(3), -19, -9, 5, 5)
-            .Anchor(MateSleep, 13, -5, 4, 4)
+            .Anchor(MateSleep, 13, 5, 4, 4)
             .Anchor(AnimalChooser, 30, 40, 8, 8, look: LandmarkKind.Boulders)
             .Anchor(GuardStation, -40, -26, 5, 5, look: LandmarkKind.Hut).Anchor(GuardRevive, -47, -20, 4, 4)
             // the eleven pay-in places in place-index order
@@ -91,16 +91,16 @@ public static class LionWorldLayout
             .Lake(PondWater, 82, -66, 13, 13)
             .Lake(BigLake, 204, 198, 60, 50, depth: 4)
             .Plateau(206, 200, 24, 22, 1.8f)
-            .Hill(0, -46, 34, 26, 16)
+            .Hill(0, 30, 24, 14, 12)
             .Plateau(-30, -70, 18, 14, 9)
             .Hill(150, -120, 40, 30, 10)
             .Hill(-120, 230, 50, 30, 14)
             .Hill(190, 80, 30, 22, 8)
             .Plateau(-60, 110, 12, 10, 7)
-            .Path("Home", 4.5f, (0, 9), (0, 40), (0, 80))
+            .Path("Home", 4.5f, (0, -9), (0, -24), (-18, -14), (-28, 20), (-14, 56), (0, 80))
             .Path("ToMonkeys", 4f, (0, 80), (20, 140), (40, 188), (56, 230))
-            .Path("ToStone", 4f, (0, 30), (48, 30))
-            .Path("ToBreed", 4f, (0, 30), (-48, 40), (-64, 54))
+            .Path("ToStone", 4f, (0, -24), (30, -6), (48, 30))
+            .Path("ToBreed", 4f, (-28, 20), (-48, 40), (-64, 54))
             .Path("ToTribe", 4f, (-48, 40), (-110, 88), (-136, 116))
             .Path("ToVillage", 4f, (-48, 40), (-130, 40), (-196, 30), (-246, 44))
             .Path("ToQuadBikes", 4f, (-54, -40), (-118, -118), (-148, -152))
@@ -109,7 +109,7 @@ public static class LionWorldLayout
             .Scatter(ScatterKind.Acacia, 150, 11, minScale: 0.8f, maxScale: 1.5f)
             .Scatter(ScatterKind.Bush, 220, 12, minScale: 0.6f, maxScale: 1.4f)
             .Scatter(ScatterKind.Rock, 110, 13, minScale: 0.5f, maxScale: 2.2f)
-            .Scatter(ScatterKind.Rock, 30, 14, 0, -46, 40, 1f, 3f)
+            .Scatter(ScatterKind.Rock, 24, 14, 0, 32, 26, 1f, 3f)
             .Scatter(ScatterKind.Palm, 14, 15, 56, 246, 30)
             .Scatter(ScatterKind.Broadleaf, 18, 16, 56, 246, 34, 1.1f, 1.7f)
             .Scatter(ScatterKind.Reed, 60, 17, 150, 150, 120)

@@ -149,7 +149,7 @@ public static class PlayerPart
         controller.joystickManager = joystick;
         if (controller is PlayerController lion) lion.spineAnimator = animal.Add<SpineBend>();
 
-        if (!controller.Tuning.runEffects) return controller;
+        if (!controller.Tuning.RunEffects) return controller;
         controller.dustParticle = Effect(engine, animal.Transform, "Dust", new Vector3(0f, 0.1f, -0.8f), Color.FromBytes(190, 160, 120)).Transform;
         controller.windParticle = Effect(engine, animal.Transform, "Wind", new Vector3(0f, 0.8f, 0.5f), Color.White.WithAlpha(0.5f));
         controller.windParticle.PlayOnActivation = false;
@@ -208,7 +208,7 @@ public static class PlayerPart
         back = engine.CreateObject("JoystickBack", stick.Transform);
         Picture(back, ImageShape.Ring, 200f, Color.White.WithAlpha(0.55f));
         var knob = engine.CreateObject("JoystickKnob", back.Transform);
-        Picture(knob, ImageShape.Circle, 90f, Color.White.WithAlpha(0.85f));
+        Picture(knob, ImageShape.Circle, 80f, Color.White.WithAlpha(0.6f));
         joystick.joystickOut = back.Transform;
         joystick.joystickIn = knob.Transform;
         return canvasGo;

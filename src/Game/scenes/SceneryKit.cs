@@ -41,7 +41,7 @@ internal sealed class SceneryKit(GameEngine engine, Transform root)
     }
 
     /// <summary>A child part with its own turn and scale, for shapes the primitives cannot make alone.</summary>
-    public ShapeRenderer Part(GameObject parent, string name, PrimitiveShape shape, Vector3 size, Vector3 localPosition, Color color, Vector3? euler = null, Vector3? scale = null)
+    public ShapeRenderer Child(GameObject parent, string name, PrimitiveShape shape, Vector3 size, Vector3 localPosition, Color color, Vector3? euler = null, Vector3? scale = null)
     {
         var go = engine.CreateObject(name, parent.Transform);
         go.Transform.LocalPosition = localPosition;

@@ -15,6 +15,7 @@ internal static class SceneryLooks
     private static readonly Color ReedGreen = Color.FromBytes(120, 150, 70);
     private static readonly Color PortalGlow = Color.FromBytes(150, 90, 220);
     private static readonly Color WaterfallWhite = Color.FromBytes(200, 226, 240);
+    private static readonly Color Flame = Color.FromBytes(255, 170, 60);
 
     public static void Scatter(SceneryKit kit, ScatterItem item, WorldBiome biome)
     {
@@ -51,16 +52,17 @@ internal static class SceneryLooks
         }
     }
 
-    public static void Landmark(SceneryKit kit, WorldAnchor a, LandmarkKind kind, float waterBelow, float waterAbove)
+    public static void Landmark(SceneryKit kit, WorldAnchor a, LandmarkKind kind, WorldBiome biome, float waterBelow, float waterAbove)
     {
         var go = kit.Object(a.Name + "." + kind, a.Position, a.Yaw);
         var s = a.Size;
         switch (kind)
         {
             case LandmarkKind.Den:
-                kit.Part(go, "Mound", PrimitiveShape.Sphere, new Vector3(s.X), new Vector3(0, 0, -1), SceneryKit.Sandstone, scale: new Vector3(1f, 0.5f, 0.9f));
-                kit.Part(go, "Top", PrimitiveShape.Sphere, new Vector3(s.X * 0.5f), new Vector3(-2, 3.4f, -3), SceneryKit.Stone, scale: new Vector3(1.2f, 0.6f, 1f));
-                kit.Part(go, "Mouth", PrimitiveShape.Sphere, new Vector3(4.5f), new Vector3(0, 0.6f, s.Z * 0.38f), SceneryKit.Shadow, scale: new Vector3(1.2f, 0.7f, 0.6f));
+                var rock = biome == WorldBiome.Savanna ? SceneryKit.Sandstone : SceneryKit.Stone;
+                kit.Child(go, "Mound", PrimitiveShape.Sphere, new Vector3(s.X), new Vector3(0, 0, -1), rock, scale: new Vector3(1f, 0.5f, 0.9f));
+                kit.Child(go, "Top", PrimitiveShape.Sphere, new Vector3(s.X * 0.5f), new Vector3(-2, 3.4f, -3), SceneryKit.DarkStone, scale: new Vector3(1.2f, 0.6f, 1f));
+                kit.Child(go, "Mouth", PrimitiveShape.Sphere, new Vector3(4.5f), new Vector3(0, 0.6f, s.Z * 0.38f), SceneryKit.Shadow, scale: new Vector3(1.2f, 0.7f, 0.6f));
                 break;
             case LandmarkKind.Pad:
                 kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(s.X, 0.3f, s.Z), new Vector3(0, 0.1f, 0), SceneryKit.Stone);
@@ -82,8 +84,8 @@ internal static class SceneryLooks
                 break;
             case LandmarkKind.House:
                 kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X, 4.5f, s.Z * 0.7f), new Vector3(0, 2.25f, 0), SceneryKit.Wood);
-                kit.Part(go, "RoofA", PrimitiveShape.Box, new Vector3(s.X + 1f, 0.5f, s.Z * 0.5f), new Vector3(0, 5.6f, -s.Z * 0.17f), SceneryKit.Thatch, new Vector3(-35, 0, 0));
-                kit.Part(go, "RoofB", PrimitiveShape.Box, new Vector3(s.X + 1f, 0.5f, s.Z * 0.5f), new Vector3(0, 5.6f, s.Z * 0.17f), SceneryKit.Thatch, new Vector3(35, 0, 0));
+                kit.Child(go, "RoofA", PrimitiveShape.Box, new Vector3(s.X + 1f, 0.5f, s.Z * 0.5f), new Vector3(0, 5.6f, -s.Z * 0.17f), SceneryKit.Thatch, new Vector3(-35, 0, 0));
+                kit.Child(go, "RoofB", PrimitiveShape.Box, new Vector3(s.X + 1f, 0.5f, s.Z * 0.5f), new Vector3(0, 5.6f, s.Z * 0.17f), SceneryKit.Thatch, new Vector3(35, 0, 0));
                 kit.Shape(go, PrimitiveShape.Box, new Vector3(2.2f, 3f, 0.2f), new Vector3(0, 1.5f, s.Z * 0.36f), SceneryKit.Shadow);
                 break;
             case LandmarkKind.Huts:
@@ -106,7 +108,7 @@ internal static class SceneryLooks
             case LandmarkKind.DeadTree:
                 kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.7f, 7f, 0.7f), new Vector3(0, 3.5f, 0), SceneryKit.DarkStone);
                 for (var i = 0; i < 3; i++)
-                    kit.Part(go, "Branch" + i, PrimitiveShape.Cylinder, new Vector3(0.3f, 3.2f, 0.3f), new Vector3(0, 5f + i * 0.8f, 0), SceneryKit.DarkStone, new Vector3(0, i * 120f, 50f));
+                    kit.Child(go, "Branch" + i, PrimitiveShape.Cylinder, new Vector3(0.3f, 3.2f, 0.3f), new Vector3(0, 5f + i * 0.8f, 0), SceneryKit.DarkStone, new Vector3(0, i * 120f, 50f));
                 kit.Shape(go, PrimitiveShape.Sphere, new Vector3(2.4f), new Vector3(1.6f, 0.3f, 0.8f), SceneryKit.Stone);
                 break;
             case LandmarkKind.Grove:
@@ -119,21 +121,35 @@ internal static class SceneryLooks
                 }
                 break;
             case LandmarkKind.Boulders:
-                kit.Part(go, "B0", PrimitiveShape.Sphere, new Vector3(s.X * 0.6f), new Vector3(-1, 0.5f, 0), SceneryKit.Stone, scale: new Vector3(1f, 0.8f, 1f));
-                kit.Part(go, "B1", PrimitiveShape.Sphere, new Vector3(s.X * 0.4f), new Vector3(2, 0.4f, 1.5f), SceneryKit.DarkStone);
-                kit.Part(go, "B2", PrimitiveShape.Sphere, new Vector3(s.X * 0.35f), new Vector3(1, 0.2f, -2), SceneryKit.Sandstone);
+                kit.Child(go, "B0", PrimitiveShape.Sphere, new Vector3(s.X * 0.6f), new Vector3(-1, 0.5f, 0), SceneryKit.Stone, scale: new Vector3(1f, 0.8f, 1f));
+                kit.Child(go, "B1", PrimitiveShape.Sphere, new Vector3(s.X * 0.4f), new Vector3(2, 0.4f, 1.5f), SceneryKit.DarkStone);
+                kit.Child(go, "B2", PrimitiveShape.Sphere, new Vector3(s.X * 0.35f), new Vector3(1, 0.2f, -2), SceneryKit.Sandstone);
                 break;
             case LandmarkKind.Waterfall:
                 // A sheet of falling water from the upper pool's level down to the lake's, with spray at its foot.
                 var drop = MathF.Max(1f, waterAbove - waterBelow);
                 var mid = (waterAbove + waterBelow) * 0.5f - a.Position.Y;
-                kit.Part(go, "Sheet", PrimitiveShape.Box, new Vector3(s.X, drop, s.Z), new Vector3(0, mid, 0), WaterfallWhite, new Vector3(-20, 0, 0));
+                kit.Child(go, "Sheet", PrimitiveShape.Box, new Vector3(s.X, drop, s.Z), new Vector3(0, mid, 0), WaterfallWhite, new Vector3(-20, 0, 0));
                 kit.Shape(go, PrimitiveShape.Sphere, new Vector3(s.X * 0.9f), new Vector3(0, waterBelow - a.Position.Y, -s.Z * 0.4f), WaterfallWhite);
                 break;
             case LandmarkKind.Dock:
                 kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X * 0.5f, 0.4f, s.Z * 0.6f), new Vector3(s.X * 0.25f, waterBelow - a.Position.Y + 0.5f, 0), SceneryKit.Wood);
                 for (var i = 0; i < 4; i++)
                     kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.4f, 3f, 0.4f), new Vector3(s.X * (i % 2 == 0 ? 0.02f : 0.48f), waterBelow - a.Position.Y, s.Z * (i < 2 ? -0.28f : 0.28f)), SceneryKit.Wood);
+                break;
+            case LandmarkKind.Pillars:
+                for (var i = 0; i < 8; i++)
+                {
+                    var t = i * MathF.PI / 4f;
+                    var at = new Vector3(MathF.Cos(t) * s.X * 0.5f, 0, MathF.Sin(t) * s.Z * 0.5f);
+                    kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(2.2f, 12f, 2.2f), at + new Vector3(0, 6f, 0), SceneryKit.Stone);
+                    kit.Shape(go, PrimitiveShape.Box, new Vector3(3f, 0.8f, 3f), at + new Vector3(0, 12.2f, 0), SceneryKit.DarkStone);
+                }
+                break;
+            case LandmarkKind.Brazier:
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(1.2f, 2.2f, 1.2f), new Vector3(0, 1.1f, 0), SceneryKit.DarkStone);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(1.8f, 0.4f, 1.8f), new Vector3(0, 2.3f, 0), SceneryKit.Stone);
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(1.1f), new Vector3(0, 2.8f, 0), Flame);
                 break;
             case LandmarkKind.Cliff:
                 break;
@@ -143,7 +159,7 @@ internal static class SceneryLooks
     private static void Hut(SceneryKit kit, GameObject go, Vector3 at, float size)
     {
         kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(size, 2.6f, size), at + new Vector3(0, 1.3f, 0), SceneryKit.Wood);
-        kit.Part(go, "Roof", PrimitiveShape.Sphere, new Vector3(size * 1.25f), at + new Vector3(0, 2.7f, 0), SceneryKit.Thatch, scale: new Vector3(1f, 0.55f, 1f));
+        kit.Child(go, "Roof", PrimitiveShape.Sphere, new Vector3(size * 1.25f), at + new Vector3(0, 2.7f, 0), SceneryKit.Thatch, scale: new Vector3(1f, 0.55f, 1f));
     }
 
     private static void Fence(SceneryKit kit, GameObject go, Vector3 s)

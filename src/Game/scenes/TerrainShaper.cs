@@ -14,9 +14,9 @@ public static class TerrainShaper
 
     public static GroundModel Shape(WorldLayout layout)
     {
-        var spec = layout.Terrain;
-        var n = spec.Resolution;
-        var field = new HeightField(n, n, spec.Size, spec.Size, new Vector3(-spec.HalfSize, 0f, -spec.HalfSize));
+        var terrain = layout.Terrain;
+        var n = terrain.Resolution;
+        var field = new HeightField(n, n, terrain.Size, terrain.Size, new Vector3(-terrain.HalfSize, 0f, -terrain.HalfSize));
         field.Water.AddRange(layout.Water);
         var pathWeight = new float[n * n];
         field.Fill((x, z) => RawHeight(layout, x, z));
@@ -30,17 +30,17 @@ public static class TerrainShaper
         foreach (var site in LevelledSites(layout)) Level(field, site.Center, site.Radius);
         var surface = MarkSurfaceAndWalkable(layout, field, pathWeight);
         var scatter = PlaceScatter(layout, field, pathWeight);
-        return new GroundModel(field, surface, scatter);
+        return new GroundModel(field, surface, pathWeight, scatter);
     }
 
     private static float RawHeight(WorldLayout layout, float x, float z)
     {
-        var spec = layout.Terrain;
-        var h = spec.BaseHeight + ValueNoise.Fractal(x / 85f, z / 85f, spec.Seed) * spec.Roughness;
-        var edge = spec.HalfSize - MathF.Max(MathF.Abs(x), MathF.Abs(z));
-        var rim = SmoothStep(spec.RimWidth, 0f, edge);
-        h += rim * spec.RimHeight * (0.8f + 0.4f * ValueNoise.Fractal(x / 40f, z / 40f, spec.Seed + 7, 2));
-        foreach (var f in spec.Features)
+        var terrain = layout.Terrain;
+        var h = terrain.BaseHeight + ValueNoise.Fractal(x / 85f, z / 85f, terrain.Seed) * terrain.Roughness;
+        var edge = terrain.HalfSize - MathF.Max(MathF.Abs(x), MathF.Abs(z));
+        var rim = SmoothStep(terrain.RimWidth, 0f, edge);
+        h += rim * terrain.RimHeight * (0.8f + 0.4f * ValueNoise.Fractal(x / 40f, z / 40f, terrain.Seed + 7, 2));
+        foreach (var f in terrain.Features)
         {
             var d = EllipseDistance(f, x, z);
             switch (f.Kind)
@@ -49,10 +49,10 @@ public static class TerrainShaper
                     if (d < 1f) h += f.Height * (0.5f + 0.5f * MathF.Cos(MathF.PI * d));
                     break;
                 case TerrainFeatureKind.Plateau:
-                    h = Lerp(h, spec.BaseHeight + f.Height, SmoothStep(1f, 0.7f, d));
+                    h = Lerp(h, terrain.BaseHeight + f.Height, SmoothStep(1f, 0.7f, d));
                     break;
                 case TerrainFeatureKind.Basin:
-                    h = Lerp(h, spec.BaseHeight - f.Height, SmoothStep(1.0f, 0.5f, d));
+                    h = Lerp(h, terrain.BaseHeight - f.Height, SmoothStep(1.0f, 0.5f, d));
                     break;
             }
         }
@@ -85,8 +85,8 @@ public static class TerrainShaper
         foreach (var a in layout.AnchorTable)
         {
             if (!names.Contains(a.Name)) continue;
-            // Cliffs and waterfalls keep their drop.
-            if (layout.Landmarks.Any(l => l.Anchor == a.Name && l.Kind is LandmarkKind.Cliff or LandmarkKind.Waterfall)) continue;
+            // Cliffs and waterfalls keep their drop, a hall of pillars the shape of its floor.
+            if (layout.Landmarks.Any(l => l.Anchor == a.Name && l.Kind is LandmarkKind.Cliff or LandmarkKind.Waterfall or LandmarkKind.Pillars)) continue;
             yield return (new Vector2(a.Position.X, a.Position.Z), MathF.Max(a.Size.X, a.Size.Z) / 2f + 1f);
         }
     }
@@ -102,7 +102,7 @@ public static class TerrainShaper
     private static GroundSurface[] MarkSurfaceAndWalkable(WorldLayout layout, HeightField field, float[] pathWeight)
     {
         var n = field.ResolutionX;
-        var spec = layout.Terrain;
+        var terrain = layout.Terrain;
         var shore = layout.Biome == WorldBiome.Swamp ? GroundSurface.Mud : GroundSurface.Sand;
         var surface = new GroundSurface[n * n];
         for (var iz = 0; iz < n; iz++)
@@ -112,14 +112,14 @@ public static class TerrainShaper
                 var slope = Slope(field, ix, iz);
                 var water = field.WaterAt(p.X, p.Z);
                 var nearWater = water ?? NearestWaterWithin(field, p.X, p.Z, 5f);
-                var edge = spec.HalfSize - MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z));
-                var s = spec.OpenSurface;
+                var edge = terrain.HalfSize - MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z));
+                var s = terrain.OpenSurface;
                 if (pathWeight[iz * n + ix] > 0.45f) s = GroundSurface.Path;
                 if (nearWater is not null && p.Y < nearWater.Level + 1.2f) s = shore;
                 if (slope > 0.8f) s = GroundSurface.Rock;
                 surface[iz * n + ix] = s;
                 var wet = water is not null && p.Y < water.Level - 0.3f;
-                field.SetWalkable(ix, iz, !wet && slope <= spec.MaxWalkableSlope && edge > 10f);
+                field.SetWalkable(ix, iz, !wet && slope <= terrain.MaxWalkableSlope && edge > 10f);
             }
         return surface;
     }

@@ -19,11 +19,11 @@ public sealed class WorldLayout
         int buildIndex,
         string sceneName,
         WorldBiome biome,
-        TerrainSpec terrain,
+        TerrainSettings terrain,
         IReadOnlyList<WorldAnchor> anchorTable,
         IReadOnlyList<WaterArea> water,
         IReadOnlyList<GroundPath> paths,
-        IReadOnlyList<ScatterSpec> scatter,
+        IReadOnlyList<ScatterRule> scatter,
         IReadOnlyList<Landmark> landmarks,
         IReadOnlyList<string> placeOrder)
     {
@@ -52,7 +52,7 @@ public sealed class WorldLayout
 
     public WorldBiome Biome { get; }
 
-    public TerrainSpec Terrain { get; }
+    public TerrainSettings Terrain { get; }
 
     /// <summary>The anchors as written: x,z on the map, y an offset above the ground.</summary>
     public IReadOnlyList<WorldAnchor> AnchorTable { get; }
@@ -61,7 +61,7 @@ public sealed class WorldLayout
 
     public IReadOnlyList<GroundPath> Paths { get; }
 
-    public IReadOnlyList<ScatterSpec> Scatter { get; }
+    public IReadOnlyList<ScatterRule> Scatter { get; }
 
     public IReadOnlyList<Landmark> Landmarks { get; }
 

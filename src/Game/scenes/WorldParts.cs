@@ -13,5 +13,7 @@ public static class WorldParts
         GameStatePart.Build,
         PlayerPart.Build,
         HuntPart.Build,
+        PlacesPart.Build,
+        MissionBarPart.Build,
     ];
 }

@@ -28,6 +28,28 @@ public class BodyTests
         Assert.Equal(Vector3.Zero, body.Velocity);
     }
 
+    [Theory]
+    [InlineData(30f, 20f)]
+    [InlineData(44f, 0f)]
+    [InlineData(10f, 60f)]
+    public void ACrateDroppedOnItsCornerTipsOverAndLiesFlat(float aboutZ, float aboutX)
+    {
+        GameObject crate = null!;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            e.Ground(PhysicsScene.FlatField());
+            crate = e.Shape("box", new Vector3(0f, 2f, 0f), name: "Crate");
+            crate.Transform.Rotation = MathX.Euler(aboutX, 0f, aboutZ);
+        });
+        engine.Frames(360);
+        var t = crate.Transform;
+        var flat = new[] { t.Up, t.Right, t.Forward }.Max(a => MathF.Abs(a.Y));
+        Assert.True(flat > 0.995f, $"rests tilted: {t.EulerAngles}");
+        Assert.Equal(0.5f, t.Position.Y, 1);
+        var b = crate.Get<RigidBody>()!;
+        Assert.True(b.IsSleeping, $"v {b.Velocity} w {b.AngularVelocity} p {t.Position}");
+    }
+
     [Fact]
     public void ABodyRestsOnAStaticBoxAndFallsAgainWhenTheBoxGoes()
     {
@@ -180,5 +202,23 @@ public class BodyTests
         pelvis.AngularVelocity = new Vector3(0f, 0f, 3f);
         engine.Frames(30);
         Assert.Equal(0f, leg.Transform.Position.X, 3); // the part keeps its own motion, not the spin of its parent
+    }
+
+    [Fact]
+    public void CopiesOfAPieceAreBodiesOfTheirOwn()
+    {
+        GameObject template = null!;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            e.Ground(PhysicsScene.FlatField());
+            template = e.Shape("sphere", new Vector3(0f, 0.5f, 0f), name: "Rock");
+        });
+        engine.Frames(60);
+        Assert.True(template.Get<RigidBody>()!.IsSleeping);
+        var copies = Enumerable.Range(0, 3).Select(i => engine.Instantiate(template, position: new Vector3(3f * i + 3f, 4f, 0f))).ToList();
+        engine.Frames(120);
+        Assert.Equal(4, engine.Physics().Bodies.Count);
+        foreach (var copy in copies) Assert.Equal(0.5f, copy.Transform.Position.Y, 1);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0.5f, 0f), template.Transform.Position) < 0.01f, "the template stayed where it rests");
     }
 }

@@ -55,26 +55,65 @@ public class QueryTests
     }
 
     [Fact]
+    public void QueriesSeeChangesMadeByCodeAtOnce()
+    {
+        var engine = Row();
+        var physics = engine.Physics();
+        var ball = engine.FindByName("Ball")!;
+        var crate = engine.FindByName("Crate")!;
+        ball.Layer = 0;
+
+        crate.Transform.Position = new Vector3(2f, 0f, 0f); // moved between steps, then cast in the same frame
+        Assert.True(physics.Raycast(AlongX, out var hit));
+        Assert.Equal("Crate", hit.Collider!.Name);
+        Assert.Equal(1.5f, hit.Distance, 3);
+
+        crate.Get<BoxCollider>()!.Size = new Vector3(3f);
+        Assert.True(physics.Raycast(AlongX, out hit));
+        Assert.Equal(0.5f, hit.Distance, 3);
+
+        crate.SetActive(false);
+        Assert.True(physics.Raycast(AlongX, out hit));
+        Assert.Equal("Ball", hit.Collider!.Name);
+        Assert.Single(physics.OverlapSphere(new Vector3(5f, 0f, 0f), 0.1f));
+    }
+
+    [Fact]
+    public void SphereCastRestsOnTheGround()
+    {
+        var physics = Row().Physics();
+        var down = new Ray(new Vector3(-5f, 10f, -5f), -Vector3.UnitY);
+        Assert.True(physics.SphereCast(down, 0.5f, out var hit, 50f, Default));
+        Assert.IsType<TerrainCollider>(hit.Collider);
+        Assert.Equal(10.5f, hit.Distance, 2); // the ball's centre stops half a metre above y = -1
+        Assert.Equal(-1f, hit.Point.Y, 2);
+        Assert.Equal(Vector3.UnitY, hit.Normal);
+    }
+
+    [Fact]
     public void RaycastAllIsNearestFirst()
     {
         var hits = Row().Physics().RaycastAll(AlongX, 100f, PhysicsWorld.AllLayers, includeTriggers: true);
         Assert.Equal(new[] { "Zone", "Ball", "Crate" }, hits.Select(h => h.Collider!.Name));
     }
 
-    [Fact]
-    public void RayDownHitsTheTerrainWithItsNormal()
+    [Theory]
+    [InlineData(0f)]   // flat ground: the bounds have no height at all
+    [InlineData(0.5f)] // rising toward +x
+    public void RayDownHitsTheTerrainWithItsNormal(float slope)
     {
         var field = new HeightField(11, 11, 10f, 10f, Vector3.Zero);
-        field.Fill((x, z) => x * 0.5f); // slope rising toward +x
+        field.Fill((x, z) => x * slope);
         var engine = EngineFixture.WithScene(e => e.Ground(field));
         var physics = engine.Physics();
+        var ground = 4f * slope;
         Assert.True(physics.Raycast(new Ray(new Vector3(4f, 20f, 5f), -Vector3.UnitY), out var hit, 50f, Default));
-        Assert.Equal(2f, hit.Point.Y, 3);
-        Assert.Equal(18f, hit.Distance, 3);
-        Assert.Equal(Vector3.Normalize(new Vector3(-0.5f, 1f, 0f)).X, hit.Normal.X, 3);
+        Assert.Equal(ground, hit.Point.Y, 3);
+        Assert.Equal(20f - ground, hit.Distance, 3);
+        Assert.Equal(Vector3.Normalize(new Vector3(-slope, 1f, 0f)).X, hit.Normal.X, 3);
         Assert.IsType<TerrainCollider>(hit.Collider);
-        Assert.False(physics.Raycast(new Ray(new Vector3(4f, 20f, 5f), -Vector3.UnitY), out _, 17f));
-        Assert.False(physics.Raycast(new Ray(new Vector3(4f, 1f, 5f), -Vector3.UnitY), out _, 50f)); // from under the ground
+        Assert.False(physics.Raycast(new Ray(new Vector3(4f, 20f, 5f), -Vector3.UnitY), out _, 19.9f - ground));
+        Assert.False(physics.Raycast(new Ray(new Vector3(4f, ground - 1f, 5f), -Vector3.UnitY), out _, 50f)); // from under the ground
         Assert.False(physics.Raycast(new Ray(new Vector3(40f, 20f, 5f), -Vector3.UnitY), out _, 50f)); // beyond its edge
     }
 

@@ -131,6 +131,26 @@ public class WorldLayoutTests
         Assert.Equal(items.Take(20), TerrainShaper.Shape(layout).Scatter.Take(20));
     }
 
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void PadsAndTheDenStandOnLevelGround(Animal animal)
+    {
+        var layout = WorldLayouts.Main(animal);
+        var field = layout.Ground.Field;
+        foreach (var name in layout.PlaceOrder.Select(Place).Append(Den))
+        {
+            var a = layout.Anchor(name);
+            var r = MathF.Max(a.Size.X, a.Size.Z) * 0.5f;
+            var heights = Enumerable.Range(0, 8)
+                .Select(i => field.SampleHeight(a.Position.X + MathF.Cos(i * MathF.PI / 4f) * r, a.Position.Z + MathF.Sin(i * MathF.PI / 4f) * r))
+                .ToArray();
+            Assert.True(heights.Max() - heights.Min() < 0.6f, $"{name} tilts by {heights.Max() - heights.Min():0.00}");
+            Assert.InRange(heights.Average() - a.Position.Y, -0.3f, 0.3f);
+        }
+    }
+
     [Fact]
     public void ALayoutRefusesAnAnchorNamedTwice()
     {

@@ -24,6 +24,7 @@ public class WorldSceneTests
         var water = host.Engine.FindAllWithTag(GroundBuilder.WaterTag);
         Assert.Equal(ground.Field!.Water.Select(w => w.Name).OrderBy(n => n), water.Select(w => w.Name).OrderBy(n => n));
         Assert.All(water, w => Assert.True(w.Get<BoxCollider>()!.IsTrigger));
+        Assert.All(water, w => Assert.Equal(host.Engine.Layers.IndexOf(GroundBuilder.WaterTag), w.Layer));
         var shapes = host.Engine.FindByName(GroundBuilder.SceneryKey)!.GetAllInChildren<ShapeRenderer>();
         Assert.True(shapes.Count > 20, $"only {shapes.Count} scenery shapes");
         Assert.All(shapes, s => Assert.True(s.IsStatic));

@@ -6,7 +6,7 @@ namespace Fernmoor.Game.Scenes;
 /// <see cref="BaseHeight"/>, a rim of hills <see cref="RimHeight"/> high along the edges that keeps
 /// walkers in, and the shaping strokes in order.
 /// </summary>
-public sealed record TerrainSpec(
+public sealed record TerrainSettings(
     float Size,
     int Resolution,
     int Seed,

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Enemies;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The mission bar of the lion's and crocodile's worlds: at the top of the screen one entry per mission
+/// (its text, "amount / need" and a fill line) and one reward button per mission, all hidden until the bar
+/// shows them; the regions it opens hold the pads of the places the next place missions ask for, each
+/// hidden behind a lock sign until then; hand hints stand over the places whose buttons the hints mean.
+/// </summary>
+public static class MissionBarPart
+{
+    public const string ContainerKey = "TaskbarContainer";
+    public const string DangerManagerKey = "MissionDangerManager";
+    public const string TribesManagerKey = "MissionTribesManager";
+
+    /// <summary>The lion's needs by mission (the crocodile's are fixed by its bar).</summary>
+    public static readonly IReadOnlyList<int> LionNeeds = [1, 1, 1, 1, 1, 1, 1, 2, 1, 1, 1, 4, 1, 1, 1, 1, 2, 1, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1];
+
+    /// <summary>The places that regions 0 to 6 make payable, by animal (the crocodile's region 6 comes between 0 and 1).</summary>
+    public static readonly IReadOnlyList<string> LionRegions =
+        [PlaceNames.TribeHouse, PlaceNames.SpiderIsland, PlaceNames.QuadBikeLand, PlaceNames.Dungeon, PlaceNames.Village, PlaceNames.MonkeyLand];
+
+    public static readonly IReadOnlyList<string> CrocRegions =
+        [PlaceNames.TribeHouse, PlaceNames.SnakeIsland, PlaceNames.Safari, PlaceNames.Dungeon, PlaceNames.Village, PlaceNames.MonkeyLand, PlaceNames.BigLake];
+
+    //                                                    lion                                   crocodile
+    private static readonly (string Lion, string Croc)[] Texts =
+    [
+        ("Bring zebra meat to your den", "Bring deer meat to your den"),
+        ("Upgrade your strength", "Upgrade your strength"),
+        ("Beat the wild danger", "Beat the wild danger"),
+        ("Extend the map at the shrine", "Extend the map at the shrine"),
+        ("Defeat the marked enemy", "Defeat the marked enemy"),
+        ("Defeat the marked enemy", "Defeat the marked enemy"),
+        ("Upgrade your health", "Upgrade your health"),
+        ("Bring ostrich meat to your den", "Bring ostrich meat to your den"),
+        ("Open the tribe house", "Open the tribe house"),
+        ("Beat the second wild danger", "Open the big lake"),
+        ("Open the spider island", "Open the snake island"),
+        ("Defeat the marked enemies", "Defeat the marked enemies"),
+        ("Feed a newborn cub", "Hatch a child"),
+        ("Open the quad-bike land", "Open the safari"),
+        ("Upgrade your strength again", "Upgrade your strength again"),
+        ("Extend the map again", "Extend the map again"),
+        ("Bring buffalo meat to your den", "Bring buffalo meat to your den"),
+        ("Upgrade your health again", "Upgrade your health again"),
+        ("Defeat the marked enemy", "Defeat the marked enemy"),
+        ("Defeat the tribesmen", "Defeat the tribesmen"),
+        ("Open the dungeon", "Open the dungeon"),
+        ("Defeat the marked enemy", "Defeat the marked enemy"),
+        ("Extend the map a third time", "Extend the map a third time"),
+        ("Defeat the marked enemy", "Defeat the marked enemy"),
+        ("Open the village", "Open the village"),
+        ("Defeat the marked enemy", "Defeat the marked enemy"),
+        ("Open the monkey land", "Open the monkey land"),
+        ("Defeat the marked enemy", "Defeat the marked enemy"),
+        ("Unlock the bear", "Unlock the lion"),
+    ];
+
+    private static readonly Color Panel = new(0f, 0f, 0f, 0.55f);
+    private static readonly Color LineBack = new(1f, 1f, 1f, 0.2f);
+    private static readonly Color LineFill = Color.FromBytes(120, 210, 90);
+    private static readonly Color Reward = Color.FromBytes(230, 170, 40);
+
+    public static void Build(WorldContext world)
+    {
+        if (world.BuildIndex >= GameScenes.FirstPortal) return;
+        if (world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>() is not { } bar) return;
+        var canvas = world.Object(GameStatePart.CanvasKey).Transform;
+        var container = world.Register(ContainerKey, Rect(world.Engine, "TaskbarContainer", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(560f, 92f)).GameObject);
+        container.Add<Image>().Color = Panel;
+        bar.thisAnimator = container.Add<Animator>();
+        bar.thisAnimator.Controller = new AnimatorController("Taskbar").Trigger(MissionBar.WarnTrigger).State("Idle", 1f).Default("Idle");
+
+        for (var n = 1; n <= MissionTable.Count; n++)
+        {
+            var text = world.Animal == Animal.Croc ? Texts[n - 1].Croc : Texts[n - 1].Lion;
+            bar.tasks.Add(Entry(world.Engine, container.Transform, n, text, out var line, out var amount));
+            bar.taskLines.Add(line);
+            bar.taskAmountTexts.Add(amount);
+            bar.taskAmounts.Add(0f);
+            bar.taskRewards.Add(RewardButton(world.Engine, container.Transform, n, bar));
+        }
+
+        var regions = world.Animal == Animal.Croc ? CrocRegions : LionRegions;
+        foreach (var word in regions)
+        {
+            // The pad goes under a region object, so showing the region again never shows a pad that opened and went off.
+            var pad = world.Object(GameStatePart.PlaceKeyPrefix + word);
+            var region = world.Engine.CreateObject("Region" + word, pad.Transform.Position);
+            pad.Transform.SetParent(region.Transform);
+            region.SetActive(false);
+            bar.unlockPlaces.Add(region);
+            bar.lockPanels.Add(Sign(world.Engine, "LockPanel" + word, pad.Transform.Position, "Locked: follow your missions", new Color(0.9f, 0.3f, 0.25f, 1f), active: true));
+        }
+
+        bar.breedHandTut = Hint(world, "BreedHandTut", AnchorNames.Place(PlaceNames.Breed), "Breed here");
+        bar.strengthHandTut = Hint(world, "StrengthHandTut", AnchorNames.Place(PlaceNames.Stone), "Upgrade strength here");
+        bar.healthHandTut = Hint(world, "HealthHandTut", AnchorNames.Place(PlaceNames.Stone), "Upgrade health here");
+        bar.extendHandTut = Hint(world, "ExtendHandTut", AnchorNames.ShrineZone, "Extend the map here");
+        bar.animalButtonHand = Hint(world, "AnimalButtonHand", AnchorNames.AnimalChooser, "Choose an animal here");
+
+        var tribes = world.Register(TribesManagerKey, world.Engine.CreateObject(TribesManagerKey));
+        bar.tribesManager = tribes.Add<TribesManager>();
+        var dangers = world.Register(DangerManagerKey, world.Engine.CreateObject(DangerManagerKey));
+        switch (bar)
+        {
+            case TaskbarManagerLion lion:
+                lion.taskNeeds.AddRange(LionNeeds);
+                lion.dangerManager = dangers.Add<DangerManager>();
+                break;
+            case TaskbarManagerCroc croc:
+                croc.dangerManagerCroc = dangers.Add<DangerManagerCroc>();
+                croc.handTut = Hint(world, "HandTut", AnchorNames.DenHole, "Bring meat here");
+                break;
+        }
+    }
+
+    private static GameObject Entry(GameEngine engine, Transform container, int n, string text, out Image line, out Label amount)
+    {
+        var entry = Rect(engine, "Task" + n, container, new Vector2(0.5f), Vector2.Zero, new Vector2(540f, 84f)).GameObject;
+        Text(engine, entry.Transform, "TaskText" + n, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(520f, 34f), $"{n}. {text}", 24);
+        var back = Rect(engine, "TaskLineBack" + n, entry.Transform, new Vector2(0.5f, 0f), new Vector2(-50f, 12f), new Vector2(400f, 22f)).GameObject;
+        back.Add<Image>().Color = LineBack;
+        var fill = Rect(engine, "TaskLine" + n, back.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 22f)).GameObject;
+        line = fill.Add<Image>();
+        line.Color = LineFill;
+        line.FillMethod = FillMethod.Horizontal;
+        line.FillAmount = 0f;
+        amount = Text(engine, entry.Transform, "TaskAmount" + n, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(110f, 30f), "0 / 1", 22);
+        entry.SetActive(false);
+        return entry;
+    }
+
+    private static GameObject RewardButton(GameEngine engine, Transform container, int n, MissionBar bar)
+    {
+        var go = Rect(engine, "TaskReward" + n, container, new Vector2(0.5f), Vector2.Zero, new Vector2(540f, 84f)).GameObject;
+        go.Add<Image>().Color = Reward;
+        go.Add<Button>().OnClick.Add(bar, nameof(MissionBar.EnableTask));
+        Text(engine, go.Transform, "TaskRewardText" + n, new Vector2(0.5f), Vector2.Zero, new Vector2(520f, 60f), $"Mission {n} done! Tap for the next", 26);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject Hint(WorldContext world, string name, string anchor, string text)
+    {
+        var at = world.TryAnchor(anchor, out var a) ? a.Position : Vector3.Zero;
+        return Sign(world.Engine, name, at, "v " + text + " v", new Color(1f, 0.95f, 0.4f, 1f), active: false);
+    }
+
+    /// <summary>A label standing in the world over a point, facing the camera.</summary>
+    private static GameObject Sign(GameEngine engine, string name, Vector3 at, string text, Color color, bool active)
+    {
+        var go = engine.CreateObject(name, at + new Vector3(0f, 5f, 0f));
+        go.Transform.LocalScale = new Vector3(0.02f);
+        var canvas = go.Add<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Rect.SizeDelta = new Vector2(420f, 80f);
+        var label = go.Add<Label>();
+        label.Text = text;
+        label.FontSize = 44;
+        label.Color = color;
+        go.SetActive(active);
+        return go;
+    }
+
+    private static UiRect Rect(GameEngine engine, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = engine.CreateObject(name, parent).Add<UiRect>();
+        rect.SetAnchor(anchor);
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    private static Label Text(GameEngine engine, Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize)
+    {
+        var label = Rect(engine, name, parent, anchor, position, size).GameObject.Add<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        return label;
+    }
+}

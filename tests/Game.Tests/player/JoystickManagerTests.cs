@@ -1,0 +1,118 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Tests.Player;
+
+public class JoystickManagerTests
+{
+    private sealed class CountingWorldButton : Behaviour
+    {
+        public int Clicks;
+
+        public void ClickTheButton() => Clicks++;
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(1.6f)]
+    public void AtTheRimTheMagnitudeIsTheRectanglesXScaleAndSetsTheTopSpeed(float scale)
+    {
+        var world = PlayerWorld.Of(Animal.Lion);
+        world.Joystick.Transform.LocalScale = new Vector3(scale, scale, 1f);
+
+        world.Push(new Vector2(600f, 0f));
+        Assert.Equal(scale, world.Joystick.mainDir.Length(), 3);
+        Assert.Equal(new Vector3(1f, 0f, 0f), Vector3.Normalize(world.Joystick.mainDir));
+
+        world.Hold(180);
+        var lion = world.Controller;
+        Assert.Equal(lion.maxSpeed * scale, lion.currentSpeed, 0.05f);
+        Assert.Equal(scale >= PlayerControllerBase.RunThreshold, world.Camera.animalIsRunning);
+    }
+
+    [Fact]
+    public void TheBaseAppearsWhereThePressBeganAndTheKnobFollowsTheDrag()
+    {
+        var world = PlayerWorld.Of(Animal.Lion);
+        var stick = world.Joystick;
+        Assert.False(stick.joystickOut!.GameObject.ActiveSelf);
+
+        world.Push(new Vector2(30f, -40f));
+
+        Assert.True(stick.joystickOut.GameObject.ActiveSelf);
+        Assert.Equal(new Vector2(640f, 360f), new Vector2(stick.joystickOut.Position.X, stick.joystickOut.Position.Y));
+        Assert.Equal(new Vector2(670f, 320f), new Vector2(stick.joystickIn!.Position.X, stick.joystickIn.Position.Y));
+        Assert.Equal(new Vector3(0.3f, 0f, -0.4f), stick.mainDir);
+
+        world.Release();
+        Assert.False(stick.joystickOut.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, stick.mainDir);
+    }
+
+    [Fact]
+    public void AWorldButtonTapClicksOnceAndLeavesTheStickIdleUntilRelease()
+    {
+        CountingWorldButton button = null!;
+        // Off the screen's centre, where the later drag begins.
+        var at = new Vector3(6f, 3f, -2.5f);
+        var world = PlayerWorld.Of(Animal.Lion, extra: e =>
+        {
+            e.Layers.SetName(9, JoystickManager.WorldButtonLayer);
+            var go = e.CreateObject("ShopButton", at);
+            go.Layer = 9;
+            go.Add<BoxCollider>().Size = new Vector3(2f, 2f, 2f);
+            button = go.Add<CountingWorldButton>();
+        });
+        var lion = world.Controller;
+
+        // Running first, so the tap shows the animal slowing down.
+        world.Push(new Vector2(200f, 0f));
+        world.Hold(60);
+        world.Release();
+        var speed = lion.currentSpeed;
+
+        world.Pointer.Press(world.ScreenPointOf(at));
+        world.Pointer.Drag(world.ScreenPointOf(at) + new Vector2(250f, 0f), 20);
+        world.Engine.Frames(21);
+
+        Assert.Equal(1, button.Clicks);
+        Assert.True(world.Joystick.worldButton);
+        Assert.False(world.Joystick.joystickOut!.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, world.Joystick.mainDir);
+        Assert.True(lion.currentSpeed < speed * 0.9f, $"{lion.currentSpeed} did not fall from {speed}");
+        Assert.False(lion.moving);
+
+        world.Release();
+        Assert.False(world.Joystick.worldButton);
+        world.Push(new Vector2(0f, 100f));
+        Assert.Equal(1, button.Clicks);
+        Assert.Equal(new Vector3(0f, 0f, 1f), world.Joystick.mainDir);
+    }
+
+    [Fact]
+    public void WhileAnInterfaceElementIsSelectedAHeldPressKeepsItsLastDirection()
+    {
+        var world = PlayerWorld.Of(Animal.Lion);
+        world.Push(new Vector2(50f, 0f));
+        var before = world.Joystick.mainDir;
+        var knob = world.Joystick.joystickIn!.Position;
+
+        var ui = world.Engine.GetSystem<UiSystem>();
+        ui.SetSelected(world.Engine.CreateObject("SomePanel"));
+        world.Pointer.Drag(PlayerWorld.Centre + new Vector2(-80f, 60f), 5);
+        world.Engine.Frames(6);
+
+        Assert.Equal(before, world.Joystick.mainDir);
+        Assert.Equal(knob, world.Joystick.joystickIn.Position);
+        Assert.True(world.Controller.moving);
+
+        ui.SetSelected(null);
+        world.Hold(1);
+        Assert.Equal(new Vector3(-0.8f, 0f, 0.6f), world.Joystick.mainDir);
+    }
+}

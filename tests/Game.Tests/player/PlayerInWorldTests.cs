@@ -1,0 +1,42 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Tests.Player;
+
+public class PlayerInWorldTests : GameTestBase
+{
+    [Theory]
+    [InlineData(GameScenes.Lion)]
+    [InlineData(GameScenes.Croc)]
+    [InlineData(GameScenes.Bear)]
+    public void InEachWorldDraggingRunsTheAnimalAndTheCameraFollows(int level)
+    {
+        Seed(store => store.SetInt(SaveKeys.LevelNumber, level));
+        var game = Launch();
+        Assert.Equal(level, game.ActiveSceneIndex);
+        var animal = game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
+        var cam = game.Find<CamCam>()!;
+        game.Step(30);
+        var start = animal.Transform.Position;
+        var offset = cam.Transform.Position - start;
+
+        var centre = new Vector2(640f, 360f);
+        game.Pointer.Press(centre);
+        game.Pointer.Drag(centre + new Vector2(0f, 150f), 5);
+        game.Pointer.Hold(120);
+        game.Step(126);
+
+        var moved = animal.Transform.Position - start;
+        Assert.True(new Vector2(moved.X, moved.Z).Length() > 4f, $"the animal moved only {moved}");
+        Assert.True(Vector3.Distance(cam.Transform.Position - animal.Transform.Position, offset) < 3f, "the camera lags far behind");
+        var p = animal.Transform.Position;
+        var ground = game.Find<TerrainCollider>()!.Field!.SampleHeight(p.X, p.Z);
+        Assert.Equal(ground, p.Y, 0.15f);
+        string[] ours = [nameof(PlayerControllerBase)[..^4], nameof(CamCam), nameof(JoystickManager), nameof(GroundFittingMover), nameof(WaterDetector)];
+        Assert.DoesNotContain(game.Engine.Log.Recent, e => e.Level == LogLevel.Error && ours.Any(e.Message.Contains));
+    }
+}

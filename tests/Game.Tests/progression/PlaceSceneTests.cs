@@ -1,0 +1,65 @@
+using System.Numerics;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Tests.Progression;
+
+public class PlaceSceneTests : ProgressionTestBase
+{
+    [Theory]
+    [InlineData(Animal.Lion, 6)]
+    [InlineData(Animal.Croc, 7)]
+    [InlineData(Animal.Bear, 0)]
+    public void EveryPlaceOfAWorldHasItsWordATriggerAndItsLinksAndTheBarHasItsRegions(Animal animal, int regions)
+    {
+        LaunchAt(animal, power: 0, level: animal == Animal.Bear ? null : 1);
+        var words = PlaceNames.ByIndex(animal);
+
+        var places = Game.Engine.FindAllAssignable<PayInPlace>(includeInactive: true);
+        Assert.NotEmpty(places);
+        Assert.All(places, p =>
+        {
+            Assert.Contains(p.placeName, words);
+            Assert.True(p.thisCollider is { IsTrigger: true }, p.placeName);
+            Assert.NotNull(p.playerSecondSensor);
+            Assert.NotNull(p.camCam);
+            Assert.Equal(animal != Animal.Bear, p.taskbarManager is not null);
+        });
+        Assert.All(places.OfType<LandPlace>(), l => Assert.True(l.env is not null && l.bound is not null && l.boundNoAnim is not null && l.cameraPlace is not null, l.placeName));
+        Assert.All(places.OfType<LandPlace>().Where(l => l.Row.Stones), l => Assert.NotEmpty(l.addingStones));
+        Assert.All(places.OfType<GuardStationPlace>(), g => Assert.True(g.stoneRenderer is not null && g.dangerFighterCon is { Name: "dangerFighterCon" }));
+        var bar = Game.Engine.FindAllAssignable<MissionBar>(includeInactive: true).SingleOrDefault();
+        Assert.Equal(regions, bar?.unlockPlaces.Count ?? 0);
+        Assert.Equal(regions, bar?.lockPanels.Count ?? 0);
+        if (bar is null) return;
+        Assert.Equal(MissionTable.Count, bar.tasks.Count);
+        Assert.Equal(MissionTable.Count, bar.taskRewards.Count);
+        if (bar is TaskbarManagerLion lion) Assert.Equal(MissionTable.Count, lion.taskNeeds.Count);
+    }
+
+    [Fact]
+    public void TheLionWalkingOntoTheTribeHousePadPaysOneUnitAFrameAndWalkingOffKeepsWhatWasPaid()
+    {
+        LaunchAt(Animal.Lion, power: 100, level: 9);
+        var gm = Manager<GameManager>();
+        var house = Place<TribeUnlockerLion>();
+        var rig = Named(PlayerPart.RigKey).Transform;
+        var away = rig.Position;
+
+        rig.Position = house.Transform.Position;
+        Game.Step(20);
+        var paid = gm.unlockAmounts[5];
+        Assert.InRange(paid, 18, 20);
+        Assert.Equal(100 - paid, gm.powerAmount);
+
+        rig.Position = away + new Vector3(0f, 0f, -30f);
+        Game.Step(3);
+        Assert.False(Mouth.givingPower);
+        Assert.Equal(gm.unlockAmounts[5], Game.Prefs.GetInt("unlockAmounts5Lion"));
+        Assert.Equal(gm.powerAmount, Game.Prefs.GetInt("PowerAmount"));
+        Assert.True(house.thisCollider!.Enabled);
+    }
+}
