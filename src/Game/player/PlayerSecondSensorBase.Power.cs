@@ -42,7 +42,7 @@ public abstract partial class PlayerSecondSensorBase
                 var camera = Camera.Main(Engine);
                 var screen = camera?.WorldToScreen(t.Position) ?? t.Position;
                 icon.Position = screen with { Z = 0f };
-                Fly(icon, powerIconUI?.Position ?? icon.Position, UiIconFlight);
+                Fly(icon, CounterPoint() ?? icon.Position, UiIconFlight);
             }
             yield return pointOneSecondDelay;
         }
@@ -93,6 +93,15 @@ public abstract partial class PlayerSecondSensorBase
         SettleCountUps();
         // The giving routines end with the object; a later payment starts clean.
         givingPower = false;
+    }
+
+    /// <summary>The middle of the power counter on the screen.</summary>
+    private System.Numerics.Vector3? CounterPoint()
+    {
+        if (powerIconUI is null) return null;
+        if (powerIconUI.GameObject.Get<Engine.UI.UiRect>() is not { } rect) return powerIconUI.Position;
+        var centre = rect.Rect.Center;
+        return new System.Numerics.Vector3(centre.X, centre.Y, 0f);
     }
 
     // ---- paying in ----

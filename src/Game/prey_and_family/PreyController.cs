@@ -39,7 +39,8 @@ public sealed class PreyController : Behaviour
 
     protected override void OnCreate()
     {
-        preyAnimator ??= GameObject.Get<Animator>();
+        // The animator sits with the model, on the root or on a child of it.
+        preyAnimator ??= GameObject.Get<Animator>() ?? GameObject.GetInChildren<Animator>(true);
         ownCollider ??= GameObject.Get<Collider>();
         mover = GameObject.Get<GroundFittingMover>() ?? AddMover();
     }

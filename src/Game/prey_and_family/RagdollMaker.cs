@@ -10,7 +10,7 @@ namespace Fernmoor.Game.PreyAndFamily;
 /// <summary>
 /// Turns the animated body into loose parts at death: throws it away from the attacker, spins it, and when
 /// the spin ends opens the corpse to eaters and tells the herd, so the herd can be refilled.
-/// The body is laid on its side so a model without loose parts still reads as dead.
+/// The animator's "IsDead" lays a model without loose parts down, so it still reads as dead.
 /// </summary>
 public sealed class RagdollMaker : Behaviour
 {
@@ -38,9 +38,6 @@ public sealed class RagdollMaker : Behaviour
     public bool itsBuffalo;
     public Wait pointFiveSecondDelay = Wait.Seconds(0.5f);
 
-    /// <summary>The model laid down at death (scene data; none keeps the pose).</summary>
-    public Transform? body;
-
     protected override void OnStart()
     {
         rolling = true;
@@ -64,7 +61,7 @@ public sealed class RagdollMaker : Behaviour
             pelvisRb.AddForce(dir * attackerPower, ForceMode.Impulse);
             pelvisRb.MaxAngularVelocity = _maxAngulaVelocity;
         }
-        if (body is not null) body.LocalRotation = MathX.Euler(0f, 0f, 90f);
+        if (animator?.Controller?.GetParameter(PreyAnimators.IsDead) is not null) animator.SetBool(PreyAnimators.IsDead, true);
         StartRoutine(AddingTorque());
     }
 

@@ -64,6 +64,8 @@ public static class HuntPart
         mouth.interTimer = interTimer;
         Front(world, player, mouth);
         ExtendPlayerAnimator(player);
+        // The kills shake the main camera.
+        if (world.TryObject(PlayerPart.CameraKey) is { } camera && camera.Get<CameraShake>() is null) camera.Add<CameraShake>();
     }
 
     // ---- herds ----
@@ -154,15 +156,15 @@ public static class HuntPart
         root.Tag = PreyTag;
         root.Transform.Rotation = MathX.Euler(0f, engine.GetSystem<HerdRandom>().Next(0, 360), 0f);
         root.Add<GroundFittingMover>().RotateToTargetSpeed = 6f;
-        var animator = root.Add<Animator>();
+        var body = engine.CreateObject("Body", root.Transform);
+        body.Add<ModelRenderer>().Kind = look.Kind;
+        var animator = body.Add<Animator>();
         animator.Controller = PreyAnimators.Create(look.Kind);
         var prey = root.Add<PreyController>();
+        prey.preyAnimator = animator;
         prey.maxSpeed = look.Speed;
         prey.targetPoints = points;
         prey.pointIndex = engine.GetSystem<HerdRandom>().Next(0, points.Count);
-
-        var body = engine.CreateObject("Body", root.Transform);
-        body.Add<ModelRenderer>().Kind = look.Kind;
 
         var sensorGo = engine.CreateObject(PreySensorTag, root.Transform);
         sensorGo.Tag = PreySensorTag;
@@ -191,7 +193,6 @@ public static class HuntPart
         ragdoll.sensorCollider = sensorCollider;
         ragdoll.sensorRigidbody = sensorBody;
         ragdoll.animator = animator;
-        ragdoll.body = body.Transform;
         ragdoll.stopTorqueTime = 1.2f;
         linkReport(ragdoll, manager);
         sensor.ragdollMaker = ragdoll;
@@ -342,8 +343,11 @@ public static class HuntPart
             var image = icon.Add<Image>();
             image.Shape = ImageShape.Circle;
             image.Color = MeatColors[type - 1];
-            image.Rect.SetAnchor(new Vector2(0f, 0.5f));
-            image.Rect.SizeDelta = new Vector2(26f, 26f);
+            var rect = image.Rect;
+            rect.SetAnchor(new Vector2(0f, 0.5f));
+            rect.Pivot = new Vector2(0f, 0.5f);
+            rect.AnchoredPosition = new Vector2(8f, 0f);
+            rect.SizeDelta = new Vector2(26f, 26f);
         }
     }
 

@@ -68,6 +68,8 @@ public class CorpseTests
         var herd = scene.Engine.Find<ZebrasManager>()!;
         sensor.Get<Collider>()!.Enabled = false;
         var before = herd.zebraControllers.Count;
+        Assert.True(ragdoll.animator!.GetBool(PreyAnimators.IsDead));
+        Assert.False(ragdoll.animator.Enabled);
 
         scene.Frames((int)(ragdoll.stopTorqueTime * Second) + 10);
         Assert.False(ragdoll.rolling);

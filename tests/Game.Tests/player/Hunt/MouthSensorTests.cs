@@ -276,6 +276,7 @@ public class MouthSensorTests
         Assert.False(scene.Controller.canHit);
         Assert.Equal(1, haptics.CountOf(HapticKind.Medium));
         Assert.True(scene.Mouth.hitParticle!.IsPlaying);
+        Assert.Equal(PlayerSecondSensorBase.KillStress, Fernmoor.Engine.Rendering.Camera.Main(scene.Engine)!.GameObject.Get<CameraShake>()!.Stress, 0.05f);
 
         // The corpse opens to eaters once the death spin is over.
         scene.Frames(2 * Second);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.Player.Hunt;
@@ -98,5 +100,26 @@ public class PowerCollectionTests
         Assert.Equal(207, scene.Power);
         Assert.Equal(207, scene.SavedPower);
         Assert.False(scene.Mouth.collectingPower);
+    }
+
+    [Fact]
+    public void RewardIconsLeaveTheRewardsScreenPointEveryTenthOfASecondAndHideAtTheCounter()
+    {
+        var scene = HuntScene.Of(Animal.Lion);
+        var from = scene.Engine.CreateObject("Reward", new Vector3(3f, 0f, 8f)).Transform;
+
+        scene.Mouth.CollectPower(25, from);
+
+        var first = Assert.Single(scene.Mouth.powerIcons, i => i.GameObject.ActiveSelf);
+        var start = Camera.Main(scene.Engine)!.WorldToScreen(from.Position);
+        Assert.Equal(new Vector2(start.X, start.Y), new Vector2(first.Position.X, first.Position.Y));
+        scene.Frames(30);
+        // 25 one-unit steps take 25 frames: the loop sent an icon at 0, 0.1, 0.2, 0.3 and 0.4 s.
+        Assert.False(scene.Mouth.collectingPower);
+        Assert.Equal(5, scene.Mouth.powerIcons.Count(i => i.GameObject.ActiveSelf));
+        scene.Frames(60);
+        Assert.All(scene.Mouth.powerIcons, i => Assert.False(i.GameObject.ActiveSelf));
+        var counter = scene.Manager.powerAmountText!.Rect.Rect.Center;
+        Assert.Equal(counter, new Vector2(first.Position.X, first.Position.Y));
     }
 }
