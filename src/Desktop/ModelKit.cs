@@ -24,6 +24,7 @@ internal static class ModelKit
         ["ostrich"] = Ostrich(),
         ["crocodile"] = Crocodile(),
         ["fish"] = Fish(),
+        ["meat"] = Meat(),
     };
 
     public static bool IsKnown(string kind) => Kinds.ContainsKey(kind);
@@ -35,6 +36,7 @@ internal static class ModelKit
     public static float ShadowRadius(string kind) => kind.ToLowerInvariant() switch
     {
         "fish" => 0f,
+        "meat" => 0.7f,
         "cub" => 0.8f,
         "ostrich" => 0.9f,
         "crocodile" => 1.6f,
@@ -155,6 +157,16 @@ internal static class ModelKit
     [
         new(PrimitiveShape.Capsule, new(0.3f, 0.9f, 0.3f), new(0, 0.15f, 0), C(150, 170, 190), Euler: new(90, 0, 0)),
         new(PrimitiveShape.Box, new(0.04f, 0.3f, 0.25f), new(0, 0.15f, -0.55f), C(120, 140, 170), PartRole.Tail),
+    ];
+
+    /// <summary>A carried or dropped piece of meat on its bone; the renderer's colour tells the meat type.</summary>
+    private static ModelPart[] Meat() =>
+    [
+        new(PrimitiveShape.Sphere, new(1.1f, 0.7f, 0.9f), new(0, 0.38f, 0), C(255, 255, 255)),
+        new(PrimitiveShape.Sphere, new(0.8f, 0.45f, 0.6f), new(0.12f, 0.62f, -0.05f), C(235, 205, 200)),
+        new(PrimitiveShape.Cylinder, new(0.16f, 1f, 0.16f), new(0, 0.38f, 0.7f), C(255, 250, 240), Euler: new(90, 0, 0)),
+        new(PrimitiveShape.Sphere, new(0.3f), new(0.07f, 0.38f, 1.2f), C(255, 250, 240)),
+        new(PrimitiveShape.Sphere, new(0.3f), new(-0.07f, 0.38f, 1.2f), C(255, 250, 240)),
     ];
 
     private static Color C(int r, int g, int b) => new((byte)r, (byte)g, (byte)b, (byte)255);

@@ -73,7 +73,7 @@ public static class CrocWorldLayout
             .Anchor(MonkeyTree(1), 8, 238).Anchor(MonkeyTree(2), 28, 264).Anchor(MonkeyTree(3), 46, 236)
             .Anchor(HippoHome, -44, 120, 10, 10)
             .Anchor(Swamp, 180, -230, 90, 60)
-            .Herd(1, 130, 80, 44)
+            .Herd(1, 10, -40, 32)
             .Herd(2, -150, 10, 46)
             .Herd(3, 170, -160, 50)
             .Anchor(HugePrey(1), 236, 140, 44, 44).Route(HugePrey(1), (220, 120), (254, 124), (252, 160), (218, 158))

@@ -22,6 +22,7 @@ public static class GameStatePart
     public const string PlaceKeyPrefix = "Place.";
     public const string GuideKey = "TutorialGuide";
     public const string MissionBarKey = "MissionBar";
+    public const string ExtensionPanelKey = "ExtensionPanel";
 
     // Costs by place index: the first places open after a few hunts (25 power each), the last after long play.
     public static readonly IReadOnlyList<int> LionCosts = [50, 100, 150, 200, 300, 450, 600, 800, 1000, 1400, 2000];
@@ -46,15 +47,21 @@ public static class GameStatePart
 
         var canvas = ScreenCanvas(ctx);
         gm.powerAmountText = Label(canvas.Transform, "PowerCounter", new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(220f, 48f), "0", 32);
+        PowerIcon(gm.powerAmountText.Transform);
         gm.powerConAnimator = gm.powerAmountText.GameObject.Add<Animator>();
         gm.powerConAnimator.Controller = new AnimatorController("PowerCounter")
             .Trigger(AnimalGameManager.PowerLostTrigger).State("Idle", 1f).Default("Idle");
         gm.audioSource = go.Add<SoundSource>();
         gm.audioSource.Clips = ["PowerTick", "PlaceOpened", "Moving"];
         gm.noPowerPanel = Panel(canvas.Transform, "NoPowerPanel", "Not enough power!");
+        // The stage panels are the pages of the shrine's offer panel: the restore picks the page, the offer
+        // panel itself stays closed until the player asks the shrine for an extension.
+        var extension = ctx.Register(ExtensionPanelKey, ctx.Engine.CreateObject(ExtensionPanelKey, canvas.Transform));
+        extension.Add<UiRect>().Stretch();
+        extension.SetActive(false);
         var costs = gm.Economy.ExtensionCosts;
         for (var stage = 0; stage < costs.Count; stage++)
-            gm.panelForLevels.Add(Panel(canvas.Transform, "ShrineStagePanel" + stage, $"Extend the map: {costs[stage]} power", new Vector2(0f, -120f)));
+            gm.panelForLevels.Add(Panel(extension.Transform, "ShrineStagePanel" + stage, $"Extend the map: {costs[stage]} power"));
 
         if (ctx.Animal == Animal.Croc)
         {
@@ -242,6 +249,19 @@ public static class GameStatePart
         label.Text = text;
         label.FontSize = fontSize;
         return label;
+    }
+
+    /// <summary>The power orb beside the balance, in the colour of the orbs that fly into it.</summary>
+    private static void PowerIcon(Transform counter)
+    {
+        var image = counter.GameObject.Engine.CreateObject("PowerCounterIcon", counter).Add<Image>();
+        image.Shape = ImageShape.Circle;
+        image.Color = Color.FromBytes(255, 210, 60);
+        image.RaycastTarget = false;
+        image.Rect.SetAnchor(new Vector2(0f, 0.5f));
+        image.Rect.Pivot = new Vector2(0f, 0.5f);
+        image.Rect.AnchoredPosition = new Vector2(4f, 0f);
+        image.Rect.SizeDelta = new Vector2(38f, 38f);
     }
 
     private static GameObject Panel(Transform parent, string name, string text, Vector2? offset = null)

@@ -34,10 +34,13 @@ public static class PlayerPart
     public const int TaskTargetCount = 22;
 
     /// <summary>Huge animals are framed from further back than the player.</summary>
-    public static readonly Vector3 HugePreyOffset = new(0f, 16f, -13.4f);
+    public static readonly Vector3 HugePreyOffset = new(0f, 26f, -21.8f);
 
-    /// <summary>Where the camera sits from the animal: 16 units back along a 50 degree pitch.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 12.26f, -10.28f);
+    /// <summary>
+    /// Where the camera sits from the animal: 26 units back along a 50 degree pitch, far enough that the
+    /// herds, pads and den around the animal are in view while the animal stays easy to see.
+    /// </summary>
+    public static readonly Vector3 CameraOffset = new(0f, 19.92f, -16.71f);
 
     private sealed record Look(Animal Animal, string Name, string Kind, Vector3 Body, Color Tint);
 

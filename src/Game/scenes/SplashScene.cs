@@ -33,12 +33,12 @@ public static class SplashScene
         backdrop.Color = new Color(0.08f, 0.09f, 0.11f);
 
         // Stacked from the top: publisher logo, cross, studio logo; pivots at the bottom edge.
-        var publisher = Logo(engine, "HalvoryLogo", root, new Vector2(0f, CrossSize * 0.5f + 30f), LogoSize, "publisher_logo");
+        var publisher = Logo(engine, "HalvoryLogo", root, new Vector2(0f, CrossSize * 0.5f + 30f), LogoSize, "publisher_logo", new Color(0.16f, 0.55f, 0.6f));
         var caption = Element(engine, "HalvoryName", publisher.GameObject, new Vector2(0f, 0f), new Vector2(LogoSize, 40f)).Add<Label>();
         caption.Text = "HALVORY";
         caption.FontSize = 32;
-        var cross = Logo(engine, "Cross", root, new Vector2(0f, -CrossSize * 0.5f), CrossSize, "logo_cross");
-        var company = Logo(engine, "CompanyLogo", root, new Vector2(0f, -CrossSize * 0.5f - 30f - LogoSize), LogoSize, "");
+        var cross = Logo(engine, "Cross", root, new Vector2(0f, -CrossSize * 0.5f), CrossSize, "logo_cross", new Color(0.85f, 0.85f, 0.85f));
+        var company = Logo(engine, "CompanyLogo", root, new Vector2(0f, -CrossSize * 0.5f - 30f - LogoSize), LogoSize, "", new Color(0.55f, 0.3f, 0.55f));
 
         var splash = root.Add<SplashScreen>();
         splash._settings = engine.GetSystem<SdkRuntime>().Settings;
@@ -50,9 +50,12 @@ public static class SplashScene
         root.Add<SplashScreenAnimationDelegate>();
     }
 
-    private static Image Logo(GameEngine engine, string name, GameObject parent, Vector2 position, float size, string sprite)
+    private static Image Logo(GameEngine engine, string name, GameObject parent, Vector2 position, float size, string sprite, Color color)
     {
+        // The front end draws no pictures, so each logo is a coloured tile under its name.
         var image = Element(engine, name, parent, position, new Vector2(size)).Add<Image>();
+        image.Shape = ImageShape.RoundedRect;
+        image.Color = color;
         image.Rect.Pivot = new Vector2(0.5f, 0f);
         image.Rect.AnchoredPosition = position;
         image.Sprite = sprite;
