@@ -65,7 +65,10 @@ internal sealed class UiRenderer(FontBook fonts)
             var worldHeight = label.FontSize / pixelsPerUnit;
             var size = worldHeight / (2f * depth * MathF.Tan(camera.FovY * MathF.PI / 360f)) * height;
             if (size < 4f) continue;
-            // No width: the text is not wrapped and centres on the label's point.
+            // No width: the text is not wrapped and centres on the label's point. A soft shadow keeps it
+            // readable over bright ground.
+            var shadow = MathF.Max(1f, size * 0.06f);
+            fonts.Draw(label.Text, screen.X + shadow, screen.Y - size * 0.6f + shadow, 0f, size * 1.2f, size, TextAlignment.MiddleCenter, new Color(0, 0, 0, 150));
             fonts.Draw(label.Text, screen.X, screen.Y - size * 0.6f, 0f, size * 1.2f, size, TextAlignment.MiddleCenter, ColorMath.From(label.Color));
         }
         foreach (var canvas in ui.Canvases)

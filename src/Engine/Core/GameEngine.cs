@@ -605,12 +605,8 @@ public sealed class GameEngine
     /// <summary>First component of exactly type <typeparamref name="T"/> (a base type never matches a derived one).</summary>
     public T? Find<T>(bool includeInactive = false) where T : Component
     {
-        foreach (var go in _objects)
-        {
-            if (!includeInactive && !go.ActiveInHierarchy) continue;
-            foreach (var c in go.ComponentList)
-                if (c.GetType() == typeof(T) && !c.IsDestroyed) return (T)c;
-        }
+        foreach (var c in LiveComponents(includeInactive))
+            if (c.GetType() == typeof(T)) return (T)c;
         return null;
     }
 
@@ -618,12 +614,8 @@ public sealed class GameEngine
     public List<T> FindAll<T>(bool includeInactive = false) where T : Component
     {
         var list = new List<T>();
-        foreach (var go in _objects)
-        {
-            if (!includeInactive && !go.ActiveInHierarchy) continue;
-            foreach (var c in go.ComponentList)
-                if (c.GetType() == typeof(T) && !c.IsDestroyed) list.Add((T)c);
-        }
+        foreach (var c in LiveComponents(includeInactive))
+            if (c.GetType() == typeof(T)) list.Add((T)c);
         return list;
     }
 
@@ -631,13 +623,19 @@ public sealed class GameEngine
     public List<T> FindAllAssignable<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
+        foreach (var c in LiveComponents(includeInactive))
+            if (c is T t) list.Add(t);
+        return list;
+    }
+
+    private IEnumerable<Component> LiveComponents(bool includeInactive)
+    {
         foreach (var go in _objects)
         {
             if (!includeInactive && !go.ActiveInHierarchy) continue;
             foreach (var c in go.ComponentList)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
+                if (!c.IsDestroyed) yield return c;
         }
-        return list;
     }
 
     public GameObject? FindByName(string name, bool includeInactive = false)

@@ -153,11 +153,8 @@ internal sealed class NavGrid
                 for (var dx = -1; dx <= 1; dx++)
                 {
                     if (dx == 0 && dz == 0) continue;
-                    var x = nx + dx;
-                    var z = nz + dz;
-                    if (!Passable(x, z, allowWater)) continue;
-                    if (dx != 0 && dz != 0 && (!Passable(nx + dx, nz, allowWater) || !Passable(nx, nz + dz, allowWater))) continue;
-                    var next = z * Width + x;
+                    if (!CanStep(nx, nz, dx, dz, allowWater)) continue;
+                    var next = (nz + dz) * Width + nx + dx;
                     var cost = g + (dx != 0 && dz != 0 ? Diagonal : 1f);
                     if (_seen[next] == stamp && _cost[next] <= cost) continue;
                     _seen[next] = stamp;
@@ -261,6 +258,11 @@ internal sealed class NavGrid
         return true;
     }
 
+    // A diagonal step may not cut the corner of a blocked cell.
+    private bool CanStep(int x, int z, int dx, int dz, bool allowWater) =>
+        Passable(x + dx, z + dz, allowWater)
+        && (dx == 0 || dz == 0 || (Passable(x + dx, z, allowWater) && Passable(x, z + dz, allowWater)));
+
     // Connected areas of passable cells (one labelling with water open, one without), made on first use.
     private int[] Regions(bool allowWater)
     {
@@ -284,11 +286,8 @@ internal sealed class NavGrid
                 {
                     for (var dx = -1; dx <= 1; dx++)
                     {
-                        var x = nx + dx;
-                        var z = nz + dz;
-                        if (!Passable(x, z, allowWater)) continue;
-                        if (dx != 0 && dz != 0 && (!Passable(nx + dx, nz, allowWater) || !Passable(nx, nz + dz, allowWater))) continue;
-                        var m = z * Width + x;
+                        if (!CanStep(nx, nz, dx, dz, allowWater)) continue;
+                        var m = (nz + dz) * Width + nx + dx;
                         if (labels[m] != 0) continue;
                         labels[m] = next;
                         stack.Push(m);

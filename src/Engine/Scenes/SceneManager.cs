@@ -31,23 +31,15 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built, created and started.</summary>
     public event Action<SceneDefinition>? SceneLoaded;
 
-    public void Load(int buildIndex)
-    {
-        var scene = Registry.Get(buildIndex);
-        if (scene is null)
-        {
-            _engine.Log.Error($"Scene with build index {buildIndex} is not in the build; staying in '{ActiveName}'");
-            return;
-        }
-        _pending = scene;
-    }
+    public void Load(int buildIndex) => Queue(Registry.Get(buildIndex), $"Scene with build index {buildIndex}");
 
-    public void Load(string name)
+    public void Load(string name) => Queue(Registry.Get(name), $"Scene '{name}'");
+
+    private void Queue(SceneDefinition? scene, string named)
     {
-        var scene = Registry.Get(name);
         if (scene is null)
         {
-            _engine.Log.Error($"Scene '{name}' is not in the build; staying in '{ActiveName}'");
+            _engine.Log.Error($"{named} is not in the build; staying in '{ActiveName}'");
             return;
         }
         _pending = scene;

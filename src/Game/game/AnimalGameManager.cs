@@ -420,9 +420,8 @@ public abstract class AnimalGameManager : Behaviour
     /// <summary>What is left to pay into a place; a bad index is logged and reads 0.</summary>
     protected int RemainingCost(int index) => IsPlace(index, "price") ? _costs[index] - _paid[index] : 0;
 
-    private string PaidAmountKey(int index) => Animal == Animal.Bear
-        ? SaveKeys.BearPlaceAmount(PlaceNames.ByIndex(Animal)[index])
-        : SaveKeys.UnlockAmount(Animal, index);
+    /// <summary>The save key of what is paid into a place.</summary>
+    protected abstract string PaidAmountKey(int index);
 
     private bool IsPlace(int index, string what)
     {

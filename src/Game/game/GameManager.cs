@@ -72,12 +72,7 @@ public class GameManager : IndexedPlaceGameManager
         ? [ostriches, ostrichMeatUI, pond, huntermans, preyDangers, vultures, ostrichGrowManager, animalChooser]
         : [buffalos, buffaloMeatUI, dangerFighter, buffaloGrowManager];
 
-    protected override void AfterStartUp()
-    {
-        if (!Engine.Prefs.HasKey(SaveKeys.BearLevelIsUnlocked)) return;
-        SetActive(bearPayButtons, false);
-        SetActive(bearPlayButton, true);
-    }
+    protected override void AfterStartUp() => ShowBoughtWorld(SaveKeys.BearLevelIsUnlocked, bearPayButtons, bearPlayButton);
 
     protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensor ??= Engine.Find<PlayerSecondSensor>(includeInactive: true);
 

@@ -2,6 +2,7 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Game;
 
@@ -97,6 +98,8 @@ public class GameManagerBear : AnimalGameManager
         : [thirdPreyGroup, meatType3UI, dangerFighter, animalChooser, tribes, thirdPreyGrowManager];
 
     protected override IEnumerable<GameObject?> StageThreeHides() => [extendMapButton];
+
+    protected override string PaidAmountKey(int index) => SaveKeys.BearPlaceAmount(PlaceNames.ByIndex(Animal)[index]);
 
     protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensorBear ??= Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
 

@@ -98,22 +98,13 @@ public class GameManagerCroc : IndexedPlaceGameManager
 
     protected override void RestoreExtras()
     {
-        var prefs = Engine.Prefs;
-        if (prefs.GetInt(SaveKeys.DangerManagerIsEnabled) > 0)
+        if (Engine.Prefs.GetInt(SaveKeys.DangerManagerIsEnabled) > 0)
         {
             dangerManagerIsEnabled = true;
             SetActive(dangerManager, true);
         }
-        if (prefs.HasKey(SaveKeys.BearLevelIsUnlocked))
-        {
-            SetActive(bearPayButtons, false);
-            SetActive(bearPlayButton, true);
-        }
-        if (prefs.HasKey(SaveKeys.LionLevelIsUnlocked))
-        {
-            SetActive(lionPayButtons, false);
-            SetActive(lionPlayButton, true);
-        }
+        ShowBoughtWorld(SaveKeys.BearLevelIsUnlocked, bearPayButtons, bearPlayButton);
+        ShowBoughtWorld(SaveKeys.LionLevelIsUnlocked, lionPayButtons, lionPlayButton);
     }
 
     protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensorCroc ??= Engine.Find<PlayerSecondSensorCroc>(includeInactive: true);

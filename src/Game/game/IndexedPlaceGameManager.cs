@@ -1,5 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Game;
 
@@ -38,6 +39,16 @@ public abstract class IndexedPlaceGameManager : AnimalGameManager
     public void UpdatePowerLossForTribeHouse() => PayInTick(TribeHouseIndex);
 
     public void UpdatePowerLossForDangerFighter() => PayInTick(TribeHouseIndex - 1);
+
+    protected override string PaidAmountKey(int index) => SaveKeys.UnlockAmount(Animal, index);
+
+    /// <summary>Once another animal's world is bought, its pay buttons give way to its play button.</summary>
+    protected void ShowBoughtWorld(string unlockedKey, GameObject? payButtons, GameObject? playButton)
+    {
+        if (!Engine.Prefs.HasKey(unlockedKey)) return;
+        SetActive(payButtons, false);
+        SetActive(playButton, true);
+    }
 
     /// <summary>The lion's pond pushes its later places one index on.</summary>
     protected abstract int TribeHouseIndex { get; }

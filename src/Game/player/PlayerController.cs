@@ -5,7 +5,7 @@ using Fernmoor.Game.Game;
 
 namespace Fernmoor.Game.Player;
 
-/// <summary>The lion: bends its spine along its path, holds it straight while colliding, and raises no full-energy offer in the tutorial.</summary>
+/// <summary>The lion: bends its spine along its path, holds it straight while colliding or eating, and raises no full-energy offer in the tutorial.</summary>
 public sealed class PlayerController : PlayerControllerBase
 {
     public PlayerController() : base(PlayerTuning.Lion) { }
@@ -49,7 +49,16 @@ public sealed class PlayerController : PlayerControllerBase
         spineAnimator.SlitherAmount = slither;
     }
 
-    protected override void OnCollisionStarted()
+    protected override void OnCollisionStarted() => HoldSpineStraight();
+
+    protected override void OnEatingPose(bool eating)
+    {
+        if (eating) HoldSpineStraight();
+        else noSpine = false;
+    }
+
+    /// <summary>Holds the animated pose and keeps the path from bending the spine until it is let go.</summary>
+    private void HoldSpineStraight()
     {
         noSpine = true;
         SetSpinePose(1f, 0f);

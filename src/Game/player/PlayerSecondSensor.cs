@@ -16,10 +16,8 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     public bool meatOnGroundIsSeen;
     public bool lakeIsSeen;
     public bool dontShowFirstDanger;
-    public bool meatAndHoleTutisDone;
     public Transform? lionMouth;
     public GameObject? firstDangerWarner;
-    public GameObject? vArrowOnSecPrey;
     public PlayerController? playerController;
     public IPlayerGuide? playerArrowController;
     public TaskbarManagerLion? taskbarManager;
@@ -46,9 +44,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
 
     public override int AddingMeatB { get => addingMeatBlion; set => addingMeatBlion = value; }
 
-    protected override int MissionLevel => taskbarManager?.taskLevelLion ?? 0;
-
-    protected override Behaviour? MissionBar => taskbarManager;
+    protected override MissionBar? MissionBar => taskbarManager;
 
     protected override void FindManager()
     {

@@ -14,10 +14,8 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
     public int addingMeatAcroc;
     public int addingMeatBcroc;
     public bool missionArrowIsShown;
-    public bool meatAndHoleTutisDone;
     public Transform? crocMouth;
     public GameObject? missionArrow;
-    public GameObject? vArrowOnSecPrey;
     public PlayerControllerCroc? playerControllerCroc;
     public ArrowControllerFullCroc? arrowControllerFullCroc;
     public TaskbarManagerCroc? taskbarManagerCroc;
@@ -45,9 +43,7 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
 
     public override int AddingMeatB { get => addingMeatBcroc; set => addingMeatBcroc = value; }
 
-    protected override int MissionLevel => taskbarManagerCroc?.taskLevelCroc ?? 0;
-
-    protected override Behaviour? MissionBar => taskbarManagerCroc;
+    protected override MissionBar? MissionBar => taskbarManagerCroc;
 
     protected override Transform? KillParticlePlace => crocMouth;
 

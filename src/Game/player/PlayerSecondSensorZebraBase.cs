@@ -1,6 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Player;
 
@@ -12,6 +13,9 @@ namespace Fernmoor.Game.Player;
 public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tuning) : PlayerSecondSensorBase(tuning)
 {
     [NotCopied] private IReadOnlyList<PlayerSecondSensorGivingPlace>? _places;
+
+    public bool meatAndHoleTutisDone;
+    public GameObject? vArrowOnSecPrey;
 
     public GameObject? zebraMeat { get => MeatTemplates[0]; set => MeatTemplates[0] = value; }
 
@@ -46,9 +50,9 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
     protected abstract IReadOnlyList<PlayerSecondSensorGivingPlace> BuildPlaces();
 
     /// <summary>The mission bar's current mission number, or 0 without a bar.</summary>
-    protected abstract int MissionLevel { get; }
+    protected int MissionLevel => MissionBar?.TaskLevel ?? 0;
 
-    protected abstract Behaviour? MissionBar { get; }
+    protected abstract MissionBar? MissionBar { get; }
 
     protected override void AfterDeliveryCounted(int meatType)
     {

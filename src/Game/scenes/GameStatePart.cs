@@ -287,8 +287,9 @@ public static class GameStatePart
     private static Label WorldLabel(Transform parent, string name, string text)
     {
         var go = parent.GameObject.Engine.CreateObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
-        go.Transform.LocalScale = new Vector3(0.02f);
+        // Sized to be read from the follow camera's distance while the animal stands a few steps off.
+        go.Transform.LocalPosition = new Vector3(0f, 3.5f, 0f);
+        go.Transform.LocalScale = new Vector3(0.045f);
         var canvas = go.Add<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.Rect.SizeDelta = new Vector2(240f, 80f);

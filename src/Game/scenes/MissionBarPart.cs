@@ -100,7 +100,7 @@ public static class MissionBarPart
             pad.Transform.SetParent(region.Transform);
             region.SetActive(false);
             bar.unlockPlaces.Add(region);
-            bar.lockPanels.Add(Sign(world.Engine, "LockPanel" + word, pad.Transform.Position, "Locked: follow your missions", new Color(0.9f, 0.3f, 0.25f, 1f), active: true));
+            bar.lockPanels.Add(Sign(world.Engine, "LockPanel" + word, pad.Transform.Position, "Locked: follow your missions", new Color(1f, 0.5f, 0.42f, 1f), active: true));
         }
 
         bar.breedHandTut = Hint(world, "BreedHandTut", AnchorNames.Place(PlaceNames.Breed), "Breed here");
@@ -160,8 +160,9 @@ public static class MissionBarPart
     /// <summary>A label standing in the world over a point, facing the camera.</summary>
     private static GameObject Sign(GameEngine engine, string name, Vector3 at, string text, Color color, bool active)
     {
+        // Large enough to read from the follow camera before the animal reaches the spot.
         var go = engine.CreateObject(name, at + new Vector3(0f, 5f, 0f));
-        go.Transform.LocalScale = new Vector3(0.02f);
+        go.Transform.LocalScale = new Vector3(0.035f);
         var canvas = go.Add<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.Rect.SizeDelta = new Vector2(420f, 80f);

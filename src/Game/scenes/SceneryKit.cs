@@ -12,6 +12,7 @@ internal sealed class SceneryKit(GameEngine engine, Transform root)
 {
     private readonly Dictionary<Color, Material> _materials = new();
 
+    // The one palette for all scenery, so each colour makes one shared material.
     public static readonly Color Bark = Color.FromBytes(104, 78, 52);
     public static readonly Color Stone = Color.FromBytes(150, 144, 132);
     public static readonly Color DarkStone = Color.FromBytes(96, 92, 88);
@@ -19,6 +20,15 @@ internal sealed class SceneryKit(GameEngine engine, Transform root)
     public static readonly Color Thatch = Color.FromBytes(186, 156, 88);
     public static readonly Color Wood = Color.FromBytes(128, 92, 56);
     public static readonly Color Shadow = Color.FromBytes(34, 26, 20);
+    public static readonly Color AcaciaLeaf = Color.FromBytes(122, 140, 58);
+    public static readonly Color PineLeaf = Color.FromBytes(38, 84, 48);
+    public static readonly Color BroadLeaf = Color.FromBytes(62, 116, 52);
+    public static readonly Color PalmLeaf = Color.FromBytes(84, 142, 60);
+    public static readonly Color BushLeaf = Color.FromBytes(92, 118, 50);
+    public static readonly Color ReedGreen = Color.FromBytes(120, 150, 70);
+    public static readonly Color PortalGlow = Color.FromBytes(150, 90, 220);
+    public static readonly Color WaterfallWhite = Color.FromBytes(200, 226, 240);
+    public static readonly Color Flame = Color.FromBytes(255, 170, 60);
 
     public GameObject Object(string name, Vector3 position, float yaw = 0f, Vector3? scale = null, Transform? parent = null)
     {

@@ -7,39 +7,29 @@ namespace Fernmoor.Game.Scenes;
 /// <summary>The shapes of scattered scenery and of the landmarks that mark the world's places.</summary>
 internal static class SceneryLooks
 {
-    private static readonly Color AcaciaLeaf = Color.FromBytes(122, 140, 58);
-    private static readonly Color PineLeaf = Color.FromBytes(38, 84, 48);
-    private static readonly Color BroadLeaf = Color.FromBytes(62, 116, 52);
-    private static readonly Color PalmLeaf = Color.FromBytes(84, 142, 60);
-    private static readonly Color BushLeaf = Color.FromBytes(92, 118, 50);
-    private static readonly Color ReedGreen = Color.FromBytes(120, 150, 70);
-    private static readonly Color PortalGlow = Color.FromBytes(150, 90, 220);
-    private static readonly Color WaterfallWhite = Color.FromBytes(200, 226, 240);
-    private static readonly Color Flame = Color.FromBytes(255, 170, 60);
-
     public static void Scatter(SceneryKit kit, ScatterItem item, WorldBiome biome)
     {
         var go = kit.Object(item.Kind.ToString(), item.Position, item.Yaw, new Vector3(item.Scale));
         switch (item.Kind)
         {
             case ScatterKind.Acacia:
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.45f, 4.2f, 0.45f), new Vector3(0, 2.1f, 0), SceneryKit.Bark);
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(6.5f, 0.9f, 6.5f), new Vector3(0, 4.6f, 0), AcaciaLeaf);
+                Trunk(kit, go, 0.45f, 4.2f);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(6.5f, 0.9f, 6.5f), new Vector3(0, 4.6f, 0), SceneryKit.AcaciaLeaf);
                 break;
             case ScatterKind.Pine:
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.5f, 3f, 0.5f), new Vector3(0, 1.5f, 0), SceneryKit.Bark);
-                kit.Shape(go, PrimitiveShape.Capsule, new Vector3(3.4f, 7.5f, 3.4f), new Vector3(0, 5.6f, 0), PineLeaf);
+                Trunk(kit, go, 0.5f, 3f);
+                kit.Shape(go, PrimitiveShape.Capsule, new Vector3(3.4f, 7.5f, 3.4f), new Vector3(0, 5.6f, 0), SceneryKit.PineLeaf);
                 break;
             case ScatterKind.Broadleaf:
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.6f, 4f, 0.6f), new Vector3(0, 2f, 0), SceneryKit.Bark);
-                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(5f), new Vector3(0, 5.4f, 0), biome == WorldBiome.Forest ? PineLeaf : BroadLeaf);
+                Trunk(kit, go, 0.6f, 4f);
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(5f), new Vector3(0, 5.4f, 0), biome == WorldBiome.Forest ? SceneryKit.PineLeaf : SceneryKit.BroadLeaf);
                 break;
             case ScatterKind.Palm:
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.35f, 6.5f, 0.35f), new Vector3(0, 3.25f, 0), SceneryKit.Bark);
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(4.2f, 0.5f, 4.2f), new Vector3(0, 6.6f, 0), PalmLeaf);
+                Trunk(kit, go, 0.35f, 6.5f);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(4.2f, 0.5f, 4.2f), new Vector3(0, 6.6f, 0), SceneryKit.PalmLeaf);
                 break;
             case ScatterKind.Bush:
-                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(1.9f), new Vector3(0, 0.55f, 0), BushLeaf);
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(1.9f), new Vector3(0, 0.55f, 0), SceneryKit.BushLeaf);
                 break;
             case ScatterKind.Rock:
                 go.Transform.LocalScale = new Vector3(item.Scale * 1.3f, item.Scale * 0.7f, item.Scale);
@@ -47,7 +37,7 @@ internal static class SceneryLooks
                 break;
             case ScatterKind.Reed:
                 for (var i = 0; i < 3; i++)
-                    kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.12f, 1.6f + i * 0.3f, 0.12f), new Vector3(i * 0.3f - 0.3f, 0.8f, (i % 2) * 0.3f), ReedGreen);
+                    kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.12f, 1.6f + i * 0.3f, 0.12f), new Vector3(i * 0.3f - 0.3f, 0.8f, (i % 2) * 0.3f), SceneryKit.ReedGreen);
                 break;
         }
     }
@@ -100,7 +90,7 @@ internal static class SceneryLooks
                 kit.Shape(go, PrimitiveShape.Box, new Vector3(1.6f, 7f, 1.6f), new Vector3(-s.X * 0.5f, 3.5f, 0), SceneryKit.DarkStone);
                 kit.Shape(go, PrimitiveShape.Box, new Vector3(1.6f, 7f, 1.6f), new Vector3(s.X * 0.5f, 3.5f, 0), SceneryKit.DarkStone);
                 kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X + 3f, 1.4f, 2f), new Vector3(0, 7.4f, 0), SceneryKit.Stone);
-                kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X - 1.6f, 6.2f, 0.3f), new Vector3(0, 3.3f, 0), PortalGlow);
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X - 1.6f, 6.2f, 0.3f), new Vector3(0, 3.3f, 0), SceneryKit.PortalGlow);
                 break;
             case LandmarkKind.Fence:
                 Fence(kit, go, s);
@@ -116,8 +106,8 @@ internal static class SceneryLooks
                 {
                     var t = i * MathF.PI * 0.4f;
                     var at = new Vector3(MathF.Cos(t) * s.X * 0.45f, 0, MathF.Sin(t) * s.Z * 0.45f);
-                    kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.9f, 6f, 0.9f), at + new Vector3(0, 3f, 0), SceneryKit.Bark);
-                    kit.Shape(go, PrimitiveShape.Sphere, new Vector3(6.5f), at + new Vector3(0, 7.5f, 0), BroadLeaf);
+                    Trunk(kit, go, 0.9f, 6f, at);
+                    kit.Shape(go, PrimitiveShape.Sphere, new Vector3(6.5f), at + new Vector3(0, 7.5f, 0), SceneryKit.BroadLeaf);
                 }
                 break;
             case LandmarkKind.Boulders:
@@ -129,8 +119,8 @@ internal static class SceneryLooks
                 // A sheet of falling water from the upper pool's level down to the lake's, with spray at its foot.
                 var drop = MathF.Max(1f, waterAbove - waterBelow);
                 var mid = (waterAbove + waterBelow) * 0.5f - a.Position.Y;
-                kit.Child(go, "Sheet", PrimitiveShape.Box, new Vector3(s.X, drop, s.Z), new Vector3(0, mid, 0), WaterfallWhite, new Vector3(-20, 0, 0));
-                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(s.X * 0.9f), new Vector3(0, waterBelow - a.Position.Y, -s.Z * 0.4f), WaterfallWhite);
+                kit.Child(go, "Sheet", PrimitiveShape.Box, new Vector3(s.X, drop, s.Z), new Vector3(0, mid, 0), SceneryKit.WaterfallWhite, new Vector3(-20, 0, 0));
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(s.X * 0.9f), new Vector3(0, waterBelow - a.Position.Y, -s.Z * 0.4f), SceneryKit.WaterfallWhite);
                 break;
             case LandmarkKind.Dock:
                 kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X * 0.5f, 0.4f, s.Z * 0.6f), new Vector3(s.X * 0.25f, waterBelow - a.Position.Y + 0.5f, 0), SceneryKit.Wood);
@@ -149,12 +139,16 @@ internal static class SceneryLooks
             case LandmarkKind.Brazier:
                 kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(1.2f, 2.2f, 1.2f), new Vector3(0, 1.1f, 0), SceneryKit.DarkStone);
                 kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(1.8f, 0.4f, 1.8f), new Vector3(0, 2.3f, 0), SceneryKit.Stone);
-                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(1.1f), new Vector3(0, 2.8f, 0), Flame);
+                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(1.1f), new Vector3(0, 2.8f, 0), SceneryKit.Flame);
                 break;
             case LandmarkKind.Cliff:
                 break;
         }
     }
+
+    /// <summary>A bark trunk standing on <paramref name="at"/>.</summary>
+    private static void Trunk(SceneryKit kit, GameObject go, float width, float height, Vector3 at = default) =>
+        kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(width, height, width), at + new Vector3(0, height * 0.5f, 0), SceneryKit.Bark);
 
     private static void Hut(SceneryKit kit, GameObject go, Vector3 at, float size)
     {

@@ -228,6 +228,25 @@ public class StartUpTests : GameTestBase
         Assert.True(gm.bearPlayButton!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ARestoredCrocodileShowsThePlayButtonOfEachWorldBoughtAndOnlyThat(bool bear, bool lion)
+    {
+        Seed(s =>
+        {
+            s.SetInt(SaveKeys.LevelNumber, GameScenes.Croc);
+            s.SetInt("PowerAmountCroc", 300);
+            if (bear) s.SetInt(SaveKeys.BearLevelIsUnlocked, 0);
+            if (lion) s.SetInt(SaveKeys.LionLevelIsUnlocked, 0);
+        });
+        Launch();
+
+        var gm = Manager<GameManagerCroc>();
+        Assert.Equal((!bear, bear), (gm.bearPayButtons!.ActiveSelf, gm.bearPlayButton!.ActiveSelf));
+        Assert.Equal((!lion, lion), (gm.lionPayButtons!.ActiveSelf, gm.lionPlayButton!.ActiveSelf));
+    }
+
     [Fact]
     public void APortalSceneRestoresTheBalanceButNotTheMapAndKeepsWhatIsEarnedThere()
     {

@@ -59,21 +59,40 @@ public class MeatPickUpTests
             e.CreateObject("Rock", new Vector3(0f, 0.5f, 3f)).Add<BoxCollider>().Size = new Vector3(1f, 1f, 0.5f));
         var lion = (PlayerController)world.Controller;
 
-        var touched = false;
         world.Pointer.Press(PlayerWorld.Centre);
         world.Pointer.Drag(PlayerWorld.Centre + new Vector2(0f, 150f), 5);
         world.Pointer.Hold(120);
-        for (var i = 0; i < 125 && !touched; i++)
-        {
-            world.Engine.Frames(1);
-            touched = lion.noSpine;
-        }
 
-        Assert.True(touched);
+        Assert.True(world.Engine.FramesUntil(() => lion.noSpine, 125));
         Assert.Equal(1f, lion.spineAnimator!.ReturnToPoseSpeed);
         Assert.Equal(0f, lion.spineAnimator.SlitherAmount);
 
         world.Engine.Frames(120);
         Assert.False(lion.noSpine);
+    }
+
+    [Fact]
+    public void TheLionHoldsItsSpineStraightWhileItEatsAndLetsItBendAfter()
+    {
+        var world = PlayerWorld.Of(Animal.Lion);
+        var lion = (PlayerController)world.Controller;
+        var spine = lion.spineAnimator!;
+        spine.ReturnToPoseSpeed = 0f;
+        spine.SlitherAmount = 1f;
+
+        lion.GrabMeat();
+        lion.UpdateSpineAnimtor(0, 1);
+        world.Engine.Frames(30);
+
+        Assert.True(lion.noSpine);
+        Assert.True(lion.stopMoving);
+        Assert.Equal((1f, 0f), (spine.ReturnToPoseSpeed, spine.SlitherAmount));
+
+        lion.MeatIsGrabbed();
+        Assert.False(lion.noSpine);
+        Assert.False(lion.stopMoving);
+        lion.UpdateSpineAnimtor(0, 1);
+        Assert.True(spine.ReturnToPoseSpeed < 1f);
+        Assert.True(spine.SlitherAmount > 0f);
     }
 }

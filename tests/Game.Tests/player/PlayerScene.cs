@@ -41,6 +41,13 @@ internal static class PlayerScene
         while (engine.Clock.FixedTime < due) engine.Step(Dt);
     }
 
+    /// <summary>Steps frame by frame until <paramref name="done"/> holds, for at most <paramref name="frames"/>; answers whether it holds.</summary>
+    public static bool FramesUntil(this GameEngine engine, Func<bool> done, int frames)
+    {
+        for (var i = 0; i < frames && !done(); i++) engine.Step(Dt);
+        return done();
+    }
+
     /// <summary>A 200 x 200 terrain (centred on the origin unless told) whose height is <paramref name="heightAt"/>(x, z).</summary>
     public static TerrainCollider Terrain(GameEngine engine, Func<float, float, float> heightAt, Vector3? origin = null)
     {

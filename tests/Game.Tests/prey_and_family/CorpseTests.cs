@@ -43,7 +43,7 @@ public class CorpseTests
         scene.Frames(3 * Second);
         Assert.False(sensor.preyController.Enabled);
         Assert.True(root.Position.Y < 0f);
-        Assert.True(Until(scene, () => !root.GameObject.ActiveSelf, 60 * Second), "the corpse never went");
+        Assert.True(scene.Engine.FramesUntil(() => !root.GameObject.ActiveSelf, 60 * Second), "the corpse never went");
         Assert.True(root.Position.Y <= PreySensor.SinkDepth + 0.5f);
     }
 
@@ -108,11 +108,5 @@ public class CorpseTests
         var sensors = herd.GameObject.GetAllInChildren<PreySensor>(true);
         Assert.NotEmpty(sensors);
         Assert.All(sensors, s => Assert.Equal(tag, s.corpseTag));
-    }
-
-    private static bool Until(HuntScene scene, Func<bool> done, int frames)
-    {
-        for (var i = 0; i < frames && !done(); i++) scene.Frames(1);
-        return done();
     }
 }

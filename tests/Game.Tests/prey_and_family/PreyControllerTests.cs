@@ -44,14 +44,14 @@ public class PreyControllerTests
         prey.PreysWalk();
         Assert.True(prey.preyAnimator!.GetBool("IsWalking"));
 
-        Assert.True(Until(prey, () => prey.eating, 30 * Second), "it never grazed");
+        Assert.True(prey.Engine.FramesUntil(() => prey.eating, 30 * Second), "it never grazed");
         Assert.Equal(0, prey.pointIndex);
         Assert.False(prey.preyAnimator.GetBool("IsWalking"));
         Assert.True(prey.IsCallPending(nameof(PreyController.GoToNextEatingPoint)));
         // The graze lasts 8 to 10 whole seconds.
         prey.Engine.Frames(8 * Second - 10);
         Assert.True(prey.eating);
-        Assert.True(Until(prey, () => prey.walking, 2 * Second + 20), "it never walked on");
+        Assert.True(prey.Engine.FramesUntil(() => prey.walking, 2 * Second + 20), "it never walked on");
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class PreyControllerTests
     {
         var prey = Prey(("Herd.eat0", 3f), ("walk", 20f));
         prey.PreysWalk();
-        Assert.True(Until(prey, () => prey.eating, 10 * Second));
+        Assert.True(prey.Engine.FramesUntil(() => prey.eating, 10 * Second));
         prey.PreysRunAway();
         prey.Engine.Frames(11 * Second);
         Assert.False(prey.walking);
@@ -106,11 +106,5 @@ public class PreyControllerTests
         prey.Engine.Frames(3 * Second);
         Assert.Equal(0f, prey.Transform.Position.Y, 0.1f);
         Assert.False(prey.mover.inAir);
-    }
-
-    private static bool Until(PreyController prey, Func<bool> done, int frames)
-    {
-        for (var i = 0; i < frames && !done(); i++) prey.Engine.Frames(1);
-        return done();
     }
 }

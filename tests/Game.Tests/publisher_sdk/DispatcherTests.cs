@@ -5,17 +5,10 @@ namespace Fernmoor.Game.Tests.PublisherSdk;
 [Collection(SdkCollection.Name)]
 public class DispatcherTests
 {
-    private static SdkHarness Idle()
-    {
-        var settings = SdkHarness.DefaultSettings();
-        settings.initializeOnLaunch = false;
-        return new SdkHarness(settings);
-    }
-
     [Fact]
     public void ActionsFromAWorkerRunInOrderOnTheMainThreadNextFrame()
     {
-        using var game = Idle();
+        using var game = SdkHarness.ManualStart();
         var dispatcher = MainThreadDispatcher.Instance!;
         var ran = new List<(string, int)>();
         var worker = new Thread(() =>
@@ -35,7 +28,7 @@ public class DispatcherTests
     [Fact]
     public void WorkQueuedByAnActionRunsInTheSameFrame()
     {
-        using var game = Idle();
+        using var game = SdkHarness.ManualStart();
         var frames = new List<int>();
         MainThreadDispatcher.Instance!.Enqueue(() =>
         {
@@ -50,7 +43,7 @@ public class DispatcherTests
     [Fact]
     public void AThrowingActionIsLoggedAndTheNextStillRuns()
     {
-        using var game = Idle();
+        using var game = SdkHarness.ManualStart();
         var ran = false;
         MainThreadDispatcher.Instance!.Enqueue(() => throw new InvalidOperationException("broken action"));
         MainThreadDispatcher.Instance!.Enqueue(() => ran = true);
@@ -62,7 +55,7 @@ public class DispatcherTests
     [Fact]
     public void TheDispatcherOutlivesSceneLoadsAndASecondOneRemovesItself()
     {
-        using var game = Idle();
+        using var game = SdkHarness.ManualStart();
         var first = MainThreadDispatcher.Instance!;
         Assert.Equal(MainThreadDispatcher.ObjectName, first.GameObject.Name);
 
@@ -83,7 +76,7 @@ public class DispatcherTests
     [Fact]
     public void QueuedRoutinesStartOnTheDispatcher()
     {
-        using var game = Idle();
+        using var game = SdkHarness.ManualStart();
         var steps = new List<int>();
         System.Collections.IEnumerator Body()
         {

@@ -7,9 +7,7 @@ public class OfferTests
 {
     private static SdkHarness Idle(DateTime now)
     {
-        var settings = SdkHarness.DefaultSettings();
-        settings.initializeOnLaunch = false;
-        var game = new SdkHarness(settings);
+        var game = SdkHarness.ManualStart();
         game.Engine.Clock.UseLocalTimeSource(() => now);
         return game;
     }

@@ -19,8 +19,7 @@ public class PrivacyTests
 
     private static SdkHarness Boot(IPlatformBridge? bridge)
     {
-        var settings = SdkHarness.DefaultSettings();
-        settings.initializeOnLaunch = false;
+        var settings = SdkHarness.ManualStartSettings();
         return new SdkHarness(settings, options: new PublisherSdkOptions { Settings = settings, Environment = _ => null, PlatformBridge = bridge });
     }
 

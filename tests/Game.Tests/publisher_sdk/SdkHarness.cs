@@ -81,6 +81,16 @@ public sealed class SdkHarness : IDisposable
         adSettings = new AdSettings { AOS_IS_AdUnitID = "test-interstitial", AOS_RV_AdUnitID = "test-rewarded" },
     };
 
+    /// <summary>Settings for a run whose SDK starts only when the game calls Initialize.</summary>
+    public static VorlaneSettings ManualStartSettings(SdkLogLevel level = SdkLogLevel.Info)
+    {
+        var settings = DefaultSettings(level);
+        settings.initializeOnLaunch = false;
+        return settings;
+    }
+
+    public static SdkHarness ManualStart(SdkLogLevel level = SdkLogLevel.Info) => new(ManualStartSettings(level));
+
     public void Step(int frames = 1) => Host.Step(frames);
 
     public void RunSeconds(double seconds) => Host.RunSeconds(seconds);

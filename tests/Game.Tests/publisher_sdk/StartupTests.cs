@@ -74,9 +74,7 @@ public class StartupTests
     [Fact]
     public void WithoutLaunchStartNothingRunsUntilInitializeWhichStartsAtOnce()
     {
-        var settings = SdkHarness.DefaultSettings();
-        settings.initializeOnLaunch = false;
-        using var game = new SdkHarness(settings);
+        using var game = SdkHarness.ManualStart();
 
         game.RunSeconds(5);
         Assert.False(game.Mediation.Journal.Contains("InitializeSdk"));

@@ -19,9 +19,7 @@ public class VorlaneLoggerTests
     [MemberData(nameof(Levels))]
     public void TheSettingsLevelFiltersLinesWithTheirPrefixes(LogLevel level, string[] expected)
     {
-        var settings = SdkHarness.DefaultSettings(level);
-        settings.initializeOnLaunch = false;
-        using var game = new SdkHarness(settings);
+        using var game = SdkHarness.ManualStart(level);
         var before = game.Lines.Count;
 
         VorlaneLogger.Error("e");
