@@ -109,7 +109,9 @@ internal sealed class GroundRenderer : IDisposable
                 var p0 = f.SamplePosition(ix, iz);
                 var cx = p0.X + f.CellSizeX * 0.5f;
                 var cz = p0.Z + f.CellSizeZ * 0.5f;
-                var area = f.WaterAt(cx, cz);
+                // A cell next to the water gets the sheet too: the rising shore hides what lies above the
+                // ground, so the water's edge follows the ground's contour instead of the cells' steps.
+                var area = f.WaterAt(cx, cz) ?? NearWater(f, cx, cz);
                 if (area is null) continue;
                 b.Reserve(4);
                 var corners = new[] { (ix, iz), (ix + 1, iz), (ix + 1, iz + 1), (ix, iz + 1) };
@@ -126,6 +128,14 @@ internal sealed class GroundRenderer : IDisposable
                 b.Triangle(first, first + 2, first + 1, Vector3.UnitY);
             }
         if (!b.IsEmpty) _water.AddRange(b.Upload());
+    }
+
+    private static WaterArea? NearWater(HeightField f, float x, float z)
+    {
+        for (var dz = -1; dz <= 1; dz++)
+            for (var dx = -1; dx <= 1; dx++)
+                if (f.WaterAt(x + dx * f.CellSizeX, z + dz * f.CellSizeZ) is { } area) return area;
+        return null;
     }
 
     private void Unload()

@@ -36,7 +36,7 @@ internal static class ModelKit
     public static float ShadowRadius(string kind) => kind.ToLowerInvariant() switch
     {
         "fish" => 0f,
-        "meat" => 0.7f,
+        "meat" => 0.9f,
         "cub" => 0.8f,
         "ostrich" => 0.9f,
         "crocodile" => 1.6f,
@@ -134,8 +134,8 @@ internal static class ModelKit
 
     private static ModelPart[] Crocodile()
     {
-        var skin = C(74, 96, 52);
-        var belly = C(150, 150, 100);
+        var skin = C(96, 128, 62);
+        var belly = C(176, 170, 112);
         return
         [
             new(PrimitiveShape.Box, new(0.95f, 0.45f, 2.2f), new(0, 0.42f, 0), skin),
@@ -162,11 +162,11 @@ internal static class ModelKit
     /// <summary>A carried or dropped piece of meat on its bone; the renderer's colour tells the meat type.</summary>
     private static ModelPart[] Meat() =>
     [
-        new(PrimitiveShape.Sphere, new(1.1f, 0.7f, 0.9f), new(0, 0.38f, 0), C(255, 255, 255)),
-        new(PrimitiveShape.Sphere, new(0.8f, 0.45f, 0.6f), new(0.12f, 0.62f, -0.05f), C(235, 205, 200)),
-        new(PrimitiveShape.Cylinder, new(0.16f, 1f, 0.16f), new(0, 0.38f, 0.7f), C(255, 250, 240), Euler: new(90, 0, 0)),
-        new(PrimitiveShape.Sphere, new(0.3f), new(0.07f, 0.38f, 1.2f), C(255, 250, 240)),
-        new(PrimitiveShape.Sphere, new(0.3f), new(-0.07f, 0.38f, 1.2f), C(255, 250, 240)),
+        new(PrimitiveShape.Sphere, new(1.4f, 0.9f, 1.15f), new(0, 0.48f, 0), C(255, 255, 255)),
+        new(PrimitiveShape.Sphere, new(1f, 0.55f, 0.75f), new(0.15f, 0.8f, -0.05f), C(235, 205, 200)),
+        new(PrimitiveShape.Cylinder, new(0.2f, 1.2f, 0.2f), new(0, 0.48f, 0.9f), C(255, 250, 240), Euler: new(90, 0, 0)),
+        new(PrimitiveShape.Sphere, new(0.36f), new(0.09f, 0.48f, 1.5f), C(255, 250, 240)),
+        new(PrimitiveShape.Sphere, new(0.36f), new(-0.09f, 0.48f, 1.5f), C(255, 250, 240)),
     ];
 
     private static Color C(int r, int g, int b) => new((byte)r, (byte)g, (byte)b, (byte)255);

@@ -19,14 +19,18 @@ internal sealed class WorldView : IDisposable
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.35f));
     private static readonly Color ShadowColor = new(0, 0, 0, 80);
 
-    /// <summary>Beyond this distance from the eye, creatures are drawn with coarser solids.</summary>
-    private const float NearDetail = 30f;
+    /// <summary>Beyond this distance from the eye, creatures are drawn with coarser solids (the follow camera sits about 26 away).</summary>
+    private const float NearDetail = 45f;
+
+    /// <summary>How strongly the player's animal shows through trees and rocks in front of it.</summary>
+    private const float GhostAlpha = 0.5f;
 
     private readonly LitShader _shader = new();
     private readonly GroundRenderer _ground = new();
     private readonly StaticScenery _static = new();
     private readonly InstancedBatch _solids = new();
     private readonly InstancedBatch _shadows = new();
+    private readonly InstancedBatch _ghost = new();
     private readonly ParticleView _particles = new();
     private readonly TrailView _trails = new();
     private readonly UiRenderer _ui;
@@ -95,6 +99,12 @@ internal sealed class WorldView : IDisposable
         _solids.Draw(_shader);
         _shadows.Draw(_shader);
         _ground.DrawWater(_shader.PlainMaterial);
+        // The player's animal again, faintly and through everything, so a canopy never hides it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        _ghost.Draw(_shader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
 
         _particles.Update(engine.FindAll<ParticleSystem>(), dt);
         _particles.Draw(Camera);
@@ -126,6 +136,7 @@ internal sealed class WorldView : IDisposable
         _static.Dispose();
         _solids.Dispose();
         _shadows.Dispose();
+        _ghost.Dispose();
         _particles.Dispose();
     }
 
@@ -137,6 +148,8 @@ internal sealed class WorldView : IDisposable
         var phase = (m.GameObject.GetHashCode() & 1023) * 0.01f;
         var far = Vector3.Distance(m.Transform.Position, Eye) > NearDetail;
         ModelPoser.Draw(_solids, ModelKit.PartsOf(m.Kind), world, m.Color, pose, time, phase, far);
+        if (m.Transform.Parent?.GameObject.CompareTag(PlayerPart.PlayerTag) == true)
+            ModelPoser.Draw(_ghost, ModelKit.PartsOf(m.Kind), world, m.Color with { A = m.Color.A * GhostAlpha }, pose, time, phase, far);
         if (!ModelKit.IsKnown(m.Kind)) _unknownKinds.Add((m.Transform.TransformPoint(new Vector3(0, 2.2f, 0)), m.Kind.Length == 0 ? m.GameObject.Name : m.Kind));
         var reach = ModelKit.ShadowRadius(m.Kind) * MathF.Max(m.Transform.LossyScale.X, 0.1f);
         if (reach <= 0f || field is null || !m.CastShadows) return;

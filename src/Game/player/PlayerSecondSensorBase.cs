@@ -307,12 +307,6 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
 
     // ---- eating ----
 
-    public IEnumerator StartFillingZebra(Collider other) => StartFilling(1, other);
-
-    public IEnumerator StartFillingOstrich(Collider other) => StartFilling(2, other);
-
-    public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(3, other);
-
     /// <summary>Eats at a corpse each frame until the shared fill passes <see cref="FillDone"/>; carrying eats nothing.</summary>
     public IEnumerator StartFilling(int meatType, Collider corpse)
     {

@@ -1,4 +1,6 @@
+using System.Collections;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
@@ -34,6 +36,12 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
     public Label? meatCountTextOstrich { get => MeatCountTexts[1]; set => MeatCountTexts[1] = value; }
 
     public Label? meatCountTextBuffalo { get => MeatCountTexts[2]; set => MeatCountTexts[2] = value; }
+
+    public IEnumerator StartFillingZebra(Collider other) => StartFilling(1, other);
+
+    public IEnumerator StartFillingOstrich(Collider other) => StartFilling(2, other);
+
+    public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(3, other);
 
     public void SaveMeatCountZebra() => SaveMeatCount(1);
 

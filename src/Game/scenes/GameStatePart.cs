@@ -164,7 +164,8 @@ public static class GameStatePart
         gm.meatType2UI = MeatCounter(canvas, "MeatType2UI", 1);
         gm.meatType3UI = MeatCounter(canvas, "MeatType3UI", 2);
         gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
-        gm.extendMapButton = Label(canvas.Transform, "ExtendMapButton", new Vector2(1f, 0f), new Vector2(-120f, 60f), new Vector2(200f, 60f), "Extend the map", 20).GameObject;
+        gm.extendMapButton = Plate(canvas.Transform, "ExtendMapButton", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(200f, 60f));
+        Label(gm.extendMapButton.Transform, "ExtendMapButtonText", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 60f), "Extend the map", 20);
     }
 
     /// <summary>The pay-in places of a world in place-index order: each a pad at its anchor with a "paid/cost" label.</summary>
@@ -239,16 +240,30 @@ public static class GameStatePart
 
     private static Label Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize = 20)
     {
+        var label = Element(parent, name, anchor, position, size).Add<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        return label;
+    }
+
+    /// <summary>A dark plate for a label to sit on.</summary>
+    private static GameObject Plate(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = Element(parent, name, anchor, position, size);
+        go.Add<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
+        return go;
+    }
+
+    /// <summary>An interface element pinned at <paramref name="anchor"/> (its pivot too).</summary>
+    private static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
         var go = parent.GameObject.Engine.CreateObject(name, parent);
         var rect = go.Add<UiRect>();
         rect.SetAnchor(anchor);
         rect.Pivot = anchor;
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
-        var label = go.Add<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        return label;
+        return go;
     }
 
     /// <summary>The power orb beside the balance, in the colour of the orbs that fly into it.</summary>

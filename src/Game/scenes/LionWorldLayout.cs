@@ -5,7 +5,7 @@ namespace Fernmoor.Game.Scenes;
 
 /// <summary>
 /// The lion's savanna: the den against a rocky kopje in the middle, its mouth to the south, the first places a short run around
-/// it, the zebras a short run east of it, the waterhole, and the far lands (tribe, village, quad-bike land, dungeon,
+/// it, the zebras grazing in sight of its mouth, the waterhole, and the far lands (tribe, village, quad-bike land, dungeon,
 /// spider island in the big lake, monkey land) out toward the rim.
 /// </summary>
 public static class LionWorldLayout
@@ -74,7 +74,7 @@ public static class LionWorldLayout
             .Anchor(Waterhole, 96, 96, 32, 28).Anchor(EnemyCrocHome, 84, 84, 5, 5)
             .Anchor(RivalLion, -82, -84, 5, 5)
             // prey
-            .Herd(1, 44, -30, 34)
+            .Herd(1, 24, -34, 28)
             .Herd(2, -100, 164, 44)
             .Herd(3, 176, -64, 50)
             .Anchor(HugePrey(1), -176, 204, 44, 44).Route(HugePrey(1), (-196, 186), (-156, 190), (-162, 224), (-196, 222))

@@ -66,7 +66,8 @@ public static class MissionBarPart
         ("Unlock the bear", "Unlock the lion"),
     ];
 
-    private static readonly Color Panel = new(0f, 0f, 0f, 0.55f);
+    // Dark enough that the pad labels and signs behind it never mix with the mission's own text.
+    private static readonly Color Panel = new(0f, 0f, 0f, 0.72f);
     private static readonly Color LineBack = new(1f, 1f, 1f, 0.2f);
     private static readonly Color LineFill = Color.FromBytes(120, 210, 90);
     private static readonly Color Reward = Color.FromBytes(230, 170, 40);
