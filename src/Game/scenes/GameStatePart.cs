@@ -46,7 +46,8 @@ public static class GameStatePart
         gm.notInMainScene = ctx.BuildIndex >= GameScenes.FirstPortal;
 
         var canvas = ScreenCanvas(ctx);
-        gm.powerAmountText = Label(canvas.Transform, "PowerCounter", new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(220f, 48f), "0", 32);
+        gm.powerAmountText = Label(canvas.Transform, "PowerCounter", new Vector2(0f, 1f), new Vector2(72f, -24f), new Vector2(220f, 48f), "0", 32);
+        gm.powerAmountText.Alignment = TextAlignment.MiddleLeft;
         PowerIcon(gm.powerAmountText.Transform);
         gm.powerConAnimator = gm.powerAmountText.GameObject.Add<Animator>();
         gm.powerConAnimator.Controller = new AnimatorController("PowerCounter")
@@ -266,7 +267,7 @@ public static class GameStatePart
         return go;
     }
 
-    /// <summary>The power orb beside the balance, in the colour of the orbs that fly into it.</summary>
+    /// <summary>The power orb left of the balance, in the colour of the orbs that fly into it.</summary>
     private static void PowerIcon(Transform counter)
     {
         var image = counter.GameObject.Engine.CreateObject("PowerCounterIcon", counter).Add<Image>();
@@ -275,7 +276,7 @@ public static class GameStatePart
         image.RaycastTarget = false;
         image.Rect.SetAnchor(new Vector2(0f, 0.5f));
         image.Rect.Pivot = new Vector2(0f, 0.5f);
-        image.Rect.AnchoredPosition = new Vector2(4f, 0f);
+        image.Rect.AnchoredPosition = new Vector2(-50f, 0f);
         image.Rect.SizeDelta = new Vector2(38f, 38f);
     }
 
@@ -294,7 +295,8 @@ public static class GameStatePart
 
     private static GameObject MeatCounter(Canvas canvas, string name, int slot)
     {
-        var label = Label(canvas.Transform, name, new Vector2(0f, 1f), new Vector2(24f, -80f - 40f * slot), new Vector2(160f, 36f), "0", 22);
+        var label = Label(canvas.Transform, name, new Vector2(0f, 1f), new Vector2(72f, -80f - 40f * slot), new Vector2(160f, 36f), "0", 22);
+        label.Alignment = TextAlignment.MiddleLeft;
         label.GameObject.SetActive(false);
         return label.GameObject;
     }

@@ -346,7 +346,7 @@ public static class HuntPart
             var rect = image.Rect;
             rect.SetAnchor(new Vector2(0f, 0.5f));
             rect.Pivot = new Vector2(0f, 0.5f);
-            rect.AnchoredPosition = new Vector2(8f, 0f);
+            rect.AnchoredPosition = new Vector2(-44f, 0f);
             rect.SizeDelta = new Vector2(26f, 26f);
         }
     }
@@ -357,11 +357,13 @@ public static class HuntPart
         var rect = go.Add<UiRect>();
         rect.SetAnchor(new Vector2(0f, 1f));
         rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(24f, -80f);
+        // The count starts right of its icon, in line with the power balance above it.
+        rect.AnchoredPosition = new Vector2(72f, -80f);
         rect.SizeDelta = new Vector2(160f, 36f);
         var label = go.Add<Label>();
         label.Text = "0";
         label.FontSize = 22;
+        label.Alignment = TextAlignment.MiddleLeft;
         return label;
     }
 
