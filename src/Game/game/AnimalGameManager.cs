@@ -278,6 +278,25 @@ public abstract class AnimalGameManager : Behaviour
         }
     }
 
+    public void ChangeTicketsToRewards()
+    {
+        for (var i = 0; i < allRewardButtons.Count; i++)
+        {
+            SetActive(allRewardButtons[i], true);
+            SetActive(allTicketButtons.ElementAtOrDefault(i), false);
+        }
+    }
+
+    /// <summary>Spends one ticket; the ticket buttons exist only while tickets remain, so 0 is not checked for.</summary>
+    public void ConsumeTicket()
+    {
+        ticketsCount--;
+        foreach (var text in ticketCountTexts) SetText(text, "x" + ticketsCount);
+        if (ticketsCount <= 0) ChangeTicketsToRewards();
+        Engine.Prefs.SetInt(SaveKeys.TicketsCount, ticketsCount);
+        Engine.Prefs.Flush();
+    }
+
     // ---- the game-running switch ----
 
     public void GameIsStarted()

@@ -9,6 +9,7 @@ using Fernmoor.Engine.Tweening;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
@@ -460,6 +461,82 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         if (meatType == 1) return ref randomMeat1Index;
         if (meatType == 2) return ref randomMeat2Index;
         return ref randomMeat3Index;
+    }
+
+    // ---- ×7 offers ----
+
+    /// <summary>Asks for a rewarded ad; only its reward credits the offer, so an ad closed early leaves the offer up.</summary>
+    public void WatchAdForMultipleMeat(int meatType)
+    {
+        MeatTypes.Check(meatType);
+        AdsManager.ShowRewarded(() => AddMultipleMeat(meatType));
+    }
+
+    /// <summary>
+    /// Six more deliveries' worth at the capacity level of this moment, so an upgrade bought after the delivery counts.
+    /// It credits even when the offer has been hidden since: the ad was watched.
+    /// </summary>
+    public void AddMultipleMeat(int meatType)
+    {
+        var bonus = CapacityLevel * (meatMultiplier - 1);
+        SetMeatCount(meatType, MeatCount(meatType) + bonus);
+        MultipleMeatOffers[meatType - 1]?.SetActive(false);
+        EnableRandomMeat(meatType, bonus);
+        SaveMeatCount(meatType);
+    }
+
+    public void AddMultipleMeatWithTicket(int meatType)
+    {
+        AddMultipleMeat(meatType);
+        Manager?.ConsumeTicket();
+    }
+
+    public void AddMultipleMeatType1WithTicket() => AddMultipleMeatWithTicket(1);
+
+    public void AddMultipleMeatType2WithTicket() => AddMultipleMeatWithTicket(2);
+
+    public void AddMultipleMeatType3WithTicket() => AddMultipleMeatWithTicket(3);
+
+    // ---- gem packs and their claims ----
+
+    /// <summary>A gem pack: the amount on each count of this animal now, and as much again pending for the credited animal.</summary>
+    public void ChangeAllOfMeatsAmount(int amount, bool typeA)
+    {
+        AddToAllCounts(amount);
+        var key = SaveKeys.AddingMeat(Tuning.PackCredits, typeA);
+        Engine.Prefs.SetInt(key, Engine.Prefs.GetInt(key) + amount);
+    }
+
+    public void ClaimAddingMeatA()
+    {
+        claimMeatAbutton?.SetActive(false);
+        AddToAllCounts(AddingMeatA);
+        AddingMeatA = 0;
+        ClearClaim(typeA: true);
+    }
+
+    public void ClaimAddingMeatB()
+    {
+        claimMeatBbutton?.SetActive(false);
+        AddToAllCounts(AddingMeatB);
+        AddingMeatB = 0;
+        ClearClaim(typeA: false);
+    }
+
+    private void ClearClaim(bool typeA)
+    {
+        Engine.Prefs.SetInt(SaveKeys.AddingMeat(Animal, typeA), 0);
+        Engine.Prefs.Flush();
+    }
+
+    /// <summary>Adds to the three counts in type order and writes each, leaving the flush to the caller.</summary>
+    private void AddToAllCounts(int amount)
+    {
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+        {
+            SetMeatCount(type, MeatCount(type) + amount);
+            Engine.Prefs.SetInt(SaveKeys.MeatCount(Animal, type), MeatCount(type));
+        }
     }
 
     // ---- fight-end ad break ----

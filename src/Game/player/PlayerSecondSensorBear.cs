@@ -81,6 +81,18 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
 
     public void SaveMeatCountType3() => SaveMeatCount(3);
 
+    public void MultipleMeatType1WithRewardIsClicked() => WatchAdForMultipleMeat(1);
+
+    public void MultipleMeatType2WithRewardIsClicked() => WatchAdForMultipleMeat(2);
+
+    public void MultipleMeatType3WithRewardIsClicked() => WatchAdForMultipleMeat(3);
+
+    public void AddMultipleMeatType1() => AddMultipleMeat(1);
+
+    public void AddMultipleMeatType2() => AddMultipleMeat(2);
+
+    public void AddMultipleMeatType3() => AddMultipleMeat(3);
+
     public void GivePowerForStone(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.StoneIndex]);
 
     public void GivePowerForBreed(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.BreedIndex]);

@@ -10,15 +10,17 @@ public sealed record PlayerSecondSensorTuning(
     int[] MissionByMeatType,
     float TimeToShowInterstitial,
     int StrengthMaxLevel,
-    bool EatingStaysAfterDeath)
+    bool EatingStaysAfterDeath,
+    Animal PackCredits)
 {
     /// <summary>Power a den delivery pays, by meat type, for every animal.</summary>
     public static readonly int[] DeliveryPower = [25, 35, 45];
 
-    //                                                     corpse tags by meat type 1, 2, 3                       pieces/level  missions   fight  str.max  eating kept
-    public static readonly PlayerSecondSensorTuning Lion = new(Animal.Lion, ["ZebraCorpse", "OstrichCorpse", "BuffaloCorpse"], [1, 1, 1], [1, 8, 17], 3f, 10, true);
-    public static readonly PlayerSecondSensorTuning Croc = new(Animal.Croc, ["DeerCorpse", "OstrichCorpse", "BuffaloCorpse"], [1, 1, 3], [1, 8, 17], 4f, 10, false);
-    public static readonly PlayerSecondSensorTuning Bear = new(Animal.Bear, ["Meat1Corpse", "Meat2Corpse", "Meat3Corpse"], [1, 1, 1], [], 3f, 5, true);
+    // "pack credits": the animal whose pending claim a gem pack bought with this one grows.
+    //                                                     corpse tags by meat type 1, 2, 3                       pieces/level  missions   fight  str.max  eating kept  pack credits
+    public static readonly PlayerSecondSensorTuning Lion = new(Animal.Lion, ["ZebraCorpse", "OstrichCorpse", "BuffaloCorpse"], [1, 1, 1], [1, 8, 17], 3f, 10, true, Animal.Croc);
+    public static readonly PlayerSecondSensorTuning Croc = new(Animal.Croc, ["DeerCorpse", "OstrichCorpse", "BuffaloCorpse"], [1, 1, 3], [1, 8, 17], 4f, 10, false, Animal.Lion);
+    public static readonly PlayerSecondSensorTuning Bear = new(Animal.Bear, ["Meat1Corpse", "Meat2Corpse", "Meat3Corpse"], [1, 1, 1], [], 3f, 5, true, Animal.Croc);
 
     public static PlayerSecondSensorTuning For(Animal animal) => animal switch
     {

@@ -49,6 +49,18 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     public void SaveMeatCountBuffalo() => SaveMeatCount(3);
 
+    public void MultipleZberaMeatWithRewardIsClicked() => WatchAdForMultipleMeat(1);
+
+    public void MultipleOstrichMeatWithRewardIsClicked() => WatchAdForMultipleMeat(2);
+
+    public void MultipleBuffaloMeatWithRewardIsClicked() => WatchAdForMultipleMeat(3);
+
+    public void AddMultipleZebraMeat() => AddMultipleMeat(1);
+
+    public void AddMultipleOstrichMeat() => AddMultipleMeat(2);
+
+    public void AddMultipleBuffaloMeat() => AddMultipleMeat(3);
+
     private IndexedPlaceGameManager? Ledger => Manager as IndexedPlaceGameManager;
 
     protected override void AddTwoUnits() => Ledger?.AddFiveToPowerAmount();

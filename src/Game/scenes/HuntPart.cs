@@ -233,9 +233,10 @@ public static class HuntPart
         for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
         {
             mouth.MeatTemplates[type - 1] = MeatPiece(engine, world.Animal, type);
-            mouth.MultipleMeatOffers[type - 1] = OfferPanel(canvas.Transform, world.Animal, type);
+            mouth.MultipleMeatOffers[type - 1] = OfferPanel(canvas.Transform, world.Animal, type, mouth, gm);
         }
         MeatCounters(world, canvas, gm, mouth);
+        ClaimButtons(canvas.Transform, mouth);
         mouth.fillingCanvas = FillingRing(canvas.Transform, out var ring);
         mouth.fillingCircle = ring;
         for (var i = 0; i < IconPoolSize; i++)
@@ -367,7 +368,37 @@ public static class HuntPart
         return label;
     }
 
-    private static GameObject OfferPanel(Transform canvas, Animal animal, int type)
+    /// <summary>The operations the offers' ad buttons call, by animal and meat type; the ticket buttons' names are shared.</summary>
+    private static readonly string[] ZebraOfferAds =
+    [
+        nameof(PlayerSecondSensorZebraBase.MultipleZberaMeatWithRewardIsClicked),
+        nameof(PlayerSecondSensorZebraBase.MultipleOstrichMeatWithRewardIsClicked),
+        nameof(PlayerSecondSensorZebraBase.MultipleBuffaloMeatWithRewardIsClicked),
+    ];
+
+    private static readonly string[] BearOfferAds =
+    [
+        nameof(PlayerSecondSensorBear.MultipleMeatType1WithRewardIsClicked),
+        nameof(PlayerSecondSensorBear.MultipleMeatType2WithRewardIsClicked),
+        nameof(PlayerSecondSensorBear.MultipleMeatType3WithRewardIsClicked),
+    ];
+
+    private static readonly string[] OfferTickets =
+    [
+        nameof(PlayerSecondSensorBase.AddMultipleMeatType1WithTicket),
+        nameof(PlayerSecondSensorBase.AddMultipleMeatType2WithTicket),
+        nameof(PlayerSecondSensorBase.AddMultipleMeatType3WithTicket),
+    ];
+
+    private static readonly Color AdButtonColor = Color.FromBytes(46, 160, 67);
+    private static readonly Color TicketButtonColor = Color.FromBytes(214, 150, 32);
+    private static readonly Color ClaimButtonColor = Color.FromBytes(60, 120, 200);
+
+    /// <summary>
+    /// A ×7 offer: its ad button, and in the same place its ticket button with the ticket count; the manager
+    /// swaps the two by the tickets left, so both go on its reward and ticket lists at the same position.
+    /// </summary>
+    private static GameObject OfferPanel(Transform canvas, Animal animal, int type, PlayerSecondSensorBase mouth, AnimalGameManager? gm)
     {
         var engine = canvas.GameObject.Engine;
         var go = engine.CreateObject("Multiple" + MeatTypes.PreyName(animal, type) + "MeatCon", canvas);
@@ -375,15 +406,88 @@ public static class HuntPart
         rect.SetAnchor(new Vector2(0.5f, 0f));
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.AnchoredPosition = new Vector2(0f, 40f);
-        rect.SizeDelta = new Vector2(360f, 80f);
+        rect.SizeDelta = new Vector2(380f, 136f);
         go.Add<Image>().Color = new Color(0.1f, 0.1f, 0.1f, 0.7f);
         var text = engine.CreateObject("OfferText", go.Transform);
-        text.Add<UiRect>().Stretch();
+        var textRect = text.Add<UiRect>();
+        textRect.SetAnchor(new Vector2(0.5f, 1f));
+        textRect.Pivot = new Vector2(0.5f, 1f);
+        textRect.AnchoredPosition = new Vector2(0f, -8f);
+        textRect.SizeDelta = new Vector2(360f, 44f);
         var label = text.Add<Label>();
         label.Text = $"x7 {MeatTypes.PreyName(animal, type).ToLowerInvariant()} meat";
         label.FontSize = 26;
+
+        var adOperation = (mouth is PlayerSecondSensorBear ? BearOfferAds : ZebraOfferAds)[type - 1];
+        var ad = OfferButton(go.Transform, "WatchAdButton", "x7 Watch ad", AdButtonColor, mouth, adOperation);
+        var ticket = OfferButton(go.Transform, "UseTicketButton", "x7 Use ticket", TicketButtonColor, mouth, OfferTickets[type - 1]);
+        ticket.SetActive(false);
+        var count = ButtonLabel(ticket.Transform, "TicketCount", "x0", 20, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(60f, 40f));
+        if (gm is not null)
+        {
+            gm.allRewardButtons.Add(ad);
+            gm.allTicketButtons.Add(ticket);
+            gm.ticketCountTexts.Add(count);
+        }
         go.SetActive(false);
         return go;
+    }
+
+    private static GameObject OfferButton(Transform panel, string name, string caption, Color color, PlayerSecondSensorBase mouth, string operation)
+    {
+        var go = ScreenButton(panel, name, color, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(300f, 64f));
+        go.Get<Button>()!.OnClick.Add(mouth, operation);
+        ButtonLabel(go.Transform, "Caption", caption, 26, new Vector2(0.5f), Vector2.Zero, new Vector2(240f, 56f));
+        return go;
+    }
+
+    /// <summary>The pending gem-pack claims, shown by the sensor at creation when something waits.</summary>
+    private static void ClaimButtons(Transform canvas, PlayerSecondSensorBase mouth)
+    {
+        (string Name, float Y, string Operation)[] claims =
+        [
+            ("ClaimMeatAbutton", 60f, nameof(PlayerSecondSensorBase.ClaimAddingMeatA)),
+            ("ClaimMeatBbutton", -20f, nameof(PlayerSecondSensorBase.ClaimAddingMeatB)),
+        ];
+        var made = new List<(GameObject Button, Label Amount)>();
+        foreach (var (name, y, operation) in claims)
+        {
+            var go = ScreenButton(canvas, name, ClaimButtonColor, new Vector2(1f, 0.5f), new Vector2(-20f, y), new Vector2(170f, 64f));
+            go.Get<Button>()!.OnClick.Add(mouth, operation);
+            ButtonLabel(go.Transform, "Caption", "Claim meat", 18, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(160f, 26f));
+            var amount = ButtonLabel(go.Transform, "Amount", "+0", 24, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(160f, 30f));
+            go.SetActive(false);
+            made.Add((go, amount));
+        }
+        (mouth.claimMeatAbutton, mouth.addingMeatAtext) = made[0];
+        (mouth.claimMeatBbutton, mouth.addingMeatBtext) = made[1];
+    }
+
+    private static GameObject ScreenButton(Transform parent, string name, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = parent.GameObject.Engine.CreateObject(name, parent);
+        var rect = go.Add<UiRect>();
+        rect.SetAnchor(anchor);
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        go.Add<Image>().Color = color;
+        go.Add<Button>();
+        return go;
+    }
+
+    private static Label ButtonLabel(Transform parent, string name, string text, int fontSize, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = parent.GameObject.Engine.CreateObject(name, parent);
+        var rect = go.Add<UiRect>();
+        rect.SetAnchor(anchor);
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        var label = go.Add<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        return label;
     }
 
     private static GameObject FillingRing(Transform canvas, out Image ring)
