@@ -1,4 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's shrine (place 2).</summary>
-public class ExtendShrineManager : PayInPlace;
+public class ExtendShrineManager : ShrinePlace;

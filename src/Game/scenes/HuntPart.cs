@@ -420,7 +420,8 @@ public static class HuntPart
 
         var adOperation = (mouth is PlayerSecondSensorBear ? BearOfferAds : ZebraOfferAds)[type - 1];
         var ad = OfferButton(go.Transform, "WatchAdButton", "x7 Watch ad", AdButtonColor, mouth, adOperation);
-        var ticket = OfferButton(go.Transform, "UseTicketButton", "x7 Use ticket", TicketButtonColor, mouth, OfferTickets[type - 1]);
+        // The ticket caption leaves room on its right for the ticket count.
+        var ticket = OfferButton(go.Transform, "UseTicketButton", "x7 Use ticket", TicketButtonColor, mouth, OfferTickets[type - 1], captionShift: -22f);
         ticket.SetActive(false);
         var count = ButtonLabel(ticket.Transform, "TicketCount", "x0", 20, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(60f, 40f));
         if (gm is not null)
@@ -433,11 +434,11 @@ public static class HuntPart
         return go;
     }
 
-    private static GameObject OfferButton(Transform panel, string name, string caption, Color color, PlayerSecondSensorBase mouth, string operation)
+    private static GameObject OfferButton(Transform panel, string name, string caption, Color color, PlayerSecondSensorBase mouth, string operation, float captionShift = 0f)
     {
         var go = ScreenButton(panel, name, color, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(300f, 64f));
         go.Get<Button>()!.OnClick.Add(mouth, operation);
-        ButtonLabel(go.Transform, "Caption", caption, 26, new Vector2(0.5f), Vector2.Zero, new Vector2(240f, 56f));
+        ButtonLabel(go.Transform, "Caption", caption, 26, new Vector2(0.5f), new Vector2(captionShift, 0f), new Vector2(240f, 56f));
         return go;
     }
 
