@@ -204,11 +204,7 @@ public static class HuntPart
     private static PlayerSecondSensorBase Mouth(WorldContext world, GameObject player, Canvas canvas, AnimalGameManager? gm)
     {
         var engine = world.Engine;
-        var go = player.Transform.Find(MouthKey)?.GameObject ?? engine.CreateObject(MouthKey, player.Transform);
-        world.Register(MouthKey, go);
-        var trigger = go.Add<SphereCollider>();
-        trigger.IsTrigger = true;
-        trigger.Radius = MouthRadius;
+        var go = SensorObject(world, player, MouthKey, MouthRadius, out var trigger);
         PlayerSecondSensorBase mouth = world.Animal switch
         {
             Animal.Lion => go.Add<PlayerSecondSensor>(),
@@ -247,13 +243,20 @@ public static class HuntPart
         return mouth;
     }
 
+    /// <summary>The player's sensor child (the one the player part left, or a new one) with its trigger sphere.</summary>
+    private static GameObject SensorObject(WorldContext world, GameObject player, string key, float radius, out SphereCollider trigger)
+    {
+        var go = player.Transform.Find(key)?.GameObject ?? world.Engine.CreateObject(key, player.Transform);
+        world.Register(key, go);
+        trigger = go.Add<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = radius;
+        return go;
+    }
+
     private static void Front(WorldContext world, GameObject player, PlayerSecondSensorBase mouth)
     {
-        var go = player.Transform.Find(FrontKey)?.GameObject ?? world.Engine.CreateObject(FrontKey, player.Transform);
-        world.Register(FrontKey, go);
-        var trigger = go.Add<SphereCollider>();
-        trigger.IsTrigger = true;
-        trigger.Radius = FrontRadius;
+        var go = SensorObject(world, player, FrontKey, FrontRadius, out var trigger);
         PlayerFirstSensorBase front = world.Animal switch
         {
             Animal.Lion => go.Add<PlayerFirstSensor>(),
