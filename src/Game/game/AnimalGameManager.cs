@@ -456,10 +456,17 @@ public abstract class AnimalGameManager : Behaviour
         SetText(_labels[index], _paid[index] + (fixedCost ?? "/" + _costs.ElementAtOrDefault(index)));
     }
 
-    /// <summary>Calls an operation of a collaborator that another part of the game provides, by its name.</summary>
+    /// <summary>
+    /// Calls an operation of a collaborator that another part of the game provides, by its name. One that
+    /// is not built yet is skipped with a warning naming it, so a genuine fault stays an error.
+    /// </summary>
     protected void Call(Behaviour? target, string operation)
     {
-        if (target is not null) Engine.Dispatcher.Call(target, operation);
+        if (target is null) return;
+        if (Engine.Dispatcher.Resolve(target.GetType(), operation) is null)
+            Log.Warning($"{GetType().Name}: '{operation}' is not built yet on {target.GetType().Name} ('{target.GameObject.Name}'); skipped");
+        else
+            Engine.Dispatcher.Call(target, operation);
     }
 
     protected void ShowPower() => SetText(powerAmountText, PowerBalance.ToString());

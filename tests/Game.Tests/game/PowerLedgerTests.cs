@@ -1,3 +1,4 @@
+using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
@@ -54,6 +55,9 @@ public class PowerLedgerTests : GameTestBase
 
         gm.ResetTheGame();
 
+        // the controller's own reset is not built yet: a warning names it, and nothing logs an error
+        Assert.Contains(Game.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("'ResetPlayerController' is not built yet"));
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= LogLevel.Error);
         Assert.True(gm.gameIsRunning);
         Assert.Equal(after, gm.powerAmount);
         Assert.Equal(after, Game.Prefs.GetInt("PowerAmount"));
