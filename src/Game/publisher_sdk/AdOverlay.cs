@@ -4,6 +4,7 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.PublisherSdk.StandIns;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.PublisherSdk;
 
@@ -41,30 +42,17 @@ public sealed class AdOverlay : Behaviour, IAdPresenter
     internal static AdOverlay CreateFor(SdkRuntime runtime)
     {
         var engine = runtime.Engine;
-        var root = engine.CreateObject(ObjectName);
+        var root = UiKit.ScreenCanvas(engine, ObjectName, OverlaySortOrder).GameObject;
         root.KeepAcrossLoads = true;
-        var canvas = root.Add<Canvas>();
-        canvas.SortOrder = OverlaySortOrder;
-
-        var backdrop = engine.CreateObject("Backdrop", root.Transform);
-        backdrop.Add<UiRect>().Stretch();
-        backdrop.Add<Image>().Color = new Color(0.02f, 0.02f, 0.03f, 0.94f);
-        backdrop.Add<Button>();
+        UiKit.Backdrop(root.Transform, "Backdrop", new Color(0.02f, 0.02f, 0.03f, 0.94f)).GameObject.Add<Button>();
 
         var overlay = root.Add<AdOverlay>();
         overlay._mediation = runtime.Mediation;
-        overlay._title = Text(engine, "Title", root, new Vector2(0f, 80f), 40);
-        overlay._countdown = Text(engine, "Countdown", root, new Vector2(0f, -10f), 28);
-        var close = engine.CreateObject("CloseButton", root.Transform);
-        var closeRect = close.Add<UiRect>();
-        closeRect.SetAnchor(Vector2.One);
-        closeRect.SizeDelta = new Vector2(72f, 72f);
-        closeRect.AnchoredPosition = new Vector2(-50f, -50f);
-        close.Add<Image>().Color = new Color(0.9f, 0.9f, 0.9f);
-        var cross = Text(engine, "X", close, Vector2.Zero, 36);
-        cross.Text = "X";
-        cross.Color = Color.Black;
-        overlay._close = close.Add<Button>();
+        overlay._title = UiKit.Label(root.Transform, "Title", UiSpot.Middle(0f, 80f, 600f, 60f), "", 40);
+        overlay._countdown = UiKit.Label(root.Transform, "Countdown", UiSpot.Middle(0f, -10f, 600f, 60f), "", 28);
+        overlay._close = UiKit.Button(root.Transform, "CloseButton", UiSpot.At(UiSpot.TopRight, -50f, -50f, 72f, 72f).WithPivot(UiSpot.Centre),
+            new Color(0.9f, 0.9f, 0.9f), "X", 36);
+        UiKit.Caption(overlay._close).Color = Color.Black;
         overlay._close.OnClick.Add(overlay.CloseAd);
 
         runtime.Mediation.EventsOf(AdFormat.Interstitial).Hidden += overlay.OnHidden;
@@ -118,17 +106,5 @@ public sealed class AdOverlay : Behaviour, IAdPresenter
                 : (_remaining > 0f ? $"Close in {seconds} s" : "");
         }
         _close?.GameObject.SetActive(format == AdFormat.Rewarded || _remaining <= 0f);
-    }
-
-    private static Label Text(GameEngine engine, string name, GameObject parent, Vector2 position, int fontSize)
-    {
-        var go = engine.CreateObject(name, parent.Transform);
-        var rect = go.Add<UiRect>();
-        rect.SetAnchor(new Vector2(0.5f));
-        rect.SizeDelta = new Vector2(600f, 60f);
-        rect.AnchoredPosition = position;
-        var label = go.Add<Label>();
-        label.FontSize = fontSize;
-        return label;
     }
 }

@@ -7,6 +7,7 @@ using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;
 
@@ -32,6 +33,9 @@ public static class GameStatePart
     /// <summary>Tickets a new crocodile player starts with (shared by every animal once stored).</summary>
     public const int CrocStartTickets = 3;
 
+    /// <summary>The balance at the top left; the meat counters stand in a column under it.</summary>
+    public static readonly UiSpot PowerCounterSpot = UiSpot.At(UiSpot.TopLeft, 72f, -24f, 150f, 48f);
+
     public static void Build(WorldContext ctx)
     {
         var engine = ctx.Engine;
@@ -46,23 +50,21 @@ public static class GameStatePart
         gm.notInMainScene = ctx.BuildIndex >= GameScenes.FirstPortal;
 
         var canvas = ScreenCanvas(ctx);
-        gm.powerAmountText = Label(canvas.Transform, "PowerCounter", new Vector2(0f, 1f), new Vector2(72f, -24f), new Vector2(220f, 48f), "0", 32);
-        gm.powerAmountText.Alignment = TextAlignment.MiddleLeft;
-        PowerIcon(gm.powerAmountText.Transform);
+        // The power orb left of the balance is in the colour of the orbs that fly into it.
+        gm.powerAmountText = UiKit.Counter(canvas.Transform, "PowerCounter", PowerCounterSpot, 32, HuntPart.PowerColor, 38f);
         gm.powerConAnimator = gm.powerAmountText.GameObject.Add<Animator>();
         gm.powerConAnimator.Controller = new AnimatorController("PowerCounter")
             .Trigger(AnimalGameManager.PowerLostTrigger).State("Idle", 1f).Default("Idle");
         gm.audioSource = go.Add<SoundSource>();
         gm.audioSource.Clips = ["PowerTick", "PlaceOpened", "Moving"];
-        gm.noPowerPanel = Panel(canvas.Transform, "NoPowerPanel", "Not enough power!");
+        gm.noPowerPanel = Notice(canvas.Transform, "NoPowerPanel", "Not enough power!");
         // The stage panels are the pages of the shrine's offer panel: the restore picks the page, the offer
         // panel itself stays closed until the player asks the shrine for an extension.
-        var extension = ctx.Register(ExtensionPanelKey, ctx.Engine.CreateObject(ExtensionPanelKey, canvas.Transform));
-        extension.Add<UiRect>().Stretch();
+        var extension = ctx.Register(ExtensionPanelKey, UiKit.Fill(canvas.Transform, ExtensionPanelKey).GameObject);
         extension.SetActive(false);
         var costs = gm.Economy.ExtensionCosts;
         for (var stage = 0; stage < costs.Count; stage++)
-            gm.panelForLevels.Add(Panel(extension.Transform, "ShrineStagePanel" + stage, $"Extend the map: {costs[stage]} power"));
+            gm.panelForLevels.Add(Notice(extension.Transform, "ShrineStagePanel" + stage, $"Extend the map: {costs[stage]} power"));
 
         if (ctx.Animal == Animal.Croc)
         {
@@ -105,8 +107,8 @@ public static class GameStatePart
         gm.buffalos = Group(ctx, "Buffalos", AnchorNames.Herd(3));
         gm.ostrichGrowManager = Group(ctx, "OstrichGrowManager", AnchorNames.Feeding(2));
         gm.buffaloGrowManager = Group(ctx, "BuffaloGrowManager", AnchorNames.Feeding(3));
-        gm.ostrichMeatUI = MeatCounter(canvas, "OstrichMeatUI", 1);
-        gm.buffaloMeatUI = MeatCounter(canvas, "BuffaloMeatUI", 2);
+        gm.ostrichMeatUI = HuntPart.MeatCounter(canvas.Transform, "OstrichMeatUI", 2, active: false).GameObject;
+        gm.buffaloMeatUI = HuntPart.MeatCounter(canvas.Transform, "BuffaloMeatUI", 3, active: false).GameObject;
         gm.bearPayButtons = Group(ctx, "BearPayButtons", AnchorNames.AnimalChooser, active: true);
         gm.bearPlayButton = Group(ctx, "BearPlayButton", AnchorNames.AnimalChooser);
     }
@@ -162,11 +164,10 @@ public static class GameStatePart
         gm.thirdPreyGroup = Group(ctx, "ThirdPreyGroup", AnchorNames.Herd(3));
         gm.secondPreyGrowManager = Group(ctx, "SecondPreyGrowManager", AnchorNames.Feeding(2));
         gm.thirdPreyGrowManager = Group(ctx, "ThirdPreyGrowManager", AnchorNames.Feeding(3));
-        gm.meatType2UI = MeatCounter(canvas, "MeatType2UI", 1);
-        gm.meatType3UI = MeatCounter(canvas, "MeatType3UI", 2);
+        gm.meatType2UI = HuntPart.MeatCounter(canvas.Transform, "MeatType2UI", 2, active: false).GameObject;
+        gm.meatType3UI = HuntPart.MeatCounter(canvas.Transform, "MeatType3UI", 3, active: false).GameObject;
         gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
-        gm.extendMapButton = Plate(canvas.Transform, "ExtendMapButton", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(200f, 60f));
-        Label(gm.extendMapButton.Transform, "ExtendMapButtonText", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 60f), "Extend the map", 20);
+        gm.extendMapButton = UiKit.TextPanel(canvas.Transform, "ExtendMapButton", UiSpot.At(UiSpot.BottomRight, -40f, 40f, 200f, 60f), "Extend the map", 20).GameObject;
     }
 
     /// <summary>The pay-in places of a world in place-index order: each a pad at its anchor with a "paid/cost" label.</summary>
@@ -197,7 +198,9 @@ public static class GameStatePart
             shape.Size = new Vector3(4f, 0.1f, 4f);
             shape.Color = new Color(0.95f, 0.8f, 0.2f, 1f);
             while (_labels.Count <= index) _labels.Add(null);
-            _labels[index] = WorldLabel(pad.Transform, word + "Amount", "0/" + Costs.ElementAtOrDefault(index));
+            // Sized to be read from the follow camera's distance while the animal stands a few steps off.
+            _labels[index] = UiKit.WorldLabel(ctx.Engine, word + "Amount", pad.Transform, new Vector3(0f, 3.5f, 0f), 0.045f, new Vector2(240f, 80f),
+                "0/" + Costs.ElementAtOrDefault(index), 48);
             _pads[index] = pad;
             return pad;
         }
@@ -232,87 +235,16 @@ public static class GameStatePart
 
     private static Canvas ScreenCanvas(WorldContext ctx)
     {
-        var go = ctx.Engine.CreateObject(CanvasKey);
-        ctx.Register(CanvasKey, go);
-        var canvas = go.Add<Canvas>();
-        canvas.Mode = CanvasMode.Screen;
+        var canvas = UiKit.ScreenCanvas(ctx.Engine, CanvasKey);
+        ctx.Register(CanvasKey, canvas.GameObject);
         return canvas;
     }
 
-    private static Label Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize = 20)
+    /// <summary>A centred message panel, hidden until the game shows it.</summary>
+    private static GameObject Notice(Transform parent, string name, string text)
     {
-        var label = Element(parent, name, anchor, position, size).Add<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        return label;
-    }
-
-    /// <summary>A dark plate for a label to sit on.</summary>
-    private static GameObject Plate(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = Element(parent, name, anchor, position, size);
-        go.Add<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
-        return go;
-    }
-
-    /// <summary>An interface element pinned at <paramref name="anchor"/> (its pivot too).</summary>
-    private static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = parent.GameObject.Engine.CreateObject(name, parent);
-        var rect = go.Add<UiRect>();
-        rect.SetAnchor(anchor);
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return go;
-    }
-
-    /// <summary>The power orb left of the balance, in the colour of the orbs that fly into it.</summary>
-    private static void PowerIcon(Transform counter)
-    {
-        var image = counter.GameObject.Engine.CreateObject("PowerCounterIcon", counter).Add<Image>();
-        image.Shape = ImageShape.Circle;
-        image.Color = Color.FromBytes(255, 210, 60);
-        image.RaycastTarget = false;
-        image.Rect.SetAnchor(new Vector2(0f, 0.5f));
-        image.Rect.Pivot = new Vector2(0f, 0.5f);
-        image.Rect.AnchoredPosition = new Vector2(-50f, 0f);
-        image.Rect.SizeDelta = new Vector2(38f, 38f);
-    }
-
-    private static GameObject Panel(Transform parent, string name, string text, Vector2? offset = null)
-    {
-        var go = parent.GameObject.Engine.CreateObject(name, parent);
-        var rect = go.Add<UiRect>();
-        rect.SetAnchor(new Vector2(0.5f));
-        rect.AnchoredPosition = offset ?? Vector2.Zero;
-        rect.SizeDelta = new Vector2(420f, 90f);
-        go.Add<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
-        Label(go.Transform, name + "Text", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 80f), text, 24);
+        var go = UiKit.TextPanel(parent, name, UiSpot.Middle(0f, 0f, 420f, 90f), text, 24).GameObject;
         go.SetActive(false);
         return go;
-    }
-
-    private static GameObject MeatCounter(Canvas canvas, string name, int slot)
-    {
-        var label = Label(canvas.Transform, name, new Vector2(0f, 1f), new Vector2(72f, -80f - 40f * slot), new Vector2(160f, 36f), "0", 22);
-        label.Alignment = TextAlignment.MiddleLeft;
-        label.GameObject.SetActive(false);
-        return label.GameObject;
-    }
-
-    private static Label WorldLabel(Transform parent, string name, string text)
-    {
-        var go = parent.GameObject.Engine.CreateObject(name, parent);
-        // Sized to be read from the follow camera's distance while the animal stands a few steps off.
-        go.Transform.LocalPosition = new Vector3(0f, 3.5f, 0f);
-        go.Transform.LocalScale = new Vector3(0.045f);
-        var canvas = go.Add<Canvas>();
-        canvas.Mode = CanvasMode.World;
-        canvas.Rect.SizeDelta = new Vector2(240f, 80f);
-        var label = go.Add<Label>();
-        label.Text = text;
-        label.FontSize = 48;
-        return label;
     }
 }

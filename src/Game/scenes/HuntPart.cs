@@ -10,6 +10,7 @@ using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;
 
@@ -329,6 +330,18 @@ public static class HuntPart
         return go;
     }
 
+    /// <summary>The colour of the power orbs and of the balance's icon.</summary>
+    public static readonly Color PowerColor = Color.FromBytes(255, 210, 60);
+
+    /// <summary>A meat type's counter, in the column under the power balance, in line with it.</summary>
+    public static Label MeatCounter(Transform canvas, string name, int type, bool active = true)
+    {
+        var spot = UiSpot.At(UiSpot.TopLeft, GameStatePart.PowerCounterSpot.Position.X, -80f - 40f * (type - 1), 150f, 36f);
+        var label = UiKit.Counter(canvas, name, spot, 22, MeatColors[type - 1], 26f);
+        label.GameObject.SetActive(active);
+        return label;
+    }
+
     private static void MeatCounters(WorldContext world, Canvas canvas, AnimalGameManager? gm, PlayerSecondSensorBase mouth)
     {
         var later = gm switch
@@ -337,38 +350,10 @@ public static class HuntPart
             GameManagerBear bear => [bear.meatType2UI, bear.meatType3UI],
             _ => [null, null],
         };
-        var first = CounterLabel(canvas.Transform, MeatTypes.PreyName(world.Animal, 1) + "MeatUI");
+        var first = MeatCounter(canvas.Transform, MeatTypes.PreyName(world.Animal, 1) + "MeatUI", 1);
         GameObject?[] counters = [first.GameObject, .. later];
         for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
-        {
-            if (counters[type - 1] is not { } counter) continue;
-            mouth.MeatCountTexts[type - 1] = counter.Get<Label>();
-            var icon = world.Engine.CreateObject("Icon", counter.Transform);
-            var image = icon.Add<Image>();
-            image.Shape = ImageShape.Circle;
-            image.Color = MeatColors[type - 1];
-            var rect = image.Rect;
-            rect.SetAnchor(new Vector2(0f, 0.5f));
-            rect.Pivot = new Vector2(0f, 0.5f);
-            rect.AnchoredPosition = new Vector2(-44f, 0f);
-            rect.SizeDelta = new Vector2(26f, 26f);
-        }
-    }
-
-    private static Label CounterLabel(Transform canvas, string name)
-    {
-        var go = canvas.GameObject.Engine.CreateObject(name, canvas);
-        var rect = go.Add<UiRect>();
-        rect.SetAnchor(new Vector2(0f, 1f));
-        rect.Pivot = new Vector2(0f, 1f);
-        // The count starts right of its icon, in line with the power balance above it.
-        rect.AnchoredPosition = new Vector2(72f, -80f);
-        rect.SizeDelta = new Vector2(160f, 36f);
-        var label = go.Add<Label>();
-        label.Text = "0";
-        label.FontSize = 22;
-        label.Alignment = TextAlignment.MiddleLeft;
-        return label;
+            if (counters[type - 1] is { } counter) mouth.MeatCountTexts[type - 1] = counter.Get<Label>();
     }
 
     /// <summary>The operations the offers' ad buttons call, by animal and meat type; the ticket buttons' names are shared.</summary>
@@ -393,8 +378,6 @@ public static class HuntPart
         nameof(PlayerSecondSensorBase.AddMultipleMeatType3WithTicket),
     ];
 
-    private static readonly Color AdButtonColor = Color.FromBytes(46, 160, 67);
-    private static readonly Color TicketButtonColor = Color.FromBytes(214, 150, 32);
     private static readonly Color ClaimButtonColor = Color.FromBytes(60, 120, 200);
 
     /// <summary>
@@ -403,46 +386,18 @@ public static class HuntPart
     /// </summary>
     private static GameObject OfferPanel(Transform canvas, Animal animal, int type, PlayerSecondSensorBase mouth, AnimalGameManager? gm)
     {
-        var engine = canvas.GameObject.Engine;
-        var go = engine.CreateObject("Multiple" + MeatTypes.PreyName(animal, type) + "MeatCon", canvas);
-        var rect = go.Add<UiRect>();
-        rect.SetAnchor(new Vector2(0.5f, 0f));
-        rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, 40f);
-        rect.SizeDelta = new Vector2(380f, 136f);
-        go.Add<Image>().Color = new Color(0.1f, 0.1f, 0.1f, 0.7f);
-        var text = engine.CreateObject("OfferText", go.Transform);
-        var textRect = text.Add<UiRect>();
-        textRect.SetAnchor(new Vector2(0.5f, 1f));
-        textRect.Pivot = new Vector2(0.5f, 1f);
-        textRect.AnchoredPosition = new Vector2(0f, -8f);
-        textRect.SizeDelta = new Vector2(360f, 44f);
-        var label = text.Add<Label>();
-        label.Text = $"x7 {MeatTypes.PreyName(animal, type).ToLowerInvariant()} meat";
-        label.FontSize = 26;
-
-        var adOperation = (mouth is PlayerSecondSensorBear ? BearOfferAds : ZebraOfferAds)[type - 1];
-        var ad = OfferButton(go.Transform, "WatchAdButton", "x7 Watch ad", AdButtonColor, mouth, adOperation);
-        // The ticket caption leaves room on its right for the ticket count.
-        var ticket = OfferButton(go.Transform, "UseTicketButton", "x7 Use ticket", TicketButtonColor, mouth, OfferTickets[type - 1], captionShift: -22f);
-        ticket.SetActive(false);
-        var count = ButtonLabel(ticket.Transform, "TicketCount", "x0", 20, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(60f, 40f));
+        var prey = MeatTypes.PreyName(animal, type);
+        var offer = UiKit.Offer(canvas, "Multiple" + prey + "MeatCon", UiSpot.At(UiSpot.Bottom, 0f, 40f, 380f, 136f),
+            $"x7 {prey.ToLowerInvariant()} meat", "x7 Watch ad", "x7 Use ticket");
+        offer.Ad.OnClick.Add(mouth, (mouth is PlayerSecondSensorBear ? BearOfferAds : ZebraOfferAds)[type - 1]);
+        offer.Ticket.OnClick.Add(mouth, OfferTickets[type - 1]);
         if (gm is not null)
         {
-            gm.allRewardButtons.Add(ad);
-            gm.allTicketButtons.Add(ticket);
-            gm.ticketCountTexts.Add(count);
+            gm.allRewardButtons.Add(offer.Ad.GameObject);
+            gm.allTicketButtons.Add(offer.Ticket.GameObject);
+            gm.ticketCountTexts.Add(offer.TicketCount);
         }
-        go.SetActive(false);
-        return go;
-    }
-
-    private static GameObject OfferButton(Transform panel, string name, string caption, Color color, PlayerSecondSensorBase mouth, string operation, float captionShift = 0f)
-    {
-        var go = ScreenButton(panel, name, color, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(300f, 64f));
-        go.Get<Button>()!.OnClick.Add(mouth, operation);
-        ButtonLabel(go.Transform, "Caption", caption, 26, new Vector2(0.5f), new Vector2(captionShift, 0f), new Vector2(240f, 56f));
-        return go;
+        return offer.Panel;
     }
 
     /// <summary>The pending gem-pack claims, shown by the sensor at creation when something waits.</summary>
@@ -456,72 +411,31 @@ public static class HuntPart
         var made = new List<(GameObject Button, Label Amount)>();
         foreach (var (name, y, operation) in claims)
         {
-            var go = ScreenButton(canvas, name, ClaimButtonColor, new Vector2(1f, 0.5f), new Vector2(-20f, y), new Vector2(170f, 64f));
-            go.Get<Button>()!.OnClick.Add(mouth, operation);
-            ButtonLabel(go.Transform, "Caption", "Claim meat", 18, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(160f, 26f));
-            var amount = ButtonLabel(go.Transform, "Amount", "+0", 24, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(160f, 30f));
-            go.SetActive(false);
-            made.Add((go, amount));
+            var button = UiKit.ButtonPlate(canvas, name, UiSpot.At(UiSpot.Right, -20f, y, 170f, 64f), ClaimButtonColor);
+            button.OnClick.Add(mouth, operation);
+            UiKit.Label(button.Transform, "Caption", UiSpot.At(UiSpot.Top, 0f, -4f, 160f, 26f), "Claim meat", 18);
+            var amount = UiKit.Label(button.Transform, "Amount", UiSpot.At(UiSpot.Bottom, 0f, 6f, 160f, 30f), "+0", 24);
+            button.GameObject.SetActive(false);
+            made.Add((button.GameObject, amount));
         }
         (mouth.claimMeatAbutton, mouth.addingMeatAtext) = made[0];
         (mouth.claimMeatBbutton, mouth.addingMeatBtext) = made[1];
     }
 
-    private static GameObject ScreenButton(Transform parent, string name, Color color, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = parent.GameObject.Engine.CreateObject(name, parent);
-        var rect = go.Add<UiRect>();
-        rect.SetAnchor(anchor);
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        go.Add<Image>().Color = color;
-        go.Add<Button>();
-        return go;
-    }
-
-    private static Label ButtonLabel(Transform parent, string name, string text, int fontSize, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = parent.GameObject.Engine.CreateObject(name, parent);
-        var rect = go.Add<UiRect>();
-        rect.SetAnchor(anchor);
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var label = go.Add<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        return label;
-    }
-
     private static GameObject FillingRing(Transform canvas, out Image ring)
     {
-        var engine = canvas.GameObject.Engine;
-        var go = engine.CreateObject("FillingCanvas", canvas);
-        var rect = go.Add<UiRect>();
-        rect.SetAnchor(new Vector2(0.5f, 0.5f));
-        rect.AnchoredPosition = new Vector2(0f, 120f);
-        rect.SizeDelta = new Vector2(110f, 110f);
-        ring = go.Add<Image>();
-        ring.Shape = ImageShape.Ring;
-        ring.FillMethod = FillMethod.Radial;
-        ring.FillAmount = 0f;
-        ring.Color = Color.FromBytes(250, 220, 90);
-        ring.RaycastTarget = false;
-        go.SetActive(false);
-        return go;
+        ring = UiKit.Ring(canvas, "FillingCanvas", UiSpot.Middle(0f, 120f, 110f, 110f), Color.FromBytes(250, 220, 90), filled: true);
+        ring.GameObject.SetActive(false);
+        return ring.GameObject;
     }
 
+    /// <summary>An orb flying to the balance; it passes over labels without hiding them.</summary>
     private static Transform ScreenIcon(Transform canvas, int index)
     {
-        var go = canvas.GameObject.Engine.CreateObject("PowerIcon" + index, canvas);
-        var image = go.Add<Image>();
-        image.Shape = ImageShape.Circle;
-        image.Color = Color.FromBytes(255, 210, 60);
-        image.RaycastTarget = false;
-        image.Rect.SizeDelta = new Vector2(28f, 28f);
-        go.SetActive(false);
-        return go.Transform;
+        var icon = UiKit.Icon(canvas, "PowerIcon" + index, UiSpot.Square(28f), ImageShape.Circle, PowerColor);
+        icon.CoversWorldLabels = false;
+        icon.GameObject.SetActive(false);
+        return icon.Transform;
     }
 
     private static Transform WorldIcon(GameEngine engine, int index)
@@ -530,7 +444,7 @@ public static class HuntPart
         var shape = go.Add<ShapeRenderer>();
         shape.Shape = PrimitiveShape.Sphere;
         shape.Size = new Vector3(0.4f);
-        shape.Color = Color.FromBytes(255, 210, 60);
+        shape.Color = PowerColor;
         go.SetActive(false);
         return go.Transform;
     }

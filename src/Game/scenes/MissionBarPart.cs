@@ -7,6 +7,7 @@ using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;
 
@@ -66,30 +67,35 @@ public static class MissionBarPart
         ("Unlock the bear", "Unlock the lion"),
     ];
 
-    // Dark enough that the pad labels and signs behind it never mix with the mission's own text.
+    // Dark enough to read over bright ground.
     private static readonly Color Panel = new(0f, 0f, 0f, 0.72f);
     private static readonly Color LineBack = new(1f, 1f, 1f, 0.2f);
     private static readonly Color LineFill = Color.FromBytes(120, 210, 90);
     private static readonly Color Reward = Color.FromBytes(230, 170, 40);
+
+    /// <summary>
+    /// In the top-right corner: clear of the counters down the left side and of the strip above the animal,
+    /// where the ground it runs into shows.
+    /// </summary>
+    public static readonly UiSpot BarSpot = UiSpot.At(UiSpot.TopRight, -12f, -12f, 560f, 92f);
 
     public static void Build(WorldContext world)
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         if (world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>() is not { } bar) return;
         var canvas = world.Object(GameStatePart.CanvasKey).Transform;
-        var container = world.Register(ContainerKey, Rect(world.Engine, "TaskbarContainer", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(560f, 92f)).GameObject);
-        container.Add<Image>().Color = Panel;
+        var container = world.Register(ContainerKey, UiKit.Panel(canvas, "TaskbarContainer", BarSpot, Panel).GameObject);
         bar.thisAnimator = container.Add<Animator>();
         bar.thisAnimator.Controller = new AnimatorController("Taskbar").Trigger(MissionBar.WarnTrigger).State("Idle", 1f).Default("Idle");
 
         for (var n = 1; n <= MissionTable.Count; n++)
         {
             var text = world.Animal == Animal.Croc ? Texts[n - 1].Croc : Texts[n - 1].Lion;
-            bar.tasks.Add(Entry(world.Engine, container.Transform, n, text, out var line, out var amount));
+            bar.tasks.Add(Entry(container.Transform, n, text, out var line, out var amount));
             bar.taskLines.Add(line);
             bar.taskAmountTexts.Add(amount);
             bar.taskAmounts.Add(0f);
-            bar.taskRewards.Add(RewardButton(world.Engine, container.Transform, n, bar));
+            bar.taskRewards.Add(RewardButton(container.Transform, n, bar));
         }
 
         var regions = world.Animal == Animal.Croc ? CrocRegions : LionRegions;
@@ -126,30 +132,22 @@ public static class MissionBarPart
         }
     }
 
-    private static GameObject Entry(GameEngine engine, Transform container, int n, string text, out Image line, out Label amount)
+    private static GameObject Entry(Transform container, int n, string text, out Image line, out Label amount)
     {
-        var entry = Rect(engine, "Task" + n, container, new Vector2(0.5f), Vector2.Zero, new Vector2(540f, 84f)).GameObject;
-        Text(engine, entry.Transform, "TaskText" + n, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(520f, 34f), $"{n}. {text}", 24);
-        var back = Rect(engine, "TaskLineBack" + n, entry.Transform, new Vector2(0.5f, 0f), new Vector2(-50f, 12f), new Vector2(400f, 22f)).GameObject;
-        back.Add<Image>().Color = LineBack;
-        var fill = Rect(engine, "TaskLine" + n, back.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 22f)).GameObject;
-        line = fill.Add<Image>();
-        line.Color = LineFill;
-        line.FillMethod = FillMethod.Horizontal;
-        line.FillAmount = 0f;
-        amount = Text(engine, entry.Transform, "TaskAmount" + n, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(110f, 30f), "0 / 1", 22);
+        var entry = UiKit.Element(container, "Task" + n, UiSpot.Middle(0f, 0f, 540f, 84f)).GameObject;
+        UiKit.Label(entry.Transform, "TaskText" + n, UiSpot.At(UiSpot.Top, 0f, -6f, 520f, 34f), $"{n}. {text}", 24);
+        line = UiKit.Bar(entry.Transform, "TaskLine" + n, UiSpot.At(UiSpot.Bottom, -50f, 12f, 400f, 22f), LineBack, LineFill);
+        amount = UiKit.Label(entry.Transform, "TaskAmount" + n, UiSpot.At(UiSpot.BottomRight, -12f, 8f, 110f, 30f), "0 / 1", 22);
         entry.SetActive(false);
         return entry;
     }
 
-    private static GameObject RewardButton(GameEngine engine, Transform container, int n, MissionBar bar)
+    private static GameObject RewardButton(Transform container, int n, MissionBar bar)
     {
-        var go = Rect(engine, "TaskReward" + n, container, new Vector2(0.5f), Vector2.Zero, new Vector2(540f, 84f)).GameObject;
-        go.Add<Image>().Color = Reward;
-        go.Add<Button>().OnClick.Add(bar, nameof(MissionBar.EnableTask));
-        Text(engine, go.Transform, "TaskRewardText" + n, new Vector2(0.5f), Vector2.Zero, new Vector2(520f, 60f), $"Mission {n} done! Tap for the next", 26);
-        go.SetActive(false);
-        return go;
+        var button = UiKit.Button(container, "TaskReward" + n, UiSpot.Middle(0f, 0f, 540f, 84f), Reward, $"Mission {n} done! Tap for the next", 26);
+        button.OnClick.Add(bar, nameof(MissionBar.EnableTask));
+        button.GameObject.SetActive(false);
+        return button.GameObject;
     }
 
     private static GameObject Hint(WorldContext world, string name, string anchor, string text)
@@ -158,38 +156,11 @@ public static class MissionBarPart
         return Sign(world.Engine, name, at, "v " + text + " v", new Color(1f, 0.95f, 0.4f, 1f), active: false);
     }
 
-    /// <summary>A label standing in the world over a point, facing the camera.</summary>
+    /// <summary>A label standing in the world over a point, facing the camera; large enough to read from the follow camera before the animal reaches the spot.</summary>
     private static GameObject Sign(GameEngine engine, string name, Vector3 at, string text, Color color, bool active)
     {
-        // Large enough to read from the follow camera before the animal reaches the spot.
-        var go = engine.CreateObject(name, at + new Vector3(0f, 5f, 0f));
-        go.Transform.LocalScale = new Vector3(0.035f);
-        var canvas = go.Add<Canvas>();
-        canvas.Mode = CanvasMode.World;
-        canvas.Rect.SizeDelta = new Vector2(420f, 80f);
-        var label = go.Add<Label>();
-        label.Text = text;
-        label.FontSize = 44;
-        label.Color = color;
+        var go = UiKit.WorldLabel(engine, name, null, at + new Vector3(0f, 5f, 0f), 0.035f, new Vector2(420f, 80f), text, 44, color).GameObject;
         go.SetActive(active);
         return go;
-    }
-
-    private static UiRect Rect(GameEngine engine, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = engine.CreateObject(name, parent).Add<UiRect>();
-        rect.SetAnchor(anchor);
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
-
-    private static Label Text(GameEngine engine, Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize)
-    {
-        var label = Rect(engine, name, parent, anchor, position, size).GameObject.Add<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        return label;
     }
 }

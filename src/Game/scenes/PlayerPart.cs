@@ -8,6 +8,7 @@ using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;
 
@@ -197,34 +198,19 @@ public static class PlayerPart
 
     private static GameObject JoystickCanvas(GameEngine engine, out JoystickManager joystick, out GameObject panel, out GameObject back)
     {
-        var canvasGo = engine.CreateObject(JoystickCanvasKey);
-        canvasGo.Add<Canvas>().Mode = CanvasMode.Screen;
-
-        panel = engine.CreateObject("JoystickPanel", canvasGo.Transform);
-        panel.Add<UiRect>().Stretch();
-
-        var stick = engine.CreateObject("Joystick", panel.Transform);
-        var rect = stick.Add<UiRect>();
-        rect.SetAnchor(new Vector2(0.5f, 0.5f));
-        rect.SizeDelta = new Vector2(200f, 200f);
-        joystick = stick.Add<JoystickManager>();
-
-        back = engine.CreateObject("JoystickBack", stick.Transform);
-        Picture(back, ImageShape.Ring, 200f, Color.White.WithAlpha(0.55f));
-        var knob = engine.CreateObject("JoystickKnob", back.Transform);
-        Picture(knob, ImageShape.Circle, 80f, Color.White.WithAlpha(0.6f));
+        var canvasGo = UiKit.ScreenCanvas(engine, JoystickCanvasKey).GameObject;
+        panel = UiKit.Fill(canvasGo.Transform, "JoystickPanel").GameObject;
+        var stick = UiKit.Element(panel.Transform, "Joystick", UiSpot.Square(200f));
+        joystick = stick.GameObject.Add<JoystickManager>();
+        // The stick follows the pointer: it never hides a label in the world.
+        var ring = UiKit.Ring(stick.Transform, "JoystickBack", UiSpot.Square(200f), Color.White.WithAlpha(0.55f));
+        ring.CoversWorldLabels = false;
+        var knob = UiKit.Icon(ring.Transform, "JoystickKnob", UiSpot.Square(80f), ImageShape.Circle, Color.White.WithAlpha(0.6f));
+        knob.CoversWorldLabels = false;
+        back = ring.GameObject;
         joystick.joystickOut = back.Transform;
         joystick.joystickIn = knob.Transform;
         return canvasGo;
-    }
-
-    private static void Picture(GameObject go, ImageShape shape, float size, Color color)
-    {
-        var image = go.Add<Image>();
-        image.Shape = shape;
-        image.Color = color;
-        image.RaycastTarget = false;
-        image.Rect.SizeDelta = new Vector2(size, size);
     }
 
     private static ParticleSystem Effect(GameEngine engine, Transform parent, string name, Vector3 local, Color color)
