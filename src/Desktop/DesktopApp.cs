@@ -88,10 +88,13 @@ public sealed class DesktopApp
         var targetFps = -1;
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
+        var minimised = false;
         try
         {
             while (!Raylib.WindowShouldClose())
             {
+                // A minimised window is the desktop's paused application: the game saves what it holds.
+                if (Raylib.IsWindowMinimized() != minimised) engine.SendApplicationPause(minimised = !minimised);
                 var fps = _options.Uncapped ? 0 : engine.Clock.TargetFrameRate;
                 if (fps != targetFps) Raylib.SetTargetFPS(targetFps = fps);
                 var now = wall.Elapsed.TotalSeconds;

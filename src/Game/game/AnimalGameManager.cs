@@ -71,6 +71,7 @@ public abstract class AnimalGameManager : Behaviour
     private readonly List<int> _paid = [];
     private readonly List<int> _costs = [];
     private readonly List<Label?> _labels = [];
+    private bool _openingPlace;
 
     protected AnimalGameManager()
     {
@@ -360,10 +361,24 @@ public abstract class AnimalGameManager : Behaviour
         SavePower();
     }
 
+    /// <summary>Writes the balance and flushes; held back inside a completing tick until the place is open.</summary>
     public void SavePower()
     {
-        Engine.Prefs.SetInt(SaveKeys.PowerAmount(Animal), PowerBalance);
-        Engine.Prefs.Flush();
+        WritePower();
+        if (!_openingPlace) Engine.Prefs.Flush();
+    }
+
+    /// <summary>
+    /// Writes the balance without flushing. The save holds what running count-ups will still add, so a
+    /// reward reaches the save whole (with the meat of its delivery) while the counter counts up.
+    /// </summary>
+    public void WritePower() =>
+        Engine.Prefs.SetInt(SaveKeys.PowerAmount(Animal), PowerBalance + (MouthSensor?.PowerStillToCount ?? 0));
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        // A place being paid into has its amount written on every tick; this flush keeps it with the balance.
+        if (paused) SavePower();
     }
 
     public void MakePowerSound(float theTime) => MakeGatedSound(TickClip, theTime);
@@ -420,10 +435,27 @@ public abstract class AnimalGameManager : Behaviour
         ShowPower();
         _paid[index] += units;
         ShowPlace(index);
-        if (_paid[index] < _costs[index]) return;
-        // The sensor saves the balance before the place writes its own flag.
-        MouthSensor?.StopGivingPower();
-        OpenPlace(index);
+        if (_paid[index] < _costs[index])
+        {
+            // Balance and paid amount are written together, unflushed: whichever flush comes next (a reward,
+            // leaving, a pause, the quit) stores both, so power is never lost from the save nor counted twice.
+            WritePower();
+            Engine.Prefs.SetInt(PaidAmountKey(index), _paid[index]);
+            return;
+        }
+        // The completing tick leaves the saved amount below the cost (the flag alone marks a place open, and the
+        // crocodile's big lake reads the monkey land's amount): the lowered balance is flushed only with that flag.
+        _openingPlace = true;
+        try
+        {
+            MouthSensor?.StopGivingPower();
+            OpenPlace(index);
+        }
+        finally
+        {
+            _openingPlace = false;
+        }
+        SavePower();
     }
 
     /// <summary>Whether the place at an index is paid in full; a bad index is logged and reads as not paid.</summary>

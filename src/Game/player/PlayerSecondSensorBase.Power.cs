@@ -19,18 +19,39 @@ public abstract partial class PlayerSecondSensorBase
 
     [NotCopied] private readonly List<CountUp> _countUps = [];
 
-    /// <summary>Counts a reward into the balance with icons flying from <paramref name="from"/> to the counter.</summary>
+    /// <summary>
+    /// Counts a reward into the balance with icons flying from <paramref name="from"/> to the counter. The save
+    /// gets the whole reward at once, so a crash while the counter still counts loses none of it.
+    /// </summary>
     public void CollectPower(int amount, Transform from)
+    {
+        if (StartCountUp(amount, from)) Manager?.SavePower();
+    }
+
+    /// <summary>Power still to be counted into the balance by running count-ups; the save already holds it.</summary>
+    public int PowerStillToCount
+    {
+        get
+        {
+            var rest = 0;
+            foreach (var run in _countUps) rest += Math.Max(0, run.Prize - run.Added);
+            return rest;
+        }
+    }
+
+    /// <summary>Starts a count-up; false when the reward was credited and saved at once instead.</summary>
+    private bool StartCountUp(int amount, Transform from)
     {
         if (!IsActiveAndEnabled)
         {
             // No routine can run here (the animal is dead or between scenes): credit and save at once.
             Manager?.PlayerRecivePower(amount);
-            return;
+            return false;
         }
         collectingPower = true;
         StartRoutine(CollectPowerIcons(from));
         StartRoutine(IncreasePowerAmount(amount));
+        return true;
     }
 
     public IEnumerator CollectPowerIcons(Transform t)
@@ -81,8 +102,7 @@ public abstract partial class PlayerSecondSensorBase
     /// <summary>What running count-ups have still to add; credited and saved at once when they are cut short.</summary>
     private void SettleCountUps()
     {
-        var rest = 0;
-        foreach (var run in _countUps) rest += Math.Max(0, run.Prize - run.Added);
+        var rest = PowerStillToCount;
         _countUps.Clear();
         collectingPower = false;
         if (rest > 0) Manager?.PlayerRecivePower(rest);
@@ -151,8 +171,9 @@ public abstract partial class PlayerSecondSensorBase
         while (gm is not null)
         {
             var balance = gm.PowerBalance;
-            // A balance below the place's units per tick could never pay: giving ends rather than flying empty icons.
-            if (balance <= 0 || !givingPower || balance < UnitsPerTick(place))
+            // A balance above 0 but below the place's units per tick keeps the routine running: that tick pays
+            // nothing, and power that arrives while the player stands here is paid in.
+            if (balance <= 0 || !givingPower)
             {
                 if (balance <= 0 && place.PanelWhenDry && !PlaceIsOpen(place)) StartRoutine(gm.NoPowerPanelAppear());
                 givingPower = false;
@@ -162,9 +183,6 @@ public abstract partial class PlayerSecondSensorBase
             yield return place.Wait;
         }
     }
-
-    private int UnitsPerTick(PlayerSecondSensorGivingPlace place) =>
-        Manager?.Economy.TickUnits.ElementAtOrDefault(place.Index) is > 0 and var units ? units : 1;
 
     private bool PlaceIsOpen(PlayerSecondSensorGivingPlace place) =>
         Engine.Prefs.GetInt(Shared.SaveKeys.PlaceUnlocked(Animal, place.Name)) > 0;

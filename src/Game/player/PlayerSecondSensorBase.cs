@@ -414,7 +414,8 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         var type = Tuning.TypeOfPiece(piece.Name);
         if (type == 0) return;
         SetMeatCount(type, MeatCount(type) + CapacityLevel);
-        CollectPower(PlayerSecondSensorTuning.DeliveryPower[type - 1], haven ?? Transform);
+        // The delivery's power is written with its meat: the meat's flush below carries both.
+        if (StartCountUp(PlayerSecondSensorTuning.DeliveryPower[type - 1], haven ?? Transform)) Manager?.WritePower();
         EnableRandomMeat(type, CapacityLevel * Tuning.FlyingPiecesPerLevel[type - 1]);
         if (OffersAfterDelivery) MultipleMeatOffers[type - 1]?.SetActive(true);
         AfterDeliveryCounted(type);

@@ -61,7 +61,6 @@ public class HuntRoadTests : GameTestBase
             Assert.Equal(deliveries + 1, Bites(herd));
 
             var powerBefore = gm.powerAmount;
-            var savedBefore = game.Prefs.GetInt("PowerAmount");
             Assert.True(drive.SteerTo(() => hole.Position, () => !lion.hasMeat, 60 * Second), $"delivery {deliveries + 1} never reached the den");
             deliveries++;
             Assert.Equal(deliveries, lion.meatCountZebra);
@@ -70,11 +69,11 @@ public class HuntRoadTests : GameTestBase
             Assert.True(lion.multipleZebraMeatCon!.ActiveSelf);
             Assert.Equal(deliveries, bar.task1Calls);
 
-            // One unit per step while the count runs, saved once at its end.
+            // One unit per step while the count runs; the save holds the delivery's whole power with its meat.
             var seen = new List<int> { gm.powerAmount };
             while (lion.collectingPower && seen.Count < 2 * Second)
             {
-                Assert.Equal(savedBefore, game.Prefs.GetInt("PowerAmount"));
+                Assert.Equal(powerBefore + 25, game.Prefs.GetInt("PowerAmount"));
                 game.Step();
                 seen.Add(gm.powerAmount);
             }

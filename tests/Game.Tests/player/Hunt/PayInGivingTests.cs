@@ -55,11 +55,11 @@ public class PayInGivingTests
     }
 
     [Theory]
-    [InlineData(PlaceNames.Stone, 1, 1, 0)]       // one unit paid at once, then giving ends
-    [InlineData(PlaceNames.Dungeon, 2, 0, 2)]     // three units a tick: the balance can never pay
-    [InlineData(PlaceNames.SpiderIsland, 1, 0, 1)]
-    [InlineData(PlaceNames.SpiderIsland, 5, 4, 1)]
-    public void ALionPlaceEndsGivingWithoutAPanelWhenTheBalanceCannotPayAnotherTick(string place, int balance, int paid, int left)
+    [InlineData(PlaceNames.Stone, 1, 1, 0, false)]       // one unit paid at once, then the empty balance ends giving
+    [InlineData(PlaceNames.Dungeon, 2, 0, 2, true)]      // three units a tick: nothing paid, the routine runs on
+    [InlineData(PlaceNames.SpiderIsland, 1, 0, 1, true)]
+    [InlineData(PlaceNames.SpiderIsland, 5, 4, 1, true)]
+    public void ALionPlaceThatCannotPayATickPaysNothingWithoutAPanelAndGivingEndsOnlyAtZero(string place, int balance, int paid, int left, bool giving)
     {
         var scene = HuntScene.Of(Animal.Lion);
         var gm = (GameManager)scene.Manager;
@@ -69,10 +69,28 @@ public class PayInGivingTests
         scene.Mouth.GivePowerToUnlock(Pad(scene, place), place);
         scene.Frames(30);
 
-        Assert.False(scene.Mouth.givingPower);
+        Assert.Equal(giving, scene.Mouth.givingPower);
         Assert.Equal(paid, gm.unlockAmounts[index]);
         Assert.Equal(left, scene.Power);
         Assert.False(gm.noPowerPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void PowerArrivingWhileTheLionStandsInAPlaceItCouldNotPayIsPaidIn()
+    {
+        var scene = HuntScene.Of(Animal.Lion);
+        var gm = (GameManager)scene.Manager;
+        var index = PlaceNames.ByIndex(Animal.Lion).ToList().IndexOf(PlaceNames.Dungeon);
+        scene.Power = 2;
+        scene.Mouth.GivePowerToUnlock(Pad(scene, PlaceNames.Dungeon), PlaceNames.Dungeon);
+        scene.Frames(30);
+
+        gm.PlayerRecivePower(4);
+        scene.Frames(5);
+
+        Assert.Equal(6, gm.unlockAmounts[index]);
+        Assert.Equal(0, scene.Power);
+        Assert.False(scene.Mouth.givingPower);
     }
 
     [Fact]
@@ -98,7 +116,9 @@ public class PayInGivingTests
         scene.Frames(7);
         Assert.Contains(bear.powerIcons3D, i => i.GameObject.ActiveSelf);
         Assert.True(scene.Power < 30);
-        Assert.Equal(30, scene.SavedPower);
+        // each tick writes the balance with the paid amount, so they agree at whatever flush comes next
+        Assert.Equal(scene.Power, scene.SavedPower);
+        Assert.Equal(30 - scene.Power, scene.Engine.Prefs.GetInt("StoneAmountBear"));
 
         bear.StopGivingPower();
 

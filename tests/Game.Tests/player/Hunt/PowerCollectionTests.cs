@@ -15,11 +15,11 @@ public class PowerCollectionTests
     [InlineData(50, 50)]
     [InlineData(51, 26)]
     [InlineData(300, 150)]
-    public void ARewardAddsExactlyItsAmountInOneOrTwoUnitStepsAndSavesOnceAtTheEnd(int prize, int steps)
+    public void ARewardAddsExactlyItsAmountInOneOrTwoUnitStepsWhileTheSaveHoldsItWholeFromTheStart(int prize, int steps)
     {
         var scene = HuntScene.Of(Animal.Lion);
         scene.Power = 40;
-        var saved = scene.SavedPower;
+        var saved = 40 + prize;
         var from = scene.Engine.CreateObject("Reward").Transform;
 
         scene.Mouth.CollectPower(prize, from);
