@@ -81,6 +81,9 @@ public sealed class DesktopApp
         using var world = new WorldView(ui, _options.Overview);
         using var sound = new SoundPlayer(m => engine.Log.Info(m));
         if (!world.ShaderValid) engine.Log.Warning("the lighting shader did not compile; the world is drawn unlit");
+        // In play Esc asks first rather than closing the window at once.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var quitPrompt = new QuitPrompt();
         var times = new FrameTimes();
         var stepTimes = new FrameTimes();
         var drawTimes = new FrameTimes();
@@ -103,7 +106,8 @@ public sealed class DesktopApp
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
                 engine.GetSystem<Display>().SetSize(width, height);
-                InputFeeder.Feed(engine.GetSystem<InputSystem>(), height);
+                if (quitPrompt.Update(width, height)) break;
+                InputFeeder.Feed(engine.GetSystem<InputSystem>(), height, quitPrompt.HoldsInput);
                 engine.Step(delta);
                 sound.Play(engine.GetSystem<SoundSystem>(), world.Eye);
                 var stepped = wall.Elapsed.TotalSeconds;
@@ -115,6 +119,7 @@ public sealed class DesktopApp
                 var uiSystem = engine.GetSystem<UiSystem>();
                 ui.DrawScreen(uiSystem, world.Camera, width, height);
                 ui.DrawOverlay(engine.GetSystem<DebugOverlay>());
+                quitPrompt.Draw(fonts, width, height);
                 frame++;
                 var last1 = _options.Frames is { } n && frame >= n;
                 if (last1 && _options.Screenshot is { } shot) Screenshot(shot, engine.Log.Info);

@@ -3,19 +3,22 @@ using Raylib_cs;
 
 namespace Fernmoor.Desktop;
 
-/// <summary>The mouse, touches and keys of the window, handed to the engine's input once per frame.</summary>
+/// <summary>
+/// The mouse, touches and keys of the window, handed to the engine's input once per frame; while withheld
+/// (a panel of the window's own is open) the game sees nothing pressed.
+/// </summary>
 internal static class InputFeeder
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
-    public static void Feed(InputSystem input, int screenHeight)
+    public static void Feed(InputSystem input, int screenHeight, bool withheld = false)
     {
-        var touches = Raylib.GetTouchPointCount();
+        var touches = withheld ? 0 : Raylib.GetTouchPointCount();
         var position = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        var held = touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
+        var held = !withheld && (touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left));
         input.FeedPointer(Space.PointerToEngine(position, screenHeight), held);
         input.FeedTouchCount(touches);
-        foreach (var (key, raylib) in Keys) input.FeedKey(key, Raylib.IsKeyDown(raylib));
+        foreach (var (key, raylib) in Keys) input.FeedKey(key, !withheld && Raylib.IsKeyDown(raylib));
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

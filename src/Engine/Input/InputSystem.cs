@@ -5,7 +5,7 @@ namespace Fernmoor.Engine.Input;
 
 /// <summary>
 /// The primary pointer, the touch count and the keys, latched once at the start of each frame so every
-/// hook of a frame sees the same state. Feeders (the desktop window, <see cref="Pointer"/> in tests)
+/// hook of a frame sees the same state. Feeders (the desktop window, <see cref="Pointer"/> and <see cref="Keys"/> in tests)
 /// report raw changes between frames; a press and a release inside one frame still give one
 /// went-down and one went-up. Pointer positions are pixels from the bottom left, y up.
 /// </summary>
@@ -19,7 +19,11 @@ public sealed class InputSystem : EngineSystem
     private int _rawUps;
     private int _rawTouches;
 
-    public InputSystem() => Pointer = new ScriptedPointer(this);
+    public InputSystem()
+    {
+        Pointer = new ScriptedPointer(this);
+        Keys = new ScriptedKeys(this);
+    }
 
     /// <summary>Input is latched before every other system looks at it.</summary>
     public override int Order => -1000;
@@ -30,6 +34,9 @@ public sealed class InputSystem : EngineSystem
 
     /// <summary>Scripted presses and drags for tests and the headless game.</summary>
     public ScriptedPointer Pointer { get; }
+
+    /// <summary>Scripted held keys for tests and the headless game.</summary>
+    public ScriptedKeys Keys { get; }
 
     public bool PointerWentDown { get; private set; }
 
@@ -67,6 +74,7 @@ public sealed class InputSystem : EngineSystem
     public override void BeginFrame(float deltaTime)
     {
         Pointer.Advance();
+        Keys.Advance();
         PointerWentDown = _rawDowns > 0;
         PointerWentUp = _rawUps > 0;
         PointerHeld = _rawHeld;

@@ -12,12 +12,17 @@ namespace Fernmoor.Game.Player;
 /// (the offset clamped to 100 pixels times the rectangle's x scale, over 100, so a scaled rectangle gives a
 /// magnitude above or below 1). A press on a world button clicks it instead, and the stick stays idle until release.
 /// While a UI element is selected nothing updates and a held press keeps its last direction.
+/// With no press, the arrow keys and W, A, S, D push the stick to its rim the way they point (a diagonal as far
+/// as a straight push), shown at <see cref="KeysStickAt"/>; a press takes over from the keys.
 /// </summary>
 public sealed class JoystickManager : Behaviour
 {
     public const float Radius = 100f;
     public const float WorldButtonReach = 800f;
     public const string WorldButtonLayer = "WorldButton";
+
+    /// <summary>Where the stick shows while the keys steer, in pixels from the screen's bottom left.</summary>
+    public static readonly Vector2 KeysStickAt = new(170f, 170f);
 
     public Transform? joystickIn;
     public Transform? joystickOut;
@@ -28,12 +33,23 @@ public sealed class JoystickManager : Behaviour
     public UiRect? rect;
     public bool worldButton;
 
+    /// <summary>The keys, not a press, set <see cref="mainDir"/> this frame.</summary>
+    public bool keysSteering;
+
     private InputSystem Input => Engine.GetSystem<InputSystem>();
 
     protected override void OnStart()
     {
         joystickOut?.GameObject.SetActive(false);
         rect = Get<UiRect>();
+    }
+
+    /// <summary>A hidden stick (a camera pan, death) lets go of what the keys were pushing.</summary>
+    protected override void OnDisable()
+    {
+        if (!keysSteering) return;
+        keysSteering = false;
+        mainDir = Vector3.Zero;
     }
 
     protected override void OnFrame()
@@ -50,6 +66,7 @@ public sealed class JoystickManager : Behaviour
             PlaceAt(joystickIn, p);
             pointA = p;
             joystickOut?.GameObject.SetActive(true);
+            keysSteering = false;
         }
 
         if (input.PointerHeld)
@@ -73,6 +90,39 @@ public sealed class JoystickManager : Behaviour
             joystickOut?.GameObject.SetActive(false);
             PlaceAt(joystickIn, Vector3.Zero);
         }
+
+        if (!input.PointerHeld) SteerByKeys(input);
+    }
+
+    /// <summary>The way the held steering keys point, each axis -1, 0 or 1 (opposite keys cancel).</summary>
+    public static Vector2 KeyDirection(InputSystem input)
+    {
+        var x = Axis(input, Key.Right, Key.D) - Axis(input, Key.Left, Key.A);
+        var y = Axis(input, Key.Up, Key.W) - Axis(input, Key.Down, Key.S);
+        return new Vector2(x, y);
+    }
+
+    private static int Axis(InputSystem input, Key arrow, Key letter) => input.IsKeyHeld(arrow) || input.IsKeyHeld(letter) ? 1 : 0;
+
+    private void SteerByKeys(InputSystem input)
+    {
+        var way = KeyDirection(input);
+        if (way == Vector2.Zero)
+        {
+            if (!keysSteering) return;
+            keysSteering = false;
+            mainDir = Vector3.Zero;
+            joystickOut?.GameObject.SetActive(false);
+            PlaceAt(joystickIn, Vector3.Zero);
+            return;
+        }
+        keysSteering = true;
+        dir = new Vector3(Vector2.Normalize(way) * (rect?.Transform.LocalScale.X ?? 1f), 0f);
+        mainDir = new Vector3(dir.X, 0f, dir.Y);
+        var at = new Vector3(KeysStickAt, Depth());
+        PlaceAt(joystickOut, at);
+        PlaceAt(joystickIn, at + dir * Radius);
+        joystickOut?.GameObject.SetActive(true);
     }
 
     private bool TryClickWorldButton(Vector2 pointer)

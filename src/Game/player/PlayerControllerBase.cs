@@ -198,8 +198,8 @@ public abstract partial class PlayerControllerBase : Behaviour
     /// <summary>After <see cref="StopMovement"/> (the crocodile zeroes its turn blend on the animator).</summary>
     protected virtual void OnStopped() { }
 
-    /// <summary>A touch on the phones, the primary mouse button elsewhere.</summary>
-    private bool IsPressed() => Engine.GetSystem<InputSystem>().IsPressing;
+    /// <summary>A touch on the phones, the primary mouse button elsewhere, or the steering keys.</summary>
+    private bool IsPressed() => Engine.GetSystem<InputSystem>().IsPressing || joystickManager is { keysSteering: true };
 
     private void Decelerate(float dt)
     {

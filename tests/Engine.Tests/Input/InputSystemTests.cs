@@ -103,4 +103,23 @@ public class InputSystemTests
         engine.Frames(1);
         Assert.False(input.IsKeyHeld(Key.LeftControl));
     }
+
+    [Fact]
+    public void ScriptedKeysAreHeldFrameByFrameAndLetGoWhenTheScriptRunsOut()
+    {
+        var (engine, input, _) = Scene();
+        input.FeedKey(Key.LeftShift, true);
+        input.Keys.Hold(2, Key.W);
+        input.Keys.Hold(1, Key.W, Key.D);
+        var seen = new List<(bool W, bool D, bool Shift)>();
+        for (var i = 0; i < 5; i++)
+        {
+            engine.Frames(1);
+            seen.Add((input.IsKeyHeld(Key.W), input.IsKeyHeld(Key.D), input.IsKeyHeld(Key.LeftShift)));
+        }
+
+        // No gap between the holds; the window's own key stays down throughout.
+        Assert.Equal([(true, false, true), (true, false, true), (true, true, true), (false, false, true), (false, false, true)], seen);
+        Assert.Equal(0, input.Keys.PendingFrames);
+    }
 }

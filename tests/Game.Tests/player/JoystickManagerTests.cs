@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
@@ -114,5 +115,79 @@ public class JoystickManagerTests
         ui.SetSelected(null);
         world.Hold(1);
         Assert.Equal(new Vector3(-0.8f, 0f, 0.6f), world.Joystick.mainDir);
+    }
+
+    public static TheoryData<Animal, Key[], Vector2> SteeringKeys => new()
+    {
+        { Animal.Lion, [Key.W], new Vector2(0f, 300f) },
+        { Animal.Croc, [Key.Right], new Vector2(300f, 0f) },
+        { Animal.Bear, [Key.W, Key.D], new Vector2(200f, 200f) },
+        { Animal.Lion, [Key.Down, Key.A], new Vector2(-200f, -200f) },
+        // Opposite keys cancel; an arrow and its letter count once.
+        { Animal.Croc, [Key.Up, Key.S, Key.D, Key.Right], new Vector2(300f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SteeringKeys))]
+    public void HeldKeysMoveTheAnimalAsADragToTheRimDoes(Animal animal, Key[] keys, Vector2 drag)
+    {
+        const int frames = 120;
+        var dragged = PlayerWorld.Of(animal);
+        dragged.Pointer.Press(PlayerWorld.Centre);
+        dragged.Pointer.MoveTo(PlayerWorld.Centre + drag);
+        dragged.Pointer.Hold(frames);
+        dragged.Engine.Frames(frames + 2);
+
+        var steered = PlayerWorld.Of(animal);
+        // The press's first frame has the knob at the centre; the keys start one frame later to match.
+        steered.Engine.Frames(1);
+        steered.Engine.GetSystem<InputSystem>().Keys.Hold(frames + 1, keys);
+        steered.Engine.Frames(frames + 1);
+
+        var stick = steered.Joystick;
+        Assert.True(stick.keysSteering);
+        Assert.Equal(dragged.Joystick.mainDir.X, stick.mainDir.X, 4);
+        Assert.Equal(dragged.Joystick.mainDir.Z, stick.mainDir.Z, 4);
+        Assert.Equal(1f, stick.mainDir.Length(), 4);
+        Assert.True(Vector3.Distance(dragged.Controller.Transform.Position, steered.Controller.Transform.Position) < 0.01f,
+            $"keys took the {animal} to {steered.Controller.Transform.Position}, the drag to {dragged.Controller.Transform.Position}");
+        Assert.True(steered.Controller.Transform.Position.Length() > 5f);
+        Assert.Equal(dragged.Controller.currentSpeed, steered.Controller.currentSpeed, 3);
+        Assert.Equal(dragged.Magnitude, steered.Magnitude, 3);
+        Assert.Equal(dragged.Camera.animalIsRunning, steered.Camera.animalIsRunning);
+        // The stick shows where the keys push it.
+        Assert.True(stick.joystickOut!.GameObject.ActiveSelf);
+        var knob = stick.joystickIn!.Position - stick.joystickOut.Position;
+        Assert.Equal(stick.mainDir.X * JoystickManager.Radius, knob.X, 3);
+        Assert.Equal(stick.mainDir.Z * JoystickManager.Radius, knob.Y, 3);
+
+        steered.Engine.Frames(120);
+        Assert.False(stick.keysSteering);
+        Assert.False(stick.joystickOut.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, stick.mainDir);
+        Assert.False(steered.Controller.moving);
+        Assert.Equal(0f, steered.Controller.currentSpeed, 1);
+    }
+
+    [Fact]
+    public void APressTakesOverFromTheKeysAndTheKeysSteerAgainAfterRelease()
+    {
+        var world = PlayerWorld.Of(Animal.Lion);
+        var keys = world.Engine.GetSystem<InputSystem>().Keys;
+        keys.Hold(40, Key.D);
+        world.Engine.Frames(5);
+        Assert.Equal(new Vector3(1f, 0f, 0f), world.Joystick.mainDir);
+
+        world.Push(new Vector2(0f, 60f));
+        Assert.False(world.Joystick.keysSteering);
+        Assert.Equal(new Vector3(0f, 0f, 0.6f), world.Joystick.mainDir);
+        Assert.Equal(new Vector2(640f, 360f), new Vector2(world.Joystick.joystickOut!.Position.X, world.Joystick.joystickOut.Position.Y));
+
+        // The animal reads the stick at the next step.
+        world.Release(2);
+        Assert.True(world.Joystick.keysSteering);
+        Assert.Equal(new Vector3(1f, 0f, 0f), world.Joystick.mainDir);
+        Assert.True(world.Joystick.joystickOut.GameObject.ActiveSelf);
+        Assert.True(world.Controller.moving);
     }
 }
