@@ -1,3 +1,5 @@
+using Fernmoor.Engine.Core;
+
 namespace Fernmoor.Game.Progression;
 
 /// <summary>
@@ -6,9 +8,13 @@ namespace Fernmoor.Game.Progression;
 /// </summary>
 public abstract class ShrinePlace : PayInPlace
 {
+    /// <summary>The mission bar, shown only once the tutorial is over.</summary>
+    public GameObject? taskbarContainer;
+
     protected override void TakeFinalState()
     {
         base.TakeFinalState();
         if (gameManager is not null) gameManager.tutorial = false;
+        SetActive(taskbarContainer, true);
     }
 }

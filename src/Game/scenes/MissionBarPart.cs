@@ -86,7 +86,14 @@ public static class MissionBarPart
         var canvas = world.Object(GameStatePart.CanvasKey).Transform;
         var container = world.Register(ContainerKey, UiKit.Panel(canvas, "TaskbarContainer", BarSpot, Panel).GameObject);
         bar.thisAnimator = container.Add<Animator>();
-        bar.thisAnimator.Controller = new AnimatorController("Taskbar").Trigger(MissionBar.WarnTrigger).State("Idle", 1f).Default("Idle");
+        bar.thisAnimator.Controller = MissionBarPulse.Controller();
+        container.Add<MissionBarPulse>().animator = bar.thisAnimator;
+        // Deliveries in the tutorial count for no mission: the bar shows once the shrine has ended it.
+        if (world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Shrine)?.Get<ShrinePlace>() is { } shrine)
+        {
+            shrine.taskbarContainer = container;
+            container.SetActive(false);
+        }
 
         for (var n = 1; n <= MissionTable.Count; n++)
         {

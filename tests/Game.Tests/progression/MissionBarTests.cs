@@ -32,8 +32,8 @@ public class MissionBarTests : ProgressionTestBase
     [Fact]
     public void OneZebraDeliveryCompletesTheLionsFirstMissionAndTheNextShowsOnlyAfterTheRewardPress()
     {
-        Launch();
-        Manager<GameManager>().tutorial = false;
+        LaunchAt(Animal.Lion, power: 0, level: 1);
+        Assert.False(Manager<GameManager>().tutorial);
         var bar = Lion;
         var haptics = Game.Engine.GetSystem<Haptics>();
         var pulses = haptics.CountOf(HapticKind.Medium);
@@ -276,5 +276,46 @@ public class MissionBarTests : ProgressionTestBase
 
         Assert.Equal(5, Croc.taskLevelCroc);
         Assert.True(Game.Engine.Log.Contains("no mission 31"));
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void TheBarStaysHiddenThroughTheTutorialAndShowsWhenTheShrineOpens(Animal animal)
+    {
+        LaunchAt(animal, power: 500);
+        var bar = Game.Engine.FindAllAssignable<MissionBar>(includeInactive: true).Single();
+        var shrine = Game.Engine.FindAllAssignable<ShrinePlace>(includeInactive: true).Single();
+        Assert.False(shrine.isUnlocked);
+        Assert.True(bar.tasks[0].ActiveSelf);
+        Assert.False(bar.tasks[0].ActiveInHierarchy);
+
+        Enter(shrine);
+        Game.RunSeconds(30);
+
+        Assert.True(shrine.isUnlocked);
+        Assert.True(bar.tasks[0].ActiveInHierarchy);
+        Launch();
+        Assert.True(Game.Engine.FindAllAssignable<MissionBar>(includeInactive: true).Single().tasks[0].ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheNudgeSwellsTheShownBarTwiceAndSettles()
+    {
+        LaunchAt(Animal.Lion, power: 0, level: 2);
+        var bar = Lion.thisAnimator!.Transform;
+        Game.RunSeconds(39.9);
+        Assert.Equal(1f, bar.LocalScale.X);
+
+        var widest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Game.Step();
+            widest = MathF.Max(widest, bar.LocalScale.X);
+        }
+
+        Assert.True(widest > 1.05f, $"the bar swelled only to {widest}");
+        Assert.Equal("Idle", Lion.thisAnimator.CurrentState);
+        Assert.Equal(1f, bar.LocalScale.X);
     }
 }

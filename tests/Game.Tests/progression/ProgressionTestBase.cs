@@ -16,7 +16,7 @@ public abstract class ProgressionTestBase : GameTestBase
 
     protected static int SceneOf(Animal animal) => GameScenes.Lion + (int)animal;
 
-    /// <summary>Launches into an animal's world as a returning player with a balance and, for the lion and the crocodile, a mission level.</summary>
+    /// <summary>Launches into an animal's world as a returning player with a balance and, for the lion and the crocodile, a mission level (past the tutorial).</summary>
     protected HeadlessGame LaunchAt(Animal animal, int power, int? level = null, Action<IPreferenceStore>? more = null)
     {
         Seed(s =>
@@ -27,6 +27,8 @@ public abstract class ProgressionTestBase : GameTestBase
             s.SetInt(SaveKeys.MeatCount(animal, 1), 0);
             if (level is { } l)
             {
+                // A player with missions is past the tutorial: the shrine is open and the mission bar shows.
+                s.SetInt(SaveKeys.PlaceUnlocked(animal, PlaceNames.Shrine), 1);
                 s.SetInt(SaveKeys.TaskLevel(animal), l);
                 if (animal == Animal.Lion) s.SetInt(SaveKeys.NewMissions1, 1);
             }
