@@ -353,7 +353,27 @@ public static class HuntPart
         var first = MeatCounter(canvas.Transform, MeatTypes.PreyName(world.Animal, 1) + "MeatUI", 1);
         GameObject?[] counters = [first.GameObject, .. later];
         for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+        {
             if (counters[type - 1] is { } counter) mouth.MeatCountTexts[type - 1] = counter.Get<Label>();
+            var pool = type switch { 1 => mouth.randomMeatsType1, 2 => mouth.randomMeatsType2, _ => mouth.randomMeatsType3 };
+            for (var i = 0; i < FlyingMeatPoolSize; i++) pool.Add(FlyingMeat(canvas.Transform, type, i, (counters[type - 1] ?? first.GameObject).Transform));
+        }
+    }
+
+    /// <summary>Pieces of each meat type that can fly at once; a bigger reward reuses them in turn.</summary>
+    public const int FlyingMeatPoolSize = 12;
+
+    /// <summary>A piece that flies from around the animal (the middle of the screen) to its meat counter.</summary>
+    private static GameObject FlyingMeat(Transform canvas, int type, int index, Transform? counter)
+    {
+        var angle = index * 2.4f;
+        var radius = 40f + 10f * (index % 4);
+        var spot = UiSpot.Middle(MathF.Cos(angle) * radius, -40f + MathF.Sin(angle) * radius * 0.6f, 30f, 22f);
+        var piece = UiKit.Icon(canvas, $"RandomMeat{type}.{index}", spot, ImageShape.RoundedRect, MeatColors[type - 1]);
+        piece.CoversWorldLabels = false;
+        piece.GameObject.Add<RandomMeat>().target = counter;
+        piece.GameObject.SetActive(false);
+        return piece.GameObject;
     }
 
     /// <summary>The operations the offers' ad buttons call, by animal and meat type; the ticket buttons' names are shared.</summary>

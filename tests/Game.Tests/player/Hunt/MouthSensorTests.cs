@@ -117,7 +117,10 @@ public class MouthSensorTests
         var mouth = scene.Mouth;
         mouth.CapacityLevel = capacity;
         var pool = Enumerable.Range(0, 12).Select(i => Inactive(scene.Engine, "RandomMeat" + i)).ToList();
-        (type switch { 1 => mouth.randomMeatsType1, 2 => mouth.randomMeatsType2, _ => mouth.randomMeatsType3 }).AddRange(pool);
+        // a pool of plain pieces in place of the scene's flying ones, which fly home and switch off
+        var list = type switch { 1 => mouth.randomMeatsType1, 2 => mouth.randomMeatsType2, _ => mouth.randomMeatsType3 };
+        list.Clear();
+        list.AddRange(pool);
         scene.Power = 0;
 
         scene.GivePiece(piece);

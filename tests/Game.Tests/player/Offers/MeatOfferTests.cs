@@ -182,7 +182,10 @@ public class MeatOfferTests : GameTestBase
             go.SetActive(false);
             return go;
         }).ToList();
-        (type switch { 1 => mouth.randomMeatsType1, 2 => mouth.randomMeatsType2, _ => mouth.randomMeatsType3 }).AddRange(pool);
+        // plain pieces in place of the scene's flying ones (which fly home and switch off), so each switch-on shows
+        var list = type switch { 1 => mouth.randomMeatsType1, 2 => mouth.randomMeatsType2, _ => mouth.randomMeatsType3 };
+        list.Clear();
+        list.AddRange(pool);
         return pool;
     }
 
