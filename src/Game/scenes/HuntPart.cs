@@ -45,6 +45,14 @@ public static class HuntPart
     private static readonly HerdLook Buffalo = new(    "Buffalo",   "buffalo", 2.6f,  20);
     private static readonly HerdLook Deer = new(       "Deer",      "deer",    3.2f,  10);
 
+    /// <summary>The land herd of each meat type by animal: what the den's meat comes from, and what its offer names.</summary>
+    private static HerdLook[] Herds(Animal animal) => animal switch
+    {
+        Animal.Lion => [Zebra, Ostrich, Buffalo],
+        Animal.Croc => [Deer, Ostrich, Buffalo],
+        _ => [Deer, Zebra, Buffalo],
+    };
+
     public static void Build(WorldContext world)
     {
         var engine = world.Engine;
@@ -74,31 +82,32 @@ public static class HuntPart
     private static void BuildHerds(WorldContext world, AnimalGameManager? gm, Transform? player)
     {
         var tags = PlayerSecondSensorTuning.For(world.Animal).CorpseTags;
+        var looks = Herds(world.Animal);
         switch (gm)
         {
             case GameManager lion:
-                Herd<ZebrasManager, HuntingSensorZebra>(world, 1, Zebra, tags, null, player, (s, m) => s.zebrasManager = m, (r, m) => r.zebrasManager = m);
-                HerdsTwoAndThree(world, lion, tags, player);
+                Herd<ZebrasManager, HuntingSensorZebra>(world, 1, looks[0], tags, null, player, (s, m) => s.zebrasManager = m, (r, m) => r.zebrasManager = m);
+                HerdsTwoAndThree(world, lion, looks, tags, player);
                 break;
             case GameManagerCroc croc:
-                var deer = Herd<DeersManager, HuntingSensorDeer>(world, 1, Deer, tags, null, player, (s, m) => s.deersManager = m, (r, m) => (r.itsZebra, r.itsDeer, r.deersManager) = (false, true, m));
+                var deer = Herd<DeersManager, HuntingSensorDeer>(world, 1, looks[0], tags, null, player, (s, m) => s.deersManager = m, (r, m) => (r.itsZebra, r.itsDeer, r.deersManager) = (false, true, m));
                 if (deer is not null) (deer.maxNumberOfPreys, deer.minNumberOfPreys) = (7, 3);
-                HerdsTwoAndThree(world, croc, tags, player);
+                HerdsTwoAndThree(world, croc, looks, tags, player);
                 break;
             case GameManagerBear bear:
-                Herd<PreysManager, HuntingPreySensor>(world, 1, Deer, tags, null, player, (s, m) => s.preysManager = m, BearReport);
-                Herd<PreysManager, HuntingPreySensor>(world, 2, Zebra, tags, bear.secondPreyGroup, player, (s, m) => s.preysManager = m, BearReport);
-                Herd<PreysManager, HuntingPreySensor>(world, 3, Buffalo, tags, bear.thirdPreyGroup, player, (s, m) => s.preysManager = m, BearReport);
+                Herd<PreysManager, HuntingPreySensor>(world, 1, looks[0], tags, null, player, (s, m) => s.preysManager = m, BearReport);
+                Herd<PreysManager, HuntingPreySensor>(world, 2, looks[1], tags, bear.secondPreyGroup, player, (s, m) => s.preysManager = m, BearReport);
+                Herd<PreysManager, HuntingPreySensor>(world, 3, looks[2], tags, bear.thirdPreyGroup, player, (s, m) => s.preysManager = m, BearReport);
                 break;
         }
     }
 
     private static void BearReport(RagdollMaker r, PreysManager m) => (r.itsZebra, r.preysManager) = (false, m);
 
-    private static void HerdsTwoAndThree(WorldContext world, IndexedPlaceGameManager gm, string[] tags, Transform? player)
+    private static void HerdsTwoAndThree(WorldContext world, IndexedPlaceGameManager gm, HerdLook[] looks, string[] tags, Transform? player)
     {
-        Herd<OstrichesManager, HuntingSensorOstrich>(world, 2, Ostrich, tags, gm.ostriches, player, (s, m) => s.ostrichesManager = m, (r, m) => (r.itsZebra, r.itsOstrich, r.ostrichesManager) = (false, true, m));
-        Herd<BuffalosManager, HuntingSensorBuffalo>(world, 3, Buffalo, tags, gm.buffalos, player, (s, m) => s.buffalosManager = m, (r, m) => (r.itsZebra, r.itsBuffalo, r.buffalosManager) = (false, true, m));
+        Herd<OstrichesManager, HuntingSensorOstrich>(world, 2, looks[1], tags, gm.ostriches, player, (s, m) => s.ostrichesManager = m, (r, m) => (r.itsZebra, r.itsOstrich, r.ostrichesManager) = (false, true, m));
+        Herd<BuffalosManager, HuntingSensorBuffalo>(world, 3, looks[2], tags, gm.buffalos, player, (s, m) => s.buffalosManager = m, (r, m) => (r.itsZebra, r.itsBuffalo, r.buffalosManager) = (false, true, m));
     }
 
     private static TManager? Herd<TManager, TSensor>(WorldContext world, int meatType, HerdLook look, string[] corpseTags, GameObject? group,
@@ -407,8 +416,9 @@ public static class HuntPart
     private static GameObject OfferPanel(Transform canvas, Animal animal, int type, PlayerSecondSensorBase mouth, AnimalGameManager? gm)
     {
         var prey = MeatTypes.PreyName(animal, type);
+        // Named by the herd the delivered meat came from (the bear's first type is its deer herd's, not fish).
         var offer = UiKit.Offer(canvas, "Multiple" + prey + "MeatCon", UiSpot.At(UiSpot.Bottom, 0f, 40f, 380f, 136f),
-            $"x7 {prey.ToLowerInvariant()} meat", "x7 Watch ad", "x7 Use ticket");
+            $"x7 {Herds(animal)[type - 1].Name.ToLowerInvariant()} meat", "x7 Watch ad", "x7 Use ticket");
         offer.Ad.OnClick.Add(mouth, (mouth is PlayerSecondSensorBear ? BearOfferAds : ZebraOfferAds)[type - 1]);
         offer.Ticket.OnClick.Add(mouth, OfferTickets[type - 1]);
         if (gm is not null)

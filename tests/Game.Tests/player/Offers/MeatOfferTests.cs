@@ -127,6 +127,23 @@ public class MeatOfferTests : GameTestBase
         Assert.All(Mouth.MultipleMeatOffers, o => Assert.True(AdButton(o!).ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(Animal.Lion, "zebra", "ostrich", "buffalo")]
+    [InlineData(Animal.Croc, "deer", "ostrich", "buffalo")]
+    [InlineData(Animal.Bear, "deer", "zebra", "buffalo")]   // the bear's first meat comes from its deer herd
+    public void EachOfferNamesTheMeatItsHerdGives(Animal animal, string type1, string type2, string type3)
+    {
+        LaunchAt(animal, 1);
+        string[] expected = [type1, type2, type3];
+        for (var type = 1; type <= 3; type++)
+        {
+            var title = Mouth.MultipleMeatOffers[type - 1]!.Transform.Find("OfferText")!.GameObject.Get<Label>()!.Text;
+            Assert.Equal($"x7 {expected[type - 1]} meat", title);
+        }
+        var herd = Game.Engine.FindByName(char.ToUpperInvariant(type1[0]) + type1[1..] + "Herd", includeInactive: true);
+        Assert.NotNull(herd);
+    }
+
     private void LaunchAt(Animal animal, int capacity, Action<IPreferenceStore>? more = null)
     {
         Seed(s =>
