@@ -117,7 +117,7 @@ public sealed class DesktopApp
                 world.Draw(engine, width, height, (float)engine.Clock.UnscaledTime, delta);
                 world.DrawLabels(fonts);
                 var uiSystem = engine.GetSystem<UiSystem>();
-                ui.DrawScreen(uiSystem, world.Camera, width, height);
+                ui.DrawScreen(uiSystem, world.View, width, height);
                 ui.DrawOverlay(engine.GetSystem<DebugOverlay>());
                 quitPrompt.Draw(fonts, width, height);
                 frame++;

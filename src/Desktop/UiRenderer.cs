@@ -15,28 +15,22 @@ internal sealed class UiRenderer(FontBook fonts)
 {
     private readonly List<Graphic> _graphics = new();
     private readonly List<Vector2> _triangles = new();
-    private readonly List<(Vector3 World, Label Label, float PixelsPerUnit)> _worldLabels = new();
+    private readonly Func<string, float, float> _measure = (text, size) => fonts.Measure(text, size).X;
 
     /// <summary>World canvases, inside the 3D pass.</summary>
     public void DrawWorld(UiSystem ui)
     {
-        _worldLabels.Clear();
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in ui.Canvases)
         {
             if (canvas.Mode != CanvasMode.World) continue;
             _graphics.Clear();
             ui.CollectDrawList(canvas, _graphics);
-            var unit = MathF.Max(canvas.Transform.LossyScale.Y, 1e-5f);
             foreach (var g in _graphics)
             {
-                var r = g.Rect.Rect;
-                if (g is Label label)
-                {
-                    _worldLabels.Add((canvas.CanvasToWorld(r.Center), label, 1f / unit));
-                    continue;
-                }
+                // Their text is drawn with the screen's, under it.
                 if (g is not Image image) continue;
+                var r = g.Rect.Rect;
                 _triangles.Clear();
                 UiShapes.Tessellate(image, r, _triangles);
                 var color = Tint(image);
@@ -51,25 +45,23 @@ internal sealed class UiRenderer(FontBook fonts)
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Screen canvases and the world canvases' text, after the 3D pass.</summary>
-    public void DrawScreen(UiSystem ui, Camera3D camera, int width, int height)
+    /// <summary>
+    /// The world canvases' text, placed for the view drawn and left out where it would fall under the screen's
+    /// graphics, then the screen canvases over it, after the 3D pass.
+    /// </summary>
+    public void DrawScreen(UiSystem ui, ViewPoint.View view, int width, int height)
     {
-        foreach (var (world, label, pixelsPerUnit) in _worldLabels)
+        ui.PlaceWorldLabels(new ScreenView(view.Eye, view.Forward, view.Up, view.FieldOfView, width, height), _measure);
+        foreach (var spot in ui.WorldLabels)
         {
-            var at = Space.Point(world);
-            var toLabel = at - camera.Position;
-            var forward = Vector3.Normalize(camera.Target - camera.Position);
-            var depth = Vector3.Dot(toLabel, forward);
-            if (depth <= 0.1f) continue;
-            var screen = Raylib.GetWorldToScreen(at, camera);
-            var worldHeight = label.FontSize / pixelsPerUnit;
-            var size = worldHeight / (2f * depth * MathF.Tan(camera.FovY * MathF.PI / 360f)) * height;
-            if (size < 4f) continue;
-            // No width: the text is not wrapped and centres on the label's point. A soft shadow keeps it
-            // readable over bright ground.
-            var shadow = MathF.Max(1f, size * 0.06f);
-            fonts.Draw(label.Text, screen.X + shadow, screen.Y - size * 0.6f + shadow, 0f, size * 1.2f, size, TextAlignment.MiddleCenter, new Color(0, 0, 0, 150));
-            fonts.Draw(label.Text, screen.X, screen.Y - size * 0.6f, 0f, size * 1.2f, size, TextAlignment.MiddleCenter, ColorMath.From(label.Color));
+            if (spot.Hidden) continue;
+            // Not wrapped (no width): the text centres on the label's point. A soft shadow keeps it readable over bright ground.
+            var r = spot.Rect;
+            var x = r.Center.X;
+            var top = height - (r.Y + r.Height);
+            var shadow = MathF.Max(1f, spot.FontPixels * 0.06f);
+            fonts.Draw(spot.Label.Text, x + shadow, top + shadow, 0f, r.Height, spot.FontPixels, TextAlignment.MiddleCenter, new Color(0, 0, 0, 150));
+            fonts.Draw(spot.Label.Text, x, top, 0f, r.Height, spot.FontPixels, TextAlignment.MiddleCenter, ColorMath.From(spot.Label.Color));
         }
         foreach (var canvas in ui.Canvases)
         {

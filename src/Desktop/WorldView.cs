@@ -48,6 +48,9 @@ internal sealed class WorldView : IDisposable
 
     public Camera3D Camera { get; private set; }
 
+    /// <summary>The view the last frame was drawn from.</summary>
+    public ViewPoint.View View { get; private set; }
+
     public Vector3 Eye { get; private set; }
 
     public string Stats => $"{_static.Shapes} static shapes, {_solids.Parts} moving parts in {_solids.Calls} calls, {_particles.Count} particles";
@@ -62,6 +65,7 @@ internal sealed class WorldView : IDisposable
 
         var view = ViewPoint.Resolve(engine, groundObject, _overview);
         Eye = view.Eye;
+        View = view;
         Camera = view.ToRaylib();
         Raylib.ClearBackground(palette.Horizon);
         // The sky fades into the fog's colour where the horizon meets the screen, so fogged hills blend into it.

@@ -13,4 +13,7 @@ public readonly record struct PixelRect(float X, float Y, float Width, float Hei
 
     /// <summary>Edges count as inside, so a press on a button's border hits it.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+
+    /// <summary>Rectangles that only touch along an edge do not overlap.</summary>
+    public bool Overlaps(PixelRect o) => X < o.X + o.Width && o.X < X + Width && Y < o.Y + o.Height && o.Y < Y + Height;
 }

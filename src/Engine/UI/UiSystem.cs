@@ -24,6 +24,7 @@ public sealed class UiSystem : EngineSystem
     private Button? _pressed;
     private Button? _hovered;
     private (int Width, int Height) _laidOutFor;
+    private readonly WorldLabelLayout _worldLabels = new();
 
     /// <summary>Right after input.</summary>
     public override int Order => -900;
@@ -37,6 +38,17 @@ public sealed class UiSystem : EngineSystem
     public bool HasSelection => Selected is not null;
 
     public void SetSelected(GameObject? element) => _selected = element;
+
+    /// <summary>
+    /// The labels of world canvases as they fall on the screen, placed at the end of each frame from the main
+    /// camera (or again by the front end for the view it draws). A label is hidden where its text would meet a
+    /// live screen graphic that <see cref="Graphic.CoversWorldLabels"/>: world text is always under the screen's own.
+    /// </summary>
+    public IReadOnlyList<WorldLabelSpot> WorldLabels => _worldLabels.Spots;
+
+    /// <summary>Places <see cref="WorldLabels"/> for a view; <paramref name="measure"/> gives a text's width at a pixel size.</summary>
+    public void PlaceWorldLabels(ScreenView view, Func<string, float, float>? measure = null) =>
+        _worldLabels.Place(this, view, measure ?? WorldLabelLayout.EstimateWidth);
 
     /// <summary>Fills <paramref name="into"/> with the live graphics of a canvas in draw order (nested canvases draw on their own).</summary>
     public void CollectDrawList(Canvas canvas, List<Graphic> into)
@@ -148,10 +160,17 @@ public sealed class UiSystem : EngineSystem
     public override void LateFrame(float deltaTime)
     {
         var camera = Camera.Main(Engine);
-        if (camera is null) return;
+        if (camera is null)
+        {
+            _worldLabels.Clear();
+            return;
+        }
         var rotation = camera.Transform.Rotation;
         foreach (var c in _canvases)
             if (c.Mode == CanvasMode.World && c.FaceCamera) c.Transform.Rotation = rotation;
+        var display = Engine.GetSystem<Display>();
+        PlaceWorldLabels(new ScreenView(camera.Transform.Position, Vector3.Transform(MathX.Forward, rotation), Vector3.Transform(MathX.Up, rotation),
+            camera.FieldOfView, display.Width, display.Height));
     }
 
     private void RelayoutOnResize()
@@ -177,6 +196,7 @@ public sealed class UiSystem : EngineSystem
 
     public override void SceneUnloaded()
     {
+        _worldLabels.Clear();
         _pressed = null;
         _hovered = null;
         _selected = null;

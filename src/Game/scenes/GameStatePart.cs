@@ -167,7 +167,7 @@ public static class GameStatePart
         gm.meatType2UI = HuntPart.MeatCounter(canvas.Transform, "MeatType2UI", 2, active: false).GameObject;
         gm.meatType3UI = HuntPart.MeatCounter(canvas.Transform, "MeatType3UI", 3, active: false).GameObject;
         gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
-        gm.extendMapButton = UiKit.TextPanel(canvas.Transform, "ExtendMapButton", UiSpot.At(UiSpot.BottomRight, -40f, 40f, 200f, 60f), "Extend the map", 20).GameObject;
+        gm.extendMapButton = UiKit.TextPanel(canvas.Transform, "ExtendMapButton", UiSpot.At(UiSpot.BottomRight, -12f, 40f, 180f, 60f), "Extend the map", 20).GameObject;
     }
 
     /// <summary>The pay-in places of a world in place-index order: each a pad at its anchor with a "paid/cost" label.</summary>

@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Fernmoor.Engine.UI;
+
+/// <summary>
+/// Places the labels of world canvases on the screen for one view and keeps them off the screen's own
+/// graphics, so text in the world never shows through a panel or a counter. Lists are kept between frames.
+/// </summary>
+internal sealed class WorldLabelLayout
+{
+    /// <summary>Text smaller than this many pixels is not drawn.</summary>
+    public const float SmallestPixels = 4f;
+
+    /// <summary>A text line's box is this much taller than its font size.</summary>
+    public const float LineHeight = 1.2f;
+
+    private readonly List<WorldLabelSpot> _spots = new();
+    private readonly List<PixelRect> _covers = new();
+    private readonly List<Graphic> _scratch = new();
+
+    public IReadOnlyList<WorldLabelSpot> Spots => _spots;
+
+    public IReadOnlyList<PixelRect> Covers => _covers;
+
+    public void Place(UiSystem ui, ScreenView view, Func<string, float, float> measure)
+    {
+        CollectCovers(ui);
+        _spots.Clear();
+        var canvases = ui.Canvases;
+        var right = Vector3.Normalize(Vector3.Cross(view.Up, view.Forward));
+        var up = Vector3.Cross(view.Forward, right);
+        var halfH = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
+        var halfW = halfH * view.Width / view.Height;
+        for (var c = 0; c < canvases.Count; c++)
+        {
+            var canvas = canvases[c];
+            if (canvas.Mode != CanvasMode.World) continue;
+            ui.CollectDrawList(canvas, _scratch);
+            var unit = MathF.Abs(canvas.Transform.LossyScale.Y);
+            for (var i = 0; i < _scratch.Count; i++)
+            {
+                if (_scratch[i] is not Label { Text.Length: > 0 } label) continue;
+                var at = canvas.CanvasToWorld(label.Rect.Rect.Center) - view.Eye;
+                var depth = Vector3.Dot(at, view.Forward);
+                if (depth <= 0.1f)
+                {
+                    _spots.Add(new WorldLabelSpot(label, default, 0f, true));
+                    continue;
+                }
+                var x = (Vector3.Dot(at, right) / (depth * halfW) + 1f) * 0.5f * view.Width;
+                var y = (Vector3.Dot(at, up) / (depth * halfH) + 1f) * 0.5f * view.Height;
+                var pixels = label.FontSize * unit / (2f * depth * halfH) * view.Height;
+                var width = measure(label.Text, pixels);
+                var height = pixels * LineHeight;
+                var rect = new PixelRect(x - width * 0.5f, y - height * 0.5f, width, height);
+                _spots.Add(new WorldLabelSpot(label, rect, pixels, pixels < SmallestPixels || Covered(rect)));
+            }
+        }
+        _scratch.Clear();
+    }
+
+    public void Clear()
+    {
+        _spots.Clear();
+        _covers.Clear();
+    }
+
+    /// <summary>The rectangles of live screen graphics that keep world labels off.</summary>
+    private void CollectCovers(UiSystem ui)
+    {
+        _covers.Clear();
+        var canvases = ui.Canvases;
+        for (var c = 0; c < canvases.Count; c++)
+        {
+            if (canvases[c].Mode != CanvasMode.Screen) continue;
+            ui.CollectDrawList(canvases[c], _scratch);
+            for (var i = 0; i < _scratch.Count; i++)
+                if (_scratch[i] is { CoversWorldLabels: true } g && g.Color.A > 0f) _covers.Add(g.Rect.Rect);
+        }
+    }
+
+    private bool Covered(PixelRect rect)
+    {
+        for (var i = 0; i < _covers.Count; i++)
+            if (rect.Overlaps(_covers[i])) return true;
+        return false;
+    }
+
+    /// <summary>Without the window's fonts: about half an em per character.</summary>
+    public static float EstimateWidth(string text, float pixels) => text.Length * pixels * 0.55f;
+}
+
+/// <summary>What a view sees: the eye, its looking and up directions, the vertical field of view in degrees and the screen size.</summary>
+public readonly record struct ScreenView(Vector3 Eye, Vector3 Forward, Vector3 Up, float FieldOfView, int Width, int Height);

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Hosting;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Storage;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Scenes;
+
+namespace Fernmoor.Game.Tests.Scenes;
+
+/// <summary>The screen of each world at the window sizes the game is played at: its widgets side by side, the world's text under them.</summary>
+public class HudLayoutTests
+{
+    public static TheoryData<int, int, int> WorldsAndSizes()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var world in new[] { GameScenes.Lion, GameScenes.Croc, GameScenes.Bear })
+            foreach (var (w, h) in new[] { (1280, 720), (800, 600) })
+                data.Add(world, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldsAndSizes))]
+    public void NoTwoScreenWidgetsOverlapWithEverythingShownThatCanShowTogether(int world, int width, int height)
+    {
+        using var host = Boot(world, width, height);
+        ShowEverything(host);
+
+        var widgets = Widgets(host);
+        Assert.NotEmpty(widgets);
+        foreach (var (name, rect) in widgets)
+        {
+            Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height,
+                $"{name} {rect} leaves the {width}x{height} screen");
+            foreach (var (other, otherRect) in widgets)
+                if (string.CompareOrdinal(name, other) < 0)
+                    Assert.False(rect.Overlaps(otherRect), $"{name} {rect} overlaps {other} {otherRect} at {width}x{height}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldsAndSizes))]
+    public void EveryPadLabelLiesOutsideTheWidgetsOrIsHidden(int world, int width, int height)
+    {
+        using var host = Boot(world, width, height);
+        ShowEverything(host);
+        var rig = host.Engine.FindByName(PlayerPart.RigKey)!.Transform;
+        var pads = host.Engine.FindAllAssignable<PayInPlace>(includeInactive: true).Select(p => p.Transform.Position).ToList();
+        var ui = host.Engine.GetSystem<UiSystem>();
+        var hiddenUnderWidget = false;
+
+        // The animal stands about each pad in turn, so the pad's label falls on every part of the screen.
+        foreach (var pad in pads)
+            for (var dx = -12f; dx <= 12f; dx += 6f)
+                for (var dz = -18f; dz <= 6f; dz += 6f)
+                {
+                    rig.Position = pad + new Vector3(dx, 0f, dz);
+                    host.Step();
+                    var widgets = Widgets(host);
+                    foreach (var spot in ui.WorldLabels)
+                    {
+                        var under = widgets.Where(w => spot.Rect.Overlaps(w.Rect)).Select(w => w.Name).ToList();
+                        if (spot.Hidden)
+                        {
+                            hiddenUnderWidget |= under.Count > 0;
+                            continue;
+                        }
+                        Assert.True(under.Count == 0, $"'{spot.Label.Text}' at {spot.Rect} shows through {string.Join(", ", under)}");
+                    }
+                }
+        Assert.True(hiddenUnderWidget, "no label ever fell under a widget, so the walk checked nothing");
+    }
+
+    private static EngineHost Boot(int world, int width, int height)
+    {
+        var host = EngineHost.Boot(new MemoryPreferenceStore(), GameScenes.CreateRegistry(), new EngineHostOptions
+        {
+            FirstScene = world,
+            Configure = e => e.GetSystem<Display>().SetSize(width, height),
+        });
+        host.Step();
+        return host;
+    }
+
+    /// <summary>
+    /// Every widget of the screen switched on, but of the alternatives that share one spot only the first:
+    /// the ×7 offers (only the meat type just brought shows) and the shrine's offer pages (closed until asked).
+    /// </summary>
+    private static void ShowEverything(EngineHost host)
+    {
+        var ui = host.Engine.GetSystem<UiSystem>();
+        foreach (var canvas in ui.Canvases.Where(c => c.Mode == CanvasMode.Screen).ToList())
+            for (var i = 0; i < canvas.Transform.ChildCount; i++)
+                canvas.Transform.GetChild(i).GameObject.SetActive(true);
+        host.Engine.FindByName(GameStatePart.ExtensionPanelKey, includeInactive: true)?.SetActive(false);
+        var mouth = host.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
+        foreach (var offer in mouth.MultipleMeatOffers.Skip(1)) offer?.SetActive(false);
+        host.Step();
+    }
+
+    /// <summary>Each widget (a screen canvas's child) as the rectangle round its graphics that cover the world's labels.</summary>
+    private static List<(string Name, PixelRect Rect)> Widgets(EngineHost host)
+    {
+        var ui = host.Engine.GetSystem<UiSystem>();
+        var graphics = new List<Graphic>();
+        var widgets = new Dictionary<string, PixelRect>();
+        foreach (var canvas in ui.Canvases.Where(c => c.Mode == CanvasMode.Screen))
+        {
+            ui.CollectDrawList(canvas, graphics);
+            foreach (var g in graphics.Where(g => g.CoversWorldLabels))
+            {
+                var top = g.Transform;
+                while (top.Parent is { } parent && parent.GameObject.Get<Canvas>() is null) top = parent;
+                var r = g.Rect.Rect;
+                widgets[top.GameObject.Name] = widgets.TryGetValue(top.GameObject.Name, out var had) ? Union(had, r) : r;
+            }
+        }
+        return widgets.Select(w => (w.Key, w.Value)).ToList();
+    }
+
+    private static PixelRect Union(PixelRect a, PixelRect b)
+    {
+        var min = Vector2.Min(a.Min, b.Min);
+        var max = Vector2.Max(a.Max, b.Max);
+        return new PixelRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
