@@ -33,8 +33,8 @@ public static class GameStatePart
     /// <summary>Tickets a new crocodile player starts with (shared by every animal once stored).</summary>
     public const int CrocStartTickets = 3;
 
-    /// <summary>The balance at the top left; the meat counters stand in a column under it.</summary>
-    public static readonly UiSpot PowerCounterSpot = UiSpot.At(UiSpot.TopLeft, 72f, -24f, 150f, 48f);
+    /// <summary>The balance at the top left (room for six digits); the meat counters stand in a column under it.</summary>
+    public static readonly UiSpot PowerCounterSpot = UiSpot.At(UiSpot.TopLeft, 72f, -24f, 120f, 48f);
 
     public static void Build(WorldContext ctx)
     {

@@ -345,7 +345,7 @@ public static class HuntPart
     /// <summary>A meat type's counter, in the column under the power balance, in line with it.</summary>
     public static Label MeatCounter(Transform canvas, string name, int type, bool active = true)
     {
-        var spot = UiSpot.At(UiSpot.TopLeft, GameStatePart.PowerCounterSpot.Position.X, -80f - 40f * (type - 1), 150f, 36f);
+        var spot = UiSpot.At(UiSpot.TopLeft, GameStatePart.PowerCounterSpot.Position.X, -80f - 40f * (type - 1), 120f, 36f);
         var label = UiKit.Counter(canvas, name, spot, 22, MeatColors[type - 1], 26f);
         label.GameObject.SetActive(active);
         return label;

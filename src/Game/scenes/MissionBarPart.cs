@@ -75,9 +75,9 @@ public static class MissionBarPart
 
     /// <summary>
     /// In the top-right corner: clear of the counters down the left side and of the strip above the animal,
-    /// where the ground it runs into shows.
+    /// where the ground it runs into shows; narrow enough that its nudge's swell stays clear of the balance at 800 pixels.
     /// </summary>
-    public static readonly UiSpot BarSpot = UiSpot.At(UiSpot.TopRight, -12f, -12f, 560f, 92f);
+    public static readonly UiSpot BarSpot = UiSpot.At(UiSpot.TopRight, -12f, -12f, 540f, 92f);
 
     public static void Build(WorldContext world)
     {

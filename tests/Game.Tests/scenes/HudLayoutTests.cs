@@ -88,6 +88,7 @@ public class HudLayoutTests
     /// <summary>
     /// Every widget of the screen switched on, but of the alternatives that share one spot only the first:
     /// the ×7 offers (only the meat type just brought shows) and the shrine's offer pages (closed until asked).
+    /// The mission bar is held at the top of its nudge's swell.
     /// </summary>
     private static void ShowEverything(EngineHost host)
     {
@@ -98,6 +99,11 @@ public class HudLayoutTests
         host.Engine.FindByName(GameStatePart.ExtensionPanelKey, includeInactive: true)?.SetActive(false);
         var mouth = host.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
         foreach (var offer in mouth.MultipleMeatOffers.Skip(1)) offer?.SetActive(false);
+        if (host.Engine.FindByName(MissionBarPart.ContainerKey) is { } bar)
+        {
+            bar.Get<MissionBarPulse>()!.Enabled = false;
+            bar.Transform.LocalScale = new Vector3(1f + MissionBarPulse.Swell, 1f + MissionBarPulse.Swell, 1f);
+        }
         host.Step();
     }
 
