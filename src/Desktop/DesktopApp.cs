@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Scenes;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Engine.UI;
 using Fernmoor.Engine.Effects;
@@ -28,12 +29,29 @@ public sealed class DesktopApp
 
     public int Run()
     {
+        var scenes = GameBoot.CreateScenes();
+        if (LaunchChecks.Check(_options, scenes) is { } bad)
+        {
+            Console.Error.WriteLine($"Fernmoor: {bad}");
+            return DesktopOptions.ExitBadOption;
+        }
+        if (LaunchChecks.MissingDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Fernmoor: {noDisplay}");
+            return DesktopOptions.ExitNoDisplay;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, "Fernmoor");
+        if (!Raylib.IsWindowReady())
+        {
+            // Nothing was opened, so there is nothing to close (closing would touch what never existed).
+            Console.Error.WriteLine($"Fernmoor: {LaunchChecks.NoDisplay("the window could not be opened on this display")}");
+            return DesktopOptions.ExitNoDisplay;
+        }
         try
         {
-            return Boot() is { } host ? Play(host) : ShowSaveFailure();
+            return Boot(scenes) is { } host ? Play(host) : ShowSaveFailure();
         }
         finally
         {
@@ -41,16 +59,9 @@ public sealed class DesktopApp
         }
     }
 
-    private EngineHost? Boot()
+    private EngineHost? Boot(SceneRegistry scenes)
     {
         var clock = Stopwatch.StartNew();
-        var scenes = GameBoot.CreateScenes();
-        if (_options.Scene is { } wanted && scenes.Get(wanted) is null)
-        {
-            _failure = $"There is no scene with build index {wanted}; the game has {string.Join(", ", scenes.All.Select(s => $"{s.BuildIndex} ({s.Name})"))}.";
-            Console.Error.WriteLine(_failure);
-            return null;
-        }
         try
         {
             return EngineHost.Boot(_options.DataDirectory, scenes, new EngineHostOptions
@@ -92,6 +103,7 @@ public sealed class DesktopApp
         var wall = Stopwatch.StartNew();
         var last = wall.Elapsed.TotalSeconds;
         var minimised = false;
+        var shotFailed = false;
         try
         {
             while (!Raylib.WindowShouldClose())
@@ -119,10 +131,11 @@ public sealed class DesktopApp
                 var uiSystem = engine.GetSystem<UiSystem>();
                 ui.DrawScreen(uiSystem, world.View, width, height);
                 ui.DrawOverlay(engine.GetSystem<DebugOverlay>());
+                if (GameBoot.SaveNotice(host.SaveFailure) is { } notice) DrawSaveNotice(fonts, notice, width, height);
                 quitPrompt.Draw(fonts, width, height);
                 frame++;
                 var last1 = _options.Frames is { } n && frame >= n;
-                if (last1 && _options.Screenshot is { } shot) Screenshot(shot, engine.Log.Info);
+                if (last1 && _options.Screenshot is { } shot) shotFailed = !Screenshot(shot, engine.Log.Info);
                 drawTimes.Add((wall.Elapsed.TotalSeconds - stepped) * 1000.0);
                 Raylib.EndDrawing();
                 times.Add((wall.Elapsed.TotalSeconds - now) * 1000.0);
@@ -138,7 +151,22 @@ public sealed class DesktopApp
             }
             host.Dispose();
         }
-        return 0;
+        if (host.SaveFailure is { } unsaved)
+        {
+            Console.Error.WriteLine($"Fernmoor: {GameBoot.DescribeUnsavedExit(unsaved)}");
+            return DesktopOptions.ExitUnsaved;
+        }
+        return shotFailed ? DesktopOptions.ExitScreenshotFailed : 0;
+    }
+
+    /// <summary>A band along the bottom while progress cannot be saved, clear of the counters and the mission bar; play goes on.</summary>
+    private static void DrawSaveNotice(FontBook fonts, string notice, int width, int height)
+    {
+        const int band = 56;
+        var top = height - band;
+        Raylib.DrawRectangle(0, top, width, band, new Color(150, 30, 24, 235));
+        Raylib.DrawRectangle(0, top - 3, width, 3, new Color(250, 220, 160, 255));
+        fonts.Draw(notice, 24, top, width - 48, band, 20, TextAlignment.MiddleCenter, Color.RayWhite);
     }
 
     private int ShowSaveFailure()
@@ -160,17 +188,18 @@ public sealed class DesktopApp
             Raylib.EndDrawing();
             if (last) break;
         }
-        return 2;
+        return DesktopOptions.ExitCannotStart;
     }
 
-    private static void Screenshot(string path, Action<string> log)
+    /// <summary>Writes the frame; the path was checked before the window opened, so a failure here is the disk's.</summary>
+    private static bool Screenshot(string path, Action<string> log)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
         var ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        log(ok ? $"screenshot written to {path}" : $"could not write the screenshot to {path}");
+        if (ok) log($"screenshot written to {path}");
+        else Console.Error.WriteLine($"Fernmoor: the screenshot could not be written to {path}");
+        return ok;
     }
 }

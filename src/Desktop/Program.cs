@@ -7,9 +7,8 @@ public static class Program
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine($"Fernmoor: {error}");
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return 64;
+            Console.Error.WriteLine($"Fernmoor: {error}; see --help");
+            return DesktopOptions.ExitBadOption;
         }
         if (options.Help)
         {

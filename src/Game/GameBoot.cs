@@ -31,6 +31,14 @@ public static class GameBoot
 
     /// <summary>The text shown in the window and written to the log when the save cannot be opened.</summary>
     public static string DescribeSaveFailure(SaveStoreException failure) =>
-        $"Your saved game could not be opened ({failure.Reason}). It was left untouched at {failure.Path}. " +
-        "Close any other copy of the game, or move the file away to start a new game.";
+        $"Your saved game could not be opened: {failure.Reason} ({failure.Path}). {failure.Advice}";
+
+    /// <summary>The notice shown during play while progress cannot be saved; null while saving works.</summary>
+    public static string? SaveNotice(SaveStoreException? failure) => failure is null
+        ? null
+        : $"Progress cannot be saved: {failure.Reason}. Your last save is kept, and saving is tried again as you play.";
+
+    /// <summary>The one line written at exit when the last of the progress did not reach the save.</summary>
+    public static string DescribeUnsavedExit(SaveStoreException failure) =>
+        $"The latest progress could not be saved ({failure.Reason}: {failure.Path}); the last good save was kept. {failure.Advice}";
 }

@@ -29,8 +29,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The scripted pointer: presses, drags and taps applied one per frame.</summary>
     public ScriptedPointer Pointer => Engine.GetSystem<InputSystem>().Pointer;
 
-    /// <exception cref="SaveStoreException">The save in the folder cannot be read; it is left as it was.</exception>
-    public static HeadlessGame Boot(string dataDirectory)
+    /// <param name="localNow">The local date and time the game sees; the machine's own when null.</param>
+    /// <exception cref="SaveStoreException">The folder or its save cannot be used; an existing save is left as it was.</exception>
+    public static HeadlessGame Boot(string dataDirectory, Func<DateTime>? localNow = null)
     {
         EngineHost host;
         try
@@ -40,6 +41,7 @@ public sealed class HeadlessGame : IDisposable
             {
                 Configure = engine => GameBoot.Configure(engine, dataDirectory),
                 FirstScene = GameBoot.FirstScene(scenes),
+                LocalNow = localNow,
             });
         }
         catch (SaveStoreException failure)
@@ -52,6 +54,12 @@ public sealed class HeadlessGame : IDisposable
             host.Engine.Log.Warning($"The launch did not reach a game scene within {LaunchFrameCap} frames; staying in '{host.Engine.Scenes.ActiveName}'");
         return game;
     }
+
+    /// <summary>Why progress is not reaching the save, while that lasts; null when saving works.</summary>
+    public SaveStoreException? SaveFailure => _host.SaveFailure;
+
+    /// <summary>The notice the window shows while progress cannot be saved; null when saving works.</summary>
+    public string? SaveNotice => GameBoot.SaveNotice(_host.SaveFailure);
 
     public void Step(int frames = 1) => _host.Step(frames);
 

@@ -32,11 +32,11 @@ public sealed class EngineHost : IDisposable
     public int ActiveSceneIndex => Engine.Scenes.ActiveIndex;
 
     /// <summary>Opens (or creates) the save in <paramref name="dataDirectory"/> and loads the first scene.</summary>
-    /// <exception cref="SaveStoreException">The save exists but cannot be read; it is left untouched.</exception>
+    /// <exception cref="SaveStoreException">The folder or the save cannot be used; an existing save is left untouched.</exception>
     public static EngineHost Boot(string dataDirectory, SceneRegistry scenes, EngineHostOptions? options = null)
     {
-        Directory.CreateDirectory(dataDirectory);
-        var store = SqlitePreferenceStore.Open(DataFolder.SavePath(dataDirectory));
+        var folder = DataFolder.Prepare(dataDirectory);
+        var store = SqlitePreferenceStore.Open(DataFolder.SavePath(folder));
         return Boot(store, scenes, options, dataDirectory);
     }
 
@@ -46,18 +46,34 @@ public sealed class EngineHost : IDisposable
         options ??= new EngineHostOptions();
         var engine = new GameEngine(new GameEngineOptions
         {
+            Clock = new Timing.Clock(options.LocalNow),
             Prefs = store,
             Scenes = scenes,
             CreationOrderSeed = options.CreationOrderSeed,
             LogEcho = options.LogEcho,
         });
         var host = new EngineHost(engine, store, options.FrameDelta, dataDirectory);
+        if (store is PreferenceStoreBase watched) ReportStorage(watched, engine);
         options.Configure?.Invoke(engine);
         var first = options.FirstScene is { } index ? scenes.Get(index) : scenes.First;
         if (first is null) engine.Log.Error("No scene to start with");
         else engine.Scenes.LoadNow(first);
         return host;
     }
+
+    private static void ReportStorage(PreferenceStoreBase store, GameEngine engine)
+    {
+        foreach (var (key, why) in store.UnreadableKeys)
+            engine.Log.Warning($"The saved value '{key}' cannot be read ({why}); it counts as not saved");
+        store.WriteFailureChanged += failure =>
+        {
+            if (failure is null) engine.Log.Info("Saving works again; the progress held meanwhile is saved");
+            else engine.Log.Error($"Progress cannot be saved: {failure.Reason} ({failure.Path}); it is kept in memory and saving is tried again");
+        };
+    }
+
+    /// <summary>Why progress is not reaching the save, while that lasts (after <see cref="Dispose"/>: why the last of it was lost).</summary>
+    public SaveStoreException? SaveFailure => Prefs.WriteFailure;
 
     public void Step(int frames = 1)
     {
@@ -86,7 +102,10 @@ public sealed class EngineHost : IDisposable
 
     public IReadOnlyList<T> FindAll<T>() where T : Component => Engine.FindAll<T>(includeInactive: true);
 
-    /// <summary>Orderly shutdown: one flush, then the save is closed.</summary>
+    /// <summary>
+    /// Orderly shutdown: one flush, then the save is closed. It never throws for storage: a flush that
+    /// fails leaves <see cref="SaveFailure"/> set and the last good save as it was.
+    /// </summary>
     public void Dispose()
     {
         if (_closed) return;

@@ -5,17 +5,26 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _unreadable = new(StringComparer.Ordinal);
 
-    protected PreferenceStoreBase(IEnumerable<KeyValuePair<string, PreferenceValue>>? initial = null)
+    protected PreferenceStoreBase(IEnumerable<KeyValuePair<string, PreferenceValue>>? initial = null, IEnumerable<KeyValuePair<string, string>>? unreadable = null)
     {
-        if (initial is null) return;
-        foreach (var (k, v) in initial) _values[k] = v;
+        foreach (var (k, v) in initial ?? []) _values[k] = v;
+        foreach (var (k, why) in unreadable ?? []) _unreadable[k] = why;
     }
 
     /// <summary>Every value this run sees, flushed or not.</summary>
     public IReadOnlyDictionary<string, PreferenceValue> Values => _values;
 
+    /// <summary>Stored keys whose value could not be read, with the reason; each reads as absent.</summary>
+    public IReadOnlyDictionary<string, string> UnreadableKeys => _unreadable;
+
     public int UnflushedCount => _dirty.Count;
+
+    public SaveStoreException? WriteFailure { get; private set; }
+
+    /// <summary>Raised when flushes start failing (with the failure) and when they work again (with null).</summary>
+    public event Action<SaveStoreException?>? WriteFailureChanged;
 
     public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : 0;
 
@@ -24,6 +33,8 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text : "";
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public bool WasUnreadable(string key) => _unreadable.ContainsKey(key) && !_values.ContainsKey(key);
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
@@ -42,11 +53,25 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     {
         if (_dirty.Count == 0) return;
         var batch = _dirty.Select(k => new KeyValuePair<string, PreferenceValue>(k, _values[k])).ToList();
-        Write(batch);
+        try
+        {
+            Write(batch);
+        }
+        catch (SaveStoreException failure)
+        {
+            // Everything stays held for the next flush; the stored save still holds its last good state.
+            var first = WriteFailure is null;
+            WriteFailure = failure;
+            if (first) WriteFailureChanged?.Invoke(failure);
+            return;
+        }
         _dirty.Clear();
+        if (WriteFailure is null) return;
+        WriteFailure = null;
+        WriteFailureChanged?.Invoke(null);
     }
 
-    /// <summary>Stores a batch of changed values atomically.</summary>
+    /// <summary>Stores a batch of changed values atomically, or throws <see cref="SaveStoreException"/> and stores none.</summary>
     protected abstract void Write(IReadOnlyList<KeyValuePair<string, PreferenceValue>> changed);
 
     public virtual void Dispose() { }

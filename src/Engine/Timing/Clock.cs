@@ -18,11 +18,8 @@ public sealed class Clock
     private double _fixedTime;
     private float _frameDelta;
 
-    public Clock(Func<DateTime>? localNow = null)
-    {
-        var start = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
-        _localNow = localNow ?? (() => start.AddSeconds(RealTimeSinceStartup));
-    }
+    /// <param name="localNow">The local date and time; the machine's own when null, so a cool-down runs on across launches.</param>
+    public Clock(Func<DateTime>? localNow = null) => _localNow = localNow ?? (static () => DateTime.Now);
 
     /// <summary>The fixed physics step in seconds.</summary>
     public float FixedDeltaTime { get; set; } = DefaultFixedDelta;
@@ -55,7 +52,7 @@ public sealed class Clock
 
     public double RealTimeSinceStartup => _realTimeSource?.Invoke() ?? _realAccumulated;
 
-    /// <summary>Local wall-clock date and time (the headless default is a fixed date advanced by real time).</summary>
+    /// <summary>The machine's local date and time unless a test injects its own.</summary>
     public DateTime Now => _localNow();
 
     public void UseRealTimeSource(Func<double> source) => _realTimeSource = source;
