@@ -7,7 +7,20 @@ public readonly record struct PreferenceValue(PreferenceKind Kind, int Int, floa
 
     public static PreferenceValue Of(float v) => new(PreferenceKind.Float, 0, v, "");
 
-    public static PreferenceValue Of(string v) => new(PreferenceKind.Text, 0, 0f, v ?? "");
+    public static PreferenceValue Of(string v) => new(PreferenceKind.Text, 0, 0f, Storable(v ?? ""));
+
+    /// <summary>
+    /// Text as the save file holds it: a lone half of a surrogate pair cannot be stored and comes back as
+    /// U+FFFD, so it reads that way from the start, in every store.
+    /// </summary>
+    private static string Storable(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsSurrogate(c)) return System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(text));
+        }
+        return text;
+    }
 
     public override string ToString() => Kind switch
     {

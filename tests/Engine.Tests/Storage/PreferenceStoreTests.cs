@@ -70,13 +70,101 @@ public sealed class PreferenceStoreTests : IDisposable
     [MemberData(nameof(Kinds))]
     public void FloatsComeBackBitForBit(string kind)
     {
-        float[] values = [0.1f, 1f / 3f, float.Epsilon, -0f, 123456.789f, float.MaxValue, 0.30000001f];
+        float[] values = [0.1f, 1f / 3f, float.Epsilon, -0f, 123456.789f, float.MaxValue, 0.30000001f,
+            float.NaN, BitConverter.Int32BitsToSingle(0x7FC0_1234), float.PositiveInfinity, float.NegativeInfinity];
         var (store, restart) = Open(kind);
         for (var i = 0; i < values.Length; i++) store.SetFloat("f" + i, values[i]);
         store.Flush();
         using var again = restart();
         for (var i = 0; i < values.Length; i++)
             Assert.Equal(BitConverter.SingleToInt32Bits(values[i]), BitConverter.SingleToInt32Bits(again.GetFloat("f" + i)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void ANaNNeverBlocksAFlushOfTheOtherKeys(string kind)
+    {
+        var (store, restart) = Open(kind);
+        store.SetFloat("speed", float.NaN);
+        store.SetInt("PowerAmount", 140);
+        store.Flush();
+        store.SetInt("gemAmount", 2);
+        store.Flush();
+
+        Assert.Null(store.WriteFailure);
+        using var again = restart();
+        Assert.True(float.IsNaN(again.GetFloat("speed")));
+        Assert.Equal(140, again.GetInt("PowerAmount"));
+        Assert.Equal(2, again.GetInt("gemAmount"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void OddKeysAndTextsAreAcceptedAlikeByBothStores(string kind)
+    {
+        string[] texts = ["", "a\0b\u0000c", "naïve 🦁", new string('x', 100_000), "\uD800 lone half"];
+        var (store, restart) = Open(kind);
+        store.SetInt("", 1);
+        store.SetInt(" PowerAmount ", int.MinValue);
+        for (var i = 0; i < texts.Length; i++) store.SetString("t" + i, texts[i]);
+        store.Flush();
+        using var again = restart();
+        Assert.Equal(1, again.GetInt(""));
+        Assert.Equal(int.MinValue, again.GetInt(" PowerAmount "));
+        for (var i = 0; i < texts.Length; i++) Assert.Equal(store.GetString("t" + i), again.GetString("t" + i));
+    }
+
+    /// <summary>Both stores with writes that fail as a full disk does (the SQLite file is capped at its current size).</summary>
+    private (IPreferenceStore Store, Action Fail, Action Mend, Func<IPreferenceStore> Restart) OpenFailing(string kind)
+    {
+        var (store, restart) = Open(kind);
+        if (store is MemoryPreferenceStore m)
+            return (m, () => m.FailWrites = () => new SaveStoreException("memory", SaveProblem.DiskFull, "the disk is full"), () => m.FailWrites = null, restart);
+        var s = (SqlitePreferenceStore)store;
+        var pages = new FileInfo(SavePath).Length / 4096;
+        return (s, () => s.LimitPages((int)pages), () => s.LimitPages(1_000_000), restart);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AFailedFlushKeepsTheLastSaveAndEverythingHeldForTheNextFlush(string kind)
+    {
+        var (store, fail, mend, restart) = OpenFailing(kind);
+        store.SetInt("PowerAmount", 125);
+        store.Flush();
+        fail();
+        store.SetInt("PowerAmount", 300);
+        for (var i = 0; i < 400; i++) store.SetString("note" + i, new string('n', 200));
+
+        store.Flush(); // does not throw
+        store.Flush();
+
+        Assert.Equal(SaveProblem.DiskFull, store.WriteFailure?.Problem);
+        Assert.Equal("the disk is full", store.WriteFailure?.Reason);
+        Assert.Equal(300, store.GetInt("PowerAmount"));
+        mend();
+        store.Flush();
+        Assert.Null(store.WriteFailure);
+        using var again = restart();
+        Assert.Equal(300, again.GetInt("PowerAmount"));
+        Assert.Equal(400, Enumerable.Range(0, 400).Count(i => again.HasKey("note" + i)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void ACrashWhileWritesFailLeavesTheLastGoodSave(string kind)
+    {
+        var (store, fail, _, restart) = OpenFailing(kind);
+        store.SetInt("PowerAmount", 125);
+        store.Flush();
+        fail();
+        store.SetInt("PowerAmount", 300);
+        for (var i = 0; i < 400; i++) store.SetString("note" + i, new string('n', 200));
+        store.Flush();
+
+        using var again = restart();
+        Assert.Equal(125, again.GetInt("PowerAmount"));
+        Assert.False(again.HasKey("note0"));
     }
 
     [Fact]
@@ -118,6 +206,129 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedPageIsFoundAtOpenAndTheFileLeftAsItIs()
+    {
+        using (var store = SqlitePreferenceStore.Open(SavePath))
+        {
+            for (var i = 0; i < 50; i++) store.SetInt("key" + i, i);
+            store.Flush();
+        }
+        // Scribble over the key index: reading every value still works, so only a check of the pages sees it.
+        long page;
+        using (var look = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            look.Open();
+            using var cmd = look.CreateCommand();
+            cmd.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'sqlite_autoindex_prefs_1'";
+            page = (long)cmd.ExecuteScalar()!;
+        }
+        var bytes = File.ReadAllBytes(SavePath);
+        for (var i = 100; i < 4000; i++) bytes[(page - 1) * 4096 + i] = 0xA5;
+        File.WriteAllBytes(SavePath, bytes);
+
+        var error = Assert.Throws<SaveStoreException>(() => SqlitePreferenceStore.Open(SavePath));
+
+        Assert.Equal(SaveProblem.Damaged, error.Problem);
+        Assert.Contains("damaged", error.Reason);
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath));
+    }
+
+    public static TheoryData<string, string, string> UnusableFolders => new()
+    {
+        // fixture, the folder the failure names (relative to the test's folder, or absolute), reason
+        { "folder-is-file", "data", "it is a file, not a folder" },
+        { "file-on-path", "data", "on its path is a file" },
+        { "read-only", "/proc", "may not be written" },
+        { "no-room-for-journal", "data", "its folder may not be written" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void AFolderThatCannotHoldTheSaveIsReportedByNameAndLeavesNoFile(string fixture, string named, string reason)
+    {
+        Directory.CreateDirectory(_dir);
+        var data = Path.Combine(_dir, "data");
+        string folder;
+        switch (fixture)
+        {
+            case "folder-is-file":
+                File.WriteAllText(data, "someone's notes");
+                folder = data;
+                break;
+            case "file-on-path":
+                File.WriteAllText(data, "someone's notes");
+                folder = Path.Combine(data, "fernmoor");
+                break;
+            case "read-only":
+                folder = "/proc"; // no one may make files there, not even root
+                break;
+            default:
+                // The file can be made but its journal cannot: the first write fails after the file exists.
+                folder = data;
+                Directory.CreateDirectory(Path.Combine(data, DataFolder.SaveFileName + "-journal"));
+                break;
+        }
+        var expected = Path.IsPathRooted(named) ? named : Path.Combine(_dir, named);
+
+        var error = Assert.Throws<SaveStoreException>(() => SqlitePreferenceStore.Open(DataFolder.SavePath(folder)));
+
+        Assert.StartsWith(expected, error.Path);
+        Assert.Contains(reason, error.Reason);
+        Assert.DoesNotContain("SQLite", error.Message);
+        Assert.False(File.Exists(DataFolder.SavePath(folder)));
+        if (fixture.Contains("file")) Assert.Equal("someone's notes", File.ReadAllText(data));
+    }
+
+    [Fact]
+    public void AnEmptyFolderNameIsRefused()
+    {
+        var error = Assert.Throws<SaveStoreException>(() => DataFolder.Prepare(" "));
+        Assert.Equal(SaveProblem.FolderMissing, error.Problem);
+    }
+
+    [Fact]
+    public void AStoredValueThatCannotBeReadIsLeftOutByKeyAndTheRestIsKept()
+    {
+        using (var store = SqlitePreferenceStore.Open(SavePath))
+        {
+            foreach (var key in new[] { "big", "text", "kind", "nothing" }) store.SetInt(key, 1);
+            store.SetFloat("junkFloat", 1f);
+            store.SetString("noText", "x");
+            store.SetInt("PowerAmount", 125);
+            store.Flush();
+        }
+        using (var edit = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            edit.Open();
+            using var cmd = edit.CreateCommand();
+            cmd.CommandText = """
+                UPDATE prefs SET ival = 5000000000 WHERE key = 'big';
+                UPDATE prefs SET ival = 'lots' WHERE key = 'text';
+                UPDATE prefs SET kind = 9 WHERE key = 'kind';
+                UPDATE prefs SET ival = NULL WHERE key = 'nothing';
+                UPDATE prefs SET ival = NULL, fval = 'soft' WHERE key = 'junkFloat';
+                UPDATE prefs SET sval = NULL WHERE key = 'noText';
+                """;
+            cmd.ExecuteNonQuery();
+        }
+
+        using var again = SqlitePreferenceStore.Open(SavePath);
+
+        Assert.Equal(["big", "junkFloat", "kind", "noText", "nothing", "text"], again.UnreadableKeys.Keys.Order());
+        foreach (var key in again.UnreadableKeys.Keys)
+        {
+            Assert.False(again.HasKey(key));
+            Assert.True(again.WasUnreadable(key));
+        }
+        Assert.Contains("5000000000", again.UnreadableKeys["big"]);
+        Assert.Equal(125, again.GetInt("PowerAmount"));
+        Assert.False(again.WasUnreadable("PowerAmount"));
+        // A value written again this run is an ordinary key from then on.
+        again.SetInt("big", 7);
+        Assert.False(again.WasUnreadable("big"));
+    }
+
+    [Fact]
     public void ASaveHeldByAnotherRunIsReportedAsInUse()
     {
         using var first = SqlitePreferenceStore.Open(SavePath);
@@ -125,6 +336,8 @@ public sealed class PreferenceStoreTests : IDisposable
         first.Flush();
         var error = Assert.Throws<SaveStoreException>(() => SqlitePreferenceStore.Open(SavePath));
         Assert.Contains("in use", error.Reason);
+        Assert.Equal(SaveProblem.InUse, error.Problem);
+        Assert.Contains("Close the other copy", error.Advice);
         Assert.Equal(5, first.GetInt("PowerAmount"));
     }
 }

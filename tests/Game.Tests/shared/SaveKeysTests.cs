@@ -128,8 +128,10 @@ public class SaveKeysTests
         { SaveKeys.BigBonus(Bear, "Crocodile"), "CrocodileBigBonusBear" },
     };
 
+    // Some rows share their key on purpose (the bear's breeding flag is the crocodile's, an enemy's bonus key
+    // can be a prey's): rows are enumerated when run, so identical rows are not dropped as duplicate cases.
     [Theory]
-    [MemberData(nameof(Keys))]
+    [MemberData(nameof(Keys), DisableDiscoveryEnumeration = true)]
     public void BuiltKeysMatchTheStoredNames(string built, string stored) => Assert.Equal(stored, built);
 
     [Fact]
