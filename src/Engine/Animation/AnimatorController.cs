@@ -10,9 +10,12 @@ namespace Fernmoor.Engine.Animation;
 ///     .Transition("Idle", "Run", AnimatorCondition.Greater("Magnitude", 0.1f))
 ///     .FromAny("Bite", AnimatorCondition.If("Attack"))
 ///     .Transition("Bite", "Idle", exitTime: 1f)
-///     .Event("Bite", 0.5f, "HitEnemy");
+///     .Event("Bite", 0.5f, "HitEnemy")
+///     .Moving(PoseCue.Parameter("Magnitude"))
+///     .Pose(BodyPose.Attacking, PoseCue.State("Bite"), PoseCue.Parameter("isFighting"));
 /// </code>
-/// Transitions are tried in the order added, those from any state first.
+/// Transitions are tried in the order added, those from any state first. <see cref="Poses"/> tells a front end
+/// which parameters and states show the body moving, eating, drinking, swimming, attacking or dead.
 /// </summary>
 public sealed class AnimatorController
 {
@@ -32,6 +35,9 @@ public sealed class AnimatorController
     public IReadOnlyCollection<AnimatorState> States => _states.Values;
 
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
+
+    /// <summary>The poses this table declares; empty for a table that moves no body.</summary>
+    public PoseHints Poses { get; } = new();
 
     public AnimatorParameter? GetParameter(string name) => _parameters.GetValueOrDefault(name);
 
@@ -90,6 +96,30 @@ public sealed class AnimatorController
     {
         _states[Require(state)].AddEvent(new AnimationEvent(normalizedTime, method, argument));
         return this;
+    }
+
+    /// <summary>Declares what shows the body moving; each cue's stride says how fast (1 a full run).</summary>
+    public AnimatorController Moving(params PoseCue[] cues)
+    {
+        foreach (var cue in cues) Poses.AddMoving(cue, TypeOf(cue));
+        return this;
+    }
+
+    /// <summary>Declares what shows a pose; any one of the cues holding shows it.</summary>
+    public AnimatorController Pose(BodyPose pose, params PoseCue[] cues)
+    {
+        foreach (var cue in cues) Poses.Add(pose, cue, TypeOf(cue));
+        return this;
+    }
+
+    private ParameterType TypeOf(PoseCue cue)
+    {
+        if (cue.IsState)
+        {
+            Require(cue.Name);
+            return default;
+        }
+        return _parameters.TryGetValue(cue.Name, out var p) ? p.Type : throw new ArgumentException($"Controller '{Name}' has no parameter '{cue.Name}'");
     }
 
     private string Require(string state) =>

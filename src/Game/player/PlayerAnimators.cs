@@ -6,7 +6,9 @@ namespace Fernmoor.Game.Player;
 /// <summary>
 /// The player animals' animator controllers: the parameters movement writes ("Magnitude" drives idle, walk
 /// and run; "isFighting" the fight pose; the crocodile's "VelocityX" its turn, the bear's "IsStanding" its
-/// honey pose) and the clip lengths of each animal, side by side.
+/// honey pose), the attack ("Attack", whose end reaches the controller), eating ("IsEating"), drinking ("Drink",
+/// lion and bear), swimming ("IsSwimming", crocodile) and death ("Dead"), the clip lengths of each animal side
+/// by side, and which of them show the body's poses.
 /// </summary>
 public static class PlayerAnimators
 {
@@ -14,13 +16,18 @@ public static class PlayerAnimators
     public const string VelocityX = "VelocityX";
     public const string IsStanding = "IsStanding";
     public const string IsFighting = "isFighting";
+    public const string Attack = "Attack";
+    public const string IsEating = "IsEating";
+    public const string Drink = "Drink";
+    public const string IsSwimming = "IsSwimming";
+    public const string Dead = "Dead";
 
-    private sealed record Clips(float Idle, float Walk, float Run, float Fight, string? ExtraFloat, string? ExtraBool);
+    private sealed record Clips(float Idle, float Walk, float Run, float Fight, float Attack, string? ExtraFloat, string? ExtraBool, string WaterBool);
 
-    //                                              idle  walk  run   fight  own parameters
-    private static readonly Clips Lion = new(       2.0f, 1.0f, 0.6f, 0.8f,  null,      null);
-    private static readonly Clips Croc = new(       2.6f, 1.4f, 0.9f, 1.0f,  VelocityX, null);
-    private static readonly Clips Bear = new(       2.2f, 1.2f, 0.7f, 0.9f,  null,      IsStanding);
+    //                                              idle  walk  run   fight  attack  own parameters
+    private static readonly Clips Lion = new(       2.0f, 1.0f, 0.6f, 0.8f,  0.7f,   null,      null,       Drink);
+    private static readonly Clips Croc = new(       2.6f, 1.4f, 0.9f, 1.0f,  0.7f,   VelocityX, null,       IsSwimming);
+    private static readonly Clips Bear = new(       2.2f, 1.2f, 0.7f, 0.9f,  0.7f,   null,      IsStanding, Drink);
 
     public static AnimatorController For(Animal animal)
     {
@@ -28,11 +35,21 @@ public static class PlayerAnimators
         var c = new AnimatorController(animal + "Player")
             .Float(Magnitude)
             .Bool(IsFighting)
+            .Trigger(Attack)
+            .Bool(IsEating)
+            .Bool(clips.WaterBool)
+            .Trigger(Dead)
             .State("Idle", clips.Idle)
             .State("Walk", clips.Walk)
             .State("Run", clips.Run)
             .State("Fight", clips.Fight)
+            .State(Attack, clips.Attack, loop: false)
+            .State(Dead, 1f, loop: false)
             .Default("Idle")
+            .FromAny(Dead, AnimatorCondition.If(Dead))
+            .FromAny(Attack, AnimatorCondition.If(Attack))
+            .Transition(Attack, "Idle", 1f)
+            .Event(Attack, 0.95f, nameof(PlayerControllerBase.AttackPreyIsDone))
             .Transition("Idle", "Walk", AnimatorCondition.Greater(Magnitude, 0.1f))
             .Transition("Walk", "Idle", AnimatorCondition.Less(Magnitude, 0.1f))
             .Transition("Walk", "Run", AnimatorCondition.Greater(Magnitude, 0.8f))
@@ -41,6 +58,11 @@ public static class PlayerAnimators
         c.Transition("Fight", "Idle", AnimatorCondition.IfNot(IsFighting));
         if (clips.ExtraFloat is { } f) c.Float(f);
         if (clips.ExtraBool is { } b) c.Bool(b);
-        return c;
+        return c
+            .Moving(PoseCue.Parameter(Magnitude))
+            .Pose(BodyPose.Attacking, PoseCue.State(Attack), PoseCue.Parameter(IsFighting))
+            .Pose(BodyPose.Eating, PoseCue.Parameter(IsEating))
+            .Pose(clips.WaterBool == Drink ? BodyPose.Drinking : BodyPose.Swimming, PoseCue.Parameter(clips.WaterBool))
+            .Pose(BodyPose.Dead, PoseCue.State(Dead));
     }
 }

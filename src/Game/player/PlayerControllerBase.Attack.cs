@@ -19,7 +19,7 @@ public abstract partial class PlayerControllerBase
     {
         isAttacking = true;
         canHit = true;
-        animator?.SetTrigger("Attack");
+        animator?.SetTrigger(PlayerAnimators.Attack);
         MakeAttack1Sound();
     }
 
@@ -41,14 +41,14 @@ public abstract partial class PlayerControllerBase
     public void GrabMeat()
     {
         OnEatingPose(true);
-        animator?.SetBool("IsEating", true);
+        animator?.SetBool(PlayerAnimators.IsEating, true);
         StopMovement();
     }
 
     public void MeatIsGrabbed()
     {
         OnEatingPose(false);
-        animator?.SetBool("IsEating", false);
+        animator?.SetBool(PlayerAnimators.IsEating, false);
         stopMoving = false;
         MoveForward = true;
     }

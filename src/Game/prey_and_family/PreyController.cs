@@ -99,7 +99,7 @@ public sealed class PreyController : Behaviour
     {
         eating = false;
         walking = false;
-        preyAnimator?.SetBool("IsRunning", true);
+        preyAnimator?.SetBool(PreyAnimators.IsRunning, true);
     }
 
     public void PreysWalk()
@@ -137,8 +137,8 @@ public sealed class PreyController : Behaviour
 
     private void SetGait(bool walk, bool run)
     {
-        preyAnimator?.SetBool("IsWalking", walk);
-        preyAnimator?.SetBool("IsRunning", run);
+        preyAnimator?.SetBool(PreyAnimators.IsWalking, walk);
+        preyAnimator?.SetBool(PreyAnimators.IsRunning, run);
     }
 
     /// <summary>A mover with the prey's own turn rate and fall.</summary>

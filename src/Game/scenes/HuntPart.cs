@@ -72,7 +72,7 @@ public static class HuntPart
         var mouth = Mouth(world, player, canvas, gm);
         mouth.interTimer = interTimer;
         Front(world, player, mouth);
-        ExtendPlayerAnimator(player);
+        RelayAnimationEvents(player);
         // The kills shake the main camera.
         if (world.TryObject(PlayerPart.CameraKey) is { } camera && camera.Get<CameraShake>() is null) camera.Add<CameraShake>();
     }
@@ -279,20 +279,11 @@ public static class HuntPart
         if (front.playerController is not null) front.playerController.firstSensor = front;
     }
 
-    /// <summary>The attack and the eating pose on the animal's animator; the attack's end reaches the controller.</summary>
-    private static void ExtendPlayerAnimator(GameObject player)
+    /// <summary>The model's animation events (the attack's end) reach the controller on the animal's root.</summary>
+    private static void RelayAnimationEvents(GameObject player)
     {
         var animator = player.GetInChildren<Animator>(true);
-        if (animator?.Controller is not { } c) return;
-        if (c.GetParameter("Attack") is null)
-        {
-            c.Trigger("Attack").State("Attack", 0.7f, loop: false)
-                .FromAny("Attack", AnimatorCondition.If("Attack"))
-                .Transition("Attack", c.DefaultState ?? "Attack", 1f)
-                .Event("Attack", 0.95f, nameof(PlayerControllerBase.AttackPreyIsDone));
-        }
-        if (c.GetParameter("IsEating") is null) c.Bool("IsEating");
-        if (animator.GameObject != player) animator.GameObject.Add<AnimationRelay>().controller = player.Get<PlayerControllerBase>();
+        if (animator is not null && animator.GameObject != player) animator.GameObject.Add<AnimationRelay>().controller = player.Get<PlayerControllerBase>();
     }
 
     /// <summary>Passes the model's animation events on to the controller on the animal's root.</summary>

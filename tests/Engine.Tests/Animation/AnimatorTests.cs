@@ -246,5 +246,42 @@ public class AnimatorTests
 
         Assert.Throws<ArgumentException>(() => c.Transition("A", "B"));
         Assert.Throws<ArgumentException>(() => c.FromAny("A", AnimatorCondition.If("Nope")));
+        Assert.Throws<ArgumentException>(() => c.Moving(PoseCue.Parameter("A")));
+        Assert.Throws<ArgumentException>(() => c.Pose(BodyPose.Dead, PoseCue.State("Nope")));
+    }
+
+    [Fact]
+    public void DeclaredPosesReadTheirParametersAndStates()
+    {
+        var c = Lion().Bool("IsWalking").Int("Swim")
+            .Moving(PoseCue.Parameter("Magnitude"), PoseCue.Parameter("IsWalking", 0.5f))
+            .Pose(BodyPose.Attacking, PoseCue.State("Bite"), PoseCue.Parameter("isFighting"))
+            .Pose(BodyPose.Eating, PoseCue.Parameter("Attack"))
+            .Pose(BodyPose.Swimming, PoseCue.Parameter("Swim"));
+        var (engine, animator, _) = Scene(c);
+        var poses = c.Poses;
+        Assert.Equal(0f, poses.Stride(animator));
+        Assert.All(Enum.GetValues<BodyPose>(), p => Assert.False(poses.Shows(animator, p)));
+
+        // The largest moving cue wins: a bool's own stride against a float's value.
+        animator.SetBool("IsWalking", true);
+        Assert.Equal(0.5f, poses.Stride(animator));
+        animator.SetFloat("Magnitude", 0.9f);
+        Assert.Equal(0.9f, poses.Stride(animator));
+
+        animator.SetInt("Swim", 2);
+        Assert.True(poses.Shows(animator, BodyPose.Swimming));
+        animator.SetBool("isFighting", true);
+        Assert.True(poses.Shows(animator, BodyPose.Attacking));
+        animator.SetBool("isFighting", false);
+        // A trigger shows while it waits; the state it leads to shows while it plays.
+        animator.SetTrigger("Attack");
+        Assert.True(poses.Shows(animator, BodyPose.Eating));
+        Assert.False(poses.Shows(animator, BodyPose.Attacking));
+        engine.Frames(1);
+        Assert.Equal("Bite", animator.CurrentState);
+        Assert.False(poses.Shows(animator, BodyPose.Eating));
+        Assert.True(poses.Shows(animator, BodyPose.Attacking));
+        Assert.False(poses.Shows(animator, BodyPose.Dead));
     }
 }
