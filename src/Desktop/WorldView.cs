@@ -101,7 +101,12 @@ internal sealed class WorldView : IDisposable
             }
         }
         _solids.Draw(_shader);
+        // Blob shadows test depth but write none: where two overlap neither hides the other, so they never fight.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         _shadows.Draw(_shader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         _ground.DrawWater(_shader.PlainMaterial);
         // The player's animal again, faintly and through everything, so a canopy never hides it.
         Rlgl.DrawRenderBatchActive();
@@ -155,11 +160,8 @@ internal sealed class WorldView : IDisposable
         if (m.Transform.Parent?.GameObject.CompareTag(PlayerPart.PlayerTag) == true)
             ModelPoser.Draw(_ghost, ModelKit.PartsOf(m.Kind), world, m.Color with { A = m.Color.A * GhostAlpha }, pose, time, phase, far);
         if (!ModelKit.IsKnown(m.Kind)) _unknownKinds.Add((m.Transform.TransformPoint(new Vector3(0, 2.2f, 0)), m.Kind.Length == 0 ? m.GameObject.Name : m.Kind));
-        var reach = ModelKit.ShadowRadius(m.Kind) * MathF.Max(m.Transform.LossyScale.X, 0.1f);
-        if (reach <= 0f || field is null || !m.CastShadows) return;
+        if (field is null || !BlobShadow.TryPlace(m, field, ModelKit.ShadowRadius(m.Kind), out var reach, out var ground)) return;
         var p = m.Transform.Position;
-        var ground = field.SampleHeight(p.X, p.Z);
-        if (p.Y - ground > 6f) return;
         var normal = field.SampleNormal(p.X, p.Z);
         var tilt = Matrix4x4.CreateFromQuaternion(MathX.FromToRotation(MathX.Up, normal));
         var at = Matrix4x4.CreateTranslation(p.X, ground + 0.08f, p.Z);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.AdGlue;
 using Fernmoor.Game.Player;
@@ -165,6 +166,22 @@ public class MouthSensorTests
         Assert.False(scene.Mouth.fillingCanvas!.ActiveSelf);
         Assert.False(scene.Controller.stopMoving);
         Assert.Equal(3, corpse.Get<PreySensor>()!.numberOfRemainMeat);
+    }
+
+    [Fact]
+    public void ThePieceSunkAtTheDenCastsNoShadow()
+    {
+        var scene = HuntScene.Of(Animal.Lion);
+        var ground = new HeightField(2, 2, 200f, 200f, new Vector3(-100f, HuntScene.HolePosition.Y, -100f));
+        scene.Touch(Corpse(scene).Get<Collider>()!);
+        scene.Frames(2 * Second);
+        var models = scene.Mouth.meatIns!.GetAllInChildren<ModelRenderer>();
+        Assert.NotEmpty(models);
+        Assert.All(models, m => Assert.True(BlobShadow.TryPlace(m, ground, 1f, out _, out _), "a carried piece shades the ground"));
+
+        scene.Deliver();
+        scene.Frames(2 * Second);
+        Assert.All(models, m => Assert.True(!m.IsActiveAndEnabled || !BlobShadow.TryPlace(m, ground, 1f, out _, out _), $"the sunk piece at {m.Transform.Position} casts a shadow"));
     }
 
     [Fact]
