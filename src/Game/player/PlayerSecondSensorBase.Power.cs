@@ -111,8 +111,9 @@ public abstract partial class PlayerSecondSensorBase
     protected override void OnDisable()
     {
         SettleCountUps();
-        // The giving routines end with the object; a later payment starts clean.
+        // The giving routines end with the object; a later payment starts clean, and so do meals.
         givingPower = false;
+        _mealContacts.Clear();
     }
 
     /// <summary>The middle of the power counter on the screen.</summary>

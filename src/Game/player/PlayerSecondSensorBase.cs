@@ -31,6 +31,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     [NotCopied] private GameObject? _sunkPiece;
     [NotCopied] private bool _sunkPieceIsOurs;
     [NotCopied] private bool _carriedPieceIsOurs;
+    [NotCopied] private readonly HashSet<Collider> _mealContacts = [];
 
     protected PlayerSecondSensorBase(PlayerSecondSensorTuning tuning)
     {
@@ -247,8 +248,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         }
         else if (Tuning.TypeOfCorpse(tag) is > 0 and var corpseType)
         {
-            StartRoutine(StartFilling(corpseType, other));
-            RequestAdBreak();
+            StartMeal(corpseType, other);
         }
         else if (tag == "DangerSensor")
         {
@@ -261,8 +261,24 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         }
     }
 
+    // A prey killed while the mouth already stands on it becomes a corpse without a new entry: it starts
+    // the meal here, once, as an entering corpse would.
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (_mealContacts.Contains(other)) return;
+        if (Tuning.TypeOfCorpse(other.GameObject.Tag) is > 0 and var corpseType) StartMeal(corpseType, other);
+    }
+
+    private void StartMeal(int corpseType, Collider corpse)
+    {
+        _mealContacts.Add(corpse);
+        StartRoutine(StartFilling(corpseType, corpse));
+        RequestAdBreak();
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
+        _mealContacts.Remove(other);
         var tag = other.GameObject.Tag;
         if (Tuning.TypeOfCorpse(tag) > 0)
         {
