@@ -69,6 +69,9 @@ public sealed class GameEngine
     /// <summary>Every object of the loaded scene (and those kept across loads), active or not.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
+    /// <summary>Bumped whenever a component with contact hooks comes alive or stops; the physics world re-pairs then.</summary>
+    public int ContactListenersVersion { get; private set; }
+
     /// <summary>True while a scene builder runs: no hooks fire until the whole scene exists.</summary>
     public bool IsBuilding => _suppressHooks > 0;
 
@@ -253,6 +256,7 @@ public sealed class GameEngine
             if (Overrides(type, nameof(Component.OnLateFrame))) mask |= HookMask.LateFrame;
             if (Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerStay)) || Overrides(type, nameof(Component.OnTriggerExit)))
                 mask |= HookMask.Trigger;
+            if (Overrides(type, nameof(Component.OnTriggerStay))) mask |= HookMask.TriggerStay;
             if (Overrides(type, nameof(Component.OnCollisionEnter)) || Overrides(type, nameof(Component.OnCollisionExit)))
                 mask |= HookMask.Collision;
             if (Overrides(type, nameof(Component.OnApplicationPause))) mask |= HookMask.Pause;
@@ -338,6 +342,7 @@ public sealed class GameEngine
         var shouldLive = _suppressHooks == 0 && c.Created && !c.IsDestroyed && c.Enabled && c.GameObject.ActiveInHierarchy;
         if (shouldLive == c.Live) return;
         c.Live = shouldLive;
+        if ((c.Hooks & (HookMask.Trigger | HookMask.Collision)) != 0) ContactListenersVersion++;
         if (shouldLive)
         {
             if ((c.Hooks & HookMask.PhysicsStep) != 0) _physicsHooks.Add(c);
@@ -468,7 +473,7 @@ public sealed class GameEngine
             switch (phase)
             {
                 case ContactPhase.Enter: Guard(c, nameof(Component.OnTriggerEnter), static (x, o) => x.OnTriggerEnter((Collider)o!), other); break;
-                case ContactPhase.Stay: Guard(c, nameof(Component.OnTriggerStay), static (x, o) => x.OnTriggerStay((Collider)o!), other); break;
+                case ContactPhase.Stay when (c.Hooks & HookMask.TriggerStay) != 0: Guard(c, nameof(Component.OnTriggerStay), static (x, o) => x.OnTriggerStay((Collider)o!), other); break;
                 case ContactPhase.Exit: Guard(c, nameof(Component.OnTriggerExit), static (x, o) => x.OnTriggerExit((Collider)o!), other); break;
             }
         }

@@ -11,4 +11,7 @@ public enum HookMask
     Trigger = 8,
     Collision = 16,
     Pause = 32,
+
+    /// <summary>Overrides the trigger's stay hook: only such listeners cost a delivery per step.</summary>
+    TriggerStay = 64,
 }

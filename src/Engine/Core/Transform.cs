@@ -31,7 +31,7 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; renderers and physics use it to skip work.</summary>
+    /// <summary>Bumped on every change of this transform or an ancestor (setting the same value is no change); renderers and physics use it to skip work.</summary>
     public int Version { get; private set; }
 
     public Transform GetChild(int index) => _children[index];
@@ -39,19 +39,25 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { if (value == _localPosition) return; _localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (q == _localRotation) return;
+            _localRotation = q;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { if (value == _localScale) return; _localScale = value; MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles

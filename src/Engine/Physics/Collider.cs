@@ -24,6 +24,10 @@ public abstract class Collider : Component
     [NotCopied] internal bool InGrid;
     [NotCopied] internal int ShapeVersion;
     [NotCopied] internal int GridShapeVersion = -1;
+    [NotCopied] internal int MovedStep = -1;
+    [NotCopied] private int _listenersVersion = -1;
+    [NotCopied] private RigidBody? _listenersBody;
+    [NotCopied] private HookMask _listeners;
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
     public bool IsTrigger { get; set; }
@@ -67,6 +71,33 @@ public abstract class Collider : Component
     }
 
     internal PhysicsWorld? World => _world;
+
+    /// <summary>The contact hooks of the live components this collider's events reach (its object's and its body's).</summary>
+    internal HookMask Listeners
+    {
+        get
+        {
+            var body = AttachedBody;
+            var version = Engine.ContactListenersVersion;
+            if (version != _listenersVersion || body != _listenersBody)
+            {
+                _listeners = HooksOn(GameObject);
+                if (body is not null && body.GameObject != GameObject) _listeners |= HooksOn(body.GameObject);
+                _listenersVersion = version;
+                _listenersBody = body;
+            }
+
+            return _listeners;
+        }
+    }
+
+    private static HookMask HooksOn(GameObject go)
+    {
+        var mask = HookMask.None;
+        foreach (var c in go.ComponentList)
+            if (c.Live) mask |= c.Hooks;
+        return mask & (HookMask.Trigger | HookMask.TriggerStay | HookMask.Collision);
+    }
 
     /// <summary>The point of the collider nearest to <paramref name="point"/>; a point inside is its own answer.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Narrowphase.ClosestPoint(Shape, point);

@@ -9,6 +9,9 @@ internal sealed class ContactPair
     public required Collider B;
     public bool IsTrigger;
     public bool IsNew = true;
+
+    /// <summary>A side listens for stays (only then is a stay delivered each step).</summary>
+    public bool WantsStay;
     public int Step;
 
     /// <summary>Normal from A toward B.</summary>

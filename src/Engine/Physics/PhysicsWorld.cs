@@ -40,7 +40,9 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<TerrainCollider> _terrains = new();
     private readonly ComponentSet<RigidBody> _bodies = new();
     private readonly Dictionary<long, ContactPair> _pairs = new();
-    private readonly List<ContactEvent> _events = new();
+    private List<ContactEvent> _events = new();
+    private List<ContactEvent> _spareEvents = new();
+    private readonly List<int> _contactVersions = new();
     private readonly List<long> _stale = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<RigidBody> _ordered = new();
@@ -51,6 +53,10 @@ public sealed class PhysicsWorld : EngineSystem
     private int _shapeEdits;
     private int _seenShapeEdits;
     private int _step;
+    private int _contactShapeEdits;
+    private int _contactListeners = -1;
+    private int _contactBodies = -1;
+    private long _contactTerrain = -1;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -101,6 +107,7 @@ public sealed class PhysicsWorld : EngineSystem
         _colliders.Add(c);
         _colliderTransforms.Add(c.Transform);
         _seenVersions.Add(int.MinValue);
+        _contactVersions.Add(int.MinValue);
         if (c is TerrainCollider t) _terrains.Add(t);
     }
 
@@ -111,6 +118,7 @@ public sealed class PhysicsWorld : EngineSystem
         _colliders.RemoveAt(index);
         _colliderTransforms.RemoveAt(index);
         _seenVersions.RemoveAt(index);
+        _contactVersions.RemoveAt(index);
         if (c is TerrainCollider t) _terrains.Remove(t);
         _grid.Remove(c);
         _stale.Clear();
@@ -221,35 +229,66 @@ public sealed class PhysicsWorld : EngineSystem
         b.TorqueAccum = Vector3.Zero;
     }
 
+    // Only colliders that moved since the last step (code moves, shape edits, live dynamic bodies) look for
+    // contacts; a pair of two colliders at rest keeps its state without a test. Any change of the contact
+    // hooks, the bodies or the terrain makes everyone look once.
     private void FindContacts()
     {
-        // Snapshot: nothing registers during this loop, but bodies may move as contacts resolve.
+        MarkMovers();
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c is TerrainCollider) continue;
+            if (c is TerrainCollider || c.MovedStep != _step) continue;
             var body = c.AttachedBody;
-            if (body is null) continue;
             _candidates.Clear();
             _grid.Query(c.Bounds.Expand(ContactSlop), _candidates);
             foreach (var o in _candidates)
             {
-                if (o == c) continue;
+                if (o == c || (o.MovedStep == _step && o.Id < c.Id)) continue;
                 var other = o.AttachedBody;
-                if (other == body || (other is not null && o.Id < c.Id)) continue;
+                if (other == body) continue; // the same body, or no body on either side
                 Pair(c, o);
             }
 
-            foreach (var t in _terrains) Pair(c, t);
+            if (body is not null)
+                foreach (var t in _terrains) Pair(c, t);
+        }
+
+    }
+
+    private void MarkMovers()
+    {
+        var listeners = Engine.ContactListenersVersion;
+        var terrainStamp = 0L;
+        foreach (var t in _terrains) terrainStamp = terrainStamp * 31 + t.Transform.Version * 7 + (t.Field?.Version ?? 0);
+        var all = _shapeEdits != _contactShapeEdits || listeners != _contactListeners || _bodies.Version != _contactBodies || terrainStamp != _contactTerrain;
+        _contactShapeEdits = _shapeEdits;
+        _contactListeners = listeners;
+        _contactBodies = _bodies.Version;
+        _contactTerrain = terrainStamp;
+        var transforms = CollectionsMarshal.AsSpan(_colliderTransforms);
+        var seen = CollectionsMarshal.AsSpan(_contactVersions);
+        for (var i = 0; i < transforms.Length; i++)
+        {
+            var v = transforms[i].Version;
+            var c = _colliders[i];
+            if (all || v != seen[i] || c.AttachedBody is { IsKinematic: false }) c.MovedStep = _step;
+            seen[i] = v;
         }
     }
 
     // b may be the terrain (never a): ground contacts then use every probe under the surface.
+    // A pair that no hook hears is never kept, and tested only when it may push a dynamic body.
     private void Pair(Collider a, Collider b)
     {
         if (!Engine.Layers.Collide(a.GameObject.Layer, b.GameObject.Layer)) return;
-        if (!a.Bounds.Expand(ContactSlop).Overlaps(b.Bounds)) return;
         var trigger = a.IsTrigger || b.IsTrigger;
+        var listeners = a.Listeners | b.Listeners;
+        var reports = (listeners & (trigger ? HookMask.Trigger : HookMask.Collision)) != 0;
+        var ba = a.AttachedBody;
+        var bb = b.AttachedBody;
+        if (!reports && (trigger || (ba?.InverseMass ?? 0f) + (bb?.InverseMass ?? 0f) <= 0f)) return;
+        if (!a.Bounds.Expand(ContactSlop).Overlaps(b.Bounds)) return;
         Span<ContactPoint> points = stackalloc ContactPoint[9];
         int count;
         Vector3 normal, point;
@@ -267,10 +306,9 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         if (trigger ? depth <= 0f : depth <= -ContactSlop) return;
-        var ba = a.AttachedBody;
-        var bb = b.AttachedBody;
         var relative = VelocityOf(bb) - VelocityOf(ba);
         if (!trigger && depth > 0f) Resolve(ba, bb, normal, depth, points[..count]);
+        if (!reports) return;
         var lo = Math.Min(a.Id, b.Id);
         var hi = Math.Max(a.Id, b.Id);
         var key = ((long)lo << 32) | (uint)hi | (trigger ? long.MinValue : 0L);
@@ -281,6 +319,7 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         pair.Step = _step;
+        pair.WantsStay = trigger && (listeners & HookMask.TriggerStay) != 0;
         pair.Normal = pair.A == a ? normal : -normal;
         pair.Point = point;
         pair.RelativeVelocity = pair.A == a ? relative : -relative;
@@ -378,6 +417,7 @@ public sealed class PhysicsWorld : EngineSystem
         _stale.Clear();
         foreach (var (key, pair) in _pairs)
         {
+            if (pair.Step != _step && AtRest(pair)) pair.Step = _step;
             if (pair.Step != _step)
             {
                 _events.Add(new ContactEvent(pair, ContactPhase.Exit));
@@ -388,7 +428,7 @@ public sealed class PhysicsWorld : EngineSystem
                 pair.IsNew = false;
                 _events.Add(new ContactEvent(pair, ContactPhase.Enter));
             }
-            else if (pair.IsTrigger)
+            else if (pair.WantsStay)
             {
                 _events.Add(new ContactEvent(pair, ContactPhase.Stay));
             }
@@ -398,12 +438,20 @@ public sealed class PhysicsWorld : EngineSystem
         _stale.Clear();
     }
 
+    // Neither side moved, their layers still meet and neither became or stopped being a trigger.
+    private bool AtRest(ContactPair pair) =>
+        pair.A.MovedStep != _step && pair.B.MovedStep != _step
+        && (pair.A.IsTrigger || pair.B.IsTrigger) == pair.IsTrigger
+        && Engine.Layers.Collide(pair.A.GameObject.Layer, pair.B.GameObject.Layer);
+
+    // Delivered from the list of this step while the next step's list is the spare one, so nothing is copied.
     private void Dispatch()
     {
         if (_events.Count == 0) return;
-        var snapshot = _events.ToArray();
-        _events.Clear();
-        foreach (var e in snapshot)
+        var snapshot = _events;
+        _events = _spareEvents;
+        _spareEvents = snapshot;
+        foreach (var e in CollectionsMarshal.AsSpan(snapshot))
         {
             var p = e.Pair;
             if (!IsLive(p.A) || !IsLive(p.B)) continue;
@@ -411,6 +459,8 @@ public sealed class PhysicsWorld : EngineSystem
             if (!IsLive(p.A) || !IsLive(p.B)) continue;
             Deliver(p.B, p.A, p, e.Phase, p.Normal, -p.RelativeVelocity);
         }
+
+        snapshot.Clear();
     }
 
     private static bool IsLive(Collider c) => c.IsActiveAndEnabled && !c.IsDestroyed;

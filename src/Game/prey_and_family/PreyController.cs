@@ -17,6 +17,10 @@ public sealed class PreyController : Behaviour
     public const float WalkArrival = 2f;
     public const float RunArrival = 3f;
 
+    // Below these a corpse's ground fitting counts as done: metres and 1 - |cos| of the half turn per frame.
+    private const float RestMove = 0.001f;
+    private const float RestTurn = 1e-7f;
+
     public float maxSpeed = 3f;
     public float AccelerationSpeed = 10f;
     public bool eating;
@@ -27,6 +31,8 @@ public sealed class PreyController : Behaviour
     public GameObject? hunterSensor;
     public Animator? preyAnimator;
     public GroundFittingMover mover = null!;
+
+    [NotCopied] private int _restVersion = -1;
 
     /// <summary>The collider on the animal's root, switched off at death.</summary>
     public Collider? ownCollider;
@@ -56,9 +62,17 @@ public sealed class PreyController : Behaviour
 
     protected override void OnFrame()
     {
+        // A corpse that has settled on the ground costs nothing until something moves it (a bite, a push).
+        if (preyIsDead && Transform.Version == _restVersion) return;
+        var before = Transform.Position;
+        var tilt = Transform.Rotation;
         if (mover.fittingEnabled) mover.FitToGround();
         UpdateMovement();
+        if (preyIsDead && !mover.inAir && Settled(before, tilt)) _restVersion = Transform.Version;
     }
+
+    private bool Settled(Vector3 before, Quaternion tilt) =>
+        Vector3.DistanceSquared(before, Transform.Position) < RestMove * RestMove && MathF.Abs(Quaternion.Dot(tilt, Transform.Rotation)) > 1f - RestTurn;
 
     public void UpdateMovement()
     {

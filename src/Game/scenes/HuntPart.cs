@@ -34,6 +34,10 @@ public static class HuntPart
     public const float FrontRadius = 1.1f;
     public const float PreySensorRadius = 1.1f;
 
+    /// <summary>The herd animals' own sensors and their alarm spheres: an alarm never hears another animal of the herds.</summary>
+    public const int PreySensorLayer = 9;
+    public const int AlarmLayer = 10;
+
     /// <summary>The key of a herd's manager object, by meat type.</summary>
     public static string HerdKey(int meatType) => "Herd." + meatType;
 
@@ -56,6 +60,7 @@ public static class HuntPart
     public static void Build(WorldContext world)
     {
         var engine = world.Engine;
+        PreyLayers(engine);
         var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
         var canvas = world.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>();
         var player = world.TryObject(PlayerPart.PlayerKey);
@@ -78,6 +83,14 @@ public static class HuntPart
     }
 
     // ---- herds ----
+
+    private static void PreyLayers(GameEngine engine)
+    {
+        if (engine.Layers.NameOf(PreySensorLayer) is null) engine.Layers.SetName(PreySensorLayer, "PreySensor");
+        if (engine.Layers.NameOf(AlarmLayer) is null) engine.Layers.SetName(AlarmLayer, "PreyAlarm");
+        engine.Layers.SetCollide(AlarmLayer, PreySensorLayer, false);
+        engine.Layers.SetCollide(AlarmLayer, AlarmLayer, false);
+    }
 
     private static void BuildHerds(WorldContext world, AnimalGameManager? gm, Transform? player)
     {
@@ -178,6 +191,7 @@ public static class HuntPart
 
         var sensorGo = engine.CreateObject(PreySensorTag, root.Transform);
         sensorGo.Tag = PreySensorTag;
+        sensorGo.Layer = PreySensorLayer;
         sensorGo.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         var sensorCollider = sensorGo.Add<SphereCollider>();
         sensorCollider.IsTrigger = true;
@@ -193,6 +207,7 @@ public static class HuntPart
         sensor.shineMaterial = new Material("Shine", Color.White);
 
         var alarm = engine.CreateObject("HunterSensor", root.Transform);
+        alarm.Layer = AlarmLayer;
         var alarmCollider = alarm.Add<SphereCollider>();
         alarmCollider.IsTrigger = true;
         alarmCollider.Radius = AlarmRadius;

@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Bench;
+
+/// <summary>
+/// The lion's world headless: idle and running, then 100, 300 and 1,000 extra live zebras spread over the
+/// map at their herd's spacing, 300 packed by the herd, and a two-hour hunt. Prints ms per step (one engine
+/// frame at 1/60 s), its 99th percentile and the managed bytes allocated per frame.
+/// </summary>
+public sealed class CrowdBench : IBenchmark
+{
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 1800;
+
+    public string Name => "crowd";
+
+    public void Run(TextWriter output)
+    {
+        // A second word picks: "quick" (all but the hunt), "hunt", or the cases whose name holds it ("packed").
+        var args = Environment.GetCommandLineArgs();
+        var pick = args.Length > 2 ? args[^1] : "";
+        var hunt = pick is "" or "hunt";
+        var cases = new (string Name, int Extra, bool Packed, bool Run, bool Ai)[]
+        {
+            ("idle world", 0, false, false, true),
+            ("running player", 0, false, true, true),
+            ("100 spread", 100, false, false, true),
+            ("300 spread", 300, false, false, true),
+            ("1000 spread", 1000, false, false, true),
+            ("300 spread, no AI", 300, false, false, false),
+            ("300 packed", 300, true, false, true),
+        };
+        var chosen = cases.Where(c => pick is "" or "quick" || c.Name.Contains(pick, StringComparison.OrdinalIgnoreCase)).ToList();
+        if (chosen.Count > 0 && pick != "hunt")
+        {
+            output.WriteLine("case                          ms/step   p99 ms   B/frame   live prey");
+            foreach (var c in chosen) Case(output, c.Name, c.Extra, c.Packed, c.Run, c.Ai);
+        }
+        if (hunt) Hunt(output);
+    }
+
+    private static void Case(TextWriter output, string name, int extra, bool packed, bool run, bool ai = true)
+    {
+        using var world = new World();
+        var crowd = PreyCrowd.Spawn(world.Game.Engine, extra, packed, ai);
+        var driver = run ? new Runner(world.Game) : null;
+        for (var i = 0; i < WarmUpFrames; i++) world.Frame(driver);
+        var m = world.Measure(MeasuredFrames, driver);
+        var live = world.Game.FindAll<PreyController>().Count(p => p.IsActiveAndEnabled && !p.preyIsDead);
+        output.WriteLine($"{name,-28} {m.Mean,8:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0} {live,11}{(crowd.Count < extra ? $" (only {crowd.Count} placed)" : "")}");
+    }
+
+    // Every 72 game-seconds the lion kills the nearest live zebra and eats one bite of it; the corpse keeps
+    // its other bites and stays where it fell while the herd refills.
+    private static void Hunt(TextWriter output)
+    {
+        const int minutes = 120;
+        const int window = 10 * 60 * 60;
+        const int killEvery = 72 * 60;
+        using var world = new World();
+        var engine = world.Game.Engine;
+        var lion = engine.FindAllAssignable<PlayerControllerBase>().Single().Transform;
+        var mouth = engine.FindAllAssignable<PlayerSecondSensorBase>().Single();
+        var herds = engine.FindAllAssignable<HerdManager>(includeInactive: true);
+        output.WriteLine("two-hour hunt (a kill and one bite every 72 s)");
+        output.WriteLine("game minutes   ms/step   p99 ms   B/frame   corpses   live prey");
+        double first = 0, last = 0;
+        var frame = 0;
+        for (var w = 0; w < minutes / 10; w++)
+        {
+            var m = world.Measure(window, null, () =>
+            {
+                if (++frame % killEvery == 0) KillAndBite(herds, lion, mouth);
+            });
+            var prey = world.Game.FindAll<PreyController>();
+            var corpses = prey.Count(p => p.preyIsDead && p.GameObject.ActiveInHierarchy);
+            var live = prey.Count(p => !p.preyIsDead && p.IsActiveAndEnabled);
+            output.WriteLine($"{(w + 1) * 10,12} {m.Mean,9:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0} {corpses,9} {live,11}");
+            if (w == 0) first = m.Mean;
+            last = m.Mean;
+        }
+        output.WriteLine($"last 10 minutes / first 10 minutes: {last / first:0.00}x");
+    }
+
+    private static void KillAndBite(IReadOnlyList<HerdManager> herds, Transform lion, PlayerSecondSensorBase mouth)
+    {
+        PreyController? nearest = null;
+        var best = float.MaxValue;
+        foreach (var herd in herds)
+        {
+            if (!herd.GameObject.ActiveInHierarchy) continue;
+            foreach (var p in herd.Members)
+            {
+                if (p.preyIsDead || !p.IsActiveAndEnabled) continue;
+                var d = Vector3.DistanceSquared(p.Transform.Position, lion.Position);
+                if (d < best) (best, nearest) = (d, p);
+            }
+        }
+        if (nearest?.GameObject.GetInChildren<PreySensor>() is not { } sensor) return;
+        sensor.MakePreyDeadd(lion);
+        if (sensor.GameObject.Get<Engine.Physics.Collider>() is { } c) c.Enabled = false;
+        mouth.StartRoutine(sensor.ShineEffect(false));
+    }
+
+    /// <summary>The lion's world on a fresh save.</summary>
+    private sealed class World : IDisposable
+    {
+        private readonly string _folder = Path.Combine(Path.GetTempPath(), "fernmoor-bench", Guid.NewGuid().ToString("N"));
+        private readonly long[] _ticks = new long[Math.Max(MeasuredFrames, 10 * 60 * 60)];
+
+        public World()
+        {
+            Directory.CreateDirectory(_folder);
+            using (var store = Engine.Storage.SqlitePreferenceStore.Open(Engine.Storage.DataFolder.SavePath(_folder)))
+            {
+                store.SetInt(SaveKeys.LevelNumber, 1);
+                store.Flush();
+            }
+            Game = HeadlessGame.Boot(_folder);
+            Game.Step(60);
+        }
+
+        public HeadlessGame Game { get; }
+
+        public void Frame(Runner? driver)
+        {
+            driver?.Steer();
+            Game.Step();
+        }
+
+        public (double Mean, double P99, double BytesPerFrame) Measure(int frames, Runner? driver, Action? before = null)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < frames; i++)
+            {
+                before?.Invoke();
+                driver?.Steer();
+                var t0 = Stopwatch.GetTimestamp();
+                Game.Step();
+                _ticks[i] = Stopwatch.GetTimestamp() - t0;
+            }
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            var ms = new double[frames];
+            for (var i = 0; i < frames; i++) ms[i] = _ticks[i] * 1000.0 / Stopwatch.Frequency;
+            var mean = ms.Average();
+            Array.Sort(ms);
+            return (mean, ms[Math.Clamp((int)Math.Ceiling(0.99 * frames) - 1, 0, frames - 1)], (double)bytes / frames);
+        }
+
+        public void Dispose()
+        {
+            Game.Dispose();
+            try
+            {
+                Directory.Delete(_folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Holds the stick and turns it slowly, so the lion runs in wide circles.</summary>
+    private sealed class Runner(HeadlessGame game)
+    {
+        private static readonly Vector2 Centre = new(640f, 360f);
+        private int _frame;
+
+        public void Steer()
+        {
+            if (_frame == 0) game.Pointer.Press(Centre);
+            var a = _frame++ * 0.004f;
+            game.Pointer.MoveTo(Centre + new Vector2(MathF.Sin(a), MathF.Cos(a)) * 150f);
+        }
+    }
+}
