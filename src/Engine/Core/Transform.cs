@@ -34,6 +34,11 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor (setting the same value is no change); renderers and physics use it to skip work.</summary>
     public int Version { get; private set; }
 
+    // The physics world re-files only the colliders whose transform moved: it counts them here and is told once.
+    internal Physics.PhysicsWorld? GridWorld;
+    internal int GridColliders;
+    internal bool GridQueued;
+
     public Transform GetChild(int index) => _children[index];
 
     public Vector3 LocalPosition
@@ -214,6 +219,11 @@ public sealed class Transform
         // Always walk the subtree so every descendant's version moves with its ancestors.
         Version++;
         _worldDirty = true;
+        if (GridColliders > 0 && !GridQueued)
+        {
+            GridQueued = true;
+            GridWorld?.TransformMoved(this);
+        }
         foreach (var c in _children) c.MarkDirty();
     }
 

@@ -22,6 +22,9 @@ public abstract class Collider : Component
     [NotCopied] internal int QueryStamp;
     [NotCopied] internal GridRange GridCells;
     [NotCopied] internal bool InGrid;
+    [NotCopied] internal int GridKind;
+    private bool _isTrigger;
+    [NotCopied] internal bool Registered;
     [NotCopied] internal int ShapeVersion;
     [NotCopied] internal int GridShapeVersion = -1;
     [NotCopied] internal int MovedStep = -1;
@@ -30,7 +33,16 @@ public abstract class Collider : Component
     [NotCopied] private HookMask _listeners;
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            _world?.ShapeEdited(); // it files in another grid
+        }
+    }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
     public RigidBody? AttachedBody

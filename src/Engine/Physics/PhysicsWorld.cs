@@ -34,9 +34,17 @@ public sealed class PhysicsWorld : EngineSystem
     private const float ContactSpinDamping = 0.1f;
     private const int ImpulseRounds = 4;
 
+    // Three grids: static solids, static triggers and colliders with a body (with coarser cells). A static
+    // collider moved by code only needs the bodies near it and finds them in a few cells; rays that skip
+    // triggers never walk the big alarm spheres.
+    private const float BodyGridScale = 2f;
+    private const int SolidGrid = 0;
+    private const int TriggerGrid = 1;
+    private const int BodyGrid = 2;
+
     private readonly List<Collider> _colliders = new();
     private readonly List<Transform> _colliderTransforms = new();
-    private readonly List<int> _seenVersions = new();
+    private readonly List<Transform> _movedTransforms = new();
     private readonly List<TerrainCollider> _terrains = new();
     private readonly ComponentSet<RigidBody> _bodies = new();
     private readonly Dictionary<long, ContactPair> _pairs = new();
@@ -49,6 +57,10 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<RaycastHit> _hits = new();
     private readonly List<Collider> _rayCandidates = new();
     private SpatialGrid _grid = new(4f);
+    private SpatialGrid _triggerGrid = new(4f);
+    private SpatialGrid _bodyGrid = new(4f * BodyGridScale);
+    private int _queryStamp;
+    private int _gridBodies = -1;
     private int _nextId;
     private int _shapeEdits;
     private int _seenShapeEdits;
@@ -73,6 +85,8 @@ public sealed class PhysicsWorld : EngineSystem
         {
             if (!(value > 0f) || value == _grid.CellSize) return;
             _grid = new SpatialGrid(value);
+            _triggerGrid = new SpatialGrid(value);
+            _bodyGrid = new SpatialGrid(value * BodyGridScale);
             foreach (var c in _colliders) c.InGrid = false;
             _shapeEdits++;
         }
@@ -103,24 +117,33 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Add(Collider c)
     {
         if (c.Id == 0) c.Id = ++_nextId;
-        if (_colliders.Contains(c)) return;
+        if (c.Registered) return;
+        c.Registered = true;
         _colliders.Add(c);
         _colliderTransforms.Add(c.Transform);
-        _seenVersions.Add(int.MinValue);
+        var at = c.Transform;
+        at.GridWorld = this;
+        at.GridColliders++;
+        if (!at.GridQueued)
+        {
+            at.GridQueued = true;
+            _movedTransforms.Add(at);
+        }
         _contactVersions.Add(int.MinValue);
         if (c is TerrainCollider t) _terrains.Add(t);
     }
 
     internal void Remove(Collider c)
     {
+        if (!c.Registered) return;
         var index = _colliders.IndexOf(c);
-        if (index < 0) return;
+        c.Registered = false;
+        c.Transform.GridColliders--;
         _colliders.RemoveAt(index);
         _colliderTransforms.RemoveAt(index);
-        _seenVersions.RemoveAt(index);
         _contactVersions.RemoveAt(index);
         if (c is TerrainCollider t) _terrains.Remove(t);
-        _grid.Remove(c);
+        GridOf(c.GridKind).Remove(c);
         _stale.Clear();
         foreach (var (key, pair) in _pairs)
             if (pair.A == c || pair.B == c) _stale.Add(key);
@@ -204,22 +227,38 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal void ShapeEdited() => _shapeEdits++;
 
-    // Re-files in the grid only the colliders whose transform (or shape) changed since the last look.
+    internal void TransformMoved(Transform t) => _movedTransforms.Add(t);
+
+    // Re-files only the colliders whose transform moved since the last look (all of them after a shape
+    // edit or a change of the bodies, which may move a collider between the two grids).
     private void RefreshGrid()
     {
-        var all = _shapeEdits != _seenShapeEdits;
+        var all = _shapeEdits != _seenShapeEdits || _bodies.Version != _gridBodies;
         _seenShapeEdits = _shapeEdits;
-        var transforms = CollectionsMarshal.AsSpan(_colliderTransforms);
-        var seen = CollectionsMarshal.AsSpan(_seenVersions);
-        for (var i = 0; i < transforms.Length; i++)
+        _gridBodies = _bodies.Version;
+        if (all)
+            foreach (var c in _colliders) File(c);
+        foreach (var t in _movedTransforms)
         {
-            var v = transforms[i].Version;
-            if (!all && v == seen[i]) continue;
-            seen[i] = v;
-            var c = _colliders[i];
-            if (c is not TerrainCollider) _grid.Update(c, c.Bounds);
+            t.GridQueued = false;
+            if (all) continue;
+            foreach (var component in t.GameObject.ComponentList)
+                if (component is Collider { Registered: true } c) File(c);
         }
+
+        _movedTransforms.Clear();
     }
+
+    private void File(Collider c)
+    {
+        if (c is TerrainCollider) return;
+        var kind = c.AttachedBody is not null ? BodyGrid : c.IsTrigger ? TriggerGrid : SolidGrid;
+        if (c.InGrid && c.GridKind != kind) GridOf(c.GridKind).Remove(c);
+        c.GridKind = kind;
+        GridOf(kind).Update(c, c.Bounds);
+    }
+
+    private SpatialGrid GridOf(int kind) => kind switch { BodyGrid => _bodyGrid, TriggerGrid => _triggerGrid, _ => _grid };
 
     private static void ClearPending(RigidBody b)
     {
@@ -241,7 +280,14 @@ public sealed class PhysicsWorld : EngineSystem
             if (c is TerrainCollider || c.MovedStep != _step) continue;
             var body = c.AttachedBody;
             _candidates.Clear();
-            _grid.Query(c.Bounds.Expand(ContactSlop), _candidates);
+            var bounds = c.Bounds.Expand(ContactSlop);
+            var stamp = ++_queryStamp;
+            _bodyGrid.Query(bounds, _candidates, stamp);
+            if (body is not null)
+            {
+                _grid.Query(bounds, _candidates, stamp);
+                _triggerGrid.Query(bounds, _candidates, stamp);
+            }
             foreach (var o in _candidates)
             {
                 if (o == c || (o.MovedStep == _step && o.Id < c.Id)) continue;
@@ -523,7 +569,10 @@ public sealed class PhysicsWorld : EngineSystem
         var ball = WorldShape.Capsule(center, center, MathF.Max(0f, radius));
         RefreshGrid();
         _candidates.Clear();
-        _grid.Query(ball.Bounds(), _candidates);
+        var stamp = ++_queryStamp;
+        _grid.Query(ball.Bounds(), _candidates, stamp);
+        _bodyGrid.Query(ball.Bounds(), _candidates, stamp);
+        if (includeTriggers) _triggerGrid.Query(ball.Bounds(), _candidates, stamp);
         _candidates.AddRange(_terrains);
         foreach (var c in _candidates)
         {
@@ -576,7 +625,11 @@ public sealed class PhysicsWorld : EngineSystem
     {
         RefreshGrid();
         _rayCandidates.Clear();
-        _grid.RayQuery(ray.Origin, ray.Direction, float.IsFinite(maxDistance) ? maxDistance : 1e7f, radius, _candidates);
+        var stamp = ++_queryStamp;
+        var reach = float.IsFinite(maxDistance) ? maxDistance : 1e7f;
+        _grid.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
+        _bodyGrid.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
+        if (includeTriggers) _triggerGrid.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
         var inv = ShapeMath.SafeInverse(ray.Direction);
         var limit = float.IsFinite(maxDistance) ? maxDistance : 1e7f;
         foreach (var c in _candidates)

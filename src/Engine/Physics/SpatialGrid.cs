@@ -12,7 +12,6 @@ internal sealed class SpatialGrid
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _oversized = new();
     private readonly Stack<List<Collider>> _spareLists = new();
-    private int _stamp;
     private Aabb _occupied = new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
@@ -75,10 +74,12 @@ internal sealed class SpatialGrid
                 }
     }
 
-    /// <summary>Adds each collider whose cells touch <paramref name="bounds"/> once to <paramref name="results"/>.</summary>
-    public void Query(Aabb bounds, List<Collider> results)
+    /// <summary>
+    /// Adds each collider whose cells touch <paramref name="bounds"/> once to <paramref name="results"/>; a
+    /// collider already marked with <paramref name="stamp"/> (by this query in another grid) is skipped.
+    /// </summary>
+    public void Query(Aabb bounds, List<Collider> results, int stamp)
     {
-        var stamp = ++_stamp;
         var range = RangeOf(bounds);
         if (range.CellCount > MaxCellsPerCollider * 8)
         {
@@ -101,11 +102,11 @@ internal sealed class SpatialGrid
     /// Adds each collider in the cells a ray passes through (within <paramref name="maxDistance"/>, grown by
     /// <paramref name="radius"/> for swept spheres) once to <paramref name="results"/>.
     /// </summary>
-    public void RayQuery(Vector3 origin, Vector3 dir, float maxDistance, float radius, List<Collider> results)
+    public void RayQuery(Vector3 origin, Vector3 dir, float maxDistance, float radius, List<Collider> results, int stamp)
     {
-        var stamp = ++_stamp;
         foreach (var c in _oversized)
         {
+            if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
             results.Add(c);
         }
@@ -116,7 +117,7 @@ internal sealed class SpatialGrid
             // A fat sweep: the box around the whole cast is cheaper to reason about than a thick line.
             var end = origin + dir * MathF.Min(maxDistance, 1e5f);
             var box = new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)).Expand(radius);
-            Query(box, results);
+            Query(box, results, stamp);
             return;
         }
 
