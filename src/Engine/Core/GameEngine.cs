@@ -392,7 +392,8 @@ public sealed class GameEngine
         foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.BeginFrame(dt), Clock.DeltaTime);
         FlushStarts();
         var steps = 0;
-        while (Clock.NextPhysicsStepDue(steps))
+        var stepsBegan = Clock.RealTimeSinceStartup;
+        while (Clock.NextPhysicsStepDue(steps, Clock.RealTimeSinceStartup - stepsBegan))
         {
             Clock.BeginPhysicsStep();
             try

@@ -25,7 +25,13 @@ public sealed class Clock
     public float FixedDeltaTime { get; set; } = DefaultFixedDelta;
 
     /// <summary>At most this many physics steps run in one frame; the rest of the backlog is dropped.</summary>
-    public int MaxPhysicsStepsPerFrame { get; set; } = 8;
+    public int MaxPhysicsStepsPerFrame { get; set; } = 5;
+
+    /// <summary>
+    /// Real seconds one frame's physics steps may take: a further step runs only while the steps so far,
+    /// plus one more of their average cost, fit. Null takes half a frame at <see cref="TargetFrameRate"/>.
+    /// </summary>
+    public double? PhysicsStepBudget { get; set; }
 
     public float TimeScale { get; set; } = 1f;
 
@@ -69,15 +75,22 @@ public sealed class Clock
         _time += frameDelta * TimeScale;
     }
 
-    /// <summary>True while another physics step is due; caps the backlog.</summary>
-    internal bool NextPhysicsStepDue(int stepsThisFrame)
+    /// <summary>
+    /// True while another physics step is due and fits. The rule against the slow-frame spiral: a frame
+    /// runs the steps its time owes, but at most <see cref="MaxPhysicsStepsPerFrame"/>, and after the first
+    /// only while the next one fits in <see cref="PhysicsStepBudget"/> of real time (the steps so far,
+    /// <paramref name="realSecondsSpent"/>, plus their average). What is left is dropped, never carried into
+    /// the next frame: game time slows down instead of each slow frame making the next one slower.
+    /// </summary>
+    internal bool NextPhysicsStepDue(int stepsThisFrame, double realSecondsSpent = 0)
     {
         const double epsilon = 1e-9;
         if (FixedDeltaTime <= 0) return false;
         if (_fixedTime + FixedDeltaTime > _time + epsilon) return false;
-        if (stepsThisFrame >= MaxPhysicsStepsPerFrame)
+        var budget = PhysicsStepBudget ?? 0.5 / (TargetFrameRate > 0 ? TargetFrameRate : 60);
+        var fits = stepsThisFrame == 0 || realSecondsSpent * (stepsThisFrame + 1) / stepsThisFrame <= budget;
+        if (stepsThisFrame >= MaxPhysicsStepsPerFrame || !fits)
         {
-            // Too far behind: drop the backlog rather than spiral.
             _fixedTime = _time;
             return false;
         }

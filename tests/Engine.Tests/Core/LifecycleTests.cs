@@ -195,4 +195,41 @@ public class LifecycleTests
         engine.Step(EngineFixture.Dt);
         Assert.DoesNotContain("A.Physics", journal);
     }
+
+    // A stall of half a second (30 frames' worth), with physics steps that cost nothing, a few
+    // milliseconds or more than the budget in real time: the stalled frame runs only the steps that fit,
+    // and the frames after it run at most the one step their own time owes, never the backlog.
+    [Theory]
+    [InlineData(0.0, 5)]
+    [InlineData(0.003, 2)]
+    [InlineData(0.030, 1)]
+    public void AfterAStallFramesRunOnlyTheStepsThatFit(double realCostPerStep, int stepsInTheStalledFrame)
+    {
+        var real = 0.0;
+        var steps = 0;
+        var engine = EngineFixture.WithScene(e => e.CreateObject("Slow").Add<SlowStep>().Step = () =>
+        {
+            steps++;
+            real += realCostPerStep;
+        });
+        engine.Clock.UseRealTimeSource(() => real);
+        engine.Frames(30);
+
+        steps = 0;
+        engine.Step(0.5f);
+        Assert.Equal(stepsInTheStalledFrame, steps);
+        for (var i = 0; i < 30; i++)
+        {
+            steps = 0;
+            engine.Step(EngineFixture.Dt);
+            Assert.InRange(steps, 0, 1);
+        }
+    }
+
+    private sealed class SlowStep : Behaviour
+    {
+        public Action? Step;
+
+        protected internal override void OnPhysicsStep() => Step?.Invoke();
+    }
 }
