@@ -148,7 +148,9 @@ public abstract class AnimalGameManager : Behaviour
         Clock.TargetFrameRate = GameBoot.FrameRate;
         FindCameraController();
         gameIsRunning = true;
-        if (Engine.Prefs.HasKey(SaveKeys.PowerAmount(Animal))) LoadEverything();
+        // A balance that is stored but unreadable still marks a played animal: restore the rest rather than start over.
+        var power = SaveKeys.PowerAmount(Animal);
+        if (Engine.Prefs.HasKey(power) || Engine.Prefs.WasUnreadable(power)) LoadEverything();
         else FirstLogin();
         ticketsCount = Engine.Prefs.GetInt(SaveKeys.TicketsCount);
         if (ticketsCount > 0) ChangeRewardsToTickets();
@@ -167,7 +169,7 @@ public abstract class AnimalGameManager : Behaviour
     {
         var prefs = Engine.Prefs;
         if (Economy.HasProfile) LoadProfile();
-        PowerBalance = prefs.GetInt(SaveKeys.PowerAmount(Animal));
+        PowerBalance = SavedRange.Clamp(Log, SaveKeys.PowerAmount(Animal), prefs.GetInt(SaveKeys.PowerAmount(Animal)), 0, int.MaxValue);
         ShowPower();
         BeforeMap();
         if (notInMainScene) return;
@@ -179,7 +181,7 @@ public abstract class AnimalGameManager : Behaviour
         ChildLevelCost = prefs.GetInt(SaveKeys.ChildLevelCost(Animal));
         if (ChildLevelCost >= 2) childCost = Economy.ChildPriceAt(ChildLevelCost);
         SetText(childCostText, childCost.ToString());
-        ApplyShrineStage(prefs.GetInt(SaveKeys.ExtendShrineLevel(Animal)));
+        ApplyShrineStage(SavedRange.Clamp(Log, SaveKeys.ExtendShrineLevel(Animal), prefs.GetInt(SaveKeys.ExtendShrineLevel(Animal)), 0, 3));
         RestoreExtras();
     }
 
@@ -217,7 +219,6 @@ public abstract class AnimalGameManager : Behaviour
 
     private void ApplyShrineStage(int stage)
     {
-        // A stage above 3 (a hand-edited save) switches every stage on and shows no stage panel.
         ShrineLevel = stage;
         foreach (var panel in panelForLevels) SetActive(panel, false);
         if (stage <= 2)
@@ -336,7 +337,7 @@ public abstract class AnimalGameManager : Behaviour
 
     public void PlayerRecivePower(int amount)
     {
-        PowerBalance += amount;
+        PowerBalance = Saturating.Add(PowerBalance, amount);
         ShowPower();
         SavePower();
     }
@@ -349,7 +350,7 @@ public abstract class AnimalGameManager : Behaviour
     /// <summary>Adds without saving: the count-up and pickups are saved by the next save of any kind.</summary>
     protected void CountUp(int amount)
     {
-        PowerBalance += amount;
+        PowerBalance = Saturating.Add(PowerBalance, amount);
         ShowPower();
         MakePowerSound(0.1f);
     }
@@ -373,7 +374,7 @@ public abstract class AnimalGameManager : Behaviour
     /// reward reaches the save whole (with the meat of its delivery) while the counter counts up.
     /// </summary>
     public void WritePower() =>
-        Engine.Prefs.SetInt(SaveKeys.PowerAmount(Animal), PowerBalance + (MouthSensor?.PowerStillToCount ?? 0));
+        Engine.Prefs.SetInt(SaveKeys.PowerAmount(Animal), Saturating.Add(PowerBalance, MouthSensor?.PowerStillToCount ?? 0));
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -34,7 +34,7 @@ public abstract partial class PlayerSecondSensorBase
         get
         {
             var rest = 0;
-            foreach (var run in _countUps) rest += Math.Max(0, run.Prize - run.Added);
+            foreach (var run in _countUps) rest = Shared.Saturating.Add(rest, Math.Max(0, run.Prize - run.Added));
             return rest;
         }
     }

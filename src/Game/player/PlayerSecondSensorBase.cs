@@ -181,8 +181,8 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         {
             for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
                 SetMeatCount(type, prefs.GetInt(SaveKeys.MeatCount(Animal, type)));
-            CapacityLevel = ValidLevel(prefs.GetInt(SaveKeys.CapacityLevel(Animal)), SaveKeys.CapacityLevel(Animal));
-            StrengthLevel = ValidLevel(prefs.GetInt(SaveKeys.StrengthLevel(Animal)), SaveKeys.StrengthLevel(Animal));
+            CapacityLevel = ValidLevel(prefs.GetInt(SaveKeys.CapacityLevel(Animal)), SaveKeys.CapacityLevel(Animal), capacityMaxLevel);
+            StrengthLevel = ValidLevel(prefs.GetInt(SaveKeys.StrengthLevel(Animal)), SaveKeys.StrengthLevel(Animal), strengthMaxLevel);
         }
         else
         {
@@ -203,13 +203,8 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         AfterRestore(restored);
     }
 
-    /// <summary>A level below 1 (a hand-edited save) would shrink the carried piece and credit nothing; it reads as 1.</summary>
-    private int ValidLevel(int level, string key)
-    {
-        if (level >= 1) return level;
-        Log.Warning($"The saved {key} is {level}; using level 1");
-        return 1;
-    }
+    /// <summary>Below 1 a level would shrink the carried piece and credit nothing; above the top it would multiply every delivery.</summary>
+    private int ValidLevel(int level, string key, int maxLevel) => SavedRange.Clamp(Log, key, level, 1, Math.Max(1, maxLevel));
 
     private static void ShowLevel(Label? text, GameObject? buttons, int level, int maxLevel)
     {
@@ -429,7 +424,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
 
         var type = Tuning.TypeOfPiece(piece.Name);
         if (type == 0) return;
-        SetMeatCount(type, MeatCount(type) + CapacityLevel);
+        SetMeatCount(type, Saturating.Add(MeatCount(type), CapacityLevel));
         // The delivery's power is written with its meat: the meat's flush below carries both.
         if (StartCountUp(PlayerSecondSensorTuning.DeliveryPower[type - 1], haven ?? Transform)) Manager?.WritePower();
         EnableRandomMeat(type, CapacityLevel * Tuning.FlyingPiecesPerLevel[type - 1]);
@@ -496,7 +491,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     public void AddMultipleMeat(int meatType)
     {
         var bonus = CapacityLevel * (meatMultiplier - 1);
-        SetMeatCount(meatType, MeatCount(meatType) + bonus);
+        SetMeatCount(meatType, Saturating.Add(MeatCount(meatType), bonus));
         MultipleMeatOffers[meatType - 1]?.SetActive(false);
         EnableRandomMeat(meatType, bonus);
         SaveMeatCount(meatType);
@@ -521,7 +516,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     {
         AddToAllCounts(amount);
         var key = SaveKeys.AddingMeat(Tuning.PackCredits, typeA);
-        Engine.Prefs.SetInt(key, Engine.Prefs.GetInt(key) + amount);
+        Engine.Prefs.SetInt(key, Saturating.Add(Engine.Prefs.GetInt(key), amount));
     }
 
     public void ClaimAddingMeatA()
@@ -551,7 +546,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     {
         for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
         {
-            SetMeatCount(type, MeatCount(type) + amount);
+            SetMeatCount(type, Saturating.Add(MeatCount(type), amount));
             Engine.Prefs.SetInt(SaveKeys.MeatCount(Animal, type), MeatCount(type));
         }
     }

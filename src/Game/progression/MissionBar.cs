@@ -122,6 +122,8 @@ public abstract partial class MissionBar : Behaviour
             Log.Warning($"{GetType().Name}: saved mission level {TaskLevel} is below 1; continuing at mission 1");
             TaskLevel = 1;
         }
+        // One past the last mission means every mission is done; anything higher is held there.
+        TaskLevel = SavedRange.Clamp(Log, LevelKey, TaskLevel, 1, lastTaskLevel + 1);
         BeforeRestore();
         if (TaskLevel > lastTaskLevel) return;
         RestoreMission(TaskLevel - 1);

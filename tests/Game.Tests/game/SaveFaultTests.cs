@@ -1,6 +1,9 @@
+using LogLevel = Fernmoor.Engine.Core.LogLevel;
 using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Progression;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Scenes;
 
@@ -97,5 +100,92 @@ public class SaveFaultTests : GameTestBase
         Assert.Equal(given, game.Engine.Clock.Now);
         _ = Retention.Days;
         Assert.Equal("2030-05-06", game.Prefs.GetString(Retention.LAST_LAUNCH_DATE));
+    }
+
+    [Fact]
+    public void ABalanceAtTheTopOfTheRangeStaysThereAndIsSavedSo()
+    {
+        Seed(s => s.SetInt("PowerAmount", int.MaxValue - 5));
+        Launch();
+        var gm = Manager<GameManager>();
+
+        gm.PlayerRecivePower(100);
+        gm.AddOneToPowerAmount();
+
+        Assert.Equal(int.MaxValue, gm.powerAmount);
+        Assert.Equal(int.MaxValue, Game.Prefs.GetInt("PowerAmount"));
+        var mouth = Game.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
+        mouth.SetMeatCount(1, int.MaxValue - 1);
+        mouth.ChangeAllOfMeatsAmount(50, typeA: true);
+        Assert.Equal(int.MaxValue, mouth.MeatCount(1));
+    }
+
+    // key, saved value, what the restore uses
+    public static TheoryData<string, int, int> OutOfRange => new()
+    {
+        { "PowerAmount", -2_147_483_000, 0 },  // what a wrapped balance left in older saves
+        { "ExtendShrineLevel", 7, 3 },
+        { "ExtendShrineLevel", -1, 0 },
+        { "CapacityLevel", 1_000_000, 5 },
+        { "StrengthLevel", int.MaxValue, -1 }, // -1: the sensor's top level
+        { "taskLevelLion", 1000, -2 },         // -2: one past the last mission (all done)
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void ASavedLevelOrBalanceOutsideItsRangeIsHeldToTheNearestEndWithAWarning(string key, int saved, int expected)
+    {
+        Seed(s =>
+        {
+            s.SetInt("PowerAmount", 200);
+            s.SetInt("unlockAmounts3Lion", 40);
+            s.SetInt("MeatCountZebra", 4);
+            s.SetInt(key, saved);
+        });
+        Launch();
+        var gm = Manager<GameManager>();
+        var mouth = Game.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
+        var bar = Game.Engine.FindAllAssignable<MissionBar>(includeInactive: true).Single();
+        if (expected == -1) expected = mouth.strengthMaxLevel;
+        if (expected == -2) expected = bar.lastTaskLevel + 1;
+
+        var used = key switch
+        {
+            "PowerAmount" => gm.powerAmount,
+            "ExtendShrineLevel" => gm.extendShrineLevel,
+            "CapacityLevel" => mouth.CapacityLevel,
+            "StrengthLevel" => mouth.StrengthLevel,
+            _ => bar.TaskLevel,
+        };
+
+        Assert.Equal(expected, used);
+        Assert.Contains(Game.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains($"\"{key}\" is {saved}"));
+        Assert.Equal(40, gm.PaidAmounts[3]);
+    }
+
+    [Fact]
+    public void AnUnreadableBalanceIsLoggedAndRestoresAsZeroKeepingTheRestOfTheSave()
+    {
+        Seed(s =>
+        {
+            s.SetInt("PowerAmount", 200);
+            s.SetInt("unlockAmounts3Lion", 40);
+            s.SetInt("ChildLevelCost", 3);
+        });
+        using (var edit = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            edit.Open();
+            using var cmd = edit.CreateCommand();
+            cmd.CommandText = "UPDATE prefs SET ival = 99999999999 WHERE key = 'PowerAmount'";
+            cmd.ExecuteNonQuery();
+        }
+
+        Launch();
+
+        var gm = Manager<GameManager>();
+        Assert.Contains(Game.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("'PowerAmount'"));
+        Assert.Equal(0, gm.powerAmount);
+        Assert.Equal(40, gm.PaidAmounts[3]);
+        Assert.Equal(3, Game.Prefs.GetInt("ChildLevelCost"));
     }
 }
