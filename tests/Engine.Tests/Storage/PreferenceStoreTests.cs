@@ -114,29 +114,38 @@ public sealed class PreferenceStoreTests : IDisposable
         for (var i = 0; i < texts.Length; i++) Assert.Equal(store.GetString("t" + i), again.GetString("t" + i));
     }
 
-    /// <summary>Both stores with writes that fail as a full disk does (the SQLite file is capped at its current size).</summary>
-    private (IPreferenceStore Store, Action Fail, Action Mend, Func<IPreferenceStore> Restart) OpenFailing(string kind)
+    /// <summary>
+    /// Both stores after 125 was saved and a flush of 300 (with 400 more keys) failed as on a full disk
+    /// (the SQLite file is capped at its size); the second action lifts the cap.
+    /// </summary>
+    private (IPreferenceStore Store, Action Mend, Func<IPreferenceStore> Restart) OpenAfterAFailedFlush(string kind)
     {
         var (store, restart) = Open(kind);
+        store.SetInt("PowerAmount", 125);
+        store.Flush();
+        Action mend;
         if (store is MemoryPreferenceStore m)
-            return (m, () => m.FailWrites = () => new SaveStoreException("memory", SaveProblem.DiskFull, "the disk is full"), () => m.FailWrites = null, restart);
-        var s = (SqlitePreferenceStore)store;
-        var pages = new FileInfo(SavePath).Length / 4096;
-        return (s, () => s.LimitPages((int)pages), () => s.LimitPages(1_000_000), restart);
+        {
+            m.FailWrites = () => new SaveStoreException("memory", SaveProblem.DiskFull, "the disk is full");
+            mend = () => m.FailWrites = null;
+        }
+        else
+        {
+            var s = (SqlitePreferenceStore)store;
+            s.LimitPages((int)(new FileInfo(SavePath).Length / 4096));
+            mend = () => s.LimitPages(1_000_000);
+        }
+        store.SetInt("PowerAmount", 300);
+        for (var i = 0; i < 400; i++) store.SetString("note" + i, new string('n', 200));
+        store.Flush(); // does not throw
+        return (store, mend, restart);
     }
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void AFailedFlushKeepsTheLastSaveAndEverythingHeldForTheNextFlush(string kind)
+    public void AFailedFlushKeepsEverythingHeldForTheNextFlush(string kind)
     {
-        var (store, fail, mend, restart) = OpenFailing(kind);
-        store.SetInt("PowerAmount", 125);
-        store.Flush();
-        fail();
-        store.SetInt("PowerAmount", 300);
-        for (var i = 0; i < 400; i++) store.SetString("note" + i, new string('n', 200));
-
-        store.Flush(); // does not throw
+        var (store, mend, restart) = OpenAfterAFailedFlush(kind);
         store.Flush();
 
         Assert.Equal(SaveProblem.DiskFull, store.WriteFailure?.Problem);
@@ -154,13 +163,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [MemberData(nameof(Kinds))]
     public void ACrashWhileWritesFailLeavesTheLastGoodSave(string kind)
     {
-        var (store, fail, _, restart) = OpenFailing(kind);
-        store.SetInt("PowerAmount", 125);
-        store.Flush();
-        fail();
-        store.SetInt("PowerAmount", 300);
-        for (var i = 0; i < 400; i++) store.SetString("note" + i, new string('n', 200));
-        store.Flush();
+        var (_, _, restart) = OpenAfterAFailedFlush(kind);
 
         using var again = restart();
         Assert.Equal(125, again.GetInt("PowerAmount"));
