@@ -49,6 +49,8 @@ public class GroundFittingMover : Component
     public float freezeJumpYPosition;
 
     private RaycastHit _lastRaycast;
+    [NotCopied] private WalkableBounds? _bounds;
+    [NotCopied] private bool _boundsFound;
 
     public RaycastHit LastRaycast
     {
@@ -209,7 +211,19 @@ public class GroundFittingMover : Component
         }
 
         holdJumpPosition += Transform.Forward * currentSpeed * dt;
+        // The world's edge is a wall: the walker stays on its map rather than crossing the rim into nothing.
+        if (Bounds is { } bounds && !bounds.Contains(holdJumpPosition)) holdJumpPosition = bounds.Keep(holdJumpPosition);
         Transform.Position = holdJumpPosition;
+    }
+
+    private WalkableBounds? Bounds
+    {
+        get
+        {
+            if (_boundsFound) return _bounds;
+            _boundsFound = true;
+            return _bounds = Engine.Find<WalkableBounds>();
+        }
     }
 
     /// <summary>Folds a heading difference into -180..180; exactly 180 stays +180.</summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 
+using Fernmoor.Game.Player;
+
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
@@ -32,6 +34,10 @@ public static class GroundBuilder
         ground.Model = model;
         ground.Field = field;
         terrain.Add<TerrainCollider>().Field = field;
+        // Animals stop half-way up the rim hills, so the hills stand between them and the world's end.
+        var inset = layout.Terrain.RimWidth * 0.5f;
+        var bounds = terrain.Add<WalkableBounds>();
+        (bounds.MinX, bounds.MaxX, bounds.MinZ, bounds.MaxZ) = (field.MinX + inset, field.MaxX - inset, field.MinZ + inset, field.MaxZ - inset);
         context.Register(TerrainKey, terrain);
 
         foreach (var area in field.Water) context.Register(WaterKey(area.Name), WaterVolume(engine, area, field));

@@ -39,4 +39,36 @@ public class PlayerInWorldTests : GameTestBase
         string[] ours = [nameof(PlayerControllerBase)[..^4], nameof(CamCam), nameof(JoystickManager), nameof(GroundFittingMover), nameof(WaterDetector)];
         Assert.DoesNotContain(game.Engine.Log.Recent, e => e.Level == LogLevel.Error && ours.Any(e.Message.Contains));
     }
+
+    [Theory]
+    [InlineData(GameScenes.Lion)]
+    [InlineData(GameScenes.Croc)]
+    [InlineData(GameScenes.Bear)]
+    public void HeldTowardTheEdgeTheAnimalStopsOnItsMapAsAtAWallAndStaysOnTheGround(int level)
+    {
+        Seed(store => store.SetInt(SaveKeys.LevelNumber, level));
+        var game = Launch();
+        var animal = game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
+        var bounds = game.Find<WalkableBounds>()!;
+        var field = game.Find<TerrainCollider>()!.Field!;
+        Assert.True(bounds.MinX > field.MinX && bounds.MaxX < field.MaxX, "the walkable map reaches the field's edge");
+        var centre = new Vector2(640f, 360f);
+        // Held one way for a minute and a half (it reaches the edge), then along the edge.
+        foreach (var (way, seconds) in new[] { (new Vector2(150f, 0f), 90), (new Vector2(0f, 150f), 20) })
+        {
+            game.Pointer.Press(centre);
+            game.Pointer.Drag(centre + way, 5);
+            game.Pointer.Hold(seconds * 60);
+            game.Pointer.Release();
+            for (var frame = 0; frame < seconds * 60 + 8; frame++)
+            {
+                game.Step();
+                Assert.True(bounds.Contains(animal.Transform.Position), $"the animal left its map at {animal.Transform.Position}");
+            }
+            var p = animal.Transform.Position;
+            Assert.Equal(field.SampleHeight(p.X, p.Z), p.Y, 0.5f);
+            var toEdge = MathF.Min(MathF.Min(p.X - bounds.MinX, bounds.MaxX - p.X), MathF.Min(p.Z - bounds.MinZ, bounds.MaxZ - p.Z));
+            Assert.True(toEdge < 1f, $"the run never reached the edge ({p})");
+        }
+    }
 }
