@@ -1,4 +1,5 @@
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.UI;
 
 namespace Fernmoor.Game.PublisherSdk;
 
@@ -95,7 +96,7 @@ public static class AdsManager
     public static void HideBanner() => SetBannerVisible(false, "HideBanner");
 
     public static bool IsBannerDisplayed() =>
-        Forward(Core?.Banner as IHideableAd, b => b.IsDisplayed(), "IsBannerDisplayed", BannerLine, false);
+        Forward(Core?.Banner, b => b.IsDisplayed(), "IsBannerDisplayed", BannerLine, false);
 
     public static bool IsBannerReady() =>
         Forward(Core?.Banner, b => b.IsReady(), "IsBannerReady", BannerLine, false);
@@ -106,9 +107,13 @@ public static class AdsManager
     public static void HideAudioLogoAd() =>
         Forward(Core?.AudioLogoAd, a =>
         {
-            if (a.IsReady() && a is IHideableAd hideable) hideable.Hide();
+            if (a.IsReady()) a.Hide();
             return true;
         }, "HideAudioLogoAd", AudioLogoLine, false);
+
+    /// <summary>Pins the audio logo to an interface rectangle; false when there is no audio-logo ad or it refuses.</summary>
+    public static bool LinkLogoToRectTransform(int position, UiRect? rectTransform, Canvas? canvas) =>
+        Forward(Core?.AudioLogoAd, a => a.LinkLogoToRectTransform(position, rectTransform, canvas), "LinkLogoToRectTransform", AudioLogoLine, false);
 
     public static bool IsAudioLogoAdReady() =>
         Forward(Core?.AudioLogoAd, a => a.IsReady(), "IsAudioLogoAdReady", AudioLogoLine, false);
@@ -122,6 +127,7 @@ public static class AdsManager
             VorlaneLogger.Error("Cannot set null as a InGameAd main camera!");
             return;
         }
+        SdkRuntime.Current?.InGameAds.SetMainCamera(camera);
         VorlaneLogger.Info(camera.Name + " is set to InGameAd main camera");
     }
 
@@ -138,7 +144,7 @@ public static class AdsManager
         if (Core?.Banner is { } banner)
         {
             if (visible) banner.Show();
-            else (banner as IHideableAd)?.Hide();
+            else banner.Hide();
             return;
         }
         if (Ads is { } ads) ads.showBannerOnLoad = visible;

@@ -26,18 +26,11 @@ internal sealed class AdsManagerCore(SdkRuntime runtime)
 
     public Rewarded? Rewarded { get; private set; }
 
-    public AdTypeBase? Banner { get; private set; }
+    public Banner? Banner { get; private set; }
 
-    public AdTypeBase? AudioLogoAd { get; private set; }
+    public AudioLogoAd? AudioLogoAd { get; private set; }
 
-    public AdTypeBase? InGameAd { get; private set; }
-
-    /// <summary>Makers of the formats that later work adds; until then their creators skip.</summary>
-    public Func<AdTypeBase?>? BannerFactory { get; set; }
-
-    public Func<AdTypeBase?>? AudioLogoAdFactory { get; set; }
-
-    public Func<Component?, AdTypeBase?>? InGameAdFactory { get; set; }
+    public InGameAd? InGameAd { get; private set; }
 
     private AdSettings? Ads => runtime.Settings?.adSettings;
 
@@ -128,7 +121,7 @@ internal sealed class AdsManagerCore(SdkRuntime runtime)
 
     public bool CreateBanner() => Create(
         Banner, "Banner is already initialized!", IsAdTypeActive(AdType.Banner) && Ads is { hasBanner: true },
-        "Skipping banner initialization", () => (Banner = BannerFactory?.Invoke()) is not null);
+        "Skipping banner initialization", () => (Banner = new Banner(runtime)) is not null);
 
     public bool CreateInterstitial() => Create(
         Interstitial, "Interstitial is already initialized!!", IsAdTypeActive(AdType.Interstitial) && Ads is { hasInterstitial: true },
@@ -147,7 +140,12 @@ internal sealed class AdsManagerCore(SdkRuntime runtime)
     /// <summary>Only the key decides; the active ad types play no part.</summary>
     public bool CreateAudioLogoAd() => Create(
         AudioLogoAd, "AudioLogoAd is already initialized!", !string.IsNullOrEmpty(Ads?.AOS_AudioLogoAdApiKey),
-        "AudioLogoAd Api Key is empty! Skipping AudioLogoAd initialization", () => (AudioLogoAd = AudioLogoAdFactory?.Invoke()) is not null);
+        "AudioLogoAd Api Key is empty! Skipping AudioLogoAd initialization", () =>
+        {
+            AudioLogoAd = new AudioLogoAd(runtime);
+            AudioLogoAd.Initialize();
+            return true;
+        });
 
     /// <summary>True only when it made the object; an existing one warns, a skipped one says so.</summary>
     private static bool Create(object? existing, string alreadyLine, bool wanted, string skipLine, Func<bool> make)
@@ -164,7 +162,7 @@ internal sealed class AdsManagerCore(SdkRuntime runtime)
 
     public void CreateInGameAd(Component? camera)
     {
-        if (!string.IsNullOrEmpty(Ads?.AOS_InGameAdApiKey)) InGameAd = InGameAdFactory?.Invoke(camera);
+        if (!string.IsNullOrEmpty(Ads?.AOS_InGameAdApiKey)) InGameAd = new InGameAd(runtime, camera);
         if (InGameAd is null) VorlaneLogger.Info("InGameAd Api Key is empty! Skipping InGameAd initialization");
     }
 

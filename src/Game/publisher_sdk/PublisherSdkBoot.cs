@@ -13,10 +13,12 @@ public static class PublisherSdkBoot
     {
         var runtime = engine.GetSystem<SdkRuntime>();
         runtime.Setup(dataDirectory, options ?? new PublisherSdkOptions());
+        InterstitialSkipFix.SetOffset(runtime);
         void AfterFirstScene(Engine.Scenes.SceneDefinition scene)
         {
             engine.Scenes.SceneLoaded -= AfterFirstScene;
             runtime.Vorlane.AfterSceneLoad();
+            runtime.Events.AfterSceneLoad();
         }
         engine.Scenes.SceneLoaded += AfterFirstScene;
         return runtime;

@@ -29,6 +29,20 @@ public sealed class PublisherSdkOptions
 
     public IEventLog? EventLog { get; init; }
 
+    /// <summary>The network status the game's reachability check reads; the system's own when null.</summary>
+    public IReachability? Reachability { get; init; }
+
+    public LocalAnalyticsSdk? Analytics { get; init; }
+
+    public LocalAudioLogoSdk? AudioLogo { get; init; }
+
+    public LocalStoreReview? StoreReview { get; init; }
+
+    public LocalNotifications? Notifications { get; init; }
+
+    /// <summary>Shows the banner strip and the audio logo in the window.</summary>
+    public bool BannerStrip { get; init; } = true;
+
     /// <summary>Shows full-screen ads as the window's overlay; off, a test plays the player's part on the stand-in.</summary>
     public bool AdOverlay { get; init; } = true;
 }

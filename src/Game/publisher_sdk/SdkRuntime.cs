@@ -36,6 +36,23 @@ public sealed class SdkRuntime : EngineSystem
 
     public IEventLog EventLog { get; private set; } = new MemoryEventLog();
 
+    public IReachability Reachability { get; set; } = new SystemReachability();
+
+    public LocalAnalyticsSdk Analytics { get; private set; } = null!;
+
+    public LocalAudioLogoSdk AudioLogo { get; private set; } = new();
+
+    public LocalInGameAdSdk InGameAds { get; } = new();
+
+    public LocalStoreReview StoreReview { get; private set; } = new();
+
+    public LocalNotifications Notifications { get; private set; } = new();
+
+    public UrlOpener Urls { get; } = new();
+
+    /// <summary>Where the game runs, as the engine's input says (the desktop unless a test or a phone build sets it).</summary>
+    public Fernmoor.Engine.Input.RuntimePlatform Platform => Engine.GetSystem<Fernmoor.Engine.Input.InputSystem>().Platform;
+
     public string? DataDirectory { get; private set; }
 
     /// <summary>The thread that steps the engine: set at boot and again by each dispatcher drain.</summary>
@@ -46,6 +63,13 @@ public sealed class SdkRuntime : EngineSystem
     internal VorlaneCore Vorlane { get; private set; } = null!;
 
     internal AdsManagerCore Ads { get; private set; } = null!;
+
+    internal EventTrackerCore Events { get; private set; } = null!;
+
+    internal ReviewCore Review { get; private set; } = null!;
+
+    /// <summary>A game-glue service that wants one instance per run (the revenue reporter) marks itself here.</summary>
+    internal HashSet<string> RunOnce { get; } = new();
 
     internal AttributionCounters Counters { get; } = new();
 
@@ -93,8 +117,21 @@ public sealed class SdkRuntime : EngineSystem
         if (HeaderBidding is LocalHeaderBidding bidding) bidding.Journal.Now = RealTime;
         if (Social is LocalSocialSdk social) social.Journal.Now = RealTime;
         PlatformBridge = options.PlatformBridge;
+        Reachability = options.Reachability ?? new SystemReachability();
+        Analytics = options.Analytics ?? new LocalAnalyticsSdk(EventLog, RealTime);
+        Analytics.Journal.Now = RealTime;
+        AudioLogo = options.AudioLogo ?? new LocalAudioLogoSdk();
+        AudioLogo.Journal.Now = RealTime;
+        StoreReview = options.StoreReview ?? new LocalStoreReview();
+        StoreReview.Journal.Now = RealTime;
+        Notifications = options.Notifications ?? new LocalNotifications();
+        Notifications.Journal.Now = RealTime;
+        InGameAds.Journal.Now = RealTime;
+        Urls.Journal.Now = RealTime;
         Vorlane = new VorlaneCore(this);
         Ads = new AdsManagerCore(this);
+        Events = new EventTrackerCore(this);
+        Review = new ReviewCore(this);
 
         Flow.Value = this;
         Volatile.Write(ref _latest, this);
@@ -105,7 +142,15 @@ public sealed class SdkRuntime : EngineSystem
 
         Dispatcher = MainThreadDispatcher.CreateFor(this);
         Mediation.PostToMainThread = action => Dispatcher?.Enqueue(action);
+        AudioLogo.PostToMainThread = action => Dispatcher?.Enqueue(action);
+        AudioLogo.CreateMainThreadObject = () =>
+        {
+            var go = Engine.CreateObject(AudioLogoAd.SdkObjectName);
+            go.KeepAcrossLoads = true;
+            return go;
+        };
         if (options.AdOverlay && Mediation.Presenter is null) Mediation.Presenter = AdOverlay.CreateFor(this);
+        if (options.BannerStrip) AdStrips.CreateFor(this);
     }
 
     internal double RealTime() => Engine.Clock.RealTimeSinceStartup;

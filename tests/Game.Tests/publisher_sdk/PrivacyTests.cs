@@ -15,6 +15,10 @@ public class PrivacyTests
         public string GetDefaultSharedPreferenceString(string key, string defaultValue) => key == Privacy.TcStringKey ? "CONSENT" : defaultValue;
 
         public void SetDataProcessingOptions(string[] options, int country, int state) => ProcessingOptions.Add(options);
+
+        public void SetStaticIntSetting(string className, string fieldName, int value) => StaticSettings.Add((className, fieldName, value));
+
+        public List<(string Class, string Field, int Value)> StaticSettings { get; } = new();
     }
 
     private static SdkHarness Boot(IPlatformBridge? bridge)

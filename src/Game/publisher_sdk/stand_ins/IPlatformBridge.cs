@@ -11,4 +11,7 @@ public interface IPlatformBridge
     string GetDefaultSharedPreferenceString(string key, string defaultValue);
 
     void SetDataProcessingOptions(string[] options, int country, int state);
+
+    /// <summary>Sets a static integer setting of a platform class (made as the platform's own integer object).</summary>
+    void SetStaticIntSetting(string className, string fieldName, int value);
 }

@@ -17,6 +17,7 @@ public sealed class LocalMediationSdk : IMediationSdk
         [AdFormat.Interstitial] = new(),
         [AdFormat.Rewarded] = new(),
         [AdFormat.Banner] = new(),
+        [AdFormat.MRec] = new(),
     };
 
     private readonly HashSet<(AdFormat, string)> _loaded = new();
@@ -25,6 +26,7 @@ public sealed class LocalMediationSdk : IMediationSdk
     private readonly Dictionary<AdFormat, int> _failNext = new();
     private readonly HashSet<string> _banners = new();
     private readonly HashSet<string> _shownBanners = new();
+    private readonly HashSet<string> _loadedBanners = new();
     private volatile bool _initialized;
     private Thread? _worker;
 
@@ -42,6 +44,10 @@ public sealed class LocalMediationSdk : IMediationSdk
     public IAdPresenter? Presenter { get; set; }
 
     public bool IsInitialized => _initialized;
+
+    public SdkConfiguration Configuration { get; } = new("ZZ", false);
+
+    public void ShowMediationDebugger() => Journal.Add("ShowMediationDebugger");
 
     /// <summary>The key the SDK was started with; kept in memory only.</summary>
     internal string? Key { get; private set; }
@@ -80,7 +86,7 @@ public sealed class LocalMediationSdk : IMediationSdk
     {
         _initialized = true;
         Journal.Add("Initialized");
-        Initialized?.Invoke(new SdkConfiguration("ZZ", false));
+        Initialized?.Invoke(Configuration);
     }
 
     public MediationAdEvents EventsOf(AdFormat format) => _events[format];
@@ -179,16 +185,54 @@ public sealed class LocalMediationSdk : IMediationSdk
     public void SetLocalExtraParameter(AdFormat format, string adUnitId, string key, object? value) =>
         Journal.Add($"LocalExtra {format} {key}");
 
+    /// <summary>Creating a banner starts its load; the result arrives at the next frame (a scripted failure first).</summary>
     public void CreateBanner(string adUnitId, BannerPosition position)
     {
         _banners.Add(adUnitId);
+        BannerPositions[adUnitId] = position;
         Journal.Add($"CreateBanner {position}");
+        PostToMainThread(() =>
+        {
+            if (!_banners.Contains(adUnitId)) return;
+            if (_failNext.GetValueOrDefault(AdFormat.Banner) > 0)
+            {
+                _failNext[AdFormat.Banner]--;
+                Journal.Add("LoadFailed Banner");
+                _events[AdFormat.Banner].RaiseLoadFailed(adUnitId, new AdErrorInfo(AdErrorCode.NoFill, "No fill"));
+                return;
+            }
+            _loadedBanners.Add(adUnitId);
+            Journal.Add("Loaded Banner");
+            _events[AdFormat.Banner].RaiseLoaded(adUnitId, InfoOf(AdFormat.Banner, adUnitId));
+            if (_shownBanners.Contains(adUnitId)) ReportRevenue(AdFormat.Banner, adUnitId, RevenuePerImpression);
+        });
     }
 
+    /// <summary>Where the banner shown last sits.</summary>
+    public BannerPosition ShownBannerPosition { get; private set; } = BannerPosition.BottomCenter;
+
+    /// <summary>Where each created banner sits.</summary>
+    public Dictionary<string, BannerPosition> BannerPositions { get; } = new();
+
+    public Dictionary<string, string> BannerExtraParameters { get; } = new();
+
+    public void SetBannerExtraParameter(string adUnitId, string key, string value)
+    {
+        BannerExtraParameters[key] = value;
+        Journal.Add($"BannerExtra {key}");
+    }
+
+    public void SetBannerBackgroundColor(string adUnitId, float r, float g, float b, float a) => Journal.Add("BannerBackground");
+
+    public bool IsBannerCreated(string adUnitId) => _banners.Contains(adUnitId);
+
+    /// <summary>A shown banner that has loaded earns one impression's revenue.</summary>
     public void ShowBanner(string adUnitId)
     {
-        _shownBanners.Add(adUnitId);
+        var first = _shownBanners.Add(adUnitId);
+        if (BannerPositions.TryGetValue(adUnitId, out var position)) ShownBannerPosition = position;
         Journal.Add("ShowBanner");
+        if (first && _loadedBanners.Contains(adUnitId)) ReportRevenue(AdFormat.Banner, adUnitId, RevenuePerImpression);
     }
 
     public void HideBanner(string adUnitId)
@@ -201,6 +245,7 @@ public sealed class LocalMediationSdk : IMediationSdk
     {
         _banners.Remove(adUnitId);
         _shownBanners.Remove(adUnitId);
+        _loadedBanners.Remove(adUnitId);
         Journal.Add("DestroyBanner");
     }
 

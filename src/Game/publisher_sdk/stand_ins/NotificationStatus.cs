@@ -1,0 +1,9 @@
+namespace Fernmoor.Game.PublisherSdk.StandIns;
+
+public enum NotificationStatus
+{
+    Unavailable,
+    Unknown,
+    Scheduled,
+    Delivered,
+}
