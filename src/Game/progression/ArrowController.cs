@@ -1,10 +1,11 @@
-using Fernmoor.Engine.Core;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's tutorial guide.</summary>
-public class ArrowController : Behaviour
+public class ArrowController : TutorialGuideStep
 {
-    /// <summary>The guide's current step.</summary>
-    public int targetIndex;
+    protected override Animal Animal => Animal.Lion;
+
+    public override int LastStep => 11;
 }

@@ -1,10 +1,11 @@
-using Fernmoor.Engine.Core;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The crocodile's tutorial guide.</summary>
-public class ArrowControllerFullCroc : Behaviour
+public class ArrowControllerFullCroc : TutorialGuideStep
 {
-    /// <summary>The guide's current step.</summary>
-    public int targetIndex;
+    protected override Animal Animal => Animal.Croc;
+
+    public override int LastStep => 9;
 }

@@ -45,6 +45,9 @@ public sealed class AdSettings
     public AudioLogoAdPosition audioLogoAdPosition = new();
     public bool initializeInGameAdOnStart = true;
 
+    /// <summary>The ad unit of the game's own banner (beside the SDK's).</summary>
+    public string gameBannerAdUnitId = "3c5e0a91d7b2f846";
+
     public string interstitialAdUnitId => AOS_IS_AdUnitID;
     public string rewardedAdUnitId => AOS_RV_AdUnitID;
     public string bannerAdUnitId => AOS_BN_AdUnitID;

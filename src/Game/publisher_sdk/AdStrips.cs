@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
+using Fernmoor.Game.Shared.Ui;
 using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.PublisherSdk;
@@ -32,30 +33,22 @@ public sealed class AdStrips : Behaviour
 
     internal static AdStrips CreateFor(SdkRuntime runtime)
     {
-        var engine = runtime.Engine;
-        var root = engine.CreateObject(ObjectName);
+        var root = UiKit.ScreenCanvas(runtime.Engine, ObjectName, SortOrder).GameObject;
         root.KeepAcrossLoads = true;
-        root.Add<Canvas>().SortOrder = SortOrder;
-        root.Add<UiRect>().Stretch();
         var strips = root.Add<AdStrips>();
         strips._runtime = runtime;
 
-        strips._banner = engine.CreateObject("BannerStrip", root.Transform);
-        strips._bannerRect = strips._banner.Add<UiRect>();
-        strips._bannerRect.SizeDelta = BannerSize;
-        var image = strips._banner.Add<Image>();
-        image.Color = new Color(0.08f, 0.09f, 0.12f, 0.96f);
-        image.RaycastTarget = false;
-        Text(engine, strips._banner, "Ad  ·  local banner", 22, new Color(0.85f, 0.88f, 0.95f));
+        var banner = UiKit.Panel(root.Transform, "BannerStrip", UiSpot.At(UiSpot.Bottom, 0f, 0f, BannerSize.X, BannerSize.Y), new Color(0.08f, 0.09f, 0.12f, 0.96f));
+        banner.RaycastTarget = false;
+        UiKit.Label(banner.Transform, "Text", UiSpot.Middle(0f, 0f, BannerSize.X - 20f, BannerSize.Y - 10f), "Ad  ·  local banner", 22, color: new Color(0.85f, 0.88f, 0.95f));
+        strips._banner = banner.GameObject;
+        strips._bannerRect = banner.Rect;
         strips._banner.SetActive(false);
 
-        strips._logo = engine.CreateObject("AudioLogo", root.Transform);
-        strips._logoRect = strips._logo.Add<UiRect>();
-        var logo = strips._logo.Add<Image>();
-        logo.Shape = ImageShape.Circle;
-        logo.Color = new Color(0.95f, 0.55f, 0.15f);
-        logo.RaycastTarget = false;
-        Text(engine, strips._logo, "AD", 18, Color.White);
+        var logo = UiKit.Icon(root.Transform, "AudioLogo", UiSpot.At(UiSpot.TopLeft, 0f, -150f, 64f, 64f), ImageShape.Circle, new Color(0.95f, 0.55f, 0.15f));
+        UiKit.Label(logo.Transform, "Text", UiSpot.Middle(0f, 0f, 60f, 30f), "AD", 18);
+        strips._logo = logo.GameObject;
+        strips._logoRect = logo.Rect;
         strips._logo.SetActive(false);
 
         runtime.AudioLogo.Presenter = strips.PlayAudio;
@@ -103,15 +96,5 @@ public sealed class AdStrips : Behaviour
         _logoRect.SizeDelta = new Vector2(Math.Max(size, 16f));
         _logoRect.AnchoredPosition = new Vector2(column == 2 ? -x : x, row == 2 ? y : -y);
         _logo.SetActive(true);
-    }
-
-    private static void Text(GameEngine engine, GameObject parent, string text, int size, Color color)
-    {
-        var go = engine.CreateObject("Text", parent.Transform);
-        go.Add<UiRect>().Stretch();
-        var label = go.Add<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
     }
 }

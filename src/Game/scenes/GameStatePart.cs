@@ -128,6 +128,7 @@ public static class GameStatePart
         gm.monkeyLandUnlocker = p.Add<MonkeyUnlockerLion>(10);
         gm.pond = Group(ctx, "Pond", AnchorNames.Place(PlaceNames.Pond));
         gm.arrowController = Holder(ctx, GuideKey).Add<ArrowController>();
+        gm.arrowController.gameManager = gm;
         gm.taskbarManager = Holder(ctx, MissionBarKey).Add<TaskbarManagerLion>();
         gm.crocPayButtons = Group(ctx, "CrocPayButtons", AnchorNames.AnimalChooser, active: true);
         gm.crocPlayButton = Group(ctx, "CrocPlayButton", AnchorNames.AnimalChooser);
@@ -147,6 +148,7 @@ public static class GameStatePart
         gm.monkeyUnlocker = p.Add<MonkeyUnlockerCroc>(9);
         gm.bigLakeUnlocker = p.Add<BigLakeUnlockerCroc>(10);
         gm.arrowControllerFullCroc = Holder(ctx, GuideKey).Add<ArrowControllerFullCroc>();
+        gm.arrowControllerFullCroc.gameManager = gm;
         gm.taskbarManagerCroc = Holder(ctx, MissionBarKey).Add<TaskbarManagerCroc>();
         gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
         gm.dangerManager = Group(ctx, "DangerManager", AnchorNames.DangerSpawn(1));

@@ -59,7 +59,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheShippedRecordStartsTheGameWithLocalAdUnits()
+    public void TheShippedRecordStartsEveryFormatWithLocalValues()
     {
         using var game = new SdkHarness(options: new PublisherSdkOptions { Environment = _ => null });
         var settings = VorlaneSettings.Instance;
@@ -68,9 +68,12 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(LogLevel.Warning, settings.logLevel);
         Assert.True(settings.adSettings.hasInterstitial);
         Assert.True(settings.adSettings.hasRewarded);
-        Assert.False(settings.adSettings.hasBanner);
-        Assert.Equal("", settings.adSettings.AOS_AudioLogoAdApiKey);
-        Assert.Equal("", settings.adSettings.AOS_InGameAdApiKey);
+        // Every format is created: the banner and the audio-logo and in-game services have local values too.
+        Assert.True(settings.adSettings.hasBanner);
+        Assert.Equal("local-audio-logo", settings.adSettings.AOS_AudioLogoAdApiKey);
+        Assert.Equal("local-in-game", settings.adSettings.AOS_InGameAdApiKey);
+        Assert.Equal("3c5e0a91d7b2f846", settings.adSettings.gameBannerAdUnitId);
+        Assert.Equal("3c5e0a91d7b2f846", new AdSettings().gameBannerAdUnitId);
     }
 
     [Fact]
