@@ -70,7 +70,7 @@ public sealed class DesktopApp
                 FirstScene = _options.Scene,
                 Configure = engine =>
                 {
-                    GameBoot.Configure(engine, _options.DataDirectory);
+                    GameBoot.Configure(engine, _options.DataDirectory, new GameBootOptions { Dev = _options.Dev });
                     engine.Clock.UseRealTimeSource(() => clock.Elapsed.TotalSeconds);
                     engine.GetSystem<Display>().SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 },

@@ -30,6 +30,7 @@ public sealed record DesktopOptions
             (o, v) => int.TryParse(v, out var s) && s >= 0 ? o with { Scene = s } : null),
         Flag("--uncapped", "draw as fast as possible (for frame-time measurements)", o => o with { Uncapped = true }),
         Flag("--overview", "look over the world from high above the start (for checking a world's layout)", o => o with { Overview = true }),
+        Flag("--dev", "show the SDK test panel in the worlds", o => o with { Dev = true }),
         Flag("--help", "show this help", o => o with { Help = true }),
     ];
 
@@ -52,6 +53,8 @@ public sealed record DesktopOptions
     public bool Uncapped { get; init; }
 
     public bool Overview { get; init; }
+
+    public bool Dev { get; init; }
 
     /// <summary>Parses the arguments; a bad one gives a one-line reason in <paramref name="error"/> and null.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)

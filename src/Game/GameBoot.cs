@@ -15,11 +15,13 @@ public static class GameBoot
 {
     public const int FrameRate = 60;
 
-    public static void Configure(GameEngine engine, string dataDirectory)
+    public static void Configure(GameEngine engine, string dataDirectory, GameBootOptions? options = null)
     {
-        engine.GetSystem<GameEnvironment>().DataDirectory = dataDirectory;
+        var environment = engine.GetSystem<GameEnvironment>();
+        environment.DataDirectory = dataDirectory;
+        environment.DevTools = options?.Dev ?? false;
         engine.Clock.TargetFrameRate = FrameRate;
-        PublisherSdk.PublisherSdkBoot.Configure(engine, dataDirectory);
+        PublisherSdk.PublisherSdkBoot.Configure(engine, dataDirectory, options?.Sdk);
         // Made before the first frame: systems that read input find it without adding a system mid-frame.
         engine.GetSystem<InputSystem>();
     }

@@ -31,15 +31,22 @@ public sealed class HeadlessGame : IDisposable
 
     /// <param name="localNow">The local date and time the game sees; the machine's own when null.</param>
     /// <exception cref="SaveStoreException">The folder or its save cannot be used; an existing save is left as it was.</exception>
-    public static HeadlessGame Boot(string dataDirectory, Func<DateTime>? localNow = null)
+    public static HeadlessGame Boot(string dataDirectory, Func<DateTime>? localNow = null) => Boot(dataDirectory, null, localNow);
+
+    /// <summary>A launch with developer tools or scripted SDK stand-ins. Without its own reachability the host counts as online.</summary>
+    /// <exception cref="SaveStoreException">The folder or its save cannot be used; an existing save is left as it was.</exception>
+    public static HeadlessGame Boot(string dataDirectory, GameBootOptions? options, Func<DateTime>? localNow = null)
     {
+        var sdk = options?.Sdk ?? new PublisherSdk.PublisherSdkOptions();
+        if (sdk.Reachability is null) sdk = sdk with { Reachability = new PublisherSdk.StandIns.FixedReachability(true) };
+        options = (options ?? new GameBootOptions()) with { Sdk = sdk };
         EngineHost host;
         try
         {
             var scenes = GameBoot.CreateScenes();
             host = EngineHost.Boot(dataDirectory, scenes, new EngineHostOptions
             {
-                Configure = engine => GameBoot.Configure(engine, dataDirectory),
+                Configure = engine => GameBoot.Configure(engine, dataDirectory, options),
                 FirstScene = GameBoot.FirstScene(scenes),
                 LocalNow = localNow,
             });

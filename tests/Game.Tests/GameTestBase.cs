@@ -14,11 +14,14 @@ public abstract class GameTestBase : IDisposable
 
     protected HeadlessGame Game => _game ?? throw new InvalidOperationException("Launch the game first");
 
+    /// <summary>What every launch of this test passes to the boot (scripted stand-ins, developer tools).</summary>
+    protected GameBootOptions? BootOptions { get; set; }
+
     /// <summary>A launch on the test's save folder (a running game is shut down first, which flushes).</summary>
     protected HeadlessGame Launch()
     {
         _game?.Dispose();
-        _game = HeadlessGame.Boot(DataDirectory);
+        _game = BootOptions is null ? HeadlessGame.Boot(DataDirectory) : HeadlessGame.Boot(DataDirectory, BootOptions);
         return _game;
     }
 

@@ -7,4 +7,7 @@ public sealed class GameEnvironment : EngineSystem
 {
     /// <summary>The save folder of this run; empty for a game booted on an in-memory store.</summary>
     public string DataDirectory { get; set; } = "";
+
+    /// <summary>The developer tools (the SDK test panel) are on for this run.</summary>
+    public bool DevTools { get; set; }
 }

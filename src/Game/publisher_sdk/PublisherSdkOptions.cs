@@ -3,7 +3,7 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 namespace Fernmoor.Game.PublisherSdk;
 
 /// <summary>What a boot may swap: the stand-ins, the settings record, where keys come from. Tests script these.</summary>
-public sealed class PublisherSdkOptions
+public sealed record PublisherSdkOptions
 {
     /// <summary>A settings record to use instead of the shipped file (the file is then not read).</summary>
     public VorlaneSettings? Settings { get; init; }

@@ -23,7 +23,7 @@ public static class HuntPart
 {
     public const string MouthKey = "PlayerSecondSensor";
     public const string FrontKey = "PlayerFirstSensor";
-    public const string InterTimerKey = "InterTimer";
+    public const string InterTimerKey = AdGluePart.InterTimerKey;
     public const string PreySensorTag = "PreySensor";
     public const string PreyTag = "Prey";
     public const string MeatTag = "Meat";
@@ -64,9 +64,7 @@ public static class HuntPart
         var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
         var canvas = world.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>();
         var player = world.TryObject(PlayerPart.PlayerKey);
-        var interTimer = world.Register(InterTimerKey, engine.CreateObject(InterTimerKey));
-        interTimer.Add<InterTimerController>();
-        interTimer.SetActive(false);
+        var interTimer = world.TryObject(InterTimerKey) ?? AdBreakStandIn(world);
 
         BuildHerds(world, gm, player?.Transform);
         if (player is null || canvas is null)
@@ -80,6 +78,15 @@ public static class HuntPart
         RelayAnimationEvents(player);
         // The kills shake the main camera.
         if (world.TryObject(PlayerPart.CameraKey) is { } camera && camera.Get<CameraShake>() is null) camera.Add<CameraShake>();
+    }
+
+    /// <summary>A world built without the ad-glue part still gets an ad-break object for its mouth.</summary>
+    private static GameObject AdBreakStandIn(WorldContext world)
+    {
+        var go = world.Register(InterTimerKey, world.Engine.CreateObject(InterTimerKey));
+        go.Add<InterTimerController>();
+        go.SetActive(false);
+        return go;
     }
 
     // ---- herds ----

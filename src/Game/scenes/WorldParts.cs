@@ -12,6 +12,7 @@ public static class WorldParts
         GroundBuilder.Build,
         GameStatePart.Build,
         PlayerPart.Build,
+        AdGluePart.Build,
         HuntPart.Build,
         PlacesPart.Build,
         MissionBarPart.Build,

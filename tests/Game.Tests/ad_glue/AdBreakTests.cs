@@ -1,0 +1,161 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.AdGlue;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.PublisherSdk;
+using Fernmoor.Game.PublisherSdk.StandIns;
+using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Shared;
+using Fernmoor.Game.Tests.Progression;
+using Fernmoor.Game.Tests.PublisherSdk;
+
+namespace Fernmoor.Game.Tests.AdGlue;
+
+[Collection(SdkCollection.Name)]
+public class AdBreakTests : ProgressionTestBase
+{
+    private readonly FixedReachability _network = new(true);
+
+    public AdBreakTests() => BootOptions = new GameBootOptions { Sdk = new PublisherSdkOptions { Reachability = _network, Environment = _ => null } };
+
+    private InterTimerController Timer => Game.Engine.Find<InterTimerController>(includeInactive: true)!;
+
+    private LocalMediationSdk Mediation => Game.Engine.GetSystem<SdkRuntime>().Mediation;
+
+    private int Shows => Mediation.Journal.Entries.Count(e => e.Text == "Show Interstitial");
+
+    private double Now => Game.Engine.Clock.Time;
+
+    private GameObject NoInternetPanel => Named(AdGluePart.NoInternetPanelName);
+
+    /// <summary>A world with its guide at a step and a full minute of game time behind it.</summary>
+    private InterTimerController LaunchWithGuide(Animal animal, int step)
+    {
+        LaunchAt(animal, 100, level: animal == Animal.Bear ? null : 1);
+        if (Game.Engine.Find<ArrowController>(includeInactive: true) is { } lion) lion.targetIndex = step;
+        if (Game.Engine.Find<ArrowControllerFullCroc>(includeInactive: true) is { } croc) croc.targetIndex = step;
+        Game.RunSeconds(Math.Max(0, 61 - Now));
+        return Timer;
+    }
+
+    private void Request() => Timer.GameObject.SetActive(true);
+
+    private void StepUntil(Func<bool> condition, int maxFrames = 120 * Second)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++) Game.Step();
+        Assert.True(condition());
+    }
+
+    private void CloseShownAd() => Mediation.Close(AdFormat.Interstitial);
+
+    [Fact]
+    public void ABreakCountsDownAndAsksForOneInterstitialThenPacesTheNext()
+    {
+        var timer = LaunchWithGuide(Animal.Lion, 3);
+        var label = timer.timerText!;
+        Request();
+        Assert.True(timer.GameObject.ActiveSelf);
+        Game.Step();
+        Assert.Equal("0:04", label.Text);
+        Assert.True(label.GameObject.ActiveInHierarchy);
+
+        var started = Now;
+        Assert.True(Game.Engine.GetSystem<SdkRuntime>().Mediation.IsAdReady(AdFormat.Interstitial, "local-interstitial"));
+        // A second request during the countdown changes nothing.
+        Request();
+        StepUntil(() => !timer.GameObject.ActiveSelf, 10 * Second);
+        Assert.Equal(4.0, Now - started, 0.05);
+        Assert.Equal("0:00", label.Text);
+        Assert.Equal(1, Shows);
+        Assert.Equal(Now, timer.timeCount, 1e-9);
+        CloseShownAd();
+
+        // 30 s later: dropped in the same call.
+        Game.RunSeconds(30);
+        Request();
+        Assert.False(timer.GameObject.ActiveSelf);
+
+        // 59.9 s after the break: dropped; at 60.0: the countdown starts.
+        StepUntil(() => Now - timer.timeCount >= 59.9 - 1e-9);
+        Request();
+        Assert.False(timer.GameObject.ActiveSelf);
+        StepUntil(() => Now - timer.timeCount >= 60.0 - 1e-9);
+        Request();
+        Assert.True(timer.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion, 2, false)]
+    [InlineData(Animal.Lion, 3, true)]
+    [InlineData(Animal.Croc, 6, false)]
+    [InlineData(Animal.Croc, 7, true)]
+    [InlineData(Animal.Bear, 0, true)]
+    public void TheTutorialGuideGatesTheLionAndTheCrocodileOnly(Animal animal, int step, bool counts)
+    {
+        var timer = LaunchWithGuide(animal, step);
+        Request();
+        Assert.Equal(counts, timer.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheGuideStepIsTheSavedOneWhileTheTutorialRunsAndTheLastOneWithout()
+    {
+        LaunchAt(Animal.Croc, 100, level: 1, more: s => s.SetInt(SaveKeys.ArrowTargetIndex(Animal.Croc), 5));
+        var croc = Manager<Fernmoor.Game.Game.GameManagerCroc>();
+        Assert.True(croc.tutorial);
+        Assert.Equal(5, croc.arrowControllerFullCroc!.targetIndex);
+
+        LaunchAt(Animal.Lion, 100, level: 1, more: s => s.SetInt(SaveKeys.ArrowTargetIndex(Animal.Lion), 1));
+        var lion = Manager<Fernmoor.Game.Game.GameManager>();
+        Assert.False(lion.tutorial);
+        Assert.Equal(lion.arrowController!.LastStep, lion.arrowController.targetIndex);
+    }
+
+    [Fact]
+    public void OfflineAtTheEndTheGameFreezesBehindThePanelUntilARetryFindsTheNetwork()
+    {
+        var timer = LaunchWithGuide(Animal.Lion, 3);
+        var before = timer.timeCount;
+        Request();
+        Game.RunSeconds(2);
+        _network.IsReachable = false;
+        StepUntil(() => !timer.GameObject.ActiveSelf, 10 * Second);
+        Assert.Equal(0, Shows);
+        Assert.Equal(before, timer.timeCount);
+        Assert.True(NoInternetPanel.ActiveInHierarchy);
+        Assert.Equal(0f, Game.Engine.Clock.TimeScale);
+
+        // Game time stands still behind the panel.
+        var frozen = Now;
+        Game.RunSeconds(3);
+        Assert.Equal(frozen, Now);
+
+        var check = Game.Engine.Find<InternetCheck>(includeInactive: true)!;
+        var retry = Named(AdGluePart.RetryButtonName).Get<Engine.UI.Button>()!;
+        retry.Click();
+        Assert.True(NoInternetPanel.ActiveInHierarchy);
+        Assert.Equal(0f, Game.Engine.Clock.TimeScale);
+        _network.IsReachable = true;
+        retry.Click();
+        Assert.False(NoInternetPanel.ActiveInHierarchy);
+        Assert.Equal(1f, Game.Engine.Clock.TimeScale);
+        Assert.NotNull(check);
+
+        // The pacing still counts from the last break that reached the ads manager.
+        Request();
+        Assert.True(timer.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASavedInterTimerAboveZeroCancelsTheRequestAndRestartsTheWait()
+    {
+        var timer = LaunchWithGuide(Animal.Bear, 0);
+        Request();
+        timer.GameObject.SetActive(false);
+        Game.Prefs.SetInt(SaveKeys.InterTimer, 1);
+        Request();
+        Assert.False(timer.GameObject.ActiveSelf);
+        Assert.Equal(0, Game.Prefs.GetInt(SaveKeys.InterTimer));
+        Assert.Equal(Now, timer.timeCount, 1e-9);
+        Assert.Equal(0, Shows);
+    }
+}
