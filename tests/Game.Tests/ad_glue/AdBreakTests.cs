@@ -99,7 +99,7 @@ public class AdBreakTests : ProgressionTestBase
     [Fact]
     public void TheGuideStepIsTheSavedOneWhileTheTutorialRunsAndTheLastOneWithout()
     {
-        LaunchAt(Animal.Croc, 100, level: 1, more: s => s.SetInt(SaveKeys.ArrowTargetIndex(Animal.Croc), 5));
+        LaunchAt(Animal.Croc, 100, more: s => s.SetInt(SaveKeys.ArrowTargetIndex(Animal.Croc), 5));
         var croc = Manager<Fernmoor.Game.Game.GameManagerCroc>();
         Assert.True(croc.tutorial);
         Assert.Equal(5, croc.arrowControllerFullCroc!.targetIndex);
