@@ -87,7 +87,8 @@ public class HudLayoutTests
 
     /// <summary>
     /// Every widget of the screen switched on, but of the alternatives that share one spot only the first:
-    /// the ×7 offers (only the meat type just brought shows) and the shrine's offer pages (closed until asked).
+    /// the ×7 offers (only the meat type just brought shows) and the shrine's offer pages (closed until asked);
+    /// the no-internet panel stands in place of the whole screen.
     /// The mission bar is held at the top of its nudge's swell.
     /// </summary>
     private static void ShowEverything(EngineHost host)
@@ -97,6 +98,8 @@ public class HudLayoutTests
             for (var i = 0; i < canvas.Transform.ChildCount; i++)
                 canvas.Transform.GetChild(i).GameObject.SetActive(true);
         host.Engine.FindByName(GameStatePart.ExtensionPanelKey, includeInactive: true)?.SetActive(false);
+        // The no-internet panel covers the whole screen on purpose, in place of play.
+        host.Engine.FindByName(AdGluePart.NoInternetPanelName, includeInactive: true)?.SetActive(false);
         var mouth = host.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
         foreach (var offer in mouth.MultipleMeatOffers.Skip(1)) offer?.SetActive(false);
         if (host.Engine.FindByName(MissionBarPart.ContainerKey) is { } bar)
