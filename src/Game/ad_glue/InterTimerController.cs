@@ -70,7 +70,7 @@ public sealed class InterTimerController : Behaviour
         if (n >= 1f) return;
         if (internetCheck is null || internetCheck.CheckInternet())
         {
-            AdsManager.ShowInterstitial();
+            if (Engine.FindSystem<SdkRuntime>() is not null) AdsManager.ShowInterstitial();
             timeCount = Clock.Time;
         }
         GameObject.SetActive(false);

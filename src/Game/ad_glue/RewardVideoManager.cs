@@ -29,7 +29,9 @@ public sealed class RewardVideoManager : Behaviour
 
     protected override void OnFrame()
     {
-        if (rewardedAdButton is { Interactable: false } && AdsManager.IsRewardedReady()) rewardedAdButton.Interactable = true;
+        // Without the SDK in this engine there is nothing to ask.
+        if (rewardedAdButton is { Interactable: false } && Engine.FindSystem<SdkRuntime>() is not null && AdsManager.IsRewardedReady())
+            rewardedAdButton.Interactable = true;
     }
 
     protected override void OnDisable() => AdsManager.OnRewardedAdLoaded -= MakeInteractable;

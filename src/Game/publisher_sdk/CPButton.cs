@@ -24,7 +24,13 @@ public sealed class CPButton : Behaviour
 
     protected override void OnCreate()
     {
-        _videoList ??= SdkRuntime.Current?.Resources.LoadAll<CPVideoList>(CPVideoList.ResourceName).FirstOrDefault();
+        if (Engine.FindSystem<SdkRuntime>() is not { } runtime)
+        {
+            // An engine without the SDK (a bare test host) has no list and no one to report to.
+            Engine.Destroy(GameObject);
+            return;
+        }
+        _videoList ??= runtime.Resources.LoadAll<CPVideoList>(CPVideoList.ResourceName).FirstOrDefault();
         _vp ??= Get<VideoPlayer>();
         var entries = _videoList?.list ?? [];
         for (var i = entries.Count - 1; i >= 0; i--)
@@ -96,6 +102,6 @@ public sealed class CPButton : Behaviour
     public void LinkToStore()
     {
         if (_videoList is not { count: > 0 } videos || _mediaIndex >= videos.count) return;
-        SdkRuntime.Current?.Urls.Open(videos[_mediaIndex].androidUrl);
+        Engine.FindSystem<SdkRuntime>()?.Urls.Open(videos[_mediaIndex].androidUrl);
     }
 }

@@ -110,7 +110,7 @@ public static class AdGluePart
 
     private static void CrossPromotion(Transform canvas)
     {
-        var button = UiKit.ButtonPlate(canvas, CrossPromotionName, UiSpot.At(UiSpot.Right, -20f, -220f, 170f, 110f), PromoColor);
+        var button = UiKit.ButtonPlate(canvas, CrossPromotionName, UiSpot.At(UiSpot.Left, 20f, -120f, 170f, 110f), PromoColor);
         UiKit.Label(button.Transform, "Caption", UiSpot.At(UiSpot.Bottom, 0f, 4f, 160f, 28f), "More games", 18);
         var screen = UiKit.Panel(button.Transform, "Video", UiSpot.At(UiSpot.Top, 0f, -6f, 156f, 68f), new Color(0f, 0f, 0f, 0.75f));
         screen.RaycastTarget = false;
@@ -145,17 +145,17 @@ public static class AdGluePart
         ("App settings", nameof(VorlaneTestScript.OpenAppSettings), null),
     ];
 
-    /// <summary>The developer panel: two columns of buttons on the left, and the blocking canvas it raises during full-screen ads.</summary>
+    /// <summary>The developer panel: three columns of buttons along the top left, and the blocking canvas it raises during full-screen ads.</summary>
     private static void TestPanel(GameEngine engine)
     {
         var root = UiKit.ScreenCanvas(engine, TestPanelName, TestPanelSort).GameObject;
         var panel = root.Add<VorlaneTestScript>();
-        var area = UiKit.Element(root.Transform, "Buttons", UiSpot.At(UiSpot.TopLeft, 12f, -150f, 340f, 8 * 40f));
+        var area = UiKit.Element(root.Transform, "Buttons", UiSpot.At(UiSpot.TopLeft, 210f, -12f, 3 * 166f, 6 * 36f));
         var made = new List<Button>();
         for (var i = 0; i < TestButtons.Length; i++)
         {
             var (caption, operation, argument) = TestButtons[i];
-            var spot = UiSpot.At(UiSpot.TopLeft, (i / 8) * 170f, -(i % 8) * 40f, 164f, 34f);
+            var spot = UiSpot.At(UiSpot.TopLeft, (i / 6) * 166f, -(i % 6) * 36f, 160f, 32f);
             var button = UiKit.Button(area.Transform, "Test." + operation + argument, spot, DevColor, caption, 16);
             button.OnClick.Add(panel, operation, argument);
             made.Add(button);
