@@ -134,7 +134,7 @@ public abstract partial class MissionBar : Behaviour
     {
         SetActive(tasks.ElementAtOrDefault(index), true);
         if (!Engine.Prefs.HasKey(AmountKey(index)) || index >= taskAmounts.Count) return;
-        taskAmounts[index] = Engine.Prefs.GetFloat(AmountKey(index));
+        taskAmounts[index] = SavedRange.Finite(Log, AmountKey(index), Engine.Prefs.GetFloat(AmountKey(index)));
         var need = RestoredNeed(index);
         ShowAmount(index, need);
         if (taskAmounts[index] > need - 1) ShowDoneAndFill(index, need);

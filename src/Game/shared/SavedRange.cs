@@ -15,4 +15,12 @@ public static class SavedRange
         log.Warning($"The saved \"{key}\" is {saved}, outside {min} to {max}; using {used}");
         return used;
     }
+
+    /// <summary>A saved amount that is no number (NaN) or infinite would never count on or would count at once; it reads as 0.</summary>
+    public static float Finite(EngineLog log, string key, float saved)
+    {
+        if (float.IsFinite(saved)) return saved;
+        log.Warning($"The saved \"{key}\" is {saved}, not a number that can count; using 0");
+        return 0f;
+    }
 }

@@ -236,6 +236,21 @@ public class MissionBarTests : ProgressionTestBase
     }
 
     [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void ASavedAmountThatIsNoNumberCountsFromZeroAndTheMissionCanStillBeMet(float saved)
+    {
+        LaunchAt(Animal.Lion, power: 0, level: 1, more: s => s.SetFloat("task0AmountLion", saved));
+        Assert.Equal(1, Lion.taskLevelLion);
+        Assert.True(Game.Engine.Log.Contains("\"task0AmountLion\""));
+
+        Deliver(Animal.Lion, 1);
+
+        Assert.Equal(1f, Game.Prefs.GetFloat("task0AmountLion"));
+        Assert.Equal(2, Lion.taskLevelLion);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(-4)]
     public void ASavedLevelBelowOneRestoresAsTheFirstMissionWithAWarning(int saved)
