@@ -24,6 +24,8 @@ public sealed class NavigationSystem : EngineSystem
     private int _builtObstacleSetVersion = -1;
     private float _cellSize = 1f;
     private float _agentRadius = 0.4f;
+    private int _searches;
+    private int _turn;
 
     /// <summary>Edge of a navigation cell in metres.</summary>
     public float CellSize
@@ -72,11 +74,32 @@ public sealed class NavigationSystem : EngineSystem
         return grid is null || grid.Clear(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), allowWater);
     }
 
+    /// <summary>
+    /// Path searches per frame. When more agents ask at once the rest wait (braking) for a later frame; the
+    /// turn goes round the agents, so every one is served within a few frames. A goal that only moved in
+    /// sight of the path's end is no search and never waits.
+    /// </summary>
+    public int MaxSearchesPerFrame { get; set; } = 12;
+
     public override void Frame(float deltaTime)
     {
-        if (_agents.Count == 0) return;
+        var count = _agents.Count;
+        if (count == 0) return;
         var grid = Grid();
-        foreach (var agent in _agents) Update(agent, grid, deltaTime);
+        _searches = 0;
+        var first = _turn % count;
+        var next = first;
+        var items = _agents.Items;
+        for (var k = 0; k < count; k++)
+        {
+            var i = (first + k) % count;
+            var searched = _searches;
+            Update(items[i], grid, deltaTime);
+            if (_searches > searched && _searches == MaxSearchesPerFrame) next = i + 1;
+        }
+
+        // The next frame's searches start after the last agent served this frame.
+        _turn = _searches >= MaxSearchesPerFrame ? next : 0;
     }
 
     public override void SceneUnloaded()
@@ -206,6 +229,8 @@ public sealed class NavigationSystem : EngineSystem
         }
         else if (!TryRetarget(agent, grid))
         {
+            if (_searches >= MaxSearchesPerFrame) return;
+            _searches++;
             grid.FindPath(start, agent.Destination, agent.AllowWater, corners);
         }
         else

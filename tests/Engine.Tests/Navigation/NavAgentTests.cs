@@ -210,4 +210,24 @@ public class NavAgentTests
         engine.Frames(1);
         Assert.Equal(2, agent.Corners.Count);
     }
+
+    [Fact]
+    public void ACrowdAskingForPathsInOneFrameIsServedWithinAFewFrames()
+    {
+        var crowd = new List<NavAgent>();
+        var engine = World(out _, (e, _) =>
+        {
+            for (var i = 0; i < 60; i++) crowd.Add(e.CreateObject("Crowd" + i, new Vector3(-15f + i % 6, 0f, -15f + i / 6 * 2f)).Add<NavAgent>());
+        });
+        var nav = engine.GetSystem<NavigationSystem>();
+        engine.Frames(1);
+        var plans = nav.PlanCount;
+        foreach (var a in crowd) a.SetDestination(new Vector3(10f, 0f, 5f)); // behind the wall: each needs a search
+
+        engine.Frames(1);
+        Assert.InRange(nav.PlanCount - plans, 1, nav.MaxSearchesPerFrame);
+        var frames = (crowd.Count + nav.MaxSearchesPerFrame - 1) / nav.MaxSearchesPerFrame;
+        engine.Frames(frames);
+        Assert.All(crowd, a => Assert.True(a.HasPath && a.Corners.Count > 2, $"{a.Name} has no path"));
+    }
 }
