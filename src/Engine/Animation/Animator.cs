@@ -102,7 +102,9 @@ public sealed class Animator : Component
     {
         var p = _controller?.GetParameter(name);
         if (p is not null && p.Type == type) return true;
-        Report(p is null ? $"has no parameter '{name}'" : $"parameter '{name}' is a {p.Type}, not a {type}");
+        // Told once; a caller that keeps setting it every frame must not build the message every time.
+        _badParameters ??= new HashSet<(string, ParameterType)>();
+        if (_badParameters.Add((name, type))) Report(p is null ? $"has no parameter '{name}'" : $"parameter '{name}' is a {p.Type}, not a {type}");
         return false;
     }
 
@@ -262,6 +264,8 @@ public sealed class Animator : Component
         }
         if (receivers == 0) Report($"event '{e.Method}' has no receiver");
     }
+
+    [NotCopied] private HashSet<(string, ParameterType)>? _badParameters;
 
     private void Report(string problem)
     {

@@ -72,7 +72,18 @@ public sealed class ParticleSystem : Renderer
             action(this);
             return;
         }
-        foreach (var p in GameObject.GetAllInChildren<ParticleSystem>()) action(p);
+        Walk(GameObject, action);
+    }
+
+    // The active subtree, without collecting it first: playing and stopping change no hierarchy.
+    private static void Walk(GameObject go, Action<ParticleSystem> action)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ParticleSystem { IsDestroyed: false } p) action(p);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, action);
     }
 
     private void PlaySelf()

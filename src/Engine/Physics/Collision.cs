@@ -3,7 +3,7 @@ using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Engine.Physics;
 
-/// <summary>What a solid contact reports to each side.</summary>
+/// <summary>What a solid contact reports to each side; valid during the call (the world refills it for the next one).</summary>
 public sealed class Collision
 {
     public Collision(Collider collider, Collider other)
@@ -13,10 +13,10 @@ public sealed class Collision
     }
 
     /// <summary>The other side's collider.</summary>
-    public Collider Other { get; }
+    public Collider Other { get; private set; }
 
     /// <summary>This side's collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     public GameObject GameObject => Other.GameObject;
 
@@ -26,11 +26,13 @@ public sealed class Collision
     public RigidBody? Body => Other.AttachedBody;
 
     /// <summary>A point where the two touch.</summary>
-    public Vector3 Point { get; init; }
+    public Vector3 Point { get; internal set; }
 
     /// <summary>Unit normal pointing from the other side toward this side.</summary>
-    public Vector3 Normal { get; init; } = Vector3.UnitY;
+    public Vector3 Normal { get; internal set; } = Vector3.UnitY;
 
     /// <summary>Velocity of the other side relative to this side at the moment of contact.</summary>
-    public Vector3 RelativeVelocity { get; init; }
+    public Vector3 RelativeVelocity { get; internal set; }
+
+    internal void Between(Collider collider, Collider other) => (Collider, Other) = (collider, other);
 }

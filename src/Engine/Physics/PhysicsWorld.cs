@@ -52,6 +52,8 @@ public sealed class PhysicsWorld : EngineSystem
     private List<ContactEvent> _spareEvents = new();
     private readonly List<int> _contactVersions = new();
     private readonly List<long> _stale = new();
+    private readonly List<ContactPair> _retired = new();
+    private readonly Stack<ContactPair> _sparePairs = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<RigidBody> _ordered = new();
     private readonly List<RaycastHit> _hits = new();
@@ -108,7 +110,7 @@ public sealed class PhysicsWorld : EngineSystem
         _stale.Clear();
         foreach (var (key, pair) in _pairs)
             if (pair.A.IsDestroyed || pair.B.IsDestroyed) _stale.Add(key);
-        foreach (var key in _stale) _pairs.Remove(key);
+        Retire(_stale);
         _stale.Clear();
     }
 
@@ -147,7 +149,7 @@ public sealed class PhysicsWorld : EngineSystem
         _stale.Clear();
         foreach (var (key, pair) in _pairs)
             if (pair.A == c || pair.B == c) _stale.Add(key);
-        foreach (var key in _stale) _pairs.Remove(key);
+        Retire(_stale);
         _stale.Clear();
     }
 
@@ -168,6 +170,7 @@ public sealed class PhysicsWorld : EngineSystem
         UpdateSleep(dt);
         CollectEvents();
         Dispatch();
+        Recycle();
     }
 
     // Bodies nested under other bodies (ragdoll parts) keep their own world motion: every pose is read
@@ -360,7 +363,8 @@ public sealed class PhysicsWorld : EngineSystem
         var key = ((long)lo << 32) | (uint)hi | (trigger ? long.MinValue : 0L);
         if (!_pairs.TryGetValue(key, out var pair))
         {
-            pair = new ContactPair { A = a, B = b, IsTrigger = trigger };
+            pair = _sparePairs.Count > 0 ? _sparePairs.Pop() : new ContactPair();
+            pair.Begin(a, b, trigger);
             _pairs[key] = pair;
         }
 
@@ -480,8 +484,26 @@ public sealed class PhysicsWorld : EngineSystem
             }
         }
 
-        foreach (var key in _stale) _pairs.Remove(key);
+        Retire(_stale);
         _stale.Clear();
+    }
+
+    // Ended pairs are reused after this step's delivery (an exit still names its pair until then).
+    private void Retire(List<long> keys)
+    {
+        foreach (var key in keys)
+            if (_pairs.Remove(key, out var pair)) _retired.Add(pair);
+    }
+
+    private void Recycle()
+    {
+        foreach (var pair in _retired)
+        {
+            pair.End();
+            _sparePairs.Push(pair);
+        }
+
+        _retired.Clear();
     }
 
     // Neither side moved, their layers still meet and neither became or stopped being a trigger.
@@ -521,7 +543,10 @@ public sealed class PhysicsWorld : EngineSystem
             return;
         }
 
-        var collision = new Collision(self, other) { Point = pair.Point, Normal = normalTowardSelf, RelativeVelocity = otherRelative };
+        var collision = self == pair.A ? pair.ToA ??= new Collision(self, other) : pair.ToB ??= new Collision(self, other);
+        collision.Point = pair.Point;
+        collision.Normal = normalTowardSelf;
+        collision.RelativeVelocity = otherRelative;
         Engine.SendCollision(self.GameObject, collision, phase);
         if (bodyObject is not null && bodyObject != self.GameObject) Engine.SendCollision(bodyObject, collision, phase);
     }

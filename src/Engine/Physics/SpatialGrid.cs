@@ -11,7 +11,6 @@ internal sealed class SpatialGrid
     private const long MaxCellsPerCollider = 512;
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _oversized = new();
-    private readonly Stack<List<Collider>> _spareLists = new();
     private Aabb _occupied = new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
@@ -54,22 +53,15 @@ internal sealed class SpatialGrid
                 {
                     var key = Key(x, y, z);
                     var found = _cells.TryGetValue(key, out var list);
+                    // A cell keeps its list once made, emptied or not, so moving colliders allocate nothing.
                     if (add)
                     {
-                        if (!found)
-                        {
-                            list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Collider>();
-                            _cells[key] = list;
-                        }
-
+                        if (!found) _cells[key] = list = new List<Collider>();
                         list!.Add(c);
                     }
                     else if (found)
                     {
                         list!.Remove(c);
-                        if (list.Count > 0) continue;
-                        _cells.Remove(key);
-                        _spareLists.Push(list);
                     }
                 }
     }

@@ -10,6 +10,7 @@ namespace Fernmoor.Engine.Routines;
 public sealed class DelayedCallQueue
 {
     private readonly List<Entry> _entries = new();
+    private readonly Stack<Entry> _spare = new();
     private readonly GameEngine _engine;
 
     internal DelayedCallQueue(GameEngine engine) => _engine = engine;
@@ -28,7 +29,9 @@ public sealed class DelayedCallQueue
             _engine.Log.Warning($"Repeating call '{name}' on {target.GetType().Name} has interval {interval}; it runs once");
             repeating = false;
         }
-        _entries.Add(new Entry(target, name, _engine.Clock.FrameTime + Math.Max(0f, delay), interval, repeating));
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Set(target, name, _engine.Clock.FrameTime + Math.Max(0f, delay), interval, repeating);
+        _entries.Add(entry);
     }
 
     internal void Cancel(Behaviour target, string? name)
@@ -60,16 +63,33 @@ public sealed class DelayedCallQueue
             else e.Cancelled = true;
             _engine.Dispatcher.Call(e.Target, e.Name);
         }
-        _entries.RemoveAll(static e => e.Cancelled);
+        // Spent entries go back to the spares, so steady scheduling allocates nothing.
+        var w = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled) _entries[w++] = e;
+            else
+            {
+                e.Set(null!, "", 0, 0f, false);
+                _spare.Push(e);
+            }
+        }
+        _entries.RemoveRange(w, _entries.Count - w);
     }
 
-    private sealed class Entry(Behaviour target, string name, double due, float interval, bool repeating)
+    private sealed class Entry
     {
-        public Behaviour Target { get; } = target;
-        public string Name { get; } = name;
-        public double Due { get; set; } = due;
-        public float Interval { get; } = interval;
-        public bool Repeating { get; } = repeating;
+        public Behaviour Target { get; private set; } = null!;
+        public string Name { get; private set; } = "";
+        public double Due { get; set; }
+        public float Interval { get; private set; }
+        public bool Repeating { get; private set; }
         public bool Cancelled { get; set; }
+
+        public void Set(Behaviour target, string name, double due, float interval, bool repeating)
+        {
+            (Target, Name, Due, Interval, Repeating, Cancelled) = (target, name, due, interval, repeating, false);
+        }
     }
 }

@@ -13,6 +13,7 @@ public sealed class MethodDispatcher
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private readonly Dictionary<(Type, string), MethodInfo?> _cache = new();
+    private readonly Dictionary<MethodInfo, ParameterInfo[]> _parameters = new();
     private readonly EngineLog _log;
 
     internal MethodDispatcher(EngineLog log) => _log = log;
@@ -78,9 +79,10 @@ public sealed class MethodDispatcher
         return result as IEnumerator;
     }
 
-    private static object?[]? Arguments(MethodInfo method, object? argument)
+    private object?[]? Arguments(MethodInfo method, object? argument)
     {
-        var ps = method.GetParameters();
+        // Reading the parameters copies them, so each method's are read once.
+        if (!_parameters.TryGetValue(method, out var ps)) _parameters[method] = ps = method.GetParameters();
         if (ps.Length == 0) return null;
         if (argument is null && ps[0].ParameterType.IsValueType) return [Activator.CreateInstance(ps[0].ParameterType)];
         return [argument];

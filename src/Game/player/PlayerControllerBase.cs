@@ -76,6 +76,9 @@ public abstract partial class PlayerControllerBase : Behaviour
     public GroundFittingMover mover = null!;
     public IMouthSensor? mouthSensor;
 
+    // Whether the run effects are on; unknown until the first change.
+    [NotCopied] private bool? _runEffectsOn;
+
     /// <summary>The scene's game manager, whichever animal it serves.</summary>
     protected AnimalGameManager? GameState { get; private set; }
 
@@ -172,6 +175,7 @@ public abstract partial class PlayerControllerBase : Behaviour
             BendSpine(1, 0);
             if (windParticle is not null && !windParticle.IsPlaying) windParticle.Play();
             SetTrailsEmitting(true);
+            _runEffectsOn = true;
             DrainWhileRunning(dt);
             SetAnimalIsRunning(true);
         }
@@ -269,7 +273,9 @@ public abstract partial class PlayerControllerBase : Behaviour
 
     protected void StopRunEffects()
     {
-        if (!Tuning.RunEffects) return;
+        // Only on a change: a standing animal would otherwise stop them every step.
+        if (!Tuning.RunEffects || _runEffectsOn == false) return;
+        _runEffectsOn = false;
         SetTrailsEmitting(false);
         windParticle?.Stop();
     }
