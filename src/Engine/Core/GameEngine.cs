@@ -21,9 +21,8 @@ namespace Fernmoor.Engine.Core;
 /// </summary>
 public sealed class GameEngine
 {
-    private static readonly Dictionary<Type, HookMask> HookCache = new();
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
-    private static readonly Lock CacheLock = new();
+    private readonly HookDiscovery _hooks = new();
+    private readonly TemplateCopier _copier;
 
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _pendingStarts = new();
@@ -48,6 +47,7 @@ public sealed class GameEngine
         DelayedCalls = new DelayedCallQueue(this);
         Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
         _creationSeed = options.CreationOrderSeed;
+        _copier = new TemplateCopier(this);
     }
 
     public Clock Clock { get; }
@@ -113,7 +113,7 @@ public sealed class GameEngine
     {
         if (go.IsDestroyed) throw new InvalidOperationException($"'{go.Name}' is destroyed");
         c.GameObject = go;
-        c.Hooks = HooksOf(c.GetType());
+        c.Hooks = _hooks.Of(c.GetType());
         go.ComponentList.Add(c);
         if (_suppressHooks == 0 && go.ActiveInHierarchy)
         {
@@ -147,11 +147,11 @@ public sealed class GameEngine
         GameObject root;
         try
         {
-            root = CopyTree(template, parent, context, copies);
+            root = _copier.CopyTree(template, parent, context, copies);
             root.Name = template.Name + "(Clone)";
             if (position is { } p) root.Transform.Position = p;
             if (rotation is { } r) root.Transform.Rotation = r;
-            foreach (var (source, copy) in copies) CopyFields(source, copy, context);
+            foreach (var (source, copy) in copies) _copier.CopyFields(source, copy, context);
         }
         finally
         {
@@ -160,115 +160,6 @@ public sealed class GameEngine
         foreach (var (_, copy) in copies) Guard(copy, "OnCopied", static (c, ctx) => c.OnCopied((CopyContext)ctx!), context);
         ActivateTree(root);
         return root;
-    }
-
-    private GameObject CopyTree(GameObject source, Transform? parent, CopyContext context, List<(Component, Component)> copies)
-    {
-        var go = new GameObject(this, source.Name)
-        {
-            Tag = source.Tag,
-            Layer = source.Layer,
-            KeepAcrossLoads = false,
-        };
-        _objects.Add(go);
-        if (!source.ActiveSelf) go.SetActiveSelfSilently(false);
-        go.Transform.LocalPosition = source.Transform.LocalPosition;
-        go.Transform.LocalRotation = source.Transform.LocalRotation;
-        go.Transform.LocalScale = source.Transform.LocalScale;
-        if (parent is not null) go.Transform.SetParent(parent, false);
-        context.Map[source] = go;
-        context.Map[source.Transform] = go.Transform;
-        foreach (var c in source.ComponentList)
-        {
-            if (c.IsDestroyed) continue;
-            var copy = (Component)Activator.CreateInstance(c.GetType())!;
-            copy.Enabled = c.Enabled;
-            AddComponent(go, copy);
-            context.Map[c] = copy;
-            copies.Add((c, copy));
-        }
-        foreach (var child in source.Transform.Children)
-            CopyTree(child.GameObject, go.Transform, context, copies);
-        return go;
-    }
-
-    private static void CopyFields(Component source, Component copy, CopyContext context)
-    {
-        foreach (var f in FieldsOf(source.GetType()))
-            f.SetValue(copy, CopyValue(f.GetValue(source), context));
-    }
-
-    private static object? CopyValue(object? value, CopyContext context)
-    {
-        switch (value)
-        {
-            case null: return null;
-            case string: return value;
-            case GameObject or Transform or Component: return context.Remap(value);
-            case Array array:
-            {
-                var copy = (Array)array.Clone();
-                var elem = array.GetType().GetElementType()!;
-                if (!elem.IsValueType && elem != typeof(string))
-                    for (var i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), context), i);
-                return copy;
-            }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(CopyValue(item, context));
-                return copy;
-            }
-            default: return value;
-        }
-    }
-
-    private static FieldInfo[] FieldsOf(Type type)
-    {
-        lock (CacheLock)
-        {
-            if (FieldCache.TryGetValue(type, out var cached)) return cached;
-            var fields = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
-            {
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (f.IsInitOnly && !f.Name.Contains("k__BackingField")) continue;
-                    if (f.GetCustomAttribute<NotCopiedAttribute>() is not null) continue;
-                    if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
-                    fields.Add(f);
-                }
-            }
-            var result = fields.ToArray();
-            FieldCache[type] = result;
-            return result;
-        }
-    }
-
-    private static HookMask HooksOf(Type type)
-    {
-        lock (CacheLock)
-        {
-            if (HookCache.TryGetValue(type, out var mask)) return mask;
-            mask = HookMask.None;
-            if (Overrides(type, nameof(Component.OnPhysicsStep))) mask |= HookMask.PhysicsStep;
-            if (Overrides(type, nameof(Component.OnFrame))) mask |= HookMask.Frame;
-            if (Overrides(type, nameof(Component.OnLateFrame))) mask |= HookMask.LateFrame;
-            if (Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerStay)) || Overrides(type, nameof(Component.OnTriggerExit)))
-                mask |= HookMask.Trigger;
-            if (Overrides(type, nameof(Component.OnTriggerStay))) mask |= HookMask.TriggerStay;
-            if (Overrides(type, nameof(Component.OnCollisionEnter)) || Overrides(type, nameof(Component.OnCollisionExit)))
-                mask |= HookMask.Collision;
-            if (Overrides(type, nameof(Component.OnApplicationPause))) mask |= HookMask.Pause;
-            HookCache[type] = mask;
-            return mask;
-        }
-    }
-
-    private static bool Overrides(Type type, string name)
-    {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-        return m is not null && m.DeclaringType != typeof(Component);
     }
 
     // ---- activation ----
@@ -595,7 +486,7 @@ public sealed class GameEngine
             }
         }
         // Stable: types marked created-first go before all others.
-        var ordered = fresh.Where(c => IsCreatedFirst(c.GetType())).Concat(fresh.Where(c => !IsCreatedFirst(c.GetType()))).ToList();
+        var ordered = fresh.Where(c => _hooks.IsCreatedFirst(c.GetType())).Concat(fresh.Where(c => !_hooks.IsCreatedFirst(c.GetType()))).ToList();
         foreach (var c in ordered)
         {
             Create(c);
@@ -603,8 +494,6 @@ public sealed class GameEngine
         }
         FlushStarts();
     }
-
-    private static bool IsCreatedFirst(Type t) => t.GetCustomAttribute<CreatedFirstAttribute>(true) is not null;
 
     // ---- finding ----
 
