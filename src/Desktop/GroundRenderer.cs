@@ -16,6 +16,7 @@ internal sealed class GroundRenderer : IDisposable
 
     private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _terrain = new();
     private readonly List<Mesh> _water = new();
+    private readonly List<Mesh> _skirt = new();
     private HeightField? _field;
     private int _version = -1;
     private float _minHeight;
@@ -33,6 +34,7 @@ internal sealed class GroundRenderer : IDisposable
         _version = field.Version;
         Palette = Palette.For(ground.Layout?.Biome ?? WorldBiome.Savanna);
         BuildTerrain(ground, field);
+        BuildSkirt(field);
         BuildWater(field);
     }
 
@@ -40,6 +42,7 @@ internal sealed class GroundRenderer : IDisposable
     {
         foreach (var (mesh, center, radius) in _terrain)
             if (cone.MaySee(center, radius)) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        foreach (var mesh in _skirt) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 
     public void DrawWater(Material material)
@@ -100,6 +103,66 @@ internal sealed class GroundRenderer : IDisposable
         return ColorMath.Scale(c, jitter);
     }
 
+    /// <summary>
+    /// The land beyond the map: rolling wooded hills that start at the rim's own height and run out past the fog's
+    /// end, so a view over the rim meets a fogged horizon, never the empty background. Coarse cells, drawn always.
+    /// </summary>
+    private void BuildSkirt(HeightField f)
+    {
+        var step = f.CellSizeX * 8f;
+        var rings = (int)MathF.Ceiling(Palette.FogRange.Y * 1.3f / step);
+        var cellsX = (int)MathF.Ceiling(f.SizeX / step);
+        var cellsZ = (int)MathF.Ceiling(f.SizeZ / step);
+        var nx = cellsX + 2 * rings + 1;
+        var nz = cellsZ + 2 * rings + 1;
+        var x0 = f.MinX - rings * step;
+        var z0 = f.MinZ - rings * step;
+        var b = new MeshBuilder();
+        b.Reserve(nx * nz);
+        for (var iz = 0; iz < nz; iz++)
+            for (var ix = 0; ix < nx; ix++)
+            {
+                // The far grid line of the map is moved onto its edge, so the skirt meets the terrain there.
+                var x = ix == rings + cellsX ? f.MaxX : x0 + ix * step;
+                var z = iz == rings + cellsZ ? f.MaxZ : z0 + iz * step;
+                var p = new Vector3(x, SkirtHeight(f, x, z), z);
+                var e = 0.5f * step;
+                var normal = Vector3.Normalize(new Vector3(SkirtHeight(f, x - e, z) - SkirtHeight(f, x + e, z), 2f * e, SkirtHeight(f, x, z - e) - SkirtHeight(f, x, z + e)));
+                var beyond = Beyond(f, x, z);
+                var forest = ColorMath.Scale(Palette.Grass, 0.62f);
+                var color = ColorMath.Lerp(Palette.Grass, forest, Smooth(0f, 60f, beyond));
+                b.Vertex(p, normal, ColorMath.Scale(color, 0.92f + 0.16f * Hash(x, z)));
+            }
+        for (var iz = 0; iz < nz - 1; iz++)
+            for (var ix = 0; ix < nx - 1; ix++)
+            {
+                // Cells inside the map are the terrain's own.
+                var inside = ix >= rings && ix < rings + cellsX && iz >= rings && iz < rings + cellsZ;
+                if (inside) continue;
+                int a = iz * nx + ix, r = a + 1, u = a + nx, ur = u + 1;
+                b.Triangle(a, u, ur, Vector3.UnitY);
+                b.Triangle(a, ur, r, Vector3.UnitY);
+            }
+        _skirt.AddRange(b.Upload());
+    }
+
+    private static float Beyond(HeightField f, float x, float z)
+    {
+        var dx = MathF.Max(0f, MathF.Max(f.MinX - x, x - f.MaxX));
+        var dz = MathF.Max(0f, MathF.Max(f.MinZ - z, z - f.MaxZ));
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    /// <summary>The map's own height at its edge, rising into hills further out.</summary>
+    private static float SkirtHeight(HeightField f, float x, float z)
+    {
+        var edge = f.SampleHeight(Math.Clamp(x, f.MinX, f.MaxX), Math.Clamp(z, f.MinZ, f.MaxZ));
+        var beyond = Beyond(f, x, z);
+        if (beyond <= 0f) return edge;
+        var hills = 0.55f + 0.3f * MathF.Sin(x * 0.013f + 1.3f) * MathF.Cos(z * 0.011f + 0.7f) + 0.2f * MathF.Sin((x + z) * 0.027f);
+        return edge + Smooth(0f, 90f, beyond) * 22f * hills;
+    }
+
     private void BuildWater(HeightField f)
     {
         var b = new MeshBuilder();
@@ -142,8 +205,10 @@ internal sealed class GroundRenderer : IDisposable
     {
         foreach (var t in _terrain) Raylib.UnloadMesh(t.Mesh);
         foreach (var w in _water) Raylib.UnloadMesh(w);
+        foreach (var m in _skirt) Raylib.UnloadMesh(m);
         _terrain.Clear();
         _water.Clear();
+        _skirt.Clear();
         _field = null;
         _version = -1;
     }
