@@ -54,7 +54,7 @@ public static class GameStatePart
         gm.powerAmountText = UiKit.Counter(canvas.Transform, "PowerCounter", PowerCounterSpot, 32, HuntPart.PowerColor, 38f);
         gm.powerConAnimator = gm.powerAmountText.GameObject.Add<Animator>();
         gm.powerConAnimator.Controller = new AnimatorController("PowerCounter")
-            .Trigger(AnimalGameManager.PowerLostTrigger).State("Idle", 1f).Default("Idle");
+            .Trigger(AnimalGameManager.PowerLostTrigger).Trigger(FreeUnlockerBase.ReceiveTrigger).State("Idle", 1f).Default("Idle");
         gm.audioSource = go.Add<SoundSource>();
         gm.audioSource.Clips = ["PowerTick", "PlaceOpened", "Moving"];
         gm.noPowerPanel = Notice(canvas.Transform, "NoPowerPanel", "Not enough power!");

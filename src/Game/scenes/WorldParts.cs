@@ -15,6 +15,8 @@ public static class WorldParts
         AdGluePart.Build,
         HuntPart.Build,
         PlacesPart.Build,
+        FreePowerPart.Build,
+        PortalPart.Build,
         MissionBarPart.Build,
     ];
 }

@@ -1,0 +1,160 @@
+using System.Globalization;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.PublisherSdk;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Progression;
+
+/// <summary>
+/// The portal's cool-down: after a dungeon visit the portal stays shut for two hours of real (local) time, with
+/// a countdown; a rewarded ad or a ticket opens it at once, the ad only once until a cool-down runs out by itself.
+/// The end is saved as the signed 64-bit date binary of a local time, so it survives restarts and a change of
+/// time zone. The countdown never shows more than two hours: a clock set back pulls the end in to now + 2 h.
+/// </summary>
+public abstract class PortalTimerBase : Behaviour
+{
+    public static readonly TimeSpan CoolDown = TimeSpan.FromHours(2);
+
+    public DateTime expirydate;
+    public Label? timerText;
+    public GameObject? portalController;
+    public GameObject? portalCollider;
+    public GameObject? rewardButton;
+    public AnimalGameManager? gameManager;
+
+    private long _shownSeconds = -1;
+    private bool _adSpent;
+
+    protected abstract Animal Animal { get; }
+
+    protected override void OnCreate()
+    {
+        gameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        var prefs = Engine.Prefs;
+        _adSpent = prefs.GetInt(SaveKeys.DungeonTimerResetOnce(Animal)) > 0;
+        if (_adSpent) rewardButton?.SetActive(false);
+        if (prefs.GetInt(SaveKeys.DungeonTimerIsOn(Animal)) <= 0)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (prefs.GetInt(SaveKeys.DungeonTimerHasStarted(Animal)) <= 0 || !LoadExpiaryDate()) StartCoolDown();
+        portalController?.SetActive(false);
+        portalCollider?.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        var now = LocalNow();
+        if (now > expirydate)
+        {
+            var prefs = Engine.Prefs;
+            prefs.SetInt(SaveKeys.DungeonTimerResetOnce(Animal), 0);
+            Open();
+            return;
+        }
+        var left = expirydate - now;
+        if (left > CoolDown)
+        {
+            // The clock went back: the cool-down never lasts longer than it did when it started.
+            StartCoolDown();
+            left = CoolDown;
+        }
+        // The tickets running out bring the ad buttons back; this one stays hidden once the ad was spent.
+        if (_adSpent && rewardButton is { ActiveSelf: true }) rewardButton.SetActive(false);
+        ShowLeft(left);
+    }
+
+    public void ResetTimerIsClicked() => AdsManager.ShowRewarded(ResetTimer);
+
+    public void ResetTimer()
+    {
+        Engine.Prefs.SetInt(SaveKeys.DungeonTimerResetOnce(Animal), 1);
+        Open();
+    }
+
+    /// <summary>The ticket button shows only while tickets remain; a late click with none left does nothing.</summary>
+    public void ResetTimerWithTicket()
+    {
+        if (gameManager is not { ticketsCount: > 0 } gm) return;
+        ResetTimer();
+        gm.ConsumeTicket();
+    }
+
+    public void SaveExpiaryDate()
+    {
+        var prefs = Engine.Prefs;
+        prefs.SetInt(SaveKeys.DungeonTimerHasStarted(Animal), 1);
+        prefs.SetString(SaveKeys.ExpiryDate(Animal), EndText(expirydate));
+        prefs.Flush();
+    }
+
+    /// <summary>Reads the stored end; false (logged) when the text is not a date this game could have written.</summary>
+    public bool LoadExpiaryDate()
+    {
+        var key = SaveKeys.ExpiryDate(Animal);
+        var text = Engine.Prefs.GetString(key);
+        if (TryReadEnd(text, out var end))
+        {
+            expirydate = end;
+            return true;
+        }
+        Log.Warning($"The portal cool-down end under '{key}' is unreadable ('{text}'); a fresh cool-down starts");
+        return false;
+    }
+
+    /// <summary>The stored form of a local end time: the decimal text of its signed 64-bit date binary (negative for a local time).</summary>
+    public static string EndText(DateTime localEnd) =>
+        DateTime.SpecifyKind(localEnd, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture);
+
+    public static bool TryReadEnd(string? text, out DateTime localEnd)
+    {
+        localEnd = default;
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary)) return false;
+        try
+        {
+            var end = DateTime.FromBinary(binary);
+            localEnd = end.Kind == DateTimeKind.Utc ? end.ToLocalTime() : DateTime.SpecifyKind(end, DateTimeKind.Local);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Hours, minutes and seconds left, each without padding: 1 h 5 min 9 s reads "1:5:9".</summary>
+    public static string Countdown(TimeSpan left)
+    {
+        var seconds = Math.Clamp((long)left.TotalSeconds, 0L, (long)CoolDown.TotalSeconds);
+        return $"{seconds / 3600}:{seconds / 60 % 60}:{seconds % 60}";
+    }
+
+    private void StartCoolDown()
+    {
+        expirydate = LocalNow() + CoolDown;
+        SaveExpiaryDate();
+    }
+
+    private void ShowLeft(TimeSpan left)
+    {
+        var seconds = (long)left.TotalSeconds;
+        if (seconds == _shownSeconds || timerText is null) return;
+        _shownSeconds = seconds;
+        timerText.Text = Countdown(left);
+    }
+
+    private void Open()
+    {
+        var prefs = Engine.Prefs;
+        prefs.SetInt(SaveKeys.DungeonTimerIsOn(Animal), 0);
+        prefs.SetInt(SaveKeys.DungeonTimerHasStarted(Animal), 0);
+        portalController?.SetActive(true);
+        portalCollider?.SetActive(false);
+        GameObject.SetActive(false);
+    }
+
+    private DateTime LocalNow() => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Local);
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The dungeon portal of the lion's and crocodile's worlds and the way back from the dungeon: a trigger in the
+/// arch and the panel that asks whether to go through. In a main world the portal belongs to the dungeon land
+/// (it works once that land is open) and has its cool-down: a barrier in the arch and the countdown panel with
+/// its ad and ticket buttons.
+/// </summary>
+public static class PortalPart
+{
+    public const string PortalKey = "Portal";
+    public const string PortalPanelKey = "PortalPanel";
+    public const string PortalTimerKey = "PortalTimer";
+    public const string BlockerKey = "PortalBlocker";
+
+    /// <summary>Where the next scene puts the player: the dungeon's start, or the main world's spot outside the arch.</summary>
+    public const int DungeonStartPosition = 0;
+    public const int AfterPortalPosition = 1;
+
+    private static readonly Color Barrier = new(0.85f, 0.2f, 0.25f, 0.55f);
+    private static readonly Color GoColor = Color.FromBytes(120, 70, 200);
+    private static readonly Color CloseColor = Color.FromBytes(90, 90, 90);
+
+    public static void Build(WorldContext world)
+    {
+        if (world.Animal == Animal.Bear || !world.TryAnchor(AnchorNames.Portal, out var arch)) return;
+        if (world.TryObject(GameStatePart.CanvasKey) is not { } canvas) return;
+        var lion = world.Animal == Animal.Lion;
+        var main = world.BuildIndex < GameScenes.FirstPortal;
+        var land = main ? world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Dungeon)?.Get<LandPlace>()?.env : null;
+
+        var portal = world.Register(PortalKey, At(world.Engine, "PortalTrigger", arch, land?.Transform));
+        var trigger = portal.Add<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(arch.Size.X, 3f, arch.Size.Z + 2f);
+        trigger.Center = new Vector3(0f, 1.5f, 0f);
+        PortalControllerBase controller = lion ? portal.Add<PortalControllerLion>() : portal.Add<PortalController>();
+        controller.portalPanel = Panel(world, canvas.Transform, controller, main);
+        if (!main) return;
+
+        var blocker = world.Register(BlockerKey, At(world.Engine, BlockerKey, arch, land?.Transform));
+        var wall = blocker.Add<BoxCollider>();
+        wall.Size = new Vector3(arch.Size.X, 4f, 1f);
+        wall.Center = new Vector3(0f, 2f, 0f);
+        var look = blocker.Add<ShapeRenderer>();
+        look.Shape = PrimitiveShape.Box;
+        look.Size = wall.Size;
+        look.Offset = wall.Center;
+        look.Color = Barrier;
+        blocker.SetActive(false);
+        Timer(world, canvas.Transform, portal, blocker);
+    }
+
+    private static GameObject At(GameEngine engine, string name, WorldAnchor arch, Transform? parent)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Transform.Position = arch.Position;
+        go.Transform.Rotation = MathX.Euler(0f, arch.Yaw, 0f);
+        return go;
+    }
+
+    /// <summary>The panel the portal shows: go through (the scene change), or close it and walk on.</summary>
+    private static GameObject Panel(WorldContext world, Transform canvas, PortalControllerBase controller, bool main)
+    {
+        var panel = world.Register(PortalPanelKey, HuntPart.OfferPlate(canvas, PortalPanelKey, main ? "Enter the dungeon?" : "Back to your land?"));
+        panel.Get<UiRect>()!.SizeDelta = new Vector2(420f, 136f);
+        ChangeScenePanelBase change = world.Animal == Animal.Lion ? panel.Add<ChangeScenePanelLion>() : panel.Add<ChangeScenePanel>();
+        change.itsMainScene = main;
+        change.sceneIndex = main ? DungeonOf(world.Animal) : GameScenes.Lion + (int)world.Animal;
+        change.afterPortalPos = main ? DungeonStartPosition : AfterPortalPosition;
+        Button(panel.Transform, "GoThroughButton", main ? "Go in" : "Go back", GoColor, new Vector2(-95f, 12f), change, nameof(ChangeScenePanelBase.ChangeScene));
+        Button(panel.Transform, "ClosePortalPanelButton", "Not now", CloseColor, new Vector2(95f, 12f), controller, nameof(PortalControllerBase.ClosePanel));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The cool-down's countdown panel at the screen's right edge, with its reset by ad or ticket.</summary>
+    private static void Timer(WorldContext world, Transform canvas, GameObject portal, GameObject blocker)
+    {
+        var plate = world.Register(PortalTimerKey, HuntPart.OfferPlate(canvas, PortalTimerKey, "Portal opens in"));
+        var rect = plate.Get<UiRect>()!;
+        rect.SetAnchor(new Vector2(1f, 0.5f));
+        rect.Pivot = new Vector2(1f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-20f, 150f);
+        rect.SizeDelta = new Vector2(320f, 170f);
+        PortalTimerBase timer = world.Animal == Animal.Lion ? plate.Add<PortalTimerLion>() : plate.Add<PortalTimer>();
+        timer.timerText = HuntPart.ButtonLabel(plate.Transform, "TimerText", "2:0:0", 30, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(300f, 40f));
+        timer.portalController = portal;
+        timer.portalCollider = blocker;
+        timer.gameManager = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
+        var (ad, _) = HuntPart.AdAndTicketButtons(plate.Transform, "Open now: ad", "Open now: ticket", timer,
+            nameof(PortalTimerBase.ResetTimerIsClicked), nameof(PortalTimerBase.ResetTimerWithTicket), timer.gameManager);
+        timer.rewardButton = ad;
+    }
+
+    private static void Button(Transform panel, string name, string caption, Color color, Vector2 position, Component target, string operation)
+    {
+        var go = HuntPart.ScreenButton(panel, name, color, new Vector2(0.5f, 0f), position, new Vector2(170f, 64f));
+        go.Get<Button>()!.OnClick.Add(target, operation);
+        HuntPart.ButtonLabel(go.Transform, "Caption", caption, 24, new Vector2(0.5f), Vector2.Zero, new Vector2(160f, 56f));
+    }
+
+    private static int DungeonOf(Animal animal) => animal == Animal.Lion ? WorldLayouts.LionDungeon : WorldLayouts.CrocDungeon;
+}
