@@ -17,6 +17,10 @@ public abstract class PortalTimerBase : Behaviour
 {
     public static readonly TimeSpan CoolDown = TimeSpan.FromHours(2);
 
+    private const ulong LocalBit = 1UL << 63;
+    private const ulong UtcBit = 1UL << 62;
+    private const ulong TicksMask = UtcBit - 1;
+
     public DateTime expirydate;
     public Label? timerText;
     public GameObject? portalController;
@@ -105,24 +109,30 @@ public abstract class PortalTimerBase : Behaviour
         return false;
     }
 
-    /// <summary>The stored form of a local end time: the decimal text of its signed 64-bit date binary (negative for a local time).</summary>
-    public static string EndText(DateTime localEnd) =>
-        DateTime.SpecifyKind(localEnd, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The stored form of a local end time: the decimal text of a signed 64-bit number whose top bit marks a local
+    /// time (so the text is negative) and whose low 62 bits hold the instant in UTC as 100-ns ticks since year 1.
+    /// </summary>
+    public static string EndText(DateTime localEnd)
+    {
+        var utc = DateTime.SpecifyKind(localEnd, DateTimeKind.Local).ToUniversalTime();
+        return unchecked((long)(LocalBit | (ulong)utc.Ticks)).ToString(CultureInfo.InvariantCulture);
+    }
 
+    /// <summary>
+    /// Reads an end written by <see cref="EndText"/> (or a plain UTC or unmarked date of the same form) back into
+    /// local time with the current time zone; false for anything else: empty, not a number, or ticks out of range.
+    /// </summary>
     public static bool TryReadEnd(string? text, out DateTime localEnd)
     {
         localEnd = default;
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary)) return false;
-        try
-        {
-            var end = DateTime.FromBinary(binary);
-            localEnd = end.Kind == DateTimeKind.Utc ? end.ToLocalTime() : DateTime.SpecifyKind(end, DateTimeKind.Local);
-            return true;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
+        var raw = unchecked((ulong)binary);
+        var ticks = (long)(raw & TicksMask);
+        bool local = (raw & LocalBit) != 0, utc = (raw & UtcBit) != 0;
+        if (ticks > DateTime.MaxValue.Ticks || (local && utc)) return false;
+        localEnd = local || utc ? new DateTime(ticks, DateTimeKind.Utc).ToLocalTime() : new DateTime(ticks, DateTimeKind.Local);
+        return true;
     }
 
     /// <summary>Hours, minutes and seconds left, each without padding: 1 h 5 min 9 s reads "1:5:9".</summary>
