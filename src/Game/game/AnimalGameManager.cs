@@ -8,6 +8,7 @@ using Fernmoor.Engine.Tweening;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Game;
 
@@ -268,6 +269,14 @@ public abstract class AnimalGameManager : Behaviour
         XpAmount = 0;
         Engine.Prefs.SetInt(SaveKeys.ProfileLevel(Animal), 1);
         Engine.Prefs.SetInt(SaveKeys.XpAmount(Animal), 0);
+    }
+
+    /// <summary>Puts an offer's ad and ticket buttons on the swap lists, at the same position, with its ticket count.</summary>
+    public void SwapsWithTickets(OfferWidgets offer)
+    {
+        allRewardButtons.Add(offer.Ad.GameObject);
+        allTicketButtons.Add(offer.Ticket.GameObject);
+        ticketCountTexts.Add(offer.TicketCount);
     }
 
     public void ChangeRewardsToTickets()

@@ -2,10 +2,10 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;
 
@@ -29,9 +29,8 @@ public static class FreePowerPart
         var words = PlaceNames.ByIndex(world.Animal);
         for (var index = 0; index < words.Count; index++)
         {
-            var word = words[index];
-            if (world.TryObject(PlacesPart.FreePowerZoneKeyPrefix + word) is not { } zone) continue;
-            if (world.TryObject(GameStatePart.PlaceKeyPrefix + word)?.Get<PayInPlace>() is not { thisCollider: { } trigger } place) continue;
+            if (world.TryObject(PlacesPart.FreePowerZoneKeyPrefix + words[index]) is not { } zone) continue;
+            if (world.TryObject(GameStatePart.PlaceKeyPrefix + words[index])?.Get<PayInPlace>() is not { thisCollider: { } trigger } place) continue;
             zone.Transform.SetParent(place.Transform, keepWorld: true);
             Zone(world, zone, index, trigger, gm, canvas.Transform);
         }
@@ -50,20 +49,21 @@ public static class FreePowerPart
         look.Offset = new Vector3(0f, 0.12f, 0f);
         look.Color = Mat;
 
-        var panel = HuntPart.OfferPlate(canvas, "FreePowerPanel" + PlaceNames.ByIndex(world.Animal)[index], "Short of power? Get 500");
-        FreeUnlockerBase offer = lion ? panel.Add<FreeUnlockerLion>() : panel.Add<FreeUnlocker>();
-        offer.gameManager = gm;
-        offer.unlockerCollider = placeTrigger;
-        offer.powerConAnimator = gm.powerConAnimator;
-        HuntPart.AdAndTicketButtons(panel.Transform, "+500 Watch ad", "+500 Use ticket", offer,
-            nameof(FreeUnlockerBase.ButtonIsClicked), nameof(FreeUnlockerBase.AddPowerWithTicket), gm);
-        panel.SetActive(false);
+        var offer = UiKit.Offer(canvas, "FreePowerPanel" + PlaceNames.ByIndex(world.Animal)[index], UiSpot.At(UiSpot.Bottom, 0f, 40f, 380f, 136f),
+            "Short of power? Get 500", "+500 Watch ad", "+500 Use ticket");
+        FreeUnlockerBase unlocker = lion ? offer.Panel.Add<FreeUnlockerLion>() : offer.Panel.Add<FreeUnlocker>();
+        unlocker.gameManager = gm;
+        unlocker.unlockerCollider = placeTrigger;
+        unlocker.powerConAnimator = gm.powerConAnimator;
+        offer.Ad.OnClick.Add(unlocker, nameof(FreeUnlockerBase.ButtonIsClicked));
+        offer.Ticket.OnClick.Add(unlocker, nameof(FreeUnlockerBase.AddPowerWithTicket));
+        gm.SwapsWithTickets(offer);
 
         FreeUnlockManagerBase manager = lion ? zone.Add<FreeUnlockManagerLion>() : zone.Add<FreeUnlockManager>();
         manager.unlockCostIndex = index;
-        manager.panel = panel;
+        manager.panel = offer.Panel;
         manager.unlockerCollider = placeTrigger;
-        manager.freeUnlocker = offer;
+        manager.freeUnlocker = unlocker;
         manager.gameManager = gm;
     }
 }

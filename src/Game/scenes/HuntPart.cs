@@ -434,12 +434,7 @@ public static class HuntPart
             $"x7 {Herds(animal)[type - 1].Name.ToLowerInvariant()} meat", "x7 Watch ad", "x7 Use ticket");
         offer.Ad.OnClick.Add(mouth, (mouth is PlayerSecondSensorBear ? BearOfferAds : ZebraOfferAds)[type - 1]);
         offer.Ticket.OnClick.Add(mouth, OfferTickets[type - 1]);
-        if (gm is not null)
-        {
-            gm.allRewardButtons.Add(offer.Ad.GameObject);
-            gm.allTicketButtons.Add(offer.Ticket.GameObject);
-            gm.ticketCountTexts.Add(offer.TicketCount);
-        }
+        gm?.SwapsWithTickets(offer);
         return offer.Panel;
     }
 

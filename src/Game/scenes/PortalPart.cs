@@ -6,6 +6,7 @@ using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;
 
@@ -71,14 +72,16 @@ public static class PortalPart
     /// <summary>The panel the portal shows: go through (the scene change), or close it and walk on.</summary>
     private static GameObject Panel(WorldContext world, Transform canvas, PortalControllerBase controller, bool main)
     {
-        var panel = world.Register(PortalPanelKey, HuntPart.OfferPlate(canvas, PortalPanelKey, main ? "Enter the dungeon?" : "Back to your land?"));
-        panel.Get<UiRect>()!.SizeDelta = new Vector2(420f, 136f);
+        var panel = world.Register(PortalPanelKey, UiKit.Panel(canvas, PortalPanelKey, UiSpot.At(UiSpot.Bottom, 0f, 40f, 420f, 136f)).GameObject);
+        UiKit.Label(panel.Transform, "PortalPanelText", UiSpot.At(UiSpot.Top, 0f, -8f, 400f, 44f), main ? "Enter the dungeon?" : "Back to your land?", 26);
         ChangeScenePanelBase change = world.Animal == Animal.Lion ? panel.Add<ChangeScenePanelLion>() : panel.Add<ChangeScenePanel>();
         change.itsMainScene = main;
         change.sceneIndex = main ? DungeonOf(world.Animal) : GameScenes.Lion + (int)world.Animal;
         change.afterPortalPos = main ? DungeonStartPosition : AfterPortalPosition;
-        Button(panel.Transform, "GoThroughButton", main ? "Go in" : "Go back", GoColor, new Vector2(-95f, 12f), change, nameof(ChangeScenePanelBase.ChangeScene));
-        Button(panel.Transform, "ClosePortalPanelButton", "Not now", CloseColor, new Vector2(95f, 12f), controller, nameof(PortalControllerBase.ClosePanel));
+        UiKit.Button(panel.Transform, "GoThroughButton", UiSpot.At(UiSpot.Bottom, -95f, 12f, 170f, 64f), GoColor, main ? "Go in" : "Go back", 24)
+            .OnClick.Add(change, nameof(ChangeScenePanelBase.ChangeScene));
+        UiKit.Button(panel.Transform, "ClosePortalPanelButton", UiSpot.At(UiSpot.Bottom, 95f, 12f, 170f, 64f), CloseColor, "Not now", 24)
+            .OnClick.Add(controller, nameof(PortalControllerBase.ClosePanel));
         panel.SetActive(false);
         return panel;
     }
@@ -86,27 +89,19 @@ public static class PortalPart
     /// <summary>The cool-down's countdown panel at the screen's right edge, with its reset by ad or ticket.</summary>
     private static void Timer(WorldContext world, Transform canvas, GameObject portal, GameObject blocker)
     {
-        var plate = world.Register(PortalTimerKey, HuntPart.OfferPlate(canvas, PortalTimerKey, "Portal opens in"));
-        var rect = plate.Get<UiRect>()!;
-        rect.SetAnchor(new Vector2(1f, 0.5f));
-        rect.Pivot = new Vector2(1f, 0.5f);
-        rect.AnchoredPosition = new Vector2(-20f, 150f);
-        rect.SizeDelta = new Vector2(320f, 170f);
+        var offer = UiKit.Offer(canvas, PortalTimerKey, UiSpot.At(UiSpot.Right, -20f, 150f, 320f, 170f), "Portal opens in", "Open now: ad", "Open now: ticket");
+        var plate = world.Register(PortalTimerKey, offer.Panel);
         PortalTimerBase timer = world.Animal == Animal.Lion ? plate.Add<PortalTimerLion>() : plate.Add<PortalTimer>();
-        timer.timerText = HuntPart.ButtonLabel(plate.Transform, "TimerText", "2:0:0", 30, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(300f, 40f));
+        timer.timerText = UiKit.Label(plate.Transform, "TimerText", UiSpot.At(UiSpot.Top, 0f, -50f, 300f, 40f), "2:0:0", 30);
         timer.portalController = portal;
         timer.portalCollider = blocker;
         timer.gameManager = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        var (ad, _) = HuntPart.AdAndTicketButtons(plate.Transform, "Open now: ad", "Open now: ticket", timer,
-            nameof(PortalTimerBase.ResetTimerIsClicked), nameof(PortalTimerBase.ResetTimerWithTicket), timer.gameManager);
-        timer.rewardButton = ad;
-    }
-
-    private static void Button(Transform panel, string name, string caption, Color color, Vector2 position, Component target, string operation)
-    {
-        var go = HuntPart.ScreenButton(panel, name, color, new Vector2(0.5f, 0f), position, new Vector2(170f, 64f));
-        go.Get<Button>()!.OnClick.Add(target, operation);
-        HuntPart.ButtonLabel(go.Transform, "Caption", caption, 24, new Vector2(0.5f), Vector2.Zero, new Vector2(160f, 56f));
+        timer.rewardButton = offer.Ad.GameObject;
+        offer.Ad.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerIsClicked));
+        offer.Ticket.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerWithTicket));
+        timer.gameManager?.SwapsWithTickets(offer);
+        // The cool-down decides at creation whether it shows.
+        plate.SetActive(true);
     }
 
     private static int DungeonOf(Animal animal) => animal == Animal.Lion ? WorldLayouts.LionDungeon : WorldLayouts.CrocDungeon;
