@@ -89,7 +89,7 @@ public static class PortalPart
     /// <summary>The cool-down's countdown panel at the screen's right edge, with its reset by ad or ticket.</summary>
     private static void Timer(WorldContext world, Transform canvas, GameObject portal, GameObject blocker)
     {
-        var offer = UiKit.Offer(canvas, PortalTimerKey, UiSpot.At(UiSpot.Right, -20f, 150f, 320f, 170f), "Portal opens in", "Open now: ad", "Open now: ticket");
+        var offer = UiKit.Offer(canvas, PortalTimerKey, UiSpot.At(UiSpot.Right, -20f, 150f, 320f, 170f), "Portal opens in", "Watch ad", "Use ticket");
         var plate = world.Register(PortalTimerKey, offer.Panel);
         PortalTimerBase timer = world.Animal == Animal.Lion ? plate.Add<PortalTimerLion>() : plate.Add<PortalTimer>();
         timer.timerText = UiKit.Label(plate.Transform, "TimerText", UiSpot.At(UiSpot.Top, 0f, -50f, 300f, 40f), "2:0:0", 30);
