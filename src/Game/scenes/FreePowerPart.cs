@@ -49,7 +49,7 @@ public static class FreePowerPart
         look.Offset = new Vector3(0f, 0.12f, 0f);
         look.Color = Mat;
 
-        var offer = UiKit.Offer(canvas, "FreePowerPanel" + PlaceNames.ByIndex(world.Animal)[index], UiSpot.At(UiSpot.Bottom, 0f, 40f, 380f, 136f),
+        var offer = UiKit.Offer(canvas, "FreePowerPanel" + PlaceNames.ByIndex(world.Animal)[index], HuntPart.OfferSpot,
             "Short of power? Get 500", "+500 Watch ad", "+500 Use ticket");
         FreeUnlockerBase unlocker = lion ? offer.Panel.Add<FreeUnlockerLion>() : offer.Panel.Add<FreeUnlocker>();
         unlocker.gameManager = gm;

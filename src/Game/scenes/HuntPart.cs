@@ -426,11 +426,17 @@ public static class HuntPart
     /// A ×7 offer: its ad button, and in the same place its ticket button with the ticket count; the manager
     /// swaps the two by the tickets left, so both go on its reward and ticket lists at the same position.
     /// </summary>
+    /// <summary>
+    /// The offers' spot above the bottom edge. The ×7 offer shows only at the den's hole; the panels that share the
+    /// spot (the free-power offers, the portal's) show only in their own places of the world, which lie apart.
+    /// </summary>
+    public static readonly UiSpot OfferSpot = UiSpot.At(UiSpot.Bottom, 0f, 40f, 380f, 136f);
+
     private static GameObject OfferPanel(Transform canvas, Animal animal, int type, PlayerSecondSensorBase mouth, AnimalGameManager? gm)
     {
         var prey = MeatTypes.PreyName(animal, type);
         // Named by the herd the delivered meat came from (the bear's first type is its deer herd's, not fish).
-        var offer = UiKit.Offer(canvas, "Multiple" + prey + "MeatCon", UiSpot.At(UiSpot.Bottom, 0f, 40f, 380f, 136f),
+        var offer = UiKit.Offer(canvas, "Multiple" + prey + "MeatCon", OfferSpot,
             $"x7 {Herds(animal)[type - 1].Name.ToLowerInvariant()} meat", "x7 Watch ad", "x7 Use ticket");
         offer.Ad.OnClick.Add(mouth, (mouth is PlayerSecondSensorBear ? BearOfferAds : ZebraOfferAds)[type - 1]);
         offer.Ticket.OnClick.Add(mouth, OfferTickets[type - 1]);

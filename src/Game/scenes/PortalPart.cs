@@ -72,36 +72,42 @@ public static class PortalPart
     /// <summary>The panel the portal shows: go through (the scene change), or close it and walk on.</summary>
     private static GameObject Panel(WorldContext world, Transform canvas, PortalControllerBase controller, bool main)
     {
-        var panel = world.Register(PortalPanelKey, UiKit.Panel(canvas, PortalPanelKey, UiSpot.At(UiSpot.Bottom, 0f, 40f, 420f, 136f)).GameObject);
-        UiKit.Label(panel.Transform, "PortalPanelText", UiSpot.At(UiSpot.Top, 0f, -8f, 400f, 44f), main ? "Enter the dungeon?" : "Back to your land?", 26);
+        var panel = world.Register(PortalPanelKey, UiKit.Panel(canvas, PortalPanelKey, HuntPart.OfferSpot).GameObject);
+        UiKit.Label(panel.Transform, "PortalPanelText", UiSpot.At(UiSpot.Top, 0f, -8f, 360f, 44f), main ? "Enter the dungeon?" : "Back to your land?", 26);
         ChangeScenePanelBase change = world.Animal == Animal.Lion ? panel.Add<ChangeScenePanelLion>() : panel.Add<ChangeScenePanel>();
         change.itsMainScene = main;
         change.sceneIndex = main ? DungeonOf(world.Animal) : GameScenes.Lion + (int)world.Animal;
         change.afterPortalPos = main ? DungeonStartPosition : AfterPortalPosition;
-        UiKit.Button(panel.Transform, "GoThroughButton", UiSpot.At(UiSpot.Bottom, -95f, 12f, 170f, 64f), GoColor, main ? "Go in" : "Go back", 24)
+        UiKit.Button(panel.Transform, "GoThroughButton", UiSpot.At(UiSpot.Bottom, -88f, 12f, 166f, 64f), GoColor, main ? "Go in" : "Go back", 24)
             .OnClick.Add(change, nameof(ChangeScenePanelBase.ChangeScene));
-        UiKit.Button(panel.Transform, "ClosePortalPanelButton", UiSpot.At(UiSpot.Bottom, 95f, 12f, 170f, 64f), CloseColor, "Not now", 24)
+        UiKit.Button(panel.Transform, "ClosePortalPanelButton", UiSpot.At(UiSpot.Bottom, 88f, 12f, 166f, 64f), CloseColor, "Not now", 24)
             .OnClick.Add(controller, nameof(PortalControllerBase.ClosePanel));
         panel.SetActive(false);
         return panel;
     }
 
-    /// <summary>The cool-down's countdown panel at the screen's right edge, with its reset by ad or ticket.</summary>
+    /// <summary>
+    /// The cool-down's countdown, small, in the left column between the counters and the keys' stick (it shows for
+    /// hours, so it takes a spot of its own), with its reset by ad or ticket.
+    /// </summary>
     private static void Timer(WorldContext world, Transform canvas, GameObject portal, GameObject blocker)
     {
-        var offer = UiKit.Offer(canvas, PortalTimerKey, UiSpot.At(UiSpot.Right, -20f, 150f, 320f, 170f), "Portal opens in", "Watch ad", "Use ticket");
-        var plate = world.Register(PortalTimerKey, offer.Panel);
+        var plate = world.Register(PortalTimerKey, UiKit.Panel(canvas, PortalTimerKey, UiSpot.At(UiSpot.BottomLeft, 20f, 280f, 180f, 116f)).GameObject);
+        UiKit.Label(plate.Transform, "PortalTimerTitle", UiSpot.At(UiSpot.Top, 0f, -4f, 170f, 24f), "Portal opens in", 18);
         PortalTimerBase timer = world.Animal == Animal.Lion ? plate.Add<PortalTimerLion>() : plate.Add<PortalTimer>();
-        timer.timerText = UiKit.Label(plate.Transform, "TimerText", UiSpot.At(UiSpot.Top, 0f, -50f, 300f, 40f), "2:0:0", 30);
+        timer.timerText = UiKit.Label(plate.Transform, "TimerText", UiSpot.At(UiSpot.Top, 0f, -28f, 170f, 34f), "2:0:0", 28);
+        var buttonSpot = UiSpot.At(UiSpot.Bottom, 0f, 8f, 164f, 44f);
+        var ad = UiKit.Button(plate.Transform, "WatchAdButton", buttonSpot, UiKit.AdButtonColor, "Open: ad", 20);
+        var ticket = UiKit.Button(plate.Transform, "UseTicketButton", buttonSpot, UiKit.TicketButtonColor, "Open: ticket", 20, captionShift: -18f);
+        ticket.GameObject.SetActive(false);
+        var count = UiKit.Label(ticket.Transform, "TicketCount", UiSpot.At(UiSpot.Right, -4f, 0f, 40f, 36f), "x0", 18);
         timer.portalController = portal;
         timer.portalCollider = blocker;
         timer.gameManager = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        timer.rewardButton = offer.Ad.GameObject;
-        offer.Ad.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerIsClicked));
-        offer.Ticket.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerWithTicket));
-        timer.gameManager?.SwapsWithTickets(offer);
-        // The cool-down decides at creation whether it shows.
-        plate.SetActive(true);
+        timer.rewardButton = ad.GameObject;
+        ad.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerIsClicked));
+        ticket.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerWithTicket));
+        timer.gameManager?.SwapsWithTickets(new OfferWidgets(plate, ad, ticket, count));
     }
 
     private static int DungeonOf(Animal animal) => animal == Animal.Lion ? WorldLayouts.LionDungeon : WorldLayouts.CrocDungeon;

@@ -87,8 +87,8 @@ public class HudLayoutTests
 
     /// <summary>
     /// Every widget of the screen switched on, but of the alternatives that share one spot only the first:
-    /// the ×7 offers (only the meat type just brought shows) and the shrine's offer pages (closed until asked);
-    /// the no-internet panel stands in place of the whole screen.
+    /// the ×7 offers (only the meat type just brought shows), the panels that share their spot, and the shrine's offer
+    /// pages (closed until asked); the no-internet panel stands in place of the whole screen.
     /// The mission bar is held at the top of its nudge's swell.
     /// </summary>
     private static void ShowEverything(EngineHost host)
@@ -102,6 +102,10 @@ public class HudLayoutTests
         host.Engine.FindByName(AdGluePart.NoInternetPanelName, includeInactive: true)?.SetActive(false);
         var mouth = host.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
         foreach (var offer in mouth.MultipleMeatOffers.Skip(1)) offer?.SetActive(false);
+        // The free-power offers and the portal panel take the ×7 offers' spot: each shows only while the animal stands
+        // in its own spot of the world (a zone, the arch, the den's hole), and those lie apart.
+        foreach (var zone in host.Engine.FindAllAssignable<FreeUnlockManagerBase>(includeInactive: true)) zone.panel?.SetActive(false);
+        host.Engine.FindByName(PortalPart.PortalPanelKey, includeInactive: true)?.SetActive(false);
         if (host.Engine.FindByName(MissionBarPart.ContainerKey) is { } bar)
         {
             bar.Get<MissionBarPulse>()!.Enabled = false;
