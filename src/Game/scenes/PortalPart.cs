@@ -97,8 +97,8 @@ public static class PortalPart
         PortalTimerBase timer = world.Animal == Animal.Lion ? plate.Add<PortalTimerLion>() : plate.Add<PortalTimer>();
         timer.timerText = UiKit.Label(plate.Transform, "TimerText", UiSpot.At(UiSpot.Top, 0f, -28f, 170f, 34f), "2:0:0", 28);
         var buttonSpot = UiSpot.At(UiSpot.Bottom, 0f, 8f, 164f, 44f);
-        var ad = UiKit.Button(plate.Transform, "WatchAdButton", buttonSpot, UiKit.AdButtonColor, "Open: ad", 20);
-        var ticket = UiKit.Button(plate.Transform, "UseTicketButton", buttonSpot, UiKit.TicketButtonColor, "Open: ticket", 20, captionShift: -18f);
+        var ad = UiKit.Button(plate.Transform, "WatchAdButton", buttonSpot, UiKit.AdButtonColor, "Watch ad", 20);
+        var ticket = UiKit.Button(plate.Transform, "UseTicketButton", buttonSpot, UiKit.TicketButtonColor, "Ticket", 20, captionShift: -18f);
         ticket.GameObject.SetActive(false);
         var count = UiKit.Label(ticket.Transform, "TicketCount", UiSpot.At(UiSpot.Right, -4f, 0f, 40f, 36f), "x0", 18);
         timer.portalController = portal;

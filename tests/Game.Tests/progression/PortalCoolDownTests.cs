@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
@@ -58,6 +59,8 @@ public class PortalCoolDownTests : ProgressionTestBase
         // The dungeon's portal leads back to the main world, where the cool-down starts.
         GoThrough();
         Assert.Equal(SceneOf(animal), Game.ActiveSceneIndex);
+        var outside = WorldLayouts.Main(animal).Anchors[AnchorNames.AfterPortal].Position;
+        Assert.InRange(Vector3.Distance(outside with { Y = 0f }, Named(PlayerPart.RigKey).Transform.Position with { Y = 0f }), 0f, 1f);
         Assert.IsType(timerType, Timer);
         Assert.False(Portal.ActiveSelf);
         Assert.True(Blocker.ActiveSelf);
