@@ -1,5 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Hosting;
+using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Scenes;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.PublisherSdk;
@@ -18,7 +19,7 @@ public sealed class SdkHarness : IDisposable
 {
     private double _realExtra;
 
-    public SdkHarness(VorlaneSettings? settings = null, LocalMediationSdk? mediation = null, PublisherSdkOptions? options = null, string? dataDirectory = null, bool overlay = false, Action<GameEngine>? firstScene = null)
+    public SdkHarness(VorlaneSettings? settings = null, LocalMediationSdk? mediation = null, PublisherSdkOptions? options = null, string? dataDirectory = null, bool overlay = false, Action<GameEngine>? firstScene = null, RuntimePlatform platform = RuntimePlatform.Desktop)
     {
         DataDirectory = dataDirectory;
         Settings = settings ?? DefaultSettings();
@@ -27,25 +28,13 @@ public sealed class SdkHarness : IDisposable
             .Add(0, "First", firstScene ?? (_ => { }))
             .Add(100, "StartScene", _ => { });
         var sdkOptions = options ?? new PublisherSdkOptions { Settings = Settings, Environment = _ => null };
-        sdkOptions = new PublisherSdkOptions
-        {
-            Settings = sdkOptions.Settings,
-            Assets = sdkOptions.Assets,
-            ResourcesRoot = sdkOptions.ResourcesRoot,
-            Environment = sdkOptions.Environment,
-            Mediation = Mediation,
-            HeaderBidding = sdkOptions.HeaderBidding,
-            Attribution = sdkOptions.Attribution,
-            Social = sdkOptions.Social,
-            PlatformBridge = sdkOptions.PlatformBridge,
-            EventLog = sdkOptions.EventLog,
-            AdOverlay = overlay,
-        };
+        sdkOptions = sdkOptions with { Mediation = Mediation, AdOverlay = overlay, BannerStrip = overlay };
         var hostOptions = new EngineHostOptions
         {
             Configure = engine =>
             {
                 engine.Clock.UseRealTimeSource(() => engine.Clock.UnscaledTime + _realExtra);
+                engine.GetSystem<InputSystem>().Platform = platform;
                 engine.Log.MessageLogged += (message, _, level) => Lines.Add(new Line(message, level, engine.Clock.Time, engine.Clock.RealTimeSinceStartup));
                 Runtime = PublisherSdkBoot.Configure(engine, dataDirectory, sdkOptions);
             },
@@ -67,6 +56,21 @@ public sealed class SdkHarness : IDisposable
     public VorlaneSettings Settings { get; }
 
     public LocalMediationSdk Mediation { get; }
+
+    public IEventLog EventLog => Runtime.EventLog;
+
+    /// <summary>Steps frames while the wall clock runs, for flows that wait on worker threads.</summary>
+    public bool StepWhileWaiting(Func<bool> condition, double wallSeconds = 5)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > wallSeconds) return false;
+            Step();
+            Thread.Sleep(5);
+        }
+        return true;
+    }
 
     public List<Line> Lines { get; } = new();
 
