@@ -36,6 +36,13 @@ public static class GameStatePart
     /// <summary>The balance at the top left (room for six digits); the meat counters stand in a column under it.</summary>
     public static readonly UiSpot PowerCounterSpot = UiSpot.At(UiSpot.TopLeft, 72f, -24f, 120f, 48f);
 
+    /// <summary>Power arriving swells the balance once in gold; power lost flushes it red three times (small swells: the meat counter sits just under it).</summary>
+    public static readonly UiPulseLook[] PowerCounterLooks =
+    [
+        new(FreeUnlockerBase.ReceiveTrigger, 0.15f, Beats: 1, Tint: Color.FromBytes(255, 220, 90)),
+        new(AnimalGameManager.PowerLostTrigger, 0.12f, Beats: 3, Tint: Color.FromBytes(255, 70, 60)),
+    ];
+
     public static void Build(WorldContext ctx)
     {
         var engine = ctx.Engine;
@@ -53,8 +60,11 @@ public static class GameStatePart
         // The power orb left of the balance is in the colour of the orbs that fly into it.
         gm.powerAmountText = UiKit.Counter(canvas.Transform, "PowerCounter", PowerCounterSpot, 32, HuntPart.PowerColor, 38f);
         gm.powerConAnimator = gm.powerAmountText.GameObject.Add<Animator>();
-        gm.powerConAnimator.Controller = new AnimatorController("PowerCounter")
-            .Trigger(AnimalGameManager.PowerLostTrigger).Trigger(FreeUnlockerBase.ReceiveTrigger).State("Idle", 1f).Default("Idle");
+        gm.powerConAnimator.Controller = UiPulse.Controller("PowerCounter",
+            (AnimalGameManager.PowerLostTrigger, 0.6f), (FreeUnlockerBase.ReceiveTrigger, 0.5f));
+        var pulse = gm.powerAmountText.GameObject.Add<UiPulse>();
+        pulse.animator = gm.powerConAnimator;
+        pulse.looks.AddRange(PowerCounterLooks);
         gm.audioSource = go.Add<SoundSource>();
         gm.audioSource.Clips = ["PowerTick", "PlaceOpened", "Moving"];
         gm.noPowerPanel = Notice(canvas.Transform, "NoPowerPanel", "Not enough power!");

@@ -87,7 +87,9 @@ public static class MissionBarPart
         var container = world.Register(ContainerKey, UiKit.Panel(canvas, "TaskbarContainer", BarSpot, Panel).GameObject);
         bar.thisAnimator = container.Add<Animator>();
         bar.thisAnimator.Controller = MissionBarPulse.Controller();
-        container.Add<MissionBarPulse>().animator = bar.thisAnimator;
+        var pulse = container.Add<UiPulse>();
+        pulse.animator = bar.thisAnimator;
+        pulse.looks.Add(MissionBarPulse.Look);
         // Deliveries in the tutorial count for no mission: the bar shows once the shrine has ended it.
         if (world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Shrine)?.Get<ShrinePlace>() is { } shrine)
         {

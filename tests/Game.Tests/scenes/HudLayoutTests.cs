@@ -7,6 +7,7 @@ using Fernmoor.Engine.UI;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Tests.Scenes;
 
@@ -108,7 +109,7 @@ public class HudLayoutTests
         host.Engine.FindByName(PortalPart.PortalPanelKey, includeInactive: true)?.SetActive(false);
         if (host.Engine.FindByName(MissionBarPart.ContainerKey) is { } bar)
         {
-            bar.Get<MissionBarPulse>()!.Enabled = false;
+            bar.Get<UiPulse>()!.Enabled = false;
             bar.Transform.LocalScale = new Vector3(1f + MissionBarPulse.Swell, 1f + MissionBarPulse.Swell, 1f);
         }
         host.Step();
