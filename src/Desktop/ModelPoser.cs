@@ -36,7 +36,8 @@ internal static class ModelPoser
             hints.Shows(animator, BodyPose.Swimming));
     }
 
-    public static void Draw(InstancedBatch batch, ModelPart[] parts, Matrix4x4 modelWorld, Color tint, Pose pose, float time, float phaseOffset, bool far)
+    /// <summary>Draws the parts tinted, then lightened towards white by <paramref name="glow"/> (0..1).</summary>
+    public static void Draw(InstancedBatch batch, ModelPart[] parts, Matrix4x4 modelWorld, Color tint, Pose pose, float time, float phaseOffset, bool far, float glow = 0f)
     {
         var rest = Rests.GetValue(parts, static p => new Rest(p));
         var neck = rest.Neck;
@@ -68,7 +69,7 @@ internal static class ModelPoser
                     local *= Around(part.Position, Matrix4x4.CreateRotationY(MathF.Sin(time * (2f + 4f * stride) + phaseOffset) * tailSweep));
                     break;
             }
-            batch.Add(part.Shape, part.Size, Vector3.Zero, local * body, Multiply(part.Color, tint), far);
+            batch.Add(part.Shape, part.Size, Vector3.Zero, local * body, Lighten(Multiply(part.Color, tint), glow), far);
         }
     }
 
@@ -79,6 +80,13 @@ internal static class ModelPoser
     {
         var heads = parts.Where(p => p.Role == PartRole.Head).ToArray();
         return heads.Length == 0 ? Vector3.Zero : heads.MinBy(p => p.Position.Z)!.Position;
+    }
+
+    private static Raylib_cs.Color Lighten(Raylib_cs.Color c, float glow)
+    {
+        if (glow <= 0f) return c;
+        var t = Math.Clamp(glow, 0f, 1f);
+        return new((byte)(c.R + (255 - c.R) * t), (byte)(c.G + (255 - c.G) * t), (byte)(c.B + (255 - c.B) * t), c.A);
     }
 
     private static Raylib_cs.Color Multiply(Raylib_cs.Color a, Color tint) =>

@@ -156,7 +156,9 @@ internal sealed class WorldView : IDisposable
         // Each creature steps in its own rhythm.
         var phase = (m.GameObject.GetHashCode() & 1023) * 0.01f;
         var far = Vector3.Distance(m.Transform.Position, Eye) > NearDetail;
-        ModelPoser.Draw(_solids, ModelKit.PartsOf(m.Kind), world, m.Color, pose, time, phase, far);
+        // A material swapped in for a blink (a bite's shine) shows through its glow.
+        var glow = m.Material.GetFloat(Engine.Rendering.Material.GlowName);
+        ModelPoser.Draw(_solids, ModelKit.PartsOf(m.Kind), world, m.Color, pose, time, phase, far, glow);
         if (m.Transform.Parent?.GameObject.CompareTag(PlayerPart.PlayerTag) == true)
             ModelPoser.Draw(_ghost, ModelKit.PartsOf(m.Kind), world, m.Color with { A = m.Color.A * GhostAlpha }, pose, time, phase, far);
         if (!ModelKit.IsKnown(m.Kind)) _unknownKinds.Add((m.Transform.TransformPoint(new Vector3(0, 2.2f, 0)), m.Kind.Length == 0 ? m.GameObject.Name : m.Kind));

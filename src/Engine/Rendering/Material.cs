@@ -11,6 +11,9 @@ public sealed class Material
     /// <summary>The property that holds the main colour.</summary>
     public const string MainColorName = "_Color";
 
+    /// <summary>A float 0..1: how far the front end lightens what the material draws towards white (a hit blink's shine).</summary>
+    public const string GlowName = "_Glow";
+
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 

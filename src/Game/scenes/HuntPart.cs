@@ -211,7 +211,9 @@ public static class HuntPart
         sensor.meatPower = look.MeatPower;
         sensor.modelRederer = body.Get<ModelRenderer>();
         sensor.normalMaterial = sensor.modelRederer!.Material;
+        // A bite blinks the animal bright for a moment.
         sensor.shineMaterial = new Material("Shine", Color.White);
+        sensor.shineMaterial.SetFloat(Material.GlowName, 0.75f);
 
         var alarm = engine.CreateObject("HunterSensor", root.Transform);
         alarm.Layer = AlarmLayer;
@@ -329,9 +331,16 @@ public static class HuntPart
         var p = go.Add<ParticleSystem>();
         p.PlayOnActivation = false;
         p.Loop = false;
-        p.Burst = 16;
+        // A splash that rises clear of both bodies and falls back, big enough to see from the follow camera.
+        p.Burst = 24;
+        p.Rate = 0f;
         p.Duration = 0.3f;
-        p.Color = Color.FromBytes(170, 20, 20);
+        p.Lifetime = 0.7f;
+        p.Size = 0.6f;
+        p.Speed = 4.5f;
+        p.Spread = 70f;
+        p.Gravity = 1f;
+        p.Color = Color.FromBytes(220, 36, 30);
         return p;
     }
 

@@ -1,0 +1,38 @@
+using Fernmoor.Engine.Hosting;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Storage;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Scenes;
+
+namespace Fernmoor.Game.Tests.Shared;
+
+public class PowerCounterPulseTests
+{
+    [Theory]
+    [InlineData(AnimalGameManager.PowerReceivedTrigger)]
+    [InlineData(AnimalGameManager.PowerLostTrigger)]
+    public void TheBalanceSwellsAndFlushesWhileItsTriggerPlaysThenSettlesBack(string trigger)
+    {
+        using var host = EngineHost.Boot(new MemoryPreferenceStore(), GameScenes.CreateRegistry(), new EngineHostOptions { FirstScene = GameScenes.Lion });
+        host.Step();
+        var gm = host.Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).Single();
+        var counter = gm.powerAmountText!;
+        var own = counter.Color;
+
+        gm.powerConAnimator!.SetTrigger(trigger);
+        var widest = 1f;
+        var furthest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            widest = MathF.Max(widest, counter.Transform.LocalScale.X);
+            furthest = MathF.Max(furthest, MathF.Abs(counter.Color.B - own.B) + MathF.Abs(counter.Color.G - own.G));
+        }
+
+        Assert.True(widest > 1.1f, $"the balance swelled only to {widest}");
+        Assert.True(furthest > 0.2f, "the balance never changed colour");
+        Assert.Equal("Idle", gm.powerConAnimator.CurrentState);
+        Assert.Equal(1f, counter.Transform.LocalScale.X);
+        Assert.Equal(own, counter.Color);
+    }
+}
