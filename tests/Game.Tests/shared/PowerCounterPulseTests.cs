@@ -2,6 +2,7 @@ using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;
 
 namespace Fernmoor.Game.Tests.Shared;
@@ -9,7 +10,7 @@ namespace Fernmoor.Game.Tests.Shared;
 public class PowerCounterPulseTests
 {
     [Theory]
-    [InlineData(AnimalGameManager.PowerReceivedTrigger)]
+    [InlineData(FreeUnlockerBase.ReceiveTrigger)]
     [InlineData(AnimalGameManager.PowerLostTrigger)]
     public void TheBalanceSwellsAndFlushesWhileItsTriggerPlaysThenSettlesBack(string trigger)
     {
