@@ -322,14 +322,20 @@ public class MissionBarTests : ProgressionTestBase
         Game.RunSeconds(39.9);
         Assert.Equal(1f, bar.LocalScale.X);
 
+        var rect = bar.GameObject.Get<Engine.UI.UiRect>()!;
+        var width = rect.Rect.Width;
         var widest = 0f;
+        var widestDrawn = 0f;
         for (var frame = 0; frame < 60; frame++)
         {
             Game.Step();
             widest = MathF.Max(widest, bar.LocalScale.X);
+            widestDrawn = MathF.Max(widestDrawn, rect.Rect.Width);
         }
 
         Assert.True(widest > 1.05f, $"the bar swelled only to {widest}");
+        // the window draws the rectangle the scale gives, so the swell shows on screen
+        Assert.True(widestDrawn > width * 1.05f, $"the drawn bar stayed {widestDrawn} wide (from {width})");
         Assert.Equal("Idle", Lion.thisAnimator.CurrentState);
         Assert.Equal(1f, bar.LocalScale.X);
     }
