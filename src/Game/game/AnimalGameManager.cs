@@ -481,6 +481,14 @@ public abstract class AnimalGameManager : Behaviour
     /// <summary>What is left to pay into a place; a bad index is logged and reads 0.</summary>
     protected int RemainingCost(int index) => IsPlace(index, "price") ? _costs[index] - _paid[index] : 0;
 
+    /// <summary>Writes what is paid into each place not yet paid in full, as leaving it would, and flushes.</summary>
+    public void SaveOpenPaidAmounts()
+    {
+        for (var i = 0; i < PlaceCount; i++)
+            if (_paid[i] < _costs[i]) Engine.Prefs.SetInt(PaidAmountKey(i), _paid[i]);
+        Engine.Prefs.Flush();
+    }
+
     /// <summary>The save key of what is paid into a place.</summary>
     protected abstract string PaidAmountKey(int index);
 
@@ -502,14 +510,7 @@ public abstract class AnimalGameManager : Behaviour
     /// Calls an operation of a collaborator that another part of the game provides, by its name. One that
     /// is not built yet is skipped with a warning naming it, so a genuine fault stays an error.
     /// </summary>
-    protected void Call(Behaviour? target, string operation)
-    {
-        if (target is null) return;
-        if (Engine.Dispatcher.Resolve(target.GetType(), operation) is null)
-            Log.Warning($"{GetType().Name}: '{operation}' is not built yet on {target.GetType().Name} ('{target.GameObject.Name}'); skipped");
-        else
-            Engine.Dispatcher.Call(target, operation);
-    }
+    protected void Call(Behaviour? target, string operation) => Collaborators.Call(target, operation, this);
 
     protected void ShowPower() => SetText(powerAmountText, PowerBalance.ToString());
 

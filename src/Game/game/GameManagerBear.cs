@@ -37,6 +37,11 @@ public class GameManagerBear : AnimalGameManager
 
     public override AnimalEconomy Economy => AnimalEconomy.Bear;
 
+    public const float ExtensionReminder = 5f;
+
+    /// <summary>A fight puts the map-extension reminder off again.</summary>
+    public void ResetShowExtensionPanelTime() => showDelta = ExtensionReminder;
+
     public int powerAmountBear { get => PowerBalance; set => PowerBalance = value; }
 
     public int extendShrineLevelBear { get => ShrineLevel; set => ShrineLevel = value; }

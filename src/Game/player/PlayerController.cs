@@ -1,3 +1,4 @@
+using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
@@ -14,8 +15,6 @@ public sealed class PlayerController : PlayerControllerBase
     public SpineBend? spineAnimator;
     public GameManager? gameManager => GameState as GameManager;
     public IPlayerGuide? arrowController;
-    public bool motherTutIsDone;
-    public int damageParticleMinIdex;
 
     protected override bool OffersFullEnergy => GameState is not { tutorial: true };
 
@@ -79,9 +78,23 @@ public sealed class PlayerController : PlayerControllerBase
         CheckMotherTut();
     }
 
-    /// <summary>Points the tutorial at the mate once the first strength upgrade is taken.</summary>
-    public void CheckMotherTut()
+    protected override void PointGuideAtMother() => arrowController?.TargetIsMother();
+
+    protected override bool DeathEndsFight => true;
+
+    /// <summary>Fallen into a hole or the water, the lion is put back on the ground.</summary>
+    protected override void OnRevivedInPlace()
     {
-        if (!motherTutIsDone && damageParticleMinIdex == 4) arrowController?.TargetIsMother();
+        noSpine = false;
+        base.OnRevivedInPlace();
+        var p = Transform.Position;
+        if (p.Y < 0f) Transform.Position = p with { Y = 1f };
     }
+
+    protected override void OnReset() => noSpine = false;
+
+    public IEnumerator HitTheDanger(Transform danger) => DangerAttack(danger);
+
+    /// <summary>The quad bike bite clip's event.</summary>
+    public void BiteQuadBike() => BiteVehicle();
 }

@@ -25,6 +25,9 @@ public abstract partial class PlayerControllerBase : Behaviour
         Tuning = tuning;
         maxSpeed = tuning.maxSpeed;
         cunsumingEnergySpeed = tuning.cunsumingEnergySpeed;
+        upgradeSpeedAmount = tuning.upgradeSpeedAmount;
+        maxSpeedLevel = tuning.TopLevel;
+        playerScale = tuning.FirstRunScale;
     }
 
     public PlayerTuning Tuning { get; }
@@ -75,6 +78,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     public CamCam? camCam;
     public GroundFittingMover mover = null!;
     public IMouthSensor? mouthSensor;
+    public Progression.MissionBar? taskbar;
 
     // Whether the run effects are on; unknown until the first change.
     [NotCopied] private bool? _runEffectsOn;
@@ -106,6 +110,10 @@ public abstract partial class PlayerControllerBase : Behaviour
         mover.RotateToTargetSpeed = Tuning.RotateToTargetSpeed;
         mouthSensor ??= GameObject.GetInChildren<IMouthSensor>(true);
         GameState ??= Engine.FindAllAssignable<AnimalGameManager>().FirstOrDefault();
+        _collider ??= GameObject.Get<Collider>();
+        secondCollider ??= Mouth?.GameObject.Get<Collider>();
+        taskbar ??= Engine.FindAllAssignable<Progression.MissionBar>(includeInactive: true).FirstOrDefault();
+        RestoreOrFirstRun();
     }
 
     protected override void OnStart()
@@ -116,6 +124,12 @@ public abstract partial class PlayerControllerBase : Behaviour
             mover.headingReference ??= camCam.Transform;
         }
         mover.Begin();
+        if (Mouth is { } mouth)
+        {
+            mouth.SetPayButtonForSpeed(speedLevel);
+            mouth.SetPayButtonForHealth(healthLevel);
+            mouth.SetPayButtonForEnergy(energyLevel);
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -236,7 +250,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     protected void AfterEnergyDrain()
     {
         if (energyLineImage is not null) energyLineImage.FillAmount = energyAmount;
-        if (energyAmount < 0.25f)
+        if (energyAmount < LowEnergyOffer)
         {
             if (!energyCanvasIsShowing)
             {
@@ -246,9 +260,8 @@ public abstract partial class PlayerControllerBase : Behaviour
             }
             if (energyRingImage is not null) energyRingImage.FillAmount = energyAmount;
         }
-        energyNumberInBar = (int)MathF.Ceiling(energyAmount * maxEnergy);
-        if (energyNumberText is not null) energyNumberText.Text = energyNumberInBar.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (HeCanRun && energyAmount < 0.05f) EnterLowEnergyState();
+        ShowEnergyNumber();
+        if (HeCanRun && energyAmount < LowEnergy) EnterLowEnergyState();
     }
 
     public void EnterLowEnergyState()
@@ -257,7 +270,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         maxSpeed *= 0.5f;
         slowFactor = 0.4f;
         lowEnergyParticle?.SetActive(true);
-        energyBarAnimator?.SetBool("LowEnergy", true);
+        energyBarAnimator?.SetBool(LowEnergyBool, true);
     }
 
     private void EndFightOutOfReach()

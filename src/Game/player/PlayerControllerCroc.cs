@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Game;
@@ -13,6 +14,29 @@ public sealed class PlayerControllerCroc : PlayerControllerBase
     public float VelocityX;
     public bool swimming;
     public GameManagerCroc? gameManagerCroc => GameState as GameManagerCroc;
+    public CrocRecieverSensor? recieverSensor;
+    public Behaviour? arrowControllerFullCroc;
+
+    protected override void OnCreate()
+    {
+        recieverSensor ??= GameObject.GetInChildren<CrocRecieverSensor>(true);
+        base.OnCreate();
+        arrowControllerFullCroc ??= Engine.Find<Progression.ArrowControllerFullCroc>(includeInactive: true);
+    }
+
+    /// <summary>The crocodile's revive leaves its movement as it was.</summary>
+    protected override void OnRevivedInPlace() { }
+
+    protected override void AfterScaleRestored() => recieverSensor?.SetMinHeight();
+
+    protected override void AfterStrengthUpgrade() => recieverSensor?.SetMinHeight();
+
+    protected override void PointGuideAtMother() => Shared.Collaborators.Call(arrowControllerFullCroc, "TargetIsMother", this);
+
+    public IEnumerator HitTheEnemy(Transform danger) => DangerAttack(danger);
+
+    /// <summary>The safari jeep bite clip's event.</summary>
+    public void BiteSafari() => BiteVehicle();
 
     protected override void BeforeMoving()
     {

@@ -10,6 +10,8 @@ public sealed class PlayerFirstSensorBear : PlayerFirstSensorBase
 
     protected override void OnOtherContact(Collider other)
     {
-        if (other.GameObject.CompareTag("Fish")) targetFish = other.Transform;
+        if (!other.GameObject.CompareTag("Fish")) return;
+        targetFish = other.Transform;
+        if (playerController is PlayerControllerBear bear) bear.targetFish = other.Transform;
     }
 }

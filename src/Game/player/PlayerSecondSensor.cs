@@ -46,6 +46,8 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
 
     protected override MissionBar? MissionBar => taskbarManager;
 
+    protected override Behaviour? Guide => gameManager?.arrowController;
+
     protected override void FindManager()
     {
         gameManager ??= Engine.Find<GameManager>(includeInactive: true);

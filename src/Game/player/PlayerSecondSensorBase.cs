@@ -148,7 +148,13 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     protected virtual bool HoleExitNeedsPiece => true;
 
     /// <summary>A "DangerSensor" contact: the animal's own danger attack, started on the sensor.</summary>
-    protected virtual void OnDangerContact(Collider danger) { }
+    protected virtual void OnDangerContact(Collider danger)
+    {
+        if (Controller is { } controller) StartRoutine(controller.DangerAttack(danger.Transform));
+    }
+
+    /// <summary>Whether this animal breaks props (the bear has none).</summary>
+    protected virtual bool BreaksProps => true;
 
     // ---- counts ----
 
@@ -198,6 +204,8 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         }
         ShowLevel(capacityLevelText, capacityButtons, CapacityLevel, capacityMaxLevel);
         ShowLevel(strengthLevelText, strengthButtons, StrengthLevel, strengthMaxLevel);
+        SetPayButtonForCapacity(CapacityLevel);
+        SetPayButtonForStrength(StrengthLevel);
         AddingMeatA = RestoreClaim(SaveKeys.AddingMeat(Animal, packageA: true), addingMeatAtext, claimMeatAbutton);
         AddingMeatB = RestoreClaim(SaveKeys.AddingMeat(Animal, packageA: false), addingMeatBtext, claimMeatBbutton);
         AfterRestore(restored);
@@ -253,6 +261,17 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         else if (tag == "Hole" && hasMeat)
         {
             Deliver();
+        }
+        else if (tag == "Enemy" && Controller is { } fighter)
+        {
+            // The controller opens the mouth again when the fight ends.
+            SetCollider(false);
+            fighter.SetEnemyTarget(other.Transform);
+        }
+        else if (tag == "Breakable" && BreaksProps && Controller is { } breaker)
+        {
+            breaker.SetProp(go);
+            SetCollider(false);
         }
     }
 

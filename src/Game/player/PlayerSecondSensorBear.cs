@@ -69,6 +69,32 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
 
     protected override bool HoleExitNeedsPiece => false;
 
+    protected override bool BreaksProps => false;
+
+    public void CheckMeatForUpgradeInSpeedLvl1() => UpgradeByFixedStep(UpgradeStat.Speed, 1);
+
+    public void CheckMeatForUpgradeInSpeedLvl2() => UpgradeByFixedStep(UpgradeStat.Speed, 2);
+
+    public void CheckMeatForUpgradeInSpeedLvl3() => UpgradeByFixedStep(UpgradeStat.Speed, 3);
+
+    public void CheckMeatForUpgradeInSpeedLvl4() => UpgradeByFixedStep(UpgradeStat.Speed, 4);
+
+    public void CheckMeatForUpgradeInHealthLvl1() => UpgradeByFixedStep(UpgradeStat.Health, 1);
+
+    public void CheckMeatForUpgradeInHealthLvl2() => UpgradeByFixedStep(UpgradeStat.Health, 2);
+
+    public void CheckMeatForUpgradeInHealthLvl3() => UpgradeByFixedStep(UpgradeStat.Health, 3);
+
+    public void CheckMeatForUpgradeInHealthLvl4() => UpgradeByFixedStep(UpgradeStat.Health, 4);
+
+    public void CheckMeatForUpgradeInEnergyLvl1() => UpgradeByFixedStep(UpgradeStat.Energy, 1);
+
+    public void CheckMeatForUpgradeInEnergyLvl2() => UpgradeByFixedStep(UpgradeStat.Energy, 2);
+
+    public void CheckMeatForUpgradeInEnergyLvl3() => UpgradeByFixedStep(UpgradeStat.Energy, 3);
+
+    public void CheckMeatForUpgradeInEnergyLvl4() => UpgradeByFixedStep(UpgradeStat.Energy, 4);
+
     public IEnumerator StartFillingForMeatType1(Collider other) => StartFilling(1, other);
 
     public IEnumerator StartFillingForMeatType2(Collider other) => StartFilling(2, other);

@@ -39,6 +39,18 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
 
     public override int StrengthLevel { get => strengthLevelCroc; set => strengthLevelCroc = value; }
 
+    protected override Behaviour? Guide => arrowControllerFullCroc;
+
+    public void UpgradeSpeedWithTicketIsClicked() => UpgradeSpeedWithTicket();
+
+    public void UpgradeCapacityWithTicketIsClicked() => UpgradeCapacityWithTicket();
+
+    public void UpgradeStrengthWithTicketIsClicked() => UpgradeStrengthWithTicket();
+
+    public void UpgradeHealthWithTicketIsClicked() => UpgradeHealthWithTicket();
+
+    public void UpgradeEnergyWithTicketIsClicked() => UpgradeEnergyWithTicket();
+
     public override int AddingMeatA { get => addingMeatAcroc; set => addingMeatAcroc = value; }
 
     public override int AddingMeatB { get => addingMeatBcroc; set => addingMeatBcroc = value; }

@@ -4,6 +4,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 
@@ -89,4 +90,37 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
     }
 
     protected virtual void AfterMissionProgress(int mission) { }
+
+    // ---- upgrades ----
+
+    /// <summary>The tutorial guide, which shows the close-hand hint after the first strength upgrade.</summary>
+    protected abstract Behaviour? Guide { get; }
+
+    protected override void AfterStrengthLevel(int level)
+    {
+        if (level == 3) Call(MissionBar, "ProgressInTask15");
+        if (level != 2) return;
+        Call(Guide, "ShowCloseHandTut");
+        Call(MissionBar, "ProgressInTask2");
+    }
+
+    private void Call(Behaviour? target, string operation) => Collaborators.Call(target, operation, this);
+
+    public void UpgradeSpeedWithMeatType1(int cost) => Upgrade(UpgradeStat.Speed, UpgradePayment.Meat, 1, cost);
+
+    public void UpgradeSpeedWithMeatType2(int cost) => Upgrade(UpgradeStat.Speed, UpgradePayment.Meat, 2, cost);
+
+    public void UpgradeSpeedWithMeatType3(int cost) => Upgrade(UpgradeStat.Speed, UpgradePayment.Meat, 3, cost);
+
+    public void UpgradeHealthWithMeatType1(int cost) => Upgrade(UpgradeStat.Health, UpgradePayment.Meat, 1, cost);
+
+    public void UpgradeHealthWithMeatType2(int cost) => Upgrade(UpgradeStat.Health, UpgradePayment.Meat, 2, cost);
+
+    public void UpgradeHealthWithMeatType3(int cost) => Upgrade(UpgradeStat.Health, UpgradePayment.Meat, 3, cost);
+
+    public void UpgradeEnergyWithMeatType1(int cost) => Upgrade(UpgradeStat.Energy, UpgradePayment.Meat, 1, cost);
+
+    public void UpgradeEnergyWithMeatType2(int cost) => Upgrade(UpgradeStat.Energy, UpgradePayment.Meat, 2, cost);
+
+    public void UpgradeEnergyWithMeatType3(int cost) => Upgrade(UpgradeStat.Energy, UpgradePayment.Meat, 3, cost);
 }

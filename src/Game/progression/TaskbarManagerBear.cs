@@ -1,4 +1,5 @@
 using Fernmoor.Engine.Core;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
@@ -6,4 +7,12 @@ namespace Fernmoor.Game.Progression;
 public class TaskbarManagerBear : Behaviour
 {
     public int taskbarLevelBear;
+
+    /// <summary>One step of the bar, saved at once (the bar's fill and stages come with the bar itself).</summary>
+    public void IncreaseLine()
+    {
+        taskbarLevelBear++;
+        Engine.Prefs.SetInt(SaveKeys.TaskbarLevelBear, taskbarLevelBear);
+        Engine.Prefs.Flush();
+    }
 }

@@ -55,8 +55,8 @@ public class PowerLedgerTests : GameTestBase
 
         gm.ResetTheGame();
 
-        // the controller's own reset is not built yet: a warning names it, and nothing logs an error
-        Assert.Contains(Game.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("'ResetPlayerController' is not built yet"));
+        // the controller's own reset runs by name: nothing is skipped and nothing logs an error
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Message.Contains("is not built yet"));
         Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= LogLevel.Error);
         Assert.True(gm.gameIsRunning);
         Assert.Equal(after, gm.powerAmount);

@@ -200,7 +200,12 @@ public class MissionBarTests : ProgressionTestBase
     [InlineData(2, 18, true)]
     public void ALionRestartAtTheHealthMissionCompletesItWhenTheUpgradeIsAlreadyReached(int healthLevel, int levelAfter, bool hint)
     {
-        LaunchAt(Animal.Lion, power: 0, level: 18, s => s.SetInt("HealthLevel", healthLevel));
+        LaunchAt(Animal.Lion, power: 0, level: 18, s =>
+        {
+            // A saved health level comes with the rest of the controller's saved stats.
+            s.SetFloat("Health", 1f);
+            s.SetInt("HealthLevel", healthLevel);
+        });
         Game.RunSeconds(1.5);
 
         Assert.Equal(levelAfter, Lion.taskLevelLion);

@@ -1,0 +1,567 @@
+using System.Collections;
+using System.Globalization;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.PublisherSdk;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>
+/// Health, energy, death, revive and reset, and the stat operations the upgrades call. Health and energy are
+/// fractions of their maxima; a bar shows the fraction and its number the points, rounded up. Damage below a
+/// tenth of the bar kills: the game stops running, the revive offer shows 2 s later with a ring that fills in
+/// about 6.7 s and then gives way to the reset panel. Energy itself, the revive state and rage are never saved.
+/// </summary>
+public abstract partial class PlayerControllerBase
+{
+    public const float DeathFill = 0.1f;
+    public const float HealPoints = 10f;
+    public const float ReviveDelay = 2f;
+    public const float ReviveRingRate = 0.15f;
+    public const float BlinkTime = 0.15f;
+    public const float RedLineWait = 1.5f;
+    public const float RedLineRate = 0.8f;
+    public const float LowEnergyOffer = 0.25f;
+    public const float RestoresAsFullBelow = 0.05f;
+    public const float LowEnergy = 0.05f;
+    public const float RefillFull = 0.97f;
+    public const float RefillStartsBelow = 0.95f;
+    public const string DeadTrigger = "Dead";
+    public const string ShakeTrigger = "Shake";
+    public const string LowEnergyBool = "LowEnergy";
+    public const string MaxLevelText = "Lvl. Max";
+
+    // Stats (saved).
+    public int playerDamage = 50;
+    public int speedLevel = 1;
+    public int maxSpeedLevel;
+    public int healthLevel = 1;
+    public int energyLevel = 1;
+    public float healthAmount = 1f;
+    public float maxHealth = 120f;
+    public float playerScale = 1f;
+    public float upgradeSpeedAmount;
+    public float gettingEnergySpeed = 0.2f;
+    public float pondFactor = 1f;
+    public int healthNumberInBar;
+    public float reviveRingAmount;
+    public float currentHealthAmount = 1f;
+    public bool isUpdating;
+    public bool motherTutIsDone;
+    public bool firstChildIsBorn;
+
+    /// <summary>False in a portal scene: the saved health is not restored there (the bear always restores).</summary>
+    public bool itsMainScene = true;
+
+    // Scene links of the vitals.
+    public GameObject? joystickCanvas;
+    public GameObject? resetPanel;
+    public GameObject? revivePanel;
+    public GameObject? reviveParticle;
+    public GameObject? speedPayButtons;
+    public GameObject? healthPayButtons;
+    public GameObject? energyPayButtons;
+    public Animator? heartAnimator;
+    public Image? healthLineImage;
+    public Image? redLine;
+    public Image? reviveRing;
+    public Label? healthNumberText;
+    public Label? speedLevelText;
+    public Label? healthLevelText;
+    public Label? energyLevelText;
+    public Material? shineMaterial;
+    public Material? normalMaterial;
+    public Renderer? modelRederer;
+    public ParticleSystem? healParticle;
+    public Collider? _collider;
+
+    [NotCopied] public Routine? fillReviveRing;
+
+    public Wait pointOneFiveSecondDelay = Wait.Seconds(BlinkTime);
+    public Wait oneAndHalfSecondDelay = Wait.Seconds(RedLineWait);
+
+    /// <summary>The mouth sensor with its whole economy (the body only needs <see cref="IMouthSensor"/>).</summary>
+    public PlayerSecondSensorBase? Mouth => mouthSensor as PlayerSecondSensorBase;
+
+    public Animal Animal => Tuning.Animal;
+
+    /// <summary>Top speed at the current speed level, before any low-energy halving.</summary>
+    public float LevelTopSpeed => Tuning.maxSpeed + upgradeSpeedAmount * (speedLevel - 1);
+
+    /// <summary>The bear restores its health in every scene; the others only in their main scene.</summary>
+    protected virtual bool RestoresSavedHealth => itsMainScene;
+
+    // ---- creation ----
+
+    private void RestoreOrFirstRun()
+    {
+        var prefs = Engine.Prefs;
+        if (prefs.HasKey(SaveKeys.Health(Animal))) Restore(prefs);
+        else FirstRun(prefs);
+    }
+
+    private void Restore(Engine.Storage.IPreferenceStore prefs)
+    {
+        if (RestoresSavedHealth)
+        {
+            healthAmount = prefs.GetFloat(SaveKeys.Health(Animal));
+            // A death's 0 (or a hand-edited value) loads as full health.
+            if (!(healthAmount >= RestoresAsFullBelow) || healthAmount > 1f) healthAmount = 1f;
+        }
+        currentHealthAmount = healthAmount;
+        if (redLine is not null) redLine.FillAmount = healthAmount;
+        maxHealth = PositiveOr(prefs.GetFloat(SaveKeys.MaxHealth(Animal)), SaveKeys.MaxHealth(Animal), Tuning.MaximumAt(1));
+        if (healthLineImage is not null) healthLineImage.FillAmount = healthAmount;
+        ShowHealthNumber();
+        healthLevel = LevelOr1(prefs.GetInt(SaveKeys.HealthLevel(Animal)), SaveKeys.HealthLevel(Animal));
+        ShowStatLevel(healthLevelText, healthPayButtons, healthLevel);
+        maxEnergy = PositiveOr(prefs.GetFloat(SaveKeys.MaxEnergy(Animal)), SaveKeys.MaxEnergy(Animal), Tuning.MaximumAt(1));
+        ShowEnergyNumber();
+        energyLevel = LevelOr1(prefs.GetInt(SaveKeys.EnergyLevel(Animal)), SaveKeys.EnergyLevel(Animal));
+        ShowStatLevel(energyLevelText, energyPayButtons, energyLevel);
+        speedLevel = LevelOr1(prefs.GetInt(SaveKeys.SpeedLevel(Animal)), SaveKeys.SpeedLevel(Animal));
+        maxSpeed = LevelTopSpeed;
+        ShowStatLevel(speedLevelText, speedPayButtons, speedLevel);
+        playerDamage = prefs.GetInt(SaveKeys.PlayerDamage(Animal));
+        damageParticleMinIdex = Math.Max(0, prefs.GetInt(SaveKeys.DamageParticleMinIdex(Animal)));
+        damageParticleIndex = damageParticleMinIdex;
+        damageParticleMaxIndex = damageParticleMinIdex + 3;
+        playerScale = PositiveOr(prefs.GetFloat(SaveKeys.PlayerScale(Animal)), SaveKeys.PlayerScale(Animal), Tuning.FirstRunScale);
+        ApplyScale();
+        AfterScaleRestored();
+    }
+
+    private void FirstRun(Engine.Storage.IPreferenceStore prefs)
+    {
+        healthAmount = 1f;
+        maxHealth = Tuning.MaximumAt(1);
+        ShowHealthNumber();
+        prefs.SetFloat(SaveKeys.Health(Animal), 1f);
+        prefs.SetFloat(SaveKeys.MaxHealth(Animal), maxHealth);
+        healthLevel = 1;
+        prefs.SetInt(SaveKeys.HealthLevel(Animal), 1);
+        energyAmount = 1f;
+        maxEnergy = Tuning.MaximumAt(1);
+        ShowEnergyNumber();
+        prefs.SetFloat(SaveKeys.MaxEnergy(Animal), maxEnergy);
+        energyLevel = 1;
+        prefs.SetInt(SaveKeys.EnergyLevel(Animal), 1);
+        speedLevel = 1;
+        prefs.SetInt(SaveKeys.SpeedLevel(Animal), 1);
+        damageParticleMinIdex = 0;
+        playerDamage = 50;
+        prefs.SetInt(SaveKeys.PlayerDamage(Animal), playerDamage);
+        prefs.SetInt(SaveKeys.DamageParticleMinIdex(Animal), 0);
+        damageParticleIndex = 0;
+        damageParticleMaxIndex = 3;
+        playerScale = Tuning.FirstRunScale;
+        ApplyScale();
+        prefs.SetFloat(SaveKeys.PlayerScale(Animal), playerScale);
+        prefs.Flush();
+    }
+
+    /// <summary>The crocodile places its receiver sensor for the restored size.</summary>
+    protected virtual void AfterScaleRestored() { }
+
+    private int LevelOr1(int level, string key)
+    {
+        if (level >= 1) return level;
+        Log.Warning($"The saved {key} is {level}; using level 1");
+        return 1;
+    }
+
+    private float PositiveOr(float value, string key, float fallback)
+    {
+        if (value > 0f && float.IsFinite(value)) return value;
+        Log.Warning($"The saved {key} is {value.ToString(CultureInfo.InvariantCulture)}; using {fallback.ToString(CultureInfo.InvariantCulture)}");
+        return fallback;
+    }
+
+    protected void ApplyScale() => Transform.LocalScale = new System.Numerics.Vector3(playerScale);
+
+    // ---- health ----
+
+    public void PlayerLoseHealth(float amount)
+    {
+        if (!GameIsRunning) return;
+        healthAmount -= amount / maxHealth;
+        if (healthLineImage is not null) healthLineImage.FillAmount = healthAmount;
+        heartAnimator?.SetTrigger(ShakeTrigger);
+        var fill = healthLineImage?.FillAmount ?? Math.Clamp(healthAmount, 0f, 1f);
+        if (fill < DeathFill)
+        {
+            healthAmount = 0f;
+            PlayerDies();
+        }
+        ShowHealthNumber();
+        StartRoutine(BlinkWhite());
+        SaveHealth();
+        StartRoutine(UpdateHealthbar());
+    }
+
+    public void IncreaseHealth()
+    {
+        if (!GameIsRunning) return;
+        healthAmount = MathF.Min(1f, healthAmount + HealPoints / maxHealth);
+        ShowHealthNumber();
+        if (healthLineImage is not null) healthLineImage.FillAmount = healthAmount;
+        currentHealthAmount = healthAmount;
+        if (redLine is not null) redLine.FillAmount = healthAmount;
+        SaveHealth();
+        healParticle?.Play();
+    }
+
+    public void SaveHealth()
+    {
+        Engine.Prefs.SetFloat(SaveKeys.Health(Animal), healthAmount);
+        Engine.Prefs.Flush();
+    }
+
+    public IEnumerator BlinkWhite()
+    {
+        if (modelRederer is null || shineMaterial is null) yield break;
+        modelRederer.Material = shineMaterial;
+        yield return pointOneFiveSecondDelay;
+        if (normalMaterial is not null) modelRederer.Material = normalMaterial;
+    }
+
+    /// <summary>The red line trails the bar: it waits, then sinks to it; one such routine at a time.</summary>
+    public IEnumerator UpdateHealthbar()
+    {
+        if (isUpdating) yield break;
+        isUpdating = true;
+        yield return oneAndHalfSecondDelay;
+        while (isUpdating)
+        {
+            currentHealthAmount -= RedLineRate * Clock.DeltaTime;
+            if (currentHealthAmount < healthAmount)
+            {
+                currentHealthAmount = healthAmount;
+                isUpdating = false;
+            }
+            if (redLine is not null) redLine.FillAmount = currentHealthAmount;
+            if (isUpdating) yield return null;
+        }
+    }
+
+    public void ShowHealthNumber()
+    {
+        healthNumberInBar = (int)MathF.Ceiling(healthAmount * maxHealth);
+        if (healthNumberText is not null) healthNumberText.Text = healthNumberInBar.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ShowEnergyNumber()
+    {
+        energyNumberInBar = (int)MathF.Ceiling(energyAmount * maxEnergy);
+        if (energyNumberText is not null) energyNumberText.Text = energyNumberInBar.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // ---- death ----
+
+    /// <summary>Only the lion's death ends its fight.</summary>
+    protected virtual bool DeathEndsFight => false;
+
+    public void PlayerDies()
+    {
+        if (GameState is { } gm) gm.gameIsRunning = false;
+        (joystickCanvas ?? GameState?.joystickCanvas)?.SetActive(false);
+        if (_collider is not null) _collider.Enabled = false;
+        if (Mouth is { } mouth)
+        {
+            // A death inside a pay-in place ends the giving and keeps what was paid, as leaving would.
+            mouth.StopGivingPower();
+            GameState?.SaveOpenPaidAmounts();
+            mouth.ResetEating();
+            mouth.GameObject.SetActive(false);
+        }
+        if (DeathEndsFight) isFighting = false;
+        animator?.SetTrigger(DeadTrigger);
+        CallLater(nameof(ShowRevivePanelWithDelay), ReviveDelay);
+    }
+
+    public void ShowRevivePanelWithDelay()
+    {
+        revivePanel?.SetActive(true);
+        fillReviveRing = StartRoutine(FillReviveRing());
+    }
+
+    public IEnumerator FillReviveRing()
+    {
+        reviveRingAmount = 0f;
+        if (reviveRing is not null) reviveRing.FillAmount = 0f;
+        while (reviveRingAmount < 1f)
+        {
+            reviveRingAmount += ReviveRingRate * Clock.DeltaTime;
+            if (reviveRing is not null) reviveRing.FillAmount = reviveRingAmount;
+            if (reviveRingAmount < 1f) yield return null;
+        }
+        fillReviveRing = null;
+        revivePanel?.SetActive(false);
+        resetPanel?.SetActive(true);
+    }
+
+    public void LoseDeathCost()
+    {
+        StopRevivingRing();
+        revivePanel?.SetActive(false);
+        resetPanel?.SetActive(true);
+    }
+
+    public void ReviveButtonIsClicked() => AdsManager.ShowRewarded(Revive);
+
+    private void StopRevivingRing()
+    {
+        StopRoutine(fillReviveRing);
+        fillReviveRing = null;
+    }
+
+    /// <summary>The revive ad's reward: back on its feet where it fell, full of health and energy.</summary>
+    public void Revive()
+    {
+        StopRevivingRing();
+        if (GameState is { } gm) gm.gameIsRunning = true;
+        (joystickCanvas ?? GameState?.joystickCanvas)?.SetActive(true);
+        reviveParticle?.SetActive(true);
+        revivePanel?.SetActive(false);
+        // A reward that arrives after the ring ran out finds the reset panel up.
+        resetPanel?.SetActive(false);
+        OnRevivedInPlace();
+        WakeUp();
+    }
+
+    /// <summary>What each animal does to its movement at a revive (the lion also climbs out of a hole).</summary>
+    protected virtual void OnRevivedInPlace()
+    {
+        stopMoving = false;
+        MoveForward = true;
+    }
+
+    /// <summary>The game manager's reset: full health and energy at the start, camera back where it began.</summary>
+    public void ResetPlayerController()
+    {
+        stopMoving = false;
+        MoveForward = true;
+        OnReset();
+        Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        if (camCam is not null) camCam.Transform.Position = cameraFirstPos;
+        WakeUp();
+    }
+
+    /// <summary>The lion lets its spine bend again.</summary>
+    protected virtual void OnReset() { }
+
+    /// <summary>What revive and reset share: senses on, full health and energy, the pose reset, the carried piece lost.</summary>
+    private void WakeUp()
+    {
+        if (Mouth is { } mouth)
+        {
+            mouth.GameObject.SetActive(true);
+            mouth.EnableSecondCollider();
+        }
+        if (_collider is not null) _collider.Enabled = true;
+        healthAmount = 1f;
+        if (healthLineImage is not null) healthLineImage.FillAmount = 1f;
+        currentHealthAmount = 1f;
+        if (redLine is not null) redLine.FillAmount = 1f;
+        ShowHealthNumber();
+        SaveHealth();
+        energyAmount = 1f;
+        if (energyLineImage is not null) energyLineImage.FillAmount = 1f;
+        ShowEnergyNumber();
+        energyCanvas?.SetActive(false);
+        if (!HeCanRun) LeaveLowEnergyState();
+        animator?.Rebind();
+        Mouth?.CheckHasMeat();
+        isAttacking = false;
+        canHit = false;
+        firstSensor?.EnableFirstCollider();
+    }
+
+    // ---- energy ----
+
+    public void LeaveLowEnergyState()
+    {
+        HeCanRun = true;
+        // The level's own top speed: a speed bought while slowed is not doubled.
+        maxSpeed = LevelTopSpeed;
+        slowFactor = 1f;
+        lowEnergyParticle?.SetActive(false);
+        energyBarAnimator?.SetBool(LowEnergyBool, false);
+    }
+
+    public void FullEnergyWithRewardIsClicked() => AdsManager.ShowRewarded(MakeEnergyFull);
+
+    public void MakeEnergyFull()
+    {
+        energyAmount = 1f;
+        SetEnergyFills(1f);
+        energyCanvas?.SetActive(false);
+        fullEnergyCanvas?.SetActive(false);
+        ShowEnergyNumber();
+        energyCanvasIsShowing = false;
+        if (!HeCanRun) LeaveLowEnergyState();
+    }
+
+    /// <summary>Whether a refill (drinking or swimming) may begin.</summary>
+    public bool EnergyCanRefill => energyAmount < RefillStartsBelow;
+
+    /// <summary>
+    /// One frame of a refill at <paramref name="factor"/> times the refill speed (drinking at a pond doubles it);
+    /// true once energy is full, which ends the refill.
+    /// </summary>
+    public bool RefillEnergy(float dt, float factor = 1f)
+    {
+        if (energyAmount > RefillFull)
+        {
+            energyAmount = 1f;
+            SetEnergyFills(1f);
+            energyCanvas?.SetActive(false);
+            fullEnergyCanvas?.SetActive(false);
+            energyCanvasIsShowing = false;
+            ShowEnergyNumber();
+            return true;
+        }
+        energyAmount += dt * gettingEnergySpeed * factor;
+        SetEnergyFills(energyAmount);
+        if (!HeCanRun && energyAmount > LowEnergy) LeaveLowEnergyState();
+        ShowEnergyNumber();
+        return false;
+    }
+
+    private void SetEnergyFills(float fill)
+    {
+        if (energyLineImage is not null) energyLineImage.FillAmount = fill;
+        if (energyRingImage is not null) energyRingImage.FillAmount = fill;
+    }
+
+    // ---- stat operations ----
+
+    /// <summary>A level label: "Lvl. n", or "Lvl. Max" with the stat's pay buttons hidden at the top level.</summary>
+    private void ShowStatLevel(Label? text, GameObject? payButtons, int level)
+    {
+        if (level > Tuning.TopLevel - 1)
+        {
+            SetLabel(text, MaxLevelText);
+            payButtons?.SetActive(false);
+        }
+        else
+        {
+            SetLabel(text, "Lvl. " + level.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    protected static void SetLabel(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+
+    public void UpgradeSpeed()
+    {
+        speedLevel++;
+        maxSpeed = HeCanRun ? LevelTopSpeed : LevelTopSpeed * 0.5f;
+        ShowStatLevel(speedLevelText, speedPayButtons, speedLevel);
+        Engine.Prefs.SetInt(SaveKeys.SpeedLevel(Animal), speedLevel);
+    }
+
+    public void UpgradeStrength()
+    {
+        playerScale += Tuning.StrengthScaleStep;
+        if (raging) normalScale += Tuning.StrengthScaleStep;
+        ApplyScale();
+        UpdateNewDamage();
+        AfterStrengthUpgrade();
+        Engine.Prefs.SetFloat(SaveKeys.PlayerScale(Animal), raging ? normalScale : playerScale);
+        Engine.Prefs.Flush();
+    }
+
+    /// <summary>The crocodile re-places its receiver sensor; the bear steps its progress bar.</summary>
+    protected virtual void AfterStrengthUpgrade() { }
+
+    public void UpdateNewDamage()
+    {
+        playerDamage += Tuning.DamageStep;
+        if (raging)
+        {
+            // Rage keeps its bonus on top of the stronger normal values, which are what is saved.
+            normalDamage += Tuning.DamageStep;
+            normalMinDamgeIndex += 4;
+            normalMaxDamageIndex += 4;
+            SetDamageTier(RagedTier(normalMinDamgeIndex, playerDamage));
+        }
+        else
+        {
+            SetDamageTier(damageParticleMinIdex + 4);
+        }
+        Engine.Prefs.SetInt(SaveKeys.PlayerDamage(Animal), raging ? normalDamage : playerDamage);
+        Engine.Prefs.SetInt(SaveKeys.DamageParticleMinIdex(Animal), raging ? normalMinDamgeIndex : damageParticleMinIdex);
+    }
+
+    public void UpgradeHealth()
+    {
+        var max = Tuning.MaximumAt(healthLevel + 1);
+        maxHealth = RaisedMaximum(max, Tuning.Rage.Health, ref normalHealth);
+        healthLevel++;
+        ShowStatLevel(healthLevelText, healthPayButtons, healthLevel);
+        ShowHealthNumber();
+        SaveMaxHealth(max);
+        AfterHealthUpgrade();
+    }
+
+    /// <summary>The missions a health level steps: the second level the health mission, the third the later one.</summary>
+    protected virtual void AfterHealthUpgrade()
+    {
+        if (healthLevel == 2) StepMission(taskbar, 7);
+        else if (healthLevel == 3) StepMission(taskbar, 18);
+    }
+
+    /// <summary>Once the first strength upgrade is taken, and only then, the tutorial points at the mate.</summary>
+    public void CheckMotherTut()
+    {
+        if (!motherTutIsDone && damageParticleMinIdex == TierSize) PointGuideAtMother();
+    }
+
+    protected virtual void PointGuideAtMother() { }
+
+    public void UpgradeEnergy()
+    {
+        var max = Tuning.MaximumAt(energyLevel + 1);
+        maxEnergy = max;
+        energyLevel++;
+        ShowStatLevel(energyLevelText, energyPayButtons, energyLevel);
+        ShowEnergyNumber();
+        SaveMaxEnergy();
+    }
+
+    /// <summary>During rage the live maximum keeps its bonus over the new one, which becomes the normal value.</summary>
+    private float RaisedMaximum(float next, float rageBonus, ref float normal)
+    {
+        if (!raging) return next;
+        normal = next;
+        return next + rageBonus;
+    }
+
+    public void SaveMaxHealth() => SaveMaxHealth(raging ? normalHealth : maxHealth);
+
+    private void SaveMaxHealth(float rageFreeMax)
+    {
+        Engine.Prefs.SetInt(SaveKeys.HealthLevel(Animal), healthLevel);
+        Engine.Prefs.SetFloat(SaveKeys.MaxHealth(Animal), rageFreeMax);
+        Engine.Prefs.Flush();
+    }
+
+    public void SaveMaxEnergy()
+    {
+        Engine.Prefs.SetInt(SaveKeys.EnergyLevel(Animal), energyLevel);
+        Engine.Prefs.SetFloat(SaveKeys.MaxEnergy(Animal), maxEnergy);
+        Engine.Prefs.Flush();
+    }
+
+    /// <summary>The stat levels at the top of their table, for the upgrade paths' caps.</summary>
+    public bool IsAtTopLevel(int level) => level > Tuning.TopLevel - 1;
+}
