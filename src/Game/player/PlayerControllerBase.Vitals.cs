@@ -250,15 +250,18 @@ public abstract partial class PlayerControllerBase
         }
     }
 
+    /// <summary>Points shown for a fraction, rounded up; a float's last digit (210 + 10 giving 220.00002) does not count as a point.</summary>
+    private static int BarNumber(float fraction, float maximum) => (int)MathF.Ceiling(fraction * maximum - 0.001f);
+
     public void ShowHealthNumber()
     {
-        healthNumberInBar = (int)MathF.Ceiling(healthAmount * maxHealth);
+        healthNumberInBar = BarNumber(healthAmount, maxHealth);
         if (healthNumberText is not null) healthNumberText.Text = healthNumberInBar.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowEnergyNumber()
     {
-        energyNumberInBar = (int)MathF.Ceiling(energyAmount * maxEnergy);
+        energyNumberInBar = BarNumber(energyAmount, maxEnergy);
         if (energyNumberText is not null) energyNumberText.Text = energyNumberInBar.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -1,4 +1,15 @@
+using Fernmoor.Engine.Core;
+
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's shrine (place 2).</summary>
-public class ExtendShrineManager : ShrinePlace;
+/// <summary>The lion's shrine (place 2); once open, rage is offered.</summary>
+public class ExtendShrineManager : ShrinePlace
+{
+    public GameObject? rageManager;
+
+    protected override void TakeFinalState()
+    {
+        base.TakeFinalState();
+        SetActive(rageManager, true);
+    }
+}

@@ -1,4 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's upgrade stone (place 0).</summary>
-public class UpgradeStoneManager : PayInPlace;
+public class UpgradeStoneManager : UpgradeStonePlace;

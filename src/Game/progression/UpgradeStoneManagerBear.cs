@@ -1,7 +1,7 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The bear's upgrade stone.</summary>
-public class UpgradeStoneManagerBear : PayInPlace
+public class UpgradeStoneManagerBear : UpgradeStonePlace
 {
     public void StoneGetsUnlocked() => PlaceGetsUnlocked();
 }

@@ -1,4 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The crocodile's upgrade stone (place 0).</summary>
-public class UpgradeStoneManagerCroc : PayInPlace;
+public class UpgradeStoneManagerCroc : UpgradeStonePlace;

@@ -346,7 +346,7 @@ public static class HuntPart
 
     // ---- meat, counters and offers ----
 
-    private static readonly Color[] MeatColors = [Color.FromBytes(178, 52, 48), Color.FromBytes(206, 120, 96), Color.FromBytes(120, 34, 30)];
+    public static readonly Color[] MeatColors = [Color.FromBytes(178, 52, 48), Color.FromBytes(206, 120, 96), Color.FromBytes(120, 34, 30)];
 
     /// <summary>The piece template of a meat type; its name carries the word the den reads.</summary>
     private static GameObject MeatPiece(GameEngine engine, Animal animal, int type)

@@ -18,5 +18,6 @@ public static class WorldParts
         FreePowerPart.Build,
         PortalPart.Build,
         MissionBarPart.Build,
+        VitalsPart.Build,
     ];
 }

@@ -23,12 +23,21 @@ public class HudLayoutTests
         return data;
     }
 
+    public static TheoryData<int, int, int, bool> WorldsSizesAndPlaces()
+    {
+        var data = new TheoryData<int, int, int, bool>();
+        foreach (var row in WorldsAndSizes())
+            foreach (var atStone in new[] { false, true })
+                data.Add((int)row[0], (int)row[1], (int)row[2], atStone);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(WorldsAndSizes))]
-    public void NoTwoScreenWidgetsOverlapWithEverythingShownThatCanShowTogether(int world, int width, int height)
+    [MemberData(nameof(WorldsSizesAndPlaces))]
+    public void NoTwoScreenWidgetsOverlapWithEverythingShownThatCanShowTogether(int world, int width, int height, bool atStone)
     {
         using var host = Boot(world, width, height);
-        ShowEverything(host);
+        ShowEverything(host, atStone);
 
         var widgets = Widgets(host);
         Assert.NotEmpty(widgets);
@@ -90,9 +99,10 @@ public class HudLayoutTests
     /// Every widget of the screen switched on, but of the alternatives that share one spot only the first:
     /// the ×7 offers (only the meat type just brought shows), the panels that share their spot, and the shrine's offer
     /// pages (closed until asked); the no-internet panel stands in place of the whole screen.
-    /// The mission bar is held at the top of its nudge's swell.
+    /// The mission bar is held at the top of its nudge's swell. The death panels stand alone over a stopped game.
+    /// At the upgrade stone its panel shows, and what only shows at the den or a corpse does not.
     /// </summary>
-    private static void ShowEverything(EngineHost host)
+    private static void ShowEverything(EngineHost host, bool atStone = false)
     {
         var ui = host.Engine.GetSystem<UiSystem>();
         foreach (var canvas in ui.Canvases.Where(c => c.Mode == CanvasMode.Screen).ToList())
@@ -107,6 +117,17 @@ public class HudLayoutTests
         // in its own spot of the world (a zone, the arch, the den's hole), and those lie apart.
         foreach (var zone in host.Engine.FindAllAssignable<FreeUnlockManagerBase>(includeInactive: true)) zone.panel?.SetActive(false);
         host.Engine.FindByName(PortalPart.PortalPanelKey, includeInactive: true)?.SetActive(false);
+        foreach (var name in new[] { VitalsPart.RevivePanelName, VitalsPart.ResetPanelName })
+            host.Engine.FindByName(name, includeInactive: true)?.SetActive(false);
+        if (atStone)
+        {
+            foreach (var offer in mouth.MultipleMeatOffers) offer?.SetActive(false);
+            mouth.fillingCanvas?.SetActive(false);
+        }
+        else
+        {
+            host.Engine.FindByName(VitalsPart.UpgradePanelKey, includeInactive: true)?.SetActive(false);
+        }
         if (host.Engine.FindByName(MissionBarPart.ContainerKey) is { } bar)
         {
             bar.Get<UiPulse>()!.Enabled = false;
