@@ -21,6 +21,14 @@ public static class PlayerAnimators
     public const string Drink = "Drink";
     public const string IsSwimming = "IsSwimming";
     public const string Dead = "Dead";
+    public const string AttackDanger = PlayerControllerBase.AttackDangerTrigger;
+    public const string Hit = PlayerControllerBase.HitTrigger;
+    public const string Break = PlayerControllerBase.BreakTrigger;
+    public const string AttackFish = PlayerControllerBear.AttackFishTrigger;
+
+    /// <summary>The danger swings and the vehicle/prop bite: short clips whose hit lands inside the mouth's closed window.</summary>
+    public const float SwingClip = 0.45f;
+    public const float BreakClip = 0.8f;
 
     private sealed record Clips(float Idle, float Walk, float Run, float Fight, float Attack, string? ExtraFloat, string? ExtraBool, string WaterBool);
 
@@ -56,11 +64,31 @@ public static class PlayerAnimators
             .Transition("Run", "Walk", AnimatorCondition.Less(Magnitude, 0.75f));
         foreach (var state in new[] { "Idle", "Walk", "Run" }) c.Transition(state, "Fight", AnimatorCondition.If(IsFighting));
         c.Transition("Fight", "Idle", AnimatorCondition.IfNot(IsFighting));
+        c.Event("Fight", 0.5f, nameof(PlayerControllerBase.HitEnemy));
+        // The two danger swings take turns; each lands its hit at the middle of its clip.
+        foreach (var swing in new[] { AttackDanger, Hit })
+            c.Trigger(swing).State(swing, SwingClip, loop: false).FromAny(swing, AnimatorCondition.If(swing))
+                .Transition(swing, "Idle", 1f).Event(swing, 0.5f, nameof(PlayerControllerBase.HitDangerTarget));
+        var swings = new List<PoseCue> { PoseCue.State(Attack), PoseCue.Parameter(IsFighting), PoseCue.State(AttackDanger), PoseCue.State(Hit) };
+        if (animal == Animal.Bear)
+        {
+            c.Trigger(AttackFish).State(AttackFish, SwingClip, loop: false).FromAny(AttackFish, AnimatorCondition.If(AttackFish))
+                .Transition(AttackFish, "Idle", 1f).Event(AttackFish, 0.6f, nameof(PlayerControllerBear.GrabFish));
+            swings.Add(PoseCue.State(AttackFish));
+        }
+        else
+        {
+            // A bite that breaks a prop (or a vehicle's panel), then opens the mouth again.
+            c.Trigger(Break).State(Break, BreakClip, loop: false).FromAny(Break, AnimatorCondition.If(Break))
+                .Transition(Break, "Idle", 1f).Event(Break, 0.5f, nameof(PlayerControllerBase.BreakProp))
+                .Event(Break, 0.9f, nameof(PlayerControllerBase.EnableSecondCollider));
+            swings.Add(PoseCue.State(Break));
+        }
         if (clips.ExtraFloat is { } f) c.Float(f);
         if (clips.ExtraBool is { } b) c.Bool(b);
         return c
             .Moving(PoseCue.Parameter(Magnitude))
-            .Pose(BodyPose.Attacking, PoseCue.State(Attack), PoseCue.Parameter(IsFighting))
+            .Pose(BodyPose.Attacking, [.. swings])
             .Pose(BodyPose.Eating, PoseCue.Parameter(IsEating))
             .Pose(clips.WaterBool == Drink ? BodyPose.Drinking : BodyPose.Swimming, PoseCue.Parameter(clips.WaterBool))
             .Pose(BodyPose.Dead, PoseCue.State(Dead));

@@ -153,6 +153,9 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         if (Controller is { } controller) StartRoutine(controller.DangerAttack(danger.Transform));
     }
 
+    /// <summary>The lion and the bear drink where they stand in water; the crocodile swims instead.</summary>
+    protected virtual bool DrinksWater => true;
+
     /// <summary>Whether this animal breaks props (the bear has none).</summary>
     protected virtual bool BreaksProps => true;
 
@@ -261,6 +264,12 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         else if (tag == "Hole" && hasMeat)
         {
             Deliver();
+        }
+        else if (tag == "Water" && DrinksWater && Controller is { } drinker)
+        {
+            // The drink switches the water on again when it ends.
+            other.Enabled = false;
+            StartRoutine(drinker.DrinkWater(other));
         }
         else if (tag == "Enemy" && Controller is { } fighter)
         {

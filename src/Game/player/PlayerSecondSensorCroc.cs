@@ -41,6 +41,8 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
 
     protected override Behaviour? Guide => arrowControllerFullCroc;
 
+    protected override bool DrinksWater => false;
+
     public void UpgradeSpeedWithTicketIsClicked() => UpgradeSpeedWithTicket();
 
     public void UpgradeCapacityWithTicketIsClicked() => UpgradeCapacityWithTicket();

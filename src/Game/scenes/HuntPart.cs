@@ -303,7 +303,7 @@ public static class HuntPart
         if (front.playerController is not null) front.playerController.firstSensor = front;
     }
 
-    /// <summary>The model's animation events (the attack's end) reach the controller on the animal's root.</summary>
+    /// <summary>The model's animation events (the attack's end, the hits, the prop break, the fish grab) reach the controller on the animal's root.</summary>
     private static void RelayAnimationEvents(GameObject player)
     {
         var animator = player.GetInChildren<Animator>(true);
@@ -316,6 +316,16 @@ public static class HuntPart
         public PlayerControllerBase? controller;
 
         public void AttackPreyIsDone() => controller?.AttackPreyIsDone();
+
+        public void HitDangerTarget() => controller?.HitDangerTarget();
+
+        public void HitEnemy() => controller?.HitEnemy();
+
+        public void BreakProp() => controller?.BreakProp();
+
+        public void EnableSecondCollider() => controller?.EnableSecondCollider();
+
+        public void GrabFish() => (controller as PlayerControllerBear)?.GrabFish();
     }
 
     private static SoundSource Sounds(GameObject player)
