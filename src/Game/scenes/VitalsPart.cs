@@ -162,10 +162,9 @@ public static class VitalsPart
         manager.interTimer = mouth?.interTimer;
         if (manager is ResetPanelManagerCroc croc && world.BuildIndex >= GameScenes.FirstPortal)
         {
-            // A death in a portal scene ends back in the main scene.
+            // A death in a portal scene ends back in the main scene, the way the portal's own panel goes.
             croc.itsMainScene = false;
-            croc.changeScenePanel = reset.Add<ChangeScenePanel>();
-            croc.changeScenePanel.sceneIndex = GameScenes.Croc;
+            croc.changeScenePanel = world.TryObject(PortalPart.PortalPanelKey)?.Get<ChangeScenePanel>();
         }
         var button = UiKit.Button(reset.Transform, "ResetButton", UiSpot.At(UiSpot.Bottom, 0f, 16f, 240f, 60f), PayColor, "Start again", 24);
         button.OnClick.Add(manager, nameof(ResetPanelManagerBase.ResetTheGameInPanel));
