@@ -5,11 +5,12 @@ public class DesktopOptionsTests
     [Fact]
     public void EachOptionSetsItsValue()
     {
-        var o = DesktopOptions.Parse(["--frames", "300", "--size", "800x600", "--scene", "2", "--data-dir", "/tmp/d", "--screenshot", "a/b.png", "--uncapped", "--overview"], out var error);
+        var o = DesktopOptions.Parse(["--frames", "300", "--size", "800x600", "--scene", "2", "--data-dir", "/tmp/d", "--screenshot", "a/b.png", "--uncapped", "--overview", "--dev"], out var error);
 
         Assert.Null(error);
-        Assert.Equal((300, 800, 600, 2, "/tmp/d", "a/b.png", true, true, false),
-            (o!.Frames, o.Width, o.Height, o.Scene, o.DataDirectory, o.Screenshot, o.Uncapped, o.Overview, o.Help));
+        Assert.Equal((300, 800, 600, 2, "/tmp/d", "a/b.png", true, true, false, true),
+            (o!.Frames, o.Width, o.Height, o.Scene, o.DataDirectory, o.Screenshot, o.Uncapped, o.Overview, o.Help, o.Dev));
+        Assert.False(DesktopOptions.Parse([], out _)!.Dev);
         Assert.True(DesktopOptions.Parse(["-h"], out _)!.Help);
     }
 
@@ -37,7 +38,7 @@ public class DesktopOptionsTests
     [Fact]
     public void TheHelpListsEveryOptionAndTheExitStatuses()
     {
-        foreach (var name in new[] { "--data-dir DIR", "--frames N", "--screenshot FILE", "--size WxH", "--scene N", "--uncapped", "--overview", "--help" })
+        foreach (var name in new[] { "--data-dir DIR", "--frames N", "--screenshot FILE", "--size WxH", "--scene N", "--uncapped", "--overview", "--dev", "--help" })
             Assert.Contains("  " + name + " ", DesktopOptions.Usage);
         Assert.Contains($"{DesktopOptions.ExitNoDisplay} no display", DesktopOptions.Usage);
     }

@@ -17,7 +17,7 @@ public sealed class AdStrips : Behaviour
     public const string ObjectName = "AdStrips";
     public const float AudioSeconds = 4f;
     public const int SortOrder = AdOverlay.OverlaySortOrder - 1;
-    public static readonly Vector2 BannerSize = new(468f, 60f);
+    public static readonly Vector2 BannerSize = new(468f, 38f);
 
     [NotCopied] private SdkRuntime? _runtime;
     [NotCopied] private GameObject? _banner;
@@ -40,7 +40,7 @@ public sealed class AdStrips : Behaviour
 
         var banner = UiKit.Panel(root.Transform, "BannerStrip", UiSpot.At(UiSpot.Bottom, 0f, 0f, BannerSize.X, BannerSize.Y), new Color(0.08f, 0.09f, 0.12f, 0.96f));
         banner.RaycastTarget = false;
-        UiKit.Label(banner.Transform, "Text", UiSpot.Middle(0f, 0f, BannerSize.X - 20f, BannerSize.Y - 10f), "Ad - local banner", 22, color: new Color(0.85f, 0.88f, 0.95f));
+        UiKit.Label(banner.Transform, "Text", UiSpot.Middle(0f, 0f, BannerSize.X - 20f, BannerSize.Y - 10f), "Ad - local banner", 18, color: new Color(0.85f, 0.88f, 0.95f));
         strips._banner = banner.GameObject;
         strips._bannerRect = banner.Rect;
         strips._banner.SetActive(false);

@@ -31,23 +31,12 @@ public abstract class SdkTestPanel : Behaviour
 
     protected abstract Action HideHandler { get; }
 
-    protected override void OnEnable()
-    {
-        AdsManager.OnInitialized -= HideInitializeAdsManagerButton;
-        AdsManager.OnInitialized += HideInitializeAdsManagerButton;
-        AdsManager.OnRewardedAdLoaded -= OnRewarededReady;
-        AdsManager.OnRewardedAdLoaded += OnRewarededReady;
-        AdsManager.OnBeforeInterstitial -= ShowBadCanvas;
-        AdsManager.OnBeforeInterstitial += ShowBadCanvas;
-        AdsManager.OnBeforeRewarded -= ShowBadCanvas;
-        AdsManager.OnBeforeRewarded += ShowBadCanvas;
-        AdsManager.OnAfterInterstitial -= HideHandler;
-        AdsManager.OnAfterInterstitial += HideHandler;
-        AdsManager.OnAfterRewarded -= HideHandler;
-        AdsManager.OnAfterRewarded += HideHandler;
-    }
+    protected override void OnEnable() => Listen(true);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Listen(false);
+
+    // Removing first keeps one subscription per handler however often the panel is switched on.
+    private void Listen(bool on)
     {
         AdsManager.OnInitialized -= HideInitializeAdsManagerButton;
         AdsManager.OnRewardedAdLoaded -= OnRewarededReady;
@@ -55,6 +44,13 @@ public abstract class SdkTestPanel : Behaviour
         AdsManager.OnBeforeRewarded -= ShowBadCanvas;
         AdsManager.OnAfterInterstitial -= HideHandler;
         AdsManager.OnAfterRewarded -= HideHandler;
+        if (!on) return;
+        AdsManager.OnInitialized += HideInitializeAdsManagerButton;
+        AdsManager.OnRewardedAdLoaded += OnRewarededReady;
+        AdsManager.OnBeforeInterstitial += ShowBadCanvas;
+        AdsManager.OnBeforeRewarded += ShowBadCanvas;
+        AdsManager.OnAfterInterstitial += HideHandler;
+        AdsManager.OnAfterRewarded += HideHandler;
     }
 
     protected override void OnStart() => AdsManager.ChangeInGameAdCamera(Camera.Main(Engine));

@@ -158,4 +158,16 @@ public class AdBreakTests : ProgressionTestBase
         Assert.Equal(Now, timer.timeCount, 1e-9);
         Assert.Equal(0, Shows);
     }
+
+    [Fact]
+    public void TheTestPanelIsInTheWorldOnlyWithTheDeveloperTools()
+    {
+        LaunchAt(Animal.Bear, 0);
+        Assert.Null(Game.Engine.Find<VorlaneTestScript>(includeInactive: true));
+        BootOptions = BootOptions! with { Dev = true };
+        Launch();
+        var panel = Game.Engine.Find<VorlaneTestScript>();
+        Assert.NotNull(panel);
+        Assert.False(panel._bigBadCanvas!.ActiveSelf);
+    }
 }
