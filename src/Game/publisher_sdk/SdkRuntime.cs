@@ -36,7 +36,7 @@ public sealed class SdkRuntime : EngineSystem
 
     public IEventLog EventLog { get; private set; } = new MemoryEventLog();
 
-    public IReachability Reachability { get; set; } = new SystemReachability();
+    public IReachability Reachability { get; private set; } = new SystemReachability();
 
     public LocalAnalyticsSdk Analytics { get; private set; } = null!;
 

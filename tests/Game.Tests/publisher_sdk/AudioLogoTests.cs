@@ -109,4 +109,15 @@ public class AudioLogoTests
         Assert.Null(Unit(game).LinkedRect);
         Assert.Equal((0, 0f, 150f, 64f), Unit(game).Logo);
     }
+
+    [Fact]
+    public void TheApplicationsPausesReachTheAudioLogoSdk()
+    {
+        using var game = Boot();
+        game.Engine.SendApplicationPause(true);
+        Assert.NotNull(game.First("[VORLANE][INFO] AudioLogoAd ApplicationPause(True)"));
+        Assert.True(game.Runtime.AudioLogo.Paused);
+        game.Engine.SendApplicationPause(false);
+        Assert.False(game.Runtime.AudioLogo.Paused);
+    }
 }

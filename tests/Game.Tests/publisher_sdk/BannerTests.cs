@@ -13,6 +13,7 @@ public class BannerTests
         var settings = SdkHarness.DefaultSettings();
         settings.adSettings.AOS_BN_AdUnitID = Unit;
         settings.adSettings.AOS_AudioLogoAdApiKey = "test-audio";
+        settings.adSettings.AOS_InGameAdApiKey = "test-in-game";
         return settings;
     }
 
@@ -46,6 +47,8 @@ public class BannerTests
         Assert.True(AdsManager.IsBannerDisplayed());
         Assert.Contains(Unit, game.Mediation.ShownBanners);
         Assert.NotNull(game.Runtime.Ads.AudioLogoAd);
+        Assert.True(game.Runtime.InGameAds.IsRunning);
+        Assert.DoesNotContain(game.Runtime.InGameAds.Journal.Entries, e => e.Text.Contains("test-in-game"));
     }
 
     [Fact]
