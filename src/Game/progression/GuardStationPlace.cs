@@ -3,14 +3,11 @@ using Fernmoor.Engine.Rendering;
 
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The guard animal's station: its stone goes and the station appears, with a burst when it is paid for.</summary>
+/// <summary>The guard animal's station: its stone goes and the station appears, with the burst every place shows when it is paid for.</summary>
 public abstract class GuardStationPlace : PayInPlace
 {
     public Renderer? stoneRenderer;
     public GameObject? dangerFighterCon;
-    public GameObject? unlockParticle;
-
-    protected override void BeforeFinalState() => SetActive(unlockParticle, true);
 
     protected override void TakeFinalState()
     {

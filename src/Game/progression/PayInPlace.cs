@@ -30,6 +30,9 @@ public abstract class PayInPlace : Behaviour
     public CamCam? camCam;
     public Transform? cameraPlace;
 
+    /// <summary>The burst switched on when the place is paid for in play (not when it opens at load).</summary>
+    public GameObject? unlockParticle;
+
     /// <summary>What this place does differently from the others.</summary>
     public virtual PayInPlaceRow Row => PayInPlaceRow.Plain;
 
@@ -96,6 +99,7 @@ public abstract class PayInPlace : Behaviour
     public void PlaceGetsUnlocked()
     {
         isUnlocked = true;
+        SetActive(unlockParticle, true);
         BeforeFinalState();
         TakeFinalState();
         if (Row.PanFirst) Pan();

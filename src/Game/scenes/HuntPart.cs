@@ -342,12 +342,12 @@ public static class HuntPart
         p.PlayOnActivation = false;
         p.Loop = false;
         // A splash that rises clear of both bodies and falls back, big enough to see from the follow camera.
-        p.Burst = 24;
+        p.Burst = 30;
         p.Rate = 0f;
         p.Duration = 0.3f;
-        p.Lifetime = 0.7f;
-        p.Size = 0.6f;
-        p.Speed = 4.5f;
+        p.Lifetime = 0.8f;
+        p.Size = 1.1f;
+        p.Speed = 5f;
         p.Spread = 70f;
         p.Gravity = 1f;
         p.Color = Color.FromBytes(220, 36, 30);

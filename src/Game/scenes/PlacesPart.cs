@@ -44,6 +44,7 @@ public static class PlacesPart
             place.camCam = camera;
             place.taskbarManager = bar;
             place.thisCollider = Trigger(place.GameObject);
+            place.unlockParticle = OpeningBurst(world.Engine, word, place.Transform.Position);
             switch (place)
             {
                 case LandPlace land: Region(world, land, word); break;
@@ -119,14 +120,25 @@ public static class PlacesPart
         guard.dangerFighterCon = engine.CreateObject("dangerFighterCon", at);
         Shape(guard.dangerFighterCon, PrimitiveShape.Cylinder, new Vector3(3f, 0.3f, 3f), new Vector3(0f, 0.15f, 0f), Built);
         guard.dangerFighterCon.SetActive(false);
-        var burst = engine.CreateObject(word + "UnlockParticle", guard.Transform.Position + new Vector3(0f, 1f, 0f));
+    }
+
+    /// <summary>A fountain of gold over the pad when the place is paid for, big enough to see from the follow camera.</summary>
+    private static GameObject OpeningBurst(GameEngine engine, string word, Vector3 pad)
+    {
+        var burst = engine.CreateObject(word + "UnlockParticle", pad + new Vector3(0f, 1f, 0f));
         var particles = burst.Add<ParticleSystem>();
         particles.Loop = false;
-        particles.Burst = 30;
+        particles.Burst = 40;
         particles.Rate = 0f;
+        particles.Lifetime = 1.2f;
+        particles.Size = 1.2f;
+        // Wide, so the follow camera looking down sees it spread round the pad, not only rise towards it.
+        particles.Speed = 7f;
+        particles.Spread = 65f;
+        particles.Gravity = 0.6f;
         particles.Color = new Color(1f, 0.85f, 0.3f, 1f);
         burst.SetActive(false);
-        guard.unlockParticle = burst;
+        return burst;
     }
 
     /// <summary>Marks the clear patch in front of a place that locks on exit, where its free-power zone goes.</summary>

@@ -31,6 +31,7 @@ public class PayInPlaceTests : ProgressionTestBase
         Assert.True(house.realModel!.ActiveSelf);
         Assert.False(house.transModel!.ActiveSelf);
         Assert.False(house.GameObject.ActiveSelf);
+        Assert.True(house.unlockParticle!.ActiveInHierarchy);
         Assert.False(Mouth.givingPower);
         Assert.Equal(1, Sounds("PlaceOpened"));
         Assert.Equal(1f, Game.Prefs.GetFloat("task8AmountLion"));
@@ -49,6 +50,7 @@ public class PayInPlaceTests : ProgressionTestBase
         Assert.True(house.realModel!.ActiveSelf);
         Assert.False(house.GameObject.ActiveSelf);
         Assert.Equal(0, Sounds("PlaceOpened"));
+        Assert.False(house.unlockParticle!.ActiveSelf, "a place open at load bursts again");
         Assert.Equal(1f, Game.Prefs.GetFloat("task8AmountLion"));
         Assert.False(Game.Find<CamCam>()!.showingTarget);
     }
