@@ -40,8 +40,10 @@ public static class VitalsPart
     /// <summary>The rage button waits under the meat counters.</summary>
     public static readonly UiSpot RageButtonSpot = UiSpot.At(UiSpot.TopLeft, 20f, -250f, 130f, 56f);
 
-    /// <summary>Bottom centre, clear of the notices in the middle of the screen.</summary>
-    public static readonly UiSpot UpgradePanelSpot = UiSpot.At(UiSpot.Bottom, 0f, 12f, 416f, 240f);
+    /// <summary>Bottom centre, above the banner ad and clear of the notices in the middle of the screen.</summary>
+    public static readonly UiSpot UpgradePanelSpot = UiSpot.At(UiSpot.Bottom, 0f, PublisherSdk.AdStrips.BannerSize.Y + 10f, 416f, 180f);
+
+    private const float RowHeight = 30f;
 
     private static readonly Color BarBack = new(0f, 0f, 0f, 0.55f);
     private static readonly Color HealthFill = Color.FromBytes(90, 200, 80);
@@ -269,11 +271,11 @@ public static class VitalsPart
         var engine = world.Engine;
         var panel = UiKit.Panel(canvas, UpgradePanelKey, UpgradePanelSpot).GameObject;
         world.Register(UpgradePanelKey, panel);
-        UiKit.Label(panel.Transform, "UpgradeTitle", UiSpot.At(UiSpot.Top, 0f, -4f, 400f, 30f), "Upgrades", 22);
-        mouth.notEnoughMeatPanel = UiKit.TextPanel(panel.Transform, "NotEnoughMeatPanel", UiSpot.At(UiSpot.Top, 0f, -2f, 400f, 32f), "Not enough meat!", 20).GameObject;
+        UiKit.Label(panel.Transform, "UpgradeTitle", UiSpot.At(UiSpot.Top, 0f, -2f, 400f, 24f), "Upgrades", 20);
+        mouth.notEnoughMeatPanel = UiKit.TextPanel(panel.Transform, "NotEnoughMeatPanel", UiSpot.At(UiSpot.Top, 0f, -2f, 400f, 26f), "Not enough meat!", 18).GameObject;
         mouth.notEnoughMeatPanel.Get<Image>()!.Color = Color.FromBytes(170, 40, 40);
         mouth.notEnoughMeatPanel.SetActive(false);
-        for (var i = 0; i < Rows.Length; i++) StatLine(world, panel.Transform, Rows[i], -38f - 40f * i, controller, mouth, gm);
+        for (var i = 0; i < Rows.Length; i++) StatLine(world, panel.Transform, Rows[i], -28f - RowHeight * i, controller, mouth, gm);
         panel.SetActive(false);
 
         var zone = engine.CreateObject(UpgradeZoneKey, stone.Transform.Position + new Vector3(0f, 0f, -2f));
@@ -308,16 +310,16 @@ public static class VitalsPart
     private static void StatLine(WorldContext world, Transform panel, StatRow row, float y, PlayerControllerBase controller,
         PlayerSecondSensorBase mouth, AnimalGameManager? gm)
     {
-        var line = UiKit.Element(panel, row.Title + "Row", UiSpot.At(UiSpot.Top, 0f, y, 404f, 36f));
-        UiKit.Label(line.Transform, "Name", UiSpot.At(UiSpot.Left, 0f, 0f, 86f, 32f), row.Title, 18, TextAlignment.MiddleLeft);
-        var level = UiKit.Label(line.Transform, "Level", UiSpot.At(UiSpot.Left, 86f, 0f, 72f, 32f), "Lvl. 1", 18);
-        var buttons = UiKit.Element(line.Transform, "Buttons", UiSpot.At(UiSpot.Right, 0f, 0f, 244f, 36f)).GameObject;
+        var line = UiKit.Element(panel, row.Title + "Row", UiSpot.At(UiSpot.Top, 0f, y, 404f, RowHeight - 2f));
+        UiKit.Label(line.Transform, "Name", UiSpot.At(UiSpot.Left, 0f, 0f, 86f, 26f), row.Title, 16, TextAlignment.MiddleLeft);
+        var level = UiKit.Label(line.Transform, "Level", UiSpot.At(UiSpot.Left, 86f, 0f, 72f, 26f), "Lvl. 1", 16);
+        var buttons = UiKit.Element(line.Transform, "Buttons", UiSpot.At(UiSpot.Right, 0f, 0f, 244f, RowHeight - 2f)).GameObject;
         var steps = StepButtons(world, buttons.Transform, row.Stat, controller, mouth);
-        var ad = UiKit.Button(buttons.Transform, "WatchAdButton", UiSpot.At(UiSpot.Right, 0f, 0f, 100f, 34f), UiKit.AdButtonColor, "Watch ad", 16);
+        var ad = UiKit.Button(buttons.Transform, "WatchAdButton", UiSpot.At(UiSpot.Right, 0f, 0f, 100f, RowHeight - 4f), UiKit.AdButtonColor, "Watch ad", 15);
         ad.OnClick.Add(mouth, "Upgrade" + row.Title + "WithRewardIsClicked");
-        var ticket = UiKit.Button(buttons.Transform, "UseTicketButton", UiSpot.At(UiSpot.Right, 0f, 0f, 100f, 34f), UiKit.TicketButtonColor, "Ticket", 16, captionShift: -16f);
+        var ticket = UiKit.Button(buttons.Transform, "UseTicketButton", UiSpot.At(UiSpot.Right, 0f, 0f, 100f, RowHeight - 4f), UiKit.TicketButtonColor, "Ticket", 15, captionShift: -16f);
         ticket.OnClick.Add(mouth, "Upgrade" + row.Title + (world.Animal == Animal.Croc ? "WithTicketIsClicked" : "WithTicket"));
-        var count = UiKit.Label(ticket.Transform, "TicketCount", UiSpot.At(UiSpot.Right, -4f, 0f, 34f, 30f), "x0", 14);
+        var count = UiKit.Label(ticket.Transform, "TicketCount", UiSpot.At(UiSpot.Right, -4f, 0f, 34f, 24f), "x0", 14);
         ticket.GameObject.SetActive(false);
         if (gm is not null)
         {
@@ -338,7 +340,7 @@ public static class VitalsPart
     /// <summary>The pay buttons of a stat, one per level step, all hidden until the restored level picks one.</summary>
     private static List<GameObject> StepButtons(WorldContext world, Transform parent, UpgradeStat stat, PlayerControllerBase controller, PlayerSecondSensorBase mouth)
     {
-        var spot = UiSpot.At(UiSpot.Left, 0f, 0f, 138f, 34f);
+        var spot = UiSpot.At(UiSpot.Left, 0f, 0f, 138f, RowHeight - 4f);
         var fixedSteps = stat == UpgradeStat.Capacity || world.Animal == Animal.Bear && stat != UpgradeStat.Strength;
         var count = stat switch
         {
@@ -353,7 +355,7 @@ public static class VitalsPart
             if (stat == UpgradeStat.Strength)
             {
                 var power = StrengthPowerSteps[Math.Min(step, StrengthPowerSteps.Length) - 1];
-                button = UiKit.Button(parent, "StrengthStep" + step, spot, PayColor, power + " power", 16);
+                button = UiKit.Button(parent, "StrengthStep" + step, spot, PayColor, power + " power", 15);
                 button.OnClick.Add(mouth, nameof(PlayerSecondSensorBase.CheckPowerForUpgradeInStrength), power);
             }
             else if (fixedSteps)
@@ -376,7 +378,7 @@ public static class VitalsPart
 
     private static Button MeatButton(WorldContext world, Transform parent, UpgradeStat stat, int step, UiSpot spot, int type, int cost)
     {
-        var button = UiKit.Button(parent, stat + "Step" + step, spot, HuntPart.MeatColors[type - 1], $"{cost} {MeatTypes.PreyName(world.Animal, type).ToLowerInvariant()}", 16);
+        var button = UiKit.Button(parent, stat + "Step" + step, spot, HuntPart.MeatColors[type - 1], $"{cost} {MeatTypes.PreyName(world.Animal, type).ToLowerInvariant()}", 15);
         return button;
     }
 }
