@@ -8,7 +8,6 @@ public sealed record AnimalEconomy(
     int FirstRunPower,
     IReadOnlyList<int> ExtensionCosts,
     IReadOnlyList<int> ChildPriceSteps,
-    IReadOnlyList<int> TickUnits,
     IReadOnlyList<string>? FixedCostTexts,
     IReadOnlyList<string> BigBonusPreys,
     IReadOnlyList<string> FirstRunZeroKeys,
@@ -31,14 +30,12 @@ public sealed record AnimalEconomy(
 
     //                                              power  shrine stages      child price steps 2, 3, 4+
     public static readonly AnimalEconomy Lion = new(Animal.Lion, 125, [150, 500, 1100], [250, 600, 900],
-        TickUnits: [1, 1, 1, 1, 1, 1, 2, 2, 3, 3, 3],
         FixedCostTexts: null,
         BigBonusPreys: ["Giraffe", "Rhino", "Crocodile", "Elephant"],
         FirstRunZeroKeys: [],
         FirstRunStartsTutorial: true, FirstRunStoresTickets: false, HasProfile: true);
 
     public static readonly AnimalEconomy Croc = new(Animal.Croc, 150, [50, 350, 750], [250, 750, 1300],
-        TickUnits: [1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1],
         FixedCostTexts: null,
         BigBonusPreys: ["Giraffe", "Rhino", "Elephant"],
         FirstRunZeroKeys: [SaveKeys.GrowManagerIsUnlockedCroc, SaveKeys.DangerManagerIsEnabled],
@@ -46,7 +43,6 @@ public sealed record AnimalEconomy(
 
     // The bear's labels always show its original costs, whatever the scene sets.
     public static readonly AnimalEconomy Bear = new(Animal.Bear, 0, [150, 600, 1000], [150, 400, 750],
-        TickUnits: [1, 1, 1, 1],
         FixedCostTexts: ["/50", "/50", "/50", "/150"],
         BigBonusPreys: ["Giraffe", "Rhino", "Crocodile", "Elephant"],
         FirstRunZeroKeys: [SaveKeys.CrocLevelIsUnlocked],

@@ -7,6 +7,7 @@ using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Tweening;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
 
@@ -72,6 +73,7 @@ public abstract class AnimalGameManager : Behaviour
     private readonly List<int> _paid = [];
     private readonly List<int> _costs = [];
     private readonly List<Label?> _labels = [];
+    private readonly List<PayInPlace?> _places = [];
     private bool _openingPlace;
 
     protected AnimalGameManager()
@@ -115,6 +117,17 @@ public abstract class AnimalGameManager : Behaviour
 
     public int PlaceCount => Math.Min(_paid.Count, _costs.Count);
 
+    /// <summary>Each place's component, by place index (null where the scene has none).</summary>
+    public IReadOnlyList<PayInPlace?> Places => _places;
+
+    /// <summary>The scene's place of a component type, for the callers that name it.</summary>
+    protected T? Place<T>() where T : PayInPlace
+    {
+        foreach (var place in _places)
+            if (place is T found) return found;
+        return null;
+    }
+
     // ---- what each animal adds ----
 
     /// <summary>The objects a shrine stage (1 or 2) switches on at restore.</summary>
@@ -122,9 +135,6 @@ public abstract class AnimalGameManager : Behaviour
 
     /// <summary>Objects stage 3 switches off besides the shrine zone.</summary>
     protected virtual IEnumerable<GameObject?> StageThreeHides() => [];
-
-    /// <summary>Opens the place at an index: the place's own opening, called by the completing tick.</summary>
-    protected abstract void OpenPlace(int index);
 
     /// <summary>The animal's mouth sensor, through which power is paid into places.</summary>
     protected abstract PlayerSecondSensorBase? MouthSensor { get; }
@@ -423,8 +433,8 @@ public abstract class AnimalGameManager : Behaviour
 
     // ---- the pay-in ledger ----
 
-    /// <summary>Sets the scene's places: their costs and labels, with nothing paid yet.</summary>
-    public void SetPlaces(IReadOnlyList<int> costs, IReadOnlyList<Label?> labels)
+    /// <summary>Sets the scene's places: their costs, labels and components, with nothing paid yet.</summary>
+    public void SetPlaces(IReadOnlyList<int> costs, IReadOnlyList<Label?> labels, IReadOnlyList<PayInPlace?>? places = null)
     {
         _costs.Clear();
         _costs.AddRange(costs);
@@ -432,13 +442,18 @@ public abstract class AnimalGameManager : Behaviour
         _paid.AddRange(costs.Select(_ => 0));
         _labels.Clear();
         _labels.AddRange(Enumerable.Range(0, costs.Count).Select(i => labels.ElementAtOrDefault(i)));
+        _places.Clear();
+        _places.AddRange(Enumerable.Range(0, costs.Count).Select(i => places?.ElementAtOrDefault(i)));
     }
 
+    /// <summary>The place index of a word in this animal's place table (-1 when it has no such place).</summary>
+    protected int IndexOf(string word) => PlaceTable.IndexOf(Animal, word);
+
     /// <summary>One tick of paying into a place while the player stands in it.</summary>
-    protected void PayInTick(int index)
+    public void PayInTick(int index)
     {
         if (!IsPlace(index, "pay into")) return;
-        var units = Economy.TickUnits.ElementAtOrDefault(index) is > 0 and var u ? u : 1;
+        var units = PlaceTable.Row(Animal, index)?.Units is > 0 and var u ? u : 1;
         if (PowerBalance <= 0 || PowerBalance < units) return;
         if (_paid[index] >= _costs[index]) return;
         PowerBalance -= units;
@@ -459,7 +474,7 @@ public abstract class AnimalGameManager : Behaviour
         try
         {
             MouthSensor?.StopGivingPower();
-            OpenPlace(index);
+            _places.ElementAtOrDefault(index)?.PlaceGetsUnlocked();
         }
         finally
         {
@@ -471,7 +486,8 @@ public abstract class AnimalGameManager : Behaviour
     /// <summary>Whether the place at an index is paid in full; a bad index is logged and reads as not paid.</summary>
     protected bool IsPaid(int index) => IsPlace(index, "check") && _paid[index] >= _costs[index];
 
-    protected void SavePaidAmount(int index)
+    /// <summary>Saves what is paid into a place (a place saves its own amount when the player leaves it).</summary>
+    public void SavePaidAmount(int index)
     {
         if (!IsPlace(index, "save")) return;
         Engine.Prefs.SetInt(PaidAmountKey(index), _paid[index]);

@@ -15,17 +15,6 @@ public class GameManager : IndexedPlaceGameManager
     public GameObject? pond;
     public GameObject? crocPayButtons;
     public GameObject? crocPlayButton;
-    public UpgradeStoneManager? upgradeStoneManager;
-    public Behaviour? breedManager;
-    public PondManager? pondManager;
-    public ExtendShrineManager? extendShrineManager;
-    public DangerFighterUnlocker? dangerFighterUnlocker;
-    public TribeUnlockerLion? tribeUnlocker;
-    public SpiderUnlockerLion? spiderIslandUnlocker;
-    public QuadBikeUnlockerLion? quadBikeLandUnlocker;
-    public DungeonUnlockerLion? dungeonUnlocker;
-    public VillageUnlockerLion? villageUnlocker;
-    public MonkeyUnlockerLion? monkeyLandUnlocker;
     public ArrowController? arrowController;
     public TaskbarManagerLion? taskbarManager;
 
@@ -33,6 +22,27 @@ public class GameManager : IndexedPlaceGameManager
     public PlayerController? playerController;
 
     public override AnimalEconomy Economy => AnimalEconomy.Lion;
+
+    // The places by the names the game gives them; each is a row of the lion's place table.
+    public UpgradeStoneManager? upgradeStoneManager => Place<UpgradeStoneManager>();
+
+    public PondManager? pondManager => Place<PondManager>();
+
+    public ExtendShrineManager? extendShrineManager => Place<ExtendShrineManager>();
+
+    public DangerFighterUnlocker? dangerFighterUnlocker => Place<DangerFighterUnlocker>();
+
+    public TribeUnlockerLion? tribeUnlocker => Place<TribeUnlockerLion>();
+
+    public SpiderUnlockerLion? spiderIslandUnlocker => Place<SpiderUnlockerLion>();
+
+    public QuadBikeUnlockerLion? quadBikeLandUnlocker => Place<QuadBikeUnlockerLion>();
+
+    public DungeonUnlockerLion? dungeonUnlocker => Place<DungeonUnlockerLion>();
+
+    public VillageUnlockerLion? villageUnlocker => Place<VillageUnlockerLion>();
+
+    public MonkeyUnlockerLion? monkeyLandUnlocker => Place<MonkeyUnlockerLion>();
 
     public int powerAmount { get => PowerBalance; set => PowerBalance = value; }
 
@@ -52,9 +62,7 @@ public class GameManager : IndexedPlaceGameManager
 
     public int profileLevelLion { get => ProfileLevel; set => ProfileLevel = value; }
 
-    protected override int TribeHouseIndex => 5;
-
-    public void UpdatePowerLossForPond() => PayInTick(3);
+    public void UpdatePowerLossForPond() => PayInTick(IndexOf(PlaceNames.Pond));
 
     public void UpdatePowerLossForSpiderIsland(int n) => PayInTick(n);
 
@@ -77,22 +85,4 @@ public class GameManager : IndexedPlaceGameManager
     protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensor ??= Engine.Find<PlayerSecondSensor>(includeInactive: true);
 
     protected override Behaviour? Controller => playerController ??= Engine.Find<PlayerController>();
-
-    protected override void OpenPlace(int index)
-    {
-        switch (index)
-        {
-            case 0: upgradeStoneManager?.PlaceGetsUnlocked(); break;
-            case 1: Call(breedManager, "PlaceGetsUnlocked"); break;
-            case 2: extendShrineManager?.PlaceGetsUnlocked(); break;
-            case 3: if (pondManager is not null) StartRoutine(pondManager.PlaceGetsUnlocked()); break;
-            case 4: dangerFighterUnlocker?.PlaceGetsUnlocked(); break;
-            case 5: tribeUnlocker?.PlaceGetsUnlocked(); break;
-            case 6: spiderIslandUnlocker?.PlaceGetsUnlocked(); break;
-            case 7: quadBikeLandUnlocker?.PlaceGetsUnlocked(); break;
-            case 8: dungeonUnlocker?.PlaceGetsUnlocked(); break;
-            case 9: villageUnlocker?.PlaceGetsUnlocked(); break;
-            case 10: monkeyLandUnlocker?.PlaceGetsUnlocked(); break;
-        }
-    }
 }

@@ -9,10 +9,10 @@ namespace Fernmoor.Game.Game;
 /// <summary>The bear's game manager: four named places instead of indexed lists.</summary>
 public class GameManagerBear : AnimalGameManager
 {
-    public const int StoneIndex = 0;
-    public const int BreedIndex = 1;
-    public const int ShrineIndex = 2;
-    public const int DangerFighterIndex = 3;
+    public static readonly int StoneIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.Stone);
+    public static readonly int BreedIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.Breed);
+    public static readonly int ShrineIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.Shrine);
+    public static readonly int DangerFighterIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.DangerFighter);
 
     public float growingTreeValueBear;
     public float showDelta;
@@ -25,12 +25,8 @@ public class GameManagerBear : AnimalGameManager
     public GameObject? meatType3UI;
     public GameObject? secondPreyGroup;
     public GameObject? thirdPreyGroup;
-    public UpgradeStoneManagerBear? upgradeStoneManagerBear;
-    public Behaviour? breedManagerBear;
-    public ExtendShrineManagerBear? extendShrineManagerBear;
-    public DangerFighterUnlockerBear? dangerFighterUnlockerBear;
 
-    public GameManagerBear() => SetPlaces([50, 50, 50, 150], []);
+    public GameManagerBear() => SetPlaces(PlaceTable.Bear.Select(r => r.Cost).ToList(), []);
 
     public PlayerSecondSensorBear? playerSecondSensorBear;
     public PlayerControllerBear? playerControllerBear;
@@ -41,6 +37,13 @@ public class GameManagerBear : AnimalGameManager
 
     /// <summary>A fight puts the map-extension reminder off again.</summary>
     public void ResetShowExtensionPanelTime() => showDelta = ExtensionReminder;
+
+    // The places by the names the game gives them; each is a row of the bear's place table.
+    public UpgradeStoneManagerBear? upgradeStoneManagerBear => Place<UpgradeStoneManagerBear>();
+
+    public ExtendShrineManagerBear? extendShrineManagerBear => Place<ExtendShrineManagerBear>();
+
+    public DangerFighterUnlockerBear? dangerFighterUnlockerBear => Place<DangerFighterUnlockerBear>();
 
     public int powerAmountBear { get => PowerBalance; set => PowerBalance = value; }
 
@@ -109,15 +112,4 @@ public class GameManagerBear : AnimalGameManager
     protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensorBear ??= Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
 
     protected override Behaviour? Controller => playerControllerBear ??= Engine.Find<PlayerControllerBear>();
-
-    protected override void OpenPlace(int index)
-    {
-        switch (index)
-        {
-            case StoneIndex: upgradeStoneManagerBear?.StoneGetsUnlocked(); break;
-            case BreedIndex: Call(breedManagerBear, "BreedGetsUnlocked"); break;
-            case ShrineIndex: extendShrineManagerBear?.ShrineGetsUnlocked(); break;
-            case DangerFighterIndex: dangerFighterUnlockerBear?.DangerFighterGetsUnlocked(); break;
-        }
-    }
 }

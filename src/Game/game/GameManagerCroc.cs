@@ -19,17 +19,6 @@ public class GameManagerCroc : IndexedPlaceGameManager
     public GameObject? lionPayButtons;
     public GameObject? lionPlayButton;
     public List<GameObject> specialCards = [];
-    public UpgradeStoneManagerCroc? upgradeStoneManagerCroc;
-    public Behaviour? breedManagerCroc;
-    public ExtendShrineManagerCroc? extendShrineManagerCroc;
-    public DangerFighterUnlockerCroc? dangerFighterUnlockerCroc;
-    public TribeUnlockerCroc? tribeUnlockerCroc;
-    public SnakeUnlockerCroc? snakeUnlockerCroc;
-    public SafariUnlockerCroc? safariUnlockerCroc;
-    public DungeonUnlockerCroc? dungeonUnlocker;
-    public VillageUnlockerCroc? villageUnlocker;
-    public MonkeyUnlockerCroc? monkeyUnlocker;
-    public BigLakeUnlockerCroc? bigLakeUnlocker;
     public ArrowControllerFullCroc? arrowControllerFullCroc;
     public TaskbarManagerCroc? taskbarManagerCroc;
 
@@ -37,6 +26,27 @@ public class GameManagerCroc : IndexedPlaceGameManager
     public PlayerControllerCroc? playerControllerCroc;
 
     public override AnimalEconomy Economy => AnimalEconomy.Croc;
+
+    // The places by the names the game gives them; each is a row of the crocodile's place table.
+    public UpgradeStoneManagerCroc? upgradeStoneManagerCroc => Place<UpgradeStoneManagerCroc>();
+
+    public ExtendShrineManagerCroc? extendShrineManagerCroc => Place<ExtendShrineManagerCroc>();
+
+    public DangerFighterUnlockerCroc? dangerFighterUnlockerCroc => Place<DangerFighterUnlockerCroc>();
+
+    public TribeUnlockerCroc? tribeUnlockerCroc => Place<TribeUnlockerCroc>();
+
+    public SnakeUnlockerCroc? snakeUnlockerCroc => Place<SnakeUnlockerCroc>();
+
+    public SafariUnlockerCroc? safariUnlockerCroc => Place<SafariUnlockerCroc>();
+
+    public DungeonUnlockerCroc? dungeonUnlocker => Place<DungeonUnlockerCroc>();
+
+    public VillageUnlockerCroc? villageUnlocker => Place<VillageUnlockerCroc>();
+
+    public MonkeyUnlockerCroc? monkeyUnlocker => Place<MonkeyUnlockerCroc>();
+
+    public BigLakeUnlockerCroc? bigLakeUnlocker => Place<BigLakeUnlockerCroc>();
 
     public int powerAmountCroc { get => PowerBalance; set => PowerBalance = value; }
 
@@ -56,33 +66,31 @@ public class GameManagerCroc : IndexedPlaceGameManager
 
     public int profileLevelCroc { get => ProfileLevel; set => ProfileLevel = value; }
 
-    protected override int TribeHouseIndex => 4;
+    public void UpdatePowerLossForSnake() => PayInTick(IndexOf(PlaceNames.SnakeIsland));
 
-    public void UpdatePowerLossForSnake() => PayInTick(5);
+    public void UpdatePowerLossForSafari() => PayInTick(IndexOf(PlaceNames.Safari));
 
-    public void UpdatePowerLossForSafari() => PayInTick(6);
+    public void UpdatePowerLossForDungeon() => PayInTick(IndexOf(PlaceNames.Dungeon));
 
-    public void UpdatePowerLossForDungeon() => PayInTick(7);
+    public void UpdatePowerLossForVillage() => PayInTick(IndexOf(PlaceNames.Village));
 
-    public void UpdatePowerLossForVillage() => PayInTick(8);
+    public void UpdatePowerLossForMonkeyLand() => PayInTick(IndexOf(PlaceNames.MonkeyLand));
 
-    public void UpdatePowerLossForMonkeyLand() => PayInTick(9);
+    public void UpdatePowerLossForBigLake() => PayInTick(IndexOf(PlaceNames.BigLake));
 
-    public void UpdatePowerLossForBigLake() => PayInTick(10);
+    public bool CheckDangerFighterUnlock() => IsPaid(IndexOf(PlaceNames.DangerFighter));
 
-    public bool CheckDangerFighterUnlock() => IsPaid(3);
+    public bool CheckTribeHouseUnlock() => IsPaid(IndexOf(PlaceNames.TribeHouse));
 
-    public bool CheckTribeHouseUnlock() => IsPaid(4);
+    public bool CheckSnakeHouseUnlock() => IsPaid(IndexOf(PlaceNames.SnakeIsland));
 
-    public bool CheckSnakeHouseUnlock() => IsPaid(5);
+    public bool CheckSafariUnlock() => IsPaid(IndexOf(PlaceNames.Safari));
 
-    public bool CheckSafariUnlock() => IsPaid(6);
+    public bool CheckDungeonUnlock() => IsPaid(IndexOf(PlaceNames.Dungeon));
 
-    public bool CheckDungeonUnlock() => IsPaid(7);
+    public bool CheckVillageUnlock() => IsPaid(IndexOf(PlaceNames.Village));
 
-    public bool CheckVillageUnlock() => IsPaid(8);
-
-    public bool CheckMonkeyLandUnlock() => IsPaid(9);
+    public bool CheckMonkeyLandUnlock() => IsPaid(IndexOf(PlaceNames.MonkeyLand));
 
     public void LoadSpecialCards()
     {
@@ -110,22 +118,4 @@ public class GameManagerCroc : IndexedPlaceGameManager
     protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensorCroc ??= Engine.Find<PlayerSecondSensorCroc>(includeInactive: true);
 
     protected override Behaviour? Controller => playerControllerCroc ??= Engine.Find<PlayerControllerCroc>();
-
-    protected override void OpenPlace(int index)
-    {
-        switch (index)
-        {
-            case 0: upgradeStoneManagerCroc?.PlaceGetsUnlocked(); break;
-            case 1: Call(breedManagerCroc, "PlaceGetsUnlocked"); break;
-            case 2: extendShrineManagerCroc?.PlaceGetsUnlocked(); break;
-            case 3: dangerFighterUnlockerCroc?.PlaceGetsUnlocked(); break;
-            case 4: tribeUnlockerCroc?.PlaceGetsUnlocked(); break;
-            case 5: snakeUnlockerCroc?.PlaceGetsUnlocked(); break;
-            case 6: safariUnlockerCroc?.PlaceGetsUnlocked(); break;
-            case 7: dungeonUnlocker?.PlaceGetsUnlocked(); break;
-            case 8: villageUnlocker?.PlaceGetsUnlocked(); break;
-            case 9: monkeyUnlocker?.PlaceGetsUnlocked(); break;
-            case 10: bigLakeUnlocker?.PlaceGetsUnlocked(); break;
-        }
-    }
 }

@@ -30,15 +30,15 @@ public abstract class IndexedPlaceGameManager : AnimalGameManager
 
     public void AddPower(int n) => CountUp(n);
 
-    public void UpdatePowerLossForStone() => PayInTick(0);
+    public void UpdatePowerLossForStone() => PayInTick(IndexOf(PlaceNames.Stone));
 
-    public void UpdatePowerLossForBreed() => PayInTick(1);
+    public void UpdatePowerLossForBreed() => PayInTick(IndexOf(PlaceNames.Breed));
 
-    public void UpdatePowerLossForShrine() => PayInTick(2);
+    public void UpdatePowerLossForShrine() => PayInTick(IndexOf(PlaceNames.Shrine));
 
-    public void UpdatePowerLossForTribeHouse() => PayInTick(TribeHouseIndex);
+    public void UpdatePowerLossForTribeHouse() => PayInTick(IndexOf(PlaceNames.TribeHouse));
 
-    public void UpdatePowerLossForDangerFighter() => PayInTick(TribeHouseIndex - 1);
+    public void UpdatePowerLossForDangerFighter() => PayInTick(IndexOf(PlaceNames.DangerFighter));
 
     protected override string PaidAmountKey(int index) => SaveKeys.UnlockAmount(Animal, index);
 
@@ -49,7 +49,4 @@ public abstract class IndexedPlaceGameManager : AnimalGameManager
         SetActive(payButtons, false);
         SetActive(playButton, true);
     }
-
-    /// <summary>The lion's pond pushes its later places one index on.</summary>
-    protected abstract int TribeHouseIndex { get; }
 }

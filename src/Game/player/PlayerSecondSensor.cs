@@ -60,20 +60,4 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
         if (meatType != 1 || gameManager is not { tutorial: true } || meatAndHoleTutisDone) return;
         playerArrowController?.TargetIsHaven(meatCountZebra != 0 ? 3 : 1);
     }
-
-    //                                                                    tick                                           wait
-    protected override IReadOnlyList<PlayerSecondSensorGivingPlace> BuildPlaces() =>
-    [
-        new(PlaceNames.Stone, 0, () => gameManager?.UpdatePowerLossForStone(), pointZeroFiveSecondDelay),
-        new(PlaceNames.Breed, 1, () => gameManager?.UpdatePowerLossForBreed(), pointZeroFiveSecondDelay),
-        new(PlaceNames.Shrine, 2, () => gameManager?.UpdatePowerLossForShrine(), pointZeroFiveSecondDelay),
-        new(PlaceNames.Pond, 3, () => gameManager?.UpdatePowerLossForPond(), pointZeroTwoSecondDelay),
-        new(PlaceNames.DangerFighter, 4, () => gameManager?.UpdatePowerLossForDangerFighter(), pointZeroFiveSecondDelay),
-        new(PlaceNames.TribeHouse, 5, () => gameManager?.UpdatePowerLossForTribeHouse(), null),
-        new(PlaceNames.SpiderIsland, 6, () => gameManager?.UpdatePowerLossForSpiderIsland(6), null),
-        new(PlaceNames.QuadBikeLand, 7, () => gameManager?.UpdatePowerLossForQuadBikeLand(7), null),
-        new(PlaceNames.Dungeon, 8, () => gameManager?.UpdatePowerLossForDungeon(8), null),
-        new(PlaceNames.Village, 9, () => gameManager?.UpdatePowerLossForVillage(9), null),
-        new(PlaceNames.MonkeyLand, 10, () => gameManager?.UpdatePowerLossForMonkeyLand(10), null),
-    ];
 }

@@ -138,6 +138,18 @@ public abstract partial class PlayerSecondSensorBase
         GiveTo(target, place);
     }
 
+    /// <summary>Pays into the place at an index of this animal's place table (the place knows its index).</summary>
+    public void GivePowerToUnlock(Transform target, int index)
+    {
+        var places = GivingPlaces();
+        if (index < 0 || index >= places.Count)
+        {
+            Log.Warning($"{GetType().Name}: no pay-in place has index {index}; nothing is paid");
+            return;
+        }
+        GiveTo(target, places[index]);
+    }
+
     protected void GiveTo(Transform target, PlayerSecondSensorGivingPlace place)
     {
         if (Manager is not { } gm) return;
@@ -180,7 +192,7 @@ public abstract partial class PlayerSecondSensorBase
                 givingPower = false;
                 yield break;
             }
-            place.Tick();
+            gm.PayInTick(place.Index);
             yield return place.Wait;
         }
     }

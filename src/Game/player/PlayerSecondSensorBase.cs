@@ -32,6 +32,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     [NotCopied] private bool _sunkPieceIsOurs;
     [NotCopied] private bool _carriedPieceIsOurs;
     [NotCopied] private readonly HashSet<Collider> _mealContacts = [];
+    [NotCopied] private PlayerSecondSensorGivingPlace[]? _givingPlaces;
 
     protected PlayerSecondSensorBase(PlayerSecondSensorTuning tuning)
     {
@@ -126,8 +127,8 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     /// <summary>One count-up step of two units.</summary>
     protected abstract void AddTwoUnits();
 
-    /// <summary>The pay-in places this animal's sensor pays into.</summary>
-    protected abstract IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces();
+    /// <summary>The pay-in places this animal's sensor pays into, one per row of its place table.</summary>
+    protected IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces() => _givingPlaces ??= PlayerSecondSensorGivingPlace.For(Animal);
 
     /// <summary>After the restore or first run (the bear's mate flag).</summary>
     protected virtual void AfterRestore(bool restored) { }

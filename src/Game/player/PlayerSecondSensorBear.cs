@@ -14,8 +14,6 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSecondSensorTuning.Bear)
 {
-    [NotCopied] private IReadOnlyList<PlayerSecondSensorGivingPlace>? _places;
-
     public int capacityLevelBear = 1;
     public int strengthLevelBear = 1;
     public int addingMeatAbear;
@@ -158,12 +156,4 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
         motherTutBear = true;
         if (camCam is not null) StartRoutine(camCam.FollowMotherInCrocAndBear());
     }
-
-    protected override IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces() => _places ??=
-    [
-        new(PlaceNames.Stone, GameManagerBear.StoneIndex, () => gameManagerBear?.UpdatePowerLossForStone(), pointZeroFiveSecondDelay),
-        new(PlaceNames.Breed, GameManagerBear.BreedIndex, () => gameManagerBear?.UpdatePowerLossForBreed(), pointZeroFiveSecondDelay),
-        new(PlaceNames.Shrine, GameManagerBear.ShrineIndex, () => gameManagerBear?.UpdatePowerLossForShrine(), pointZeroFiveSecondDelay),
-        new(PlaceNames.DangerFighter, GameManagerBear.DangerFighterIndex, () => gameManagerBear?.UpdatePowerLossForDangerFighter(), pointZeroFiveSecondDelay),
-    ];
 }

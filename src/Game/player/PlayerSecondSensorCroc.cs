@@ -79,21 +79,4 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
     {
         if (mission == 1) missionArrow?.SetActive(false);
     }
-
-    // Places 4 to 10 show the no-power panel when the balance runs dry before they open.
-    //                                                                        tick                                          wait                          panel
-    protected override IReadOnlyList<PlayerSecondSensorGivingPlace> BuildPlaces() =>
-    [
-        new(PlaceNames.Stone, 0, () => gameManagerCroc?.UpdatePowerLossForStone(), pointZeroFiveSecondDelay),
-        new(PlaceNames.Breed, 1, () => gameManagerCroc?.UpdatePowerLossForBreed(), pointZeroFiveSecondDelay),
-        new(PlaceNames.Shrine, 2, () => gameManagerCroc?.UpdatePowerLossForShrine(), pointZeroFiveSecondDelay),
-        new(PlaceNames.DangerFighter, 3, () => gameManagerCroc?.UpdatePowerLossForDangerFighter(), pointZeroOneSecondDelay),
-        new(PlaceNames.TribeHouse, 4, () => gameManagerCroc?.UpdatePowerLossForTribeHouse(), pointZeroZeroThreeSecondDelay, true),
-        new(PlaceNames.SnakeIsland, 5, () => gameManagerCroc?.UpdatePowerLossForSnake(), pointZeroZeroOneSecondDelay, true),
-        new(PlaceNames.Safari, 6, () => gameManagerCroc?.UpdatePowerLossForSafari(), pointZeroZeroOneSecondDelay, true),
-        new(PlaceNames.Dungeon, 7, () => gameManagerCroc?.UpdatePowerLossForDungeon(), pointZeroZeroOneSecondDelay, true),
-        new(PlaceNames.Village, 8, () => gameManagerCroc?.UpdatePowerLossForVillage(), pointZeroZeroOneSecondDelay, true),
-        new(PlaceNames.MonkeyLand, 9, () => gameManagerCroc?.UpdatePowerLossForMonkeyLand(), pointZeroZeroOneSecondDelay, true),
-        new(PlaceNames.BigLake, 10, () => gameManagerCroc?.UpdatePowerLossForBigLake(), pointZeroZeroOneSecondDelay, true),
-    ];
 }

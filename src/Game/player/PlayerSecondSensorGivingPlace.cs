@@ -1,14 +1,24 @@
 using Fernmoor.Engine.Routines;
+using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 
 /// <summary>
-/// One pay-in place as the mouth sensor pays into it: the ledger's tick, the wait between ticks (none means
-/// one frame), and whether running dry shows the no-power panel unless the place's saved flag says it opened.
+/// One pay-in place as the mouth sensor pays into it: its row of the place table, its place index (the ledger
+/// slot each tick pays into) and the wait between ticks (none means one frame).
 /// </summary>
-public sealed record PlayerSecondSensorGivingPlace(string Name, int Index, Action Tick, Wait? Wait, bool PanelWhenDry = false)
+public sealed record PlayerSecondSensorGivingPlace(PlaceRow Row, int Index, Wait? Wait)
 {
+    public string Name => Row.Word;
+
+    /// <summary>Whether running dry shows the no-power panel unless the place's saved flag says it opened.</summary>
+    public bool PanelWhenDry => Row.PanelWhenDry;
+
     /// <summary>The routine's name, the one the place's trigger asks for.</summary>
     public string RoutineName => PlaceNames.GivingRoutine(Name);
+
+    /// <summary>The giving places of an animal, one per row of its place table.</summary>
+    public static PlayerSecondSensorGivingPlace[] For(Animal animal) =>
+        PlaceTable.For(animal).Select((row, index) => new PlayerSecondSensorGivingPlace(row, index, row.Wait > 0f ? Wait.Seconds(row.Wait) : null)).ToArray();
 }

@@ -15,8 +15,6 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tuning) : PlayerSecondSensorBase(tuning)
 {
-    [NotCopied] private IReadOnlyList<PlayerSecondSensorGivingPlace>? _places;
-
     public bool meatAndHoleTutisDone;
     public GameObject? vArrowOnSecPrey;
 
@@ -66,10 +64,6 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     protected override void AddTwoUnits() => Ledger?.AddFiveToPowerAmount();
 
-    protected override IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces() => _places ??= BuildPlaces();
-
-    protected abstract IReadOnlyList<PlayerSecondSensorGivingPlace> BuildPlaces();
-
     /// <summary>The mission bar's current mission number, or 0 without a bar.</summary>
     protected int MissionLevel => MissionBar?.TaskLevel ?? 0;
 
@@ -79,13 +73,7 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
     {
         var mission = Tuning.MissionByMeatType[meatType - 1];
         if (Manager is { tutorial: true } || MissionLevel != mission || MissionBar is not { } bar) return;
-        var name = "ProgressInTask" + mission;
-        if (Engine.Dispatcher.Resolve(bar.GetType(), name) is null)
-        {
-            Log.Warning($"{bar.GetType().Name} has no {name}; the mission does not move");
-            return;
-        }
-        Engine.Dispatcher.Call(bar, name);
+        bar.ProgressInTask(mission);
         AfterMissionProgress(mission);
     }
 

@@ -1,12 +1,11 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's big lake (place 10); a player past its mission is shown the way to it.</summary>
+/// <summary>The crocodile's big lake; a player past its mission is shown the way to it.</summary>
 public class BigLakeUnlockerCroc : LandPlace
 {
     public const int LakeTarget = 21;
     public const float ShowDelay = 3f;
 
-    public override PayInPlaceRow Row => PayInPlaceRows.BigLakeCroc;
 
     protected override void AfterStartTest()
     {

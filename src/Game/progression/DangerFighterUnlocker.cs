@@ -1,7 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's guard-animal station (place 4).</summary>
-public class DangerFighterUnlocker : GuardStationPlace
-{
-    public override PayInPlaceRow Row => PayInPlaceRows.DangerFighterLion;
-}
+/// <summary>The lion's guard-animal station.</summary>
+public class DangerFighterUnlocker : GuardStationPlace;

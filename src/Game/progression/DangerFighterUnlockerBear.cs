@@ -6,8 +6,6 @@ namespace Fernmoor.Game.Progression;
 /// <summary>The bear's guard-animal station, paid through the bear's own giving operation.</summary>
 public class DangerFighterUnlockerBear : GuardStationPlace
 {
-    public override PayInPlaceRow Row => PayInPlaceRows.DangerFighterBear;
-
     public void DangerFighterGetsUnlocked() => PlaceGetsUnlocked();
 
     protected override void StartGiving(PlayerSecondSensorBase sensor, Transform target)

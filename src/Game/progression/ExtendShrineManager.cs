@@ -2,7 +2,7 @@ using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's shrine (place 2); once open, rage is offered.</summary>
+/// <summary>The lion's shrine; once open, rage is offered.</summary>
 public class ExtendShrineManager : ShrinePlace
 {
     public GameObject? rageManager;

@@ -1,4 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's shrine (place 2).</summary>
+/// <summary>The crocodile's shrine.</summary>
 public class ExtendShrineManagerCroc : ShrinePlace;

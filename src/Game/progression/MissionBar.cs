@@ -46,6 +46,7 @@ public abstract partial class MissionBar : Behaviour
     // The mission index each fill works on, so a second request for the same mission is dropped.
     [NotCopied] private int _firstFillIndex = -1;
     [NotCopied] private int _secondFillIndex = -1;
+    [NotCopied] private readonly List<int> _missionsLater = [];
 
     /// <summary>The mission level: the number of the current mission, 30 once all are done.</summary>
     public int TaskLevel { get; set; }
@@ -166,16 +167,28 @@ public abstract partial class MissionBar : Behaviour
         if (passes && Advance(index)) RunOutcome(OutcomeOf(row));
     }
 
+    /// <summary>One step of the mission with a number, for code that holds the number (the 29 named operations are for callers by name).</summary>
+    public virtual void ProgressInTask(int mission) => Progress(mission);
+
     /// <summary>Steps the mission with a number after the caller has returned (an enemy's death handler).</summary>
     public void InvokeMission(int n)
     {
-        var name = "ProgressInTask" + n;
-        if (Engine.Dispatcher.Resolve(GetType(), name) is null)
+        if (n < 1 || n > MissionTable.Count)
         {
             Log.Warning($"{GetType().Name}: no mission {n}; the enemy's kill steps nothing");
             return;
         }
-        CallLater(name, 0f);
+        _missionsLater.Add(n);
+        CallLater(nameof(StepMissionsLater), 0f);
+    }
+
+    /// <summary>Steps the missions asked for by <see cref="InvokeMission"/>, in the order asked.</summary>
+    public void StepMissionsLater()
+    {
+        if (_missionsLater.Count == 0) return;
+        var mission = _missionsLater[0];
+        _missionsLater.RemoveAt(0);
+        ProgressInTask(mission);
     }
 
     public void NextTask(int taskIndex) => Advance(taskIndex);

@@ -1,7 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's monkey land (place 9).</summary>
-public class MonkeyUnlockerCroc : LandPlace
-{
-    public override PayInPlaceRow Row => PayInPlaceRows.MonkeyLandCroc;
-}
+/// <summary>The crocodile's monkey land.</summary>
+public class MonkeyUnlockerCroc : LandPlace;

@@ -21,7 +21,9 @@ public abstract class PayInPlace : Behaviour
     public const string PlayerAttackerTag = "PlayerAttacker";
 
     public bool isUnlocked;
-    public string placeName = "";
+
+    /// <summary>This place's row in its animal's place table, set by the world builder (-1: none).</summary>
+    public int placeIndex = -1;
     public Transform? powerPlace;
     public AnimalGameManager? gameManager;
     public PlayerSecondSensorBase? playerSecondSensor;
@@ -33,8 +35,11 @@ public abstract class PayInPlace : Behaviour
     /// <summary>The burst switched on when the place is paid for in play (not when it opens at load).</summary>
     public GameObject? unlockParticle;
 
-    /// <summary>What this place does differently from the others.</summary>
-    public virtual PayInPlaceRow Row => PayInPlaceRow.Plain;
+    /// <summary>This place's row: what it does differently from the others.</summary>
+    public PlaceRow Row => gameManager is { } gm ? PlaceTable.Row(gm.Animal, placeIndex) ?? PlaceRow.Plain : PlaceRow.Plain;
+
+    /// <summary>The place's word: its giving routine and saved flag are named after it.</summary>
+    public string placeName => Row.Word;
 
     /// <summary>Shows the opened place: what creation, the start test and the payment all leave.</summary>
     protected virtual void TakeFinalState() { }
@@ -46,7 +51,7 @@ public abstract class PayInPlace : Behaviour
     protected virtual void AfterStartTest() { }
 
     /// <summary>Asks the mouth sensor to pay into this place.</summary>
-    protected virtual void StartGiving(PlayerSecondSensorBase sensor, Transform target) => sensor.GivePowerToUnlock(target, placeName);
+    protected virtual void StartGiving(PlayerSecondSensorBase sensor, Transform target) => sensor.GivePowerToUnlock(target, placeIndex);
 
     protected override void OnCreate()
     {
@@ -119,7 +124,7 @@ public abstract class PayInPlace : Behaviour
     private void StepMission()
     {
         if (Row.Mission <= 0 || taskbarManager is not { } bar || bar.TaskLevel > Row.Mission) return;
-        Engine.Dispatcher.Call(bar, "ProgressInTask" + Row.Mission);
+        bar.ProgressInTask(Row.Mission);
     }
 
     private void SaveFlag()
@@ -129,40 +134,12 @@ public abstract class PayInPlace : Behaviour
         Engine.Prefs.Flush();
     }
 
-    private void SaveAmount()
-    {
-        var index = PlaceIndex();
-        switch (gameManager)
-        {
-            case IndexedPlaceGameManager indexed: indexed.SaveUnlockAmount(index); break;
-            case GameManagerBear bear: SaveBearAmount(bear, index); break;
-        }
-    }
-
-    private static void SaveBearAmount(GameManagerBear bear, int index)
-    {
-        switch (index)
-        {
-            case GameManagerBear.StoneIndex: bear.SaveStoneAmount(); break;
-            case GameManagerBear.BreedIndex: bear.SaveBreedAmount(); break;
-            case GameManagerBear.ShrineIndex: bear.SaveShrineAmount(); break;
-            case GameManagerBear.DangerFighterIndex: bear.SaveDangerFighterAmount(); break;
-        }
-    }
+    private void SaveAmount() => gameManager?.SavePaidAmount(placeIndex);
 
     private bool IsPaid(int index)
     {
         if (gameManager is not { } gm || index >= gm.PlaceCount) return false;
         return gm.PaidAmounts[index] > gm.PlaceCosts[index] - 1;
-    }
-
-    private int PlaceIndex()
-    {
-        if (gameManager is null) return -1;
-        var words = PlaceNames.ByIndex(gameManager.Animal);
-        for (var i = 0; i < words.Count; i++)
-            if (words[i] == placeName) return i;
-        return -1;
     }
 
     private string? FlagKey()

@@ -1,7 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's quad-bike land (place 7).</summary>
-public class QuadBikeUnlockerLion : LandPlace
-{
-    public override PayInPlaceRow Row => PayInPlaceRows.QuadBikeLandLion;
-}
+/// <summary>The lion's quad-bike land.</summary>
+public class QuadBikeUnlockerLion : LandPlace;

@@ -2,10 +2,8 @@ using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's safari (place 6).</summary>
+/// <summary>The crocodile's safari.</summary>
 public class SafariUnlockerCroc : LandPlace
 {
     public GameObject? safariEnv { get => env; set => env = value; }
-
-    public override PayInPlaceRow Row => PayInPlaceRows.SafariCroc;
 }

@@ -2,10 +2,8 @@ using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's snake island (place 5).</summary>
+/// <summary>The crocodile's snake island.</summary>
 public class SnakeUnlockerCroc : LandPlace
 {
     public GameObject? snakeEnv { get => env; set => env = value; }
-
-    public override PayInPlaceRow Row => PayInPlaceRows.SnakeIslandCroc;
 }

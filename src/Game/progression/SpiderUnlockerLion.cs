@@ -1,7 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's spider island (place 6).</summary>
-public class SpiderUnlockerLion : LandPlace
-{
-    public override PayInPlaceRow Row => PayInPlaceRows.SpiderIslandLion;
-}
+/// <summary>The lion's spider island.</summary>
+public class SpiderUnlockerLion : LandPlace;

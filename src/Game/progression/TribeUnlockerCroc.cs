@@ -1,7 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's tribe house (place 4).</summary>
-public class TribeUnlockerCroc : HousePlace
-{
-    public override PayInPlaceRow Row => PayInPlaceRows.TribeHouseCroc;
-}
+/// <summary>The crocodile's tribe house.</summary>
+public class TribeUnlockerCroc : HousePlace;

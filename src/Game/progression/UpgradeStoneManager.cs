@@ -1,4 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's upgrade stone (place 0).</summary>
+/// <summary>The lion's upgrade stone.</summary>
 public class UpgradeStoneManager : UpgradeStonePlace;

@@ -1,4 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's upgrade stone (place 0).</summary>
+/// <summary>The crocodile's upgrade stone.</summary>
 public class UpgradeStoneManagerCroc : UpgradeStonePlace;

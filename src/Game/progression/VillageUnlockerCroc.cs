@@ -1,7 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's village (place 8).</summary>
-public class VillageUnlockerCroc : LandPlace
-{
-    public override PayInPlaceRow Row => PayInPlaceRows.VillageCroc;
-}
+/// <summary>The crocodile's village.</summary>
+public class VillageUnlockerCroc : LandPlace;

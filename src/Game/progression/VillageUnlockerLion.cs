@@ -1,7 +1,4 @@
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's village (place 9).</summary>
-public class VillageUnlockerLion : LandPlace
-{
-    public override PayInPlaceRow Row => PayInPlaceRows.VillageLion;
-}
+/// <summary>The lion's village.</summary>
+public class VillageUnlockerLion : LandPlace;

@@ -37,10 +37,8 @@ public static class BearWorldLayout
             .Anchor(MateSleep, 13, -15, 4, 4)
             .Anchor(AnimalChooser, 36, -50, 8, 8, look: LandmarkKind.Boulders)
             .Anchor(GuardStation, -36, -56, 5, 5, look: LandmarkKind.Hut).Anchor(GuardRevive, -44, -50, 4, 4)
-            .Place("Stone", 50, 12)
-            .Place("Breed", -54, 8)
-            .Place("Shrine", -6, 56)
-            .Place("DangerFighter", -46, -70)
+            // the pay-in pads, from the place table
+            .Places()
             .Anchor(BreedSpot, -70, 20, 10, 10, look: LandmarkKind.Grove)
             .Anchor(ShrineZone, -6, 66, 14, 8)
             .Anchor(ShrineArc, -6, 80, 12, 12, look: LandmarkKind.Shrine)

@@ -25,10 +25,10 @@ public static class GameStatePart
     public const string MissionBarKey = "MissionBar";
     public const string ExtensionPanelKey = "ExtensionPanel";
 
-    // Costs by place index: the first places open after a few hunts (25 power each), the last after long play.
-    public static readonly IReadOnlyList<int> LionCosts = [50, 100, 150, 200, 300, 450, 600, 800, 1000, 1400, 2000];
-    public static readonly IReadOnlyList<int> CrocCosts = [50, 100, 150, 300, 450, 600, 800, 1000, 1300, 1700, 2200];
-    public static readonly IReadOnlyList<int> BearCosts = [50, 50, 50, 150];
+    // Costs by place index, from the place tables.
+    public static readonly IReadOnlyList<int> LionCosts = CostsOf(Animal.Lion);
+    public static readonly IReadOnlyList<int> CrocCosts = CostsOf(Animal.Croc);
+    public static readonly IReadOnlyList<int> BearCosts = CostsOf(Animal.Bear);
 
     /// <summary>Tickets a new crocodile player starts with (shared by every animal once stored).</summary>
     public const int CrocStartTickets = 3;
@@ -100,15 +100,15 @@ public static class GameStatePart
         gm.preyDangers = Group(ctx, "PreyDangers", AnchorNames.PreyDangerSpawn(1));
         for (var stage = 1; stage <= 3; stage++) gm.hugePreysT.Add(Group(ctx, "HugePrey" + stage, AnchorNames.HugePrey(stage)).Transform);
 
-        var places = new Places(ctx, gm, CostsOf(ctx.Animal));
+        var places = Places(ctx, gm);
         if (gm is IndexedPlaceGameManager indexed) LinkMeatGroups(ctx, indexed, canvas);
         switch (gm)
         {
-            case GameManager lion: LinkLion(ctx, lion, places); break;
-            case GameManagerCroc croc: LinkCroc(ctx, croc, places); break;
-            case GameManagerBear bear: LinkBear(ctx, bear, canvas, places); break;
+            case GameManager lion: LinkLion(ctx, lion); break;
+            case GameManagerCroc croc: LinkCroc(ctx, croc); break;
+            case GameManagerBear bear: LinkBear(ctx, bear, canvas); break;
         }
-        gm.SetPlaces(places.Costs, places.Labels);
+        gm.SetPlaces(CostsOf(ctx.Animal), places.Select(p => p.Label).ToList(), places.Select(p => p.Place).ToList());
     }
 
     private static void LinkMeatGroups(WorldContext ctx, IndexedPlaceGameManager gm, Canvas canvas)
@@ -123,19 +123,8 @@ public static class GameStatePart
         gm.bearPlayButton = Group(ctx, "BearPlayButton", AnchorNames.AnimalChooser);
     }
 
-    private static void LinkLion(WorldContext ctx, GameManager gm, Places p)
+    private static void LinkLion(WorldContext ctx, GameManager gm)
     {
-        gm.upgradeStoneManager = p.Add<UpgradeStoneManager>(0);
-        p.Pad(1);
-        gm.pondManager = p.Add<PondManager>(3);
-        gm.extendShrineManager = p.Add<ExtendShrineManager>(2);
-        gm.dangerFighterUnlocker = p.Add<DangerFighterUnlocker>(4);
-        gm.tribeUnlocker = p.Add<TribeUnlockerLion>(5);
-        gm.spiderIslandUnlocker = p.Add<SpiderUnlockerLion>(6);
-        gm.quadBikeLandUnlocker = p.Add<QuadBikeUnlockerLion>(7);
-        gm.dungeonUnlocker = p.Add<DungeonUnlockerLion>(8);
-        gm.villageUnlocker = p.Add<VillageUnlockerLion>(9);
-        gm.monkeyLandUnlocker = p.Add<MonkeyUnlockerLion>(10);
         gm.pond = Group(ctx, "Pond", AnchorNames.Place(PlaceNames.Pond));
         gm.arrowController = Holder(ctx, GuideKey).Add<ArrowController>();
         gm.arrowController.gameManager = gm;
@@ -144,19 +133,8 @@ public static class GameStatePart
         gm.crocPlayButton = Group(ctx, "CrocPlayButton", AnchorNames.AnimalChooser);
     }
 
-    private static void LinkCroc(WorldContext ctx, GameManagerCroc gm, Places p)
+    private static void LinkCroc(WorldContext ctx, GameManagerCroc gm)
     {
-        gm.upgradeStoneManagerCroc = p.Add<UpgradeStoneManagerCroc>(0);
-        p.Pad(1);
-        gm.extendShrineManagerCroc = p.Add<ExtendShrineManagerCroc>(2);
-        gm.dangerFighterUnlockerCroc = p.Add<DangerFighterUnlockerCroc>(3);
-        gm.tribeUnlockerCroc = p.Add<TribeUnlockerCroc>(4);
-        gm.snakeUnlockerCroc = p.Add<SnakeUnlockerCroc>(5);
-        gm.safariUnlockerCroc = p.Add<SafariUnlockerCroc>(6);
-        gm.dungeonUnlocker = p.Add<DungeonUnlockerCroc>(7);
-        gm.villageUnlocker = p.Add<VillageUnlockerCroc>(8);
-        gm.monkeyUnlocker = p.Add<MonkeyUnlockerCroc>(9);
-        gm.bigLakeUnlocker = p.Add<BigLakeUnlockerCroc>(10);
         gm.arrowControllerFullCroc = Holder(ctx, GuideKey).Add<ArrowControllerFullCroc>();
         gm.arrowControllerFullCroc.gameManager = gm;
         gm.taskbarManagerCroc = Holder(ctx, MissionBarKey).Add<TaskbarManagerCroc>();
@@ -166,12 +144,8 @@ public static class GameStatePart
         gm.lionPlayButton = Group(ctx, "LionPlayButton", AnchorNames.AnimalChooser);
     }
 
-    private static void LinkBear(WorldContext ctx, GameManagerBear gm, Canvas canvas, Places p)
+    private static void LinkBear(WorldContext ctx, GameManagerBear gm, Canvas canvas)
     {
-        gm.upgradeStoneManagerBear = p.Add<UpgradeStoneManagerBear>(GameManagerBear.StoneIndex);
-        p.Pad(GameManagerBear.BreedIndex);
-        gm.extendShrineManagerBear = p.Add<ExtendShrineManagerBear>(GameManagerBear.ShrineIndex);
-        gm.dangerFighterUnlockerBear = p.Add<DangerFighterUnlockerBear>(GameManagerBear.DangerFighterIndex);
         gm.secondPreyGroup = Group(ctx, "SecondPreyGroup", AnchorNames.Herd(2));
         gm.thirdPreyGroup = Group(ctx, "ThirdPreyGroup", AnchorNames.Herd(3));
         gm.secondPreyGrowManager = Group(ctx, "SecondPreyGrowManager", AnchorNames.Feeding(2));
@@ -182,50 +156,40 @@ public static class GameStatePart
         gm.extendMapButton = UiKit.TextPanel(canvas.Transform, "ExtendMapButton", UiSpot.At(UiSpot.BottomRight, -12f, 40f, 180f, 60f), "Extend the map", 20).GameObject;
     }
 
-    /// <summary>The pay-in places of a world in place-index order: each a pad at its anchor with a "paid/cost" label.</summary>
-    public static IReadOnlyList<int> CostsOf(Animal animal) => animal switch
+    /// <summary>The costs of an animal's places by place index.</summary>
+    public static IReadOnlyList<int> CostsOf(Animal animal) => PlaceTable.For(animal).Select(r => r.Cost).ToArray();
+
+    /// <summary>
+    /// The pay-in places of a world, one per row of the animal's place table: a pad at its anchor with a
+    /// "paid/cost" label and the row's component, which knows its index.
+    /// </summary>
+    private static List<(Label? Label, PayInPlace? Place)> Places(WorldContext ctx, AnimalGameManager gm)
     {
-        Animal.Lion => LionCosts,
-        Animal.Croc => CrocCosts,
-        _ => BearCosts,
-    };
-
-    private sealed class Places(WorldContext ctx, AnimalGameManager gm, IReadOnlyList<int> costs)
-    {
-        private readonly List<Label?> _labels = [];
-        private readonly Dictionary<int, GameObject> _pads = [];
-
-        public IReadOnlyList<int> Costs => costs;
-
-        public IReadOnlyList<Label?> Labels => _labels;
-
-        public GameObject Pad(int index)
+        var rows = PlaceTable.For(ctx.Animal);
+        var built = new List<(Label?, PayInPlace?)>(rows.Count);
+        for (var index = 0; index < rows.Count; index++)
         {
-            if (_pads.TryGetValue(index, out var existing)) return existing;
-            var word = PlaceNames.ByIndex(ctx.Animal)[index];
-            var pad = Group(ctx, "Place" + word, AnchorNames.Place(word), active: true);
-            ctx.Register(PlaceKeyPrefix + word, pad);
+            var row = rows[index];
+            var pad = Group(ctx, "Place" + row.Word, AnchorNames.Place(row.Word), active: true);
+            ctx.Register(PlaceKeyPrefix + row.Word, pad);
             var shape = pad.Add<ShapeRenderer>();
             shape.Shape = PrimitiveShape.Box;
             shape.Size = new Vector3(4f, 0.1f, 4f);
             shape.Color = new Color(0.95f, 0.8f, 0.2f, 1f);
-            while (_labels.Count <= index) _labels.Add(null);
             // Sized to be read from the follow camera's distance while the animal stands a few steps off.
-            _labels[index] = UiKit.WorldLabel(ctx.Engine, word + "Amount", pad.Transform, new Vector3(0f, 3.5f, 0f), 0.045f, new Vector2(240f, 80f),
-                "0/" + Costs.ElementAtOrDefault(index), 48);
-            _pads[index] = pad;
-            return pad;
+            var label = UiKit.WorldLabel(ctx.Engine, row.Word + "Amount", pad.Transform, new Vector3(0f, 3.5f, 0f), 0.045f, new Vector2(240f, 80f),
+                "0/" + row.Cost, 48);
+            PayInPlace? place = null;
+            if (row.Kind is { } kind)
+            {
+                place = (PayInPlace)pad.Add(kind);
+                place.placeIndex = index;
+                place.powerPlace = pad.Transform;
+                place.gameManager = gm;
+            }
+            built.Add((label, place));
         }
-
-        public T Add<T>(int index) where T : PayInPlace, new()
-        {
-            var pad = Pad(index);
-            var place = pad.Add<T>();
-            place.placeName = PlaceNames.ByIndex(ctx.Animal)[index];
-            place.powerPlace = pad.Transform;
-            place.gameManager = gm;
-            return place;
-        }
+        return built;
     }
 
     /// <summary>An object for a component of the world as a whole (a guide, a mission bar), known to later parts by its name.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Scenes;
@@ -25,11 +26,15 @@ public sealed class LayoutBuilder(Animal animal, int buildIndex, string sceneNam
         return this;
     }
 
-    /// <summary>The pad of the next pay-in place, in place-index order.</summary>
-    public LayoutBuilder Place(string placeWord, float x, float z, float yaw = 0f)
+    /// <summary>The pads of the animal's pay-in places, where its place table puts them, in place-index order.</summary>
+    public LayoutBuilder Places()
     {
-        _places.Add(placeWord);
-        return Anchor(AnchorNames.Place(placeWord), x, z, 7f, 7f, yaw, 1f, LandmarkKind.Pad);
+        foreach (var row in PlaceTable.For(animal))
+        {
+            _places.Add(row.Word);
+            Anchor(AnchorNames.Place(row.Word), row.PadX, row.PadZ, 7f, 7f, 0f, 1f, LandmarkKind.Pad);
+        }
+        return this;
     }
 
     /// <summary>A herd's grazing area with its eating points spread around its centre.</summary>

@@ -26,12 +26,9 @@ public static class MissionBarPart
     /// <summary>The lion's needs by mission (the crocodile's are fixed by its bar).</summary>
     public static readonly IReadOnlyList<int> LionNeeds = [1, 1, 1, 1, 1, 1, 1, 2, 1, 1, 1, 4, 1, 1, 1, 1, 2, 1, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1];
 
-    /// <summary>The places that regions 0 to 6 make payable, by animal (the crocodile's region 6 comes between 0 and 1).</summary>
-    public static readonly IReadOnlyList<string> LionRegions =
-        [PlaceNames.TribeHouse, PlaceNames.SpiderIsland, PlaceNames.QuadBikeLand, PlaceNames.Dungeon, PlaceNames.Village, PlaceNames.MonkeyLand];
-
-    public static readonly IReadOnlyList<string> CrocRegions =
-        [PlaceNames.TribeHouse, PlaceNames.SnakeIsland, PlaceNames.Safari, PlaceNames.Dungeon, PlaceNames.Village, PlaceNames.MonkeyLand, PlaceNames.BigLake];
+    /// <summary>The places that regions 0 to 6 make payable, in region order (each place's region is in its place-table row).</summary>
+    public static IReadOnlyList<string> Regions(Animal animal) =>
+        PlaceTable.For(animal).Where(r => r.ShownBy >= 0).OrderBy(r => r.ShownBy).Select(r => r.Word).ToList();
 
     //                                                    lion                                   crocodile
     private static readonly (string Lion, string Croc)[] Texts =
@@ -107,8 +104,7 @@ public static class MissionBarPart
             bar.taskRewards.Add(RewardButton(container.Transform, n, bar));
         }
 
-        var regions = world.Animal == Animal.Croc ? CrocRegions : LionRegions;
-        foreach (var word in regions)
+        foreach (var word in Regions(world.Animal))
         {
             // The pad goes under a region object, so showing the region again never shows a pad that opened and went off.
             var pad = world.Object(GameStatePart.PlaceKeyPrefix + word);

@@ -37,9 +37,9 @@ public static class PlacesPart
         var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
         var camera = world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>();
         var bar = world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>();
-        foreach (var word in PlaceNames.ByIndex(world.Animal))
+        foreach (var row in PlaceTable.For(world.Animal))
         {
-            if (world.TryObject(GameStatePart.PlaceKeyPrefix + word)?.Get<PayInPlace>() is not { } place) continue;
+            if (world.TryObject(GameStatePart.PlaceKeyPrefix + row.Word)?.Get<PayInPlace>() is not { } place) continue;
             place.playerSecondSensor = mouth;
             place.camCam = camera;
             place.taskbarManager = bar;
@@ -47,9 +47,9 @@ public static class PlacesPart
             place.unlockParticle = OpeningBurst(world.Engine, word, place.Transform.Position);
             switch (place)
             {
-                case LandPlace land: Region(world, land, word); break;
-                case HousePlace house: House(world, house, word); break;
-                case GuardStationPlace guard: Station(world, guard, word); break;
+                case LandPlace land: Region(world, land, row); break;
+                case HousePlace house: House(world, house, row); break;
+                case GuardStationPlace guard: Station(world, guard, row); break;
             }
         }
     }
@@ -63,11 +63,12 @@ public static class PlacesPart
         return trigger;
     }
 
-    private static void Region(WorldContext world, LandPlace land, string word)
+    private static void Region(WorldContext world, LandPlace land, PlaceRow row)
     {
         var engine = world.Engine;
+        var word = row.Word;
         var pad = land.Transform.Position;
-        var area = world.TryAnchor(RegionAnchor(word), out var a) ? a : new WorldAnchor(word, pad + new Vector3(0f, 0f, 24f), new Vector3(24f));
+        var area = world.TryAnchor(row.Opens ?? word, out var a) ? a : new WorldAnchor(word, pad + new Vector3(0f, 0f, 24f), new Vector3(24f));
         var size = new Vector3(Math.Max(area.Size.X, 8f), 0.2f, Math.Max(area.Size.Z, 8f));
 
         land.env = engine.CreateObject(word + "Env", area.Position);
@@ -95,10 +96,11 @@ public static class PlacesPart
         if (land.Row.LocksOnExit) FreePowerZone(world, land, word);
     }
 
-    private static void House(WorldContext world, HousePlace house, string word)
+    private static void House(WorldContext world, HousePlace house, PlaceRow row)
     {
         var engine = world.Engine;
-        var at = world.TryAnchor(AnchorNames.TribeHouse, out var a)
+        var word = row.Word;
+        var at = world.TryAnchor(row.Opens ?? AnchorNames.TribeHouse, out var a)
             ? Vector3.Lerp(house.Transform.Position, a.Position, 0.5f)
             : house.Transform.Position + new Vector3(0f, 0f, 10f);
         house.transModel = engine.CreateObject(word + "TransModel", at);
@@ -111,10 +113,11 @@ public static class PlacesPart
         if (house.Row.LocksOnExit) FreePowerZone(world, house, word);
     }
 
-    private static void Station(WorldContext world, GuardStationPlace guard, string word)
+    private static void Station(WorldContext world, GuardStationPlace guard, PlaceRow row)
     {
         var engine = world.Engine;
-        var at = world.TryAnchor(AnchorNames.GuardStation, out var a) ? a.Position : guard.Transform.Position + new Vector3(0f, 0f, 8f);
+        var word = row.Word;
+        var at = world.TryAnchor(row.Opens ?? AnchorNames.GuardStation, out var a) ? a.Position : guard.Transform.Position + new Vector3(0f, 0f, 8f);
         var stone = engine.CreateObject(word + "Stone", at);
         guard.stoneRenderer = Shape(stone, PrimitiveShape.Sphere, new Vector3(3f), new Vector3(0f, 1.4f, 0f), Stone);
         guard.dangerFighterCon = engine.CreateObject("dangerFighterCon", at);
@@ -150,8 +153,6 @@ public static class PlacesPart
         var dir = toward.LengthSquared() > 1e-4f ? Vector3.Normalize(toward) : Vector3.UnitZ;
         world.Register(FreePowerZoneKeyPrefix + word, world.Engine.CreateObject("FreePowerZone" + word, pad + dir * FreePowerZoneDistance));
     }
-
-    private static string RegionAnchor(string word) => word == PlaceNames.Dungeon ? AnchorNames.Portal : word;
 
     private static ShapeRenderer Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
     {

@@ -2,8 +2,8 @@ namespace Fernmoor.Game.Shared;
 
 /// <summary>
 /// The pay-in places' words. A word names the giving routine ("DecreasePowerAmountFor" + word) and the
-/// place's saved flag (see <see cref="SaveKeys.PlaceUnlocked"/>); the order of <see cref="ByIndex"/> is the
-/// place index of the game manager's cost and paid-amount lists.
+/// place's saved flag (see <see cref="SaveKeys.PlaceUnlocked"/>); each animal's places, in place-index
+/// order, are the rows of its place table.
 /// </summary>
 public static class PlaceNames
 {
@@ -24,18 +24,12 @@ public static class PlaceNames
 
     public const string GivingRoutinePrefix = "DecreasePowerAmountFor";
 
-    private static readonly string[] Lion = [Stone, Breed, Shrine, Pond, DangerFighter, TribeHouse, SpiderIsland, QuadBikeLand, Dungeon, Village, MonkeyLand];
-    private static readonly string[] Croc = [Stone, Breed, Shrine, DangerFighter, TribeHouse, SnakeIsland, Safari, Dungeon, Village, MonkeyLand, BigLake];
-    private static readonly string[] Bear = [Stone, Breed, Shrine, DangerFighter];
+    private static readonly Dictionary<Animal, string[]> Words = Enum.GetValues<Animal>()
+        .ToDictionary(a => a, a => Progression.PlaceTable.For(a).Select(r => r.Word).ToArray());
 
-    /// <summary>The animal's places in place-index order (the bear's four named places in their ledger order).</summary>
-    public static IReadOnlyList<string> ByIndex(Animal animal) => animal switch
-    {
-        Animal.Lion => Lion,
-        Animal.Croc => Croc,
-        Animal.Bear => Bear,
-        _ => throw new ArgumentOutOfRangeException(nameof(animal), animal, "Unknown animal"),
-    };
+    /// <summary>The animal's place words in place-index order.</summary>
+    public static IReadOnlyList<string> ByIndex(Animal animal) =>
+        Words.TryGetValue(animal, out var words) ? words : throw new ArgumentOutOfRangeException(nameof(animal), animal, "Unknown animal");
 
     public static string GivingRoutine(string placeName) => GivingRoutinePrefix + placeName;
 }

@@ -16,7 +16,10 @@ public class HuntRoadTests : GameTestBase
     {
         public int task1Calls;
 
-        public new void ProgressInTask1() => task1Calls++;
+        public override void ProgressInTask(int mission)
+        {
+            if (mission == 1) task1Calls++;
+        }
     }
 
     [Fact]
