@@ -257,10 +257,6 @@ public abstract partial class PlayerControllerBase
         return Tuning.Rage.TierAboveLimit == RageTuning.KeepTier ? normalStart : Tuning.Rage.TierAboveLimit;
     }
 
-    /// <summary>Steps a mission of the bar by name; a bar that lacks it is reported, not failed.</summary>
-    protected void StepMission(MissionBar? bar, int mission)
-    {
-        if (bar is null) return;
-        Collaborators.Call(bar, "ProgressInTask" + mission, this);
-    }
+    /// <summary>Steps a mission of the bar by its number; a number the bar lacks is reported, not failed.</summary>
+    protected static void StepMission(MissionBar? bar, int mission) => bar?.ProgressInTask(mission);
 }

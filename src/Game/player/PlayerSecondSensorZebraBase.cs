@@ -86,10 +86,10 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     protected override void AfterStrengthLevel(int level)
     {
-        if (level == 3) Call(MissionBar, "ProgressInTask15");
+        if (level == 3) MissionBar?.ProgressInTask15();
         if (level != 2) return;
         Call(Guide, "ShowCloseHandTut");
-        Call(MissionBar, "ProgressInTask2");
+        MissionBar?.ProgressInTask2();
     }
 
     private void Call(Behaviour? target, string operation) => Collaborators.Call(target, operation, this);
