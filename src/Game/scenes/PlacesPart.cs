@@ -44,7 +44,7 @@ public static class PlacesPart
             place.camCam = camera;
             place.taskbarManager = bar;
             place.thisCollider = Trigger(place.GameObject);
-            place.unlockParticle = OpeningBurst(world.Engine, word, place.Transform.Position);
+            place.unlockParticle = OpeningBurst(world.Engine, row.Word, place.Transform.Position);
             switch (place)
             {
                 case LandPlace land: Region(world, land, row); break;
