@@ -15,7 +15,22 @@ internal sealed class UiRenderer(FontBook fonts)
 {
     private readonly List<Graphic> _graphics = new();
     private readonly List<Vector2> _triangles = new();
-    private readonly Func<string, float, float> _measure = (text, size) => fonts.Measure(text, size).X;
+    private readonly Dictionary<string, float> _widthAt100 = new();
+    private Func<string, float, float>? _measure;
+
+    /// <summary>
+    /// A world label's width at a pixel size: measured once per text at 100 pixels and scaled (the font's
+    /// width and spacing grow with its size), so labels that move every frame measure nothing new.
+    /// </summary>
+    private float Measure(string text, float size)
+    {
+        if (!_widthAt100.TryGetValue(text, out var width))
+        {
+            if (_widthAt100.Count > 512) _widthAt100.Clear();
+            _widthAt100[text] = width = fonts.Measure(text, 100f).X;
+        }
+        return width * size / 100f;
+    }
 
     /// <summary>World canvases, inside the 3D pass.</summary>
     public void DrawWorld(UiSystem ui)
@@ -51,7 +66,7 @@ internal sealed class UiRenderer(FontBook fonts)
     /// </summary>
     public void DrawScreen(UiSystem ui, ViewPoint.View view, int width, int height)
     {
-        ui.PlaceWorldLabels(new ScreenView(view.Eye, view.Forward, view.Up, view.FieldOfView, width, height), _measure);
+        ui.PlaceWorldLabels(new ScreenView(view.Eye, view.Forward, view.Up, view.FieldOfView, width, height), _measure ??= Measure);
         foreach (var spot in ui.WorldLabels)
         {
             if (spot.Hidden) continue;

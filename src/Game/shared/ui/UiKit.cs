@@ -17,8 +17,11 @@ namespace Fernmoor.Game.Shared.Ui;
 /// <see cref="Ring"/>: a ring, optionally filled round by its fill amount; <see cref="Bar"/>: a fill line on its back plate.</item>
 /// <item><see cref="Offer"/>: a panel with a title and, in one spot, its ad button and its ticket button (with the ticket count);
 /// the ticket button starts hidden, the game swaps the two by the tickets left.</item>
-/// <item><see cref="ScreenCanvas"/> holds screen widgets; <see cref="WorldLabel"/> is text standing in the world, facing the camera.</item>
+/// <item><see cref="ScreenCanvas"/> holds screen widgets; <see cref="WorldLabel"/> is text standing in the world, facing the camera
+/// (the window draws it under the screen's widgets and leaves it out where it would fall under one).</item>
+/// <item><see cref="UiPulse"/> shows a widget's animator states (a swell, a flush of colour).</item>
 /// </list>
+/// Widgets that only pass by (a stick under the finger, flying icons) set <c>CoversWorldLabels</c> off.
 /// Callers wire what a button does (<c>button.OnClick.Add</c>) and keep the parts they drive.
 /// </summary>
 public static class UiKit
@@ -160,8 +163,7 @@ public static class UiKit
 
     /// <summary>
     /// Text standing in the world at <paramref name="position"/> (local to <paramref name="parent"/> when given), facing the camera.
-    /// <paramref name="unit"/> is the world size of one of its pixels; the window draws it under the screen's widgets
-    /// and leaves it out where it would fall under one.
+    /// <paramref name="unit"/> is the world size of one of its pixels.
     /// </summary>
     public static Label WorldLabel(GameEngine engine, string name, Transform? parent, Vector3 position, float unit, Vector2 size,
         string text, int fontSize, Color? color = null)
