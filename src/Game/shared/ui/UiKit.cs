@@ -76,7 +76,7 @@ public static class UiKit
     public static Image TextPanel(Transform parent, string name, UiSpot spot, string text, int fontSize)
     {
         var panel = Panel(parent, name, spot);
-        Label(panel.Transform, name + "Text", UiSpot.Middle(0f, 0f, spot.Size.X - 20f, spot.Size.Y - 10f), text, fontSize);
+        Label(panel.Transform, name + "Text", UiSpot.Middle(0f, 0f, spot.Size.X - 12f, spot.Size.Y - 10f), text, fontSize);
         return panel;
     }
 
