@@ -20,7 +20,7 @@ namespace Fernmoor.Game.Game;
 /// Created before every other component, so whatever reads it at creation finds it restored.
 /// </summary>
 [CreatedFirst]
-public abstract class AnimalGameManager : Behaviour
+public abstract partial class AnimalGameManager : Behaviour
 {
     /// <summary>The tree material's growth float: 0 before the third shrine stage, 1 from it.</summary>
     public const string TreeGrowthFloat = "Vector1_d0a06acdc9684a7eaf3fbd33a30fde97";
@@ -66,9 +66,6 @@ public abstract class AnimalGameManager : Behaviour
     public Label? powerAmountText;
     public Label? childCostText;
     public Material? treeOnShrineMat;
-    public List<Label> ticketCountTexts = [];
-    public List<GameObject> allRewardButtons = [];
-    public List<GameObject> allTicketButtons = [];
 
     private readonly List<int> _paid = [];
     private readonly List<int> _costs = [];
@@ -101,10 +98,6 @@ public abstract class AnimalGameManager : Behaviour
     public int GrownChildCount { get; set; }
 
     public int FirstChildEatenCount { get; set; }
-
-    public int ProfileLevel { get; set; } = 1;
-
-    public int XpAmount { get; set; }
 
     /// <summary>Power paid so far into each place, by place index.</summary>
     public List<int> PaidAmounts => _paid;
@@ -163,8 +156,7 @@ public abstract class AnimalGameManager : Behaviour
         var power = SaveKeys.PowerAmount(Animal);
         if (Engine.Prefs.HasKey(power) || Engine.Prefs.WasUnreadable(power)) LoadEverything();
         else FirstLogin();
-        ticketsCount = Engine.Prefs.GetInt(SaveKeys.TicketsCount);
-        if (ticketsCount > 0) ChangeRewardsToTickets();
+        RestoreTickets();
         AfterStartUp();
     }
 
@@ -264,59 +256,6 @@ public abstract class AnimalGameManager : Behaviour
     }
 
     private GameObject? HugePrey(int index) => hugePreysT.ElementAtOrDefault(index)?.GameObject;
-
-    // ---- profile and tickets (the parts start-up needs) ----
-
-    private void LoadProfile()
-    {
-        ProfileLevel = Engine.Prefs.GetInt(SaveKeys.ProfileLevel(Animal));
-        XpAmount = Engine.Prefs.GetInt(SaveKeys.XpAmount(Animal));
-    }
-
-    private void FirstProfileLogin()
-    {
-        ProfileLevel = 1;
-        XpAmount = 0;
-        Engine.Prefs.SetInt(SaveKeys.ProfileLevel(Animal), 1);
-        Engine.Prefs.SetInt(SaveKeys.XpAmount(Animal), 0);
-    }
-
-    /// <summary>Puts an offer's ad and ticket buttons on the swap lists, at the same position, with its ticket count.</summary>
-    public void SwapsWithTickets(OfferWidgets offer)
-    {
-        allRewardButtons.Add(offer.Ad.GameObject);
-        allTicketButtons.Add(offer.Ticket.GameObject);
-        ticketCountTexts.Add(offer.TicketCount);
-    }
-
-    public void ChangeRewardsToTickets()
-    {
-        for (var i = 0; i < allRewardButtons.Count; i++)
-        {
-            SetActive(allRewardButtons[i], false);
-            SetActive(allTicketButtons.ElementAtOrDefault(i), true);
-            SetText(ticketCountTexts.ElementAtOrDefault(i), "x" + ticketsCount);
-        }
-    }
-
-    public void ChangeTicketsToRewards()
-    {
-        for (var i = 0; i < allRewardButtons.Count; i++)
-        {
-            SetActive(allRewardButtons[i], true);
-            SetActive(allTicketButtons.ElementAtOrDefault(i), false);
-        }
-    }
-
-    /// <summary>Spends one ticket; the ticket buttons exist only while tickets remain, so 0 is not checked for.</summary>
-    public void ConsumeTicket()
-    {
-        ticketsCount--;
-        foreach (var text in ticketCountTexts) SetText(text, "x" + ticketsCount);
-        if (ticketsCount <= 0) ChangeTicketsToRewards();
-        Engine.Prefs.SetInt(SaveKeys.TicketsCount, ticketsCount);
-        Engine.Prefs.Flush();
-    }
 
     // ---- the game-running switch ----
 

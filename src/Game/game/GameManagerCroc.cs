@@ -19,6 +19,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
     public GameObject? lionPayButtons;
     public GameObject? lionPlayButton;
     public List<GameObject> specialCards = [];
+    public List<GameObject> achivements = [];
     public ArrowControllerFullCroc? arrowControllerFullCroc;
     public TaskbarManagerCroc? taskbarManagerCroc;
 
@@ -97,6 +98,16 @@ public class GameManagerCroc : IndexedPlaceGameManager
         for (var i = 0; i < specialCards.Count; i++)
             if (Engine.Prefs.HasKey(SaveKeys.SpecialCard(i))) SetActive(specialCards[i], true);
     }
+
+    /// <summary>A collected card stays owned: its icon shows now and at every later load.</summary>
+    public void EnableSpecialCard(int index)
+    {
+        SetActive(specialCards.ElementAtOrDefault(index), true);
+        Engine.Prefs.SetInt(SaveKeys.SpecialCard(index), 1);
+    }
+
+    /// <summary>Badges are not saved: they show for the rest of this scene only.</summary>
+    public void EnableAchievement(int index) => SetActive(achivements.ElementAtOrDefault(index), true);
 
     protected override void BeforeMap() => LoadSpecialCards();
 

@@ -526,11 +526,8 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         SaveMeatCount(meatType);
     }
 
-    public void AddMultipleMeatWithTicket(int meatType)
-    {
-        AddMultipleMeat(meatType);
-        Manager?.ConsumeTicket();
-    }
+    /// <summary>The ticket button shows only while tickets remain; a late click with none left does nothing.</summary>
+    public void AddMultipleMeatWithTicket(int meatType) => Manager?.PayWithTicket(() => AddMultipleMeat(meatType));
 
     public void AddMultipleMeatType1WithTicket() => AddMultipleMeatWithTicket(1);
 

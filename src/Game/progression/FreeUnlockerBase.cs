@@ -36,8 +36,6 @@ public abstract class FreeUnlockerBase : Behaviour
     /// <summary>The ticket button shows only while tickets remain; a late click with none left does nothing.</summary>
     public void AddPowerWithTicket()
     {
-        if (gameManager is not { ticketsCount: > 0 } gm) return;
-        AddPower();
-        gm.ConsumeTicket();
+        gameManager?.PayWithTicket(AddPower);
     }
 }

@@ -82,9 +82,7 @@ public abstract class PortalTimerBase : Behaviour
     /// <summary>The ticket button shows only while tickets remain; a late click with none left does nothing.</summary>
     public void ResetTimerWithTicket()
     {
-        if (gameManager is not { ticketsCount: > 0 } gm) return;
-        ResetTimer();
-        gm.ConsumeTicket();
+        gameManager?.PayWithTicket(ResetTimer);
     }
 
     public void SaveExpiaryDate()

@@ -19,5 +19,6 @@ public static class WorldParts
         PortalPart.Build,
         MissionBarPart.Build,
         VitalsPart.Build,
+        ProfilePart.Build,
     ];
 }

@@ -97,7 +97,7 @@ public class HudLayoutTests
 
     /// <summary>
     /// Every widget of the screen switched on, but of the alternatives that share one spot only the first:
-    /// the ×7 offers (only the meat type just brought shows), the panels that share their spot, and the shrine's offer
+    /// the ×7 offers (only the meat type just brought shows), the panels that share their spot (the no-gem with the no-power panel), and the shrine's offer
     /// pages (closed until asked); the no-internet panel stands in place of the whole screen.
     /// The mission bar is held at the top of its nudge's swell. The death panels stand alone over a stopped game.
     /// At the upgrade stone its panel shows, and what only shows at the den or a corpse does not.
@@ -128,6 +128,8 @@ public class HudLayoutTests
         {
             host.Engine.FindByName(VitalsPart.UpgradePanelKey, includeInactive: true)?.SetActive(false);
         }
+        // The no-gem panel takes the no-power panel's spot; they share one guard, so one shows at a time.
+        host.Engine.FindByName(ProfilePart.NoGemPanelKey, includeInactive: true)?.SetActive(false);
         if (host.Engine.FindByName(MissionBarPart.ContainerKey) is { } bar)
         {
             bar.Get<UiPulse>()!.Enabled = false;

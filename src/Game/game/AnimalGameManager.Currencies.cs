@@ -1,0 +1,228 @@
+using System.Collections;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
+
+namespace Fernmoor.Game.Game;
+
+/// <summary>
+/// The smaller currencies: tickets (one count for the install, each paying one boost in place of an ad; while any
+/// remain every reward button shows its ticket twin), gems for the meat shop (not restored: every scene starts
+/// at 0), and the lion's and crocodile's XP profile (a bar that raises the level when full).
+/// </summary>
+public abstract partial class AnimalGameManager
+{
+    public List<Label> ticketCountTexts = [];
+    public List<GameObject> allRewardButtons = [];
+    public List<GameObject> allTicketButtons = [];
+
+    public GameObject? gemIcon;
+    public int gemAmount;
+    public Label? gemAmountText;
+    public GameObject? noGemPanel;
+    public int MeatTypeAamountInShop = 15;
+    public int MeatTypeBamountInShop = 30;
+    public int meatTypeApriceInShop = 3;
+    public int meatTypeBpriceInShop = 6;
+
+    public Label? xpAmountText;
+    public Label? profileLevelText;
+    public Image? xpLine;
+    public List<int> allMaxXP = [];
+    public List<GameObject> profileIcons = [];
+    public List<GameObject> xpIcons = [];
+    public int currentMaxXP = 100;
+
+    public int ProfileLevel { get; set; } = 1;
+
+    public int XpAmount { get; set; }
+
+    // ---- tickets ----
+
+    /// <summary>Whether a ticket handler may act: a click that arrives after the last ticket was spent gives nothing.</summary>
+    public bool HasTicket => ticketsCount > 0;
+
+    /// <summary>Puts an offer's ad and ticket buttons on the swap lists, at the same position, with its ticket count.</summary>
+    public void SwapsWithTickets(OfferWidgets offer)
+    {
+        allRewardButtons.Add(offer.Ad.GameObject);
+        allTicketButtons.Add(offer.Ticket.GameObject);
+        ticketCountTexts.Add(offer.TicketCount);
+    }
+
+    public void ChangeRewardsToTickets()
+    {
+        for (var i = 0; i < allRewardButtons.Count; i++)
+        {
+            SetActive(allRewardButtons[i], false);
+            SetActive(allTicketButtons.ElementAtOrDefault(i), true);
+            SetText(ticketCountTexts.ElementAtOrDefault(i), "x" + ticketsCount);
+        }
+    }
+
+    public void ChangeTicketsToRewards()
+    {
+        for (var i = 0; i < allRewardButtons.Count; i++)
+        {
+            SetActive(allRewardButtons[i], true);
+            SetActive(allTicketButtons.ElementAtOrDefault(i), false);
+        }
+    }
+
+    /// <summary>Spends one ticket; with none left it spends nothing, so the count never goes below 0.</summary>
+    public void ConsumeTicket()
+    {
+        if (ticketsCount <= 0)
+        {
+            Log.Warning($"{GetType().Name}: a ticket was spent with none left; nothing spent");
+            return;
+        }
+        ticketsCount--;
+        foreach (var text in ticketCountTexts) SetText(text, "x" + ticketsCount);
+        if (ticketsCount <= 0) ChangeTicketsToRewards();
+        Engine.Prefs.SetInt(SaveKeys.TicketsCount, ticketsCount);
+        Engine.Prefs.Flush();
+    }
+
+    /// <summary>A ticket handler's body: the effect and one ticket spent, only while a ticket remains.</summary>
+    public bool PayWithTicket(Action effect)
+    {
+        if (!HasTicket) return false;
+        effect();
+        ConsumeTicket();
+        return true;
+    }
+
+    private void RestoreTickets()
+    {
+        ticketsCount = SavedRange.Clamp(Log, SaveKeys.TicketsCount, Engine.Prefs.GetInt(SaveKeys.TicketsCount), 0, int.MaxValue);
+        if (ticketsCount > 0) ChangeRewardsToTickets();
+    }
+
+    // ---- gems and the meat shop ----
+
+    public void CreateGem() => SetActive(gemIcon, true);
+
+    public void ChangeGemAmount(int n)
+    {
+        gemAmount = Saturating.Add(gemAmount, n);
+        SetText(gemAmountText, gemAmount.ToString());
+        SaveGemAmount();
+    }
+
+    public void SaveGemAmount() => Engine.Prefs.SetInt(SaveKeys.GemAmount, gemAmount);
+
+    public IEnumerator NoGemPanelAppear()
+    {
+        if (somethingIsShowing) yield break;
+        SetActive(noGemPanel, true);
+        somethingIsShowing = true;
+        yield return twoSecondDelay;
+        SetActive(noGemPanel, false);
+        somethingIsShowing = false;
+    }
+
+    public void PlayerBuysMeatTypeA() => BuyMeatPack(meatTypeApriceInShop, MeatTypeAamountInShop, typeA: true);
+
+    public void PlayerBuysMeatTypeB() => BuyMeatPack(meatTypeBpriceInShop, MeatTypeBamountInShop, typeA: false);
+
+    private void BuyMeatPack(int price, int amount, bool typeA)
+    {
+        if (gemAmount < price)
+        {
+            StartRoutine(NoGemPanelAppear());
+            return;
+        }
+        if (MouthSensor is not { } mouth)
+        {
+            Log.Error($"{GetType().Name}: the meat shop has no mouth sensor to credit; no gems spent");
+            return;
+        }
+        mouth.ChangeAllOfMeatsAmount(amount, typeA);
+        ChangeGemAmount(-price);
+    }
+
+    // ---- the XP profile (lion, crocodile) ----
+
+    public void LoadProfile()
+    {
+        var prefs = Engine.Prefs;
+        var top = Math.Max(1, allMaxXP.Count);
+        ProfileLevel = SavedRange.Clamp(Log, SaveKeys.ProfileLevel(Animal), prefs.GetInt(SaveKeys.ProfileLevel(Animal)), 1, top);
+        SetText(profileLevelText, "level " + ProfileLevel);
+        currentMaxXP = MaxXpAt(ProfileLevel);
+        XpAmount = SavedRange.Clamp(Log, SaveKeys.XpAmount(Animal), prefs.GetInt(SaveKeys.XpAmount(Animal)), 0, currentMaxXP);
+        ShowXp();
+        SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), true);
+    }
+
+    public void FirstProfileLogin()
+    {
+        ProfileLevel = 1;
+        Engine.Prefs.SetInt(SaveKeys.ProfileLevel(Animal), 1);
+        currentMaxXP = MaxXpAt(1);
+        XpAmount = 0;
+        Engine.Prefs.SetInt(SaveKeys.XpAmount(Animal), 0);
+        SetActive(profileIcons.ElementAtOrDefault(0), true);
+    }
+
+    /// <summary>
+    /// One XP pickup: five more, and a full bar raises the level by one with the excess carried over. At the
+    /// last level of the list the bar stays full: there is no further maximum to level towards.
+    /// </summary>
+    public void AddFiveToXP()
+    {
+        XpAmount = Saturating.Add(XpAmount, 5);
+        ShowXp();
+        if (XpAmount >= currentMaxXP)
+        {
+            if (ProfileLevel < allMaxXP.Count)
+            {
+                SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), false);
+                ProfileLevel++;
+                SetText(profileLevelText, "level " + ProfileLevel);
+                SaveProfileLevel();
+                XpAmount -= currentMaxXP;
+                currentMaxXP = MaxXpAt(ProfileLevel);
+                SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), true);
+            }
+            else
+            {
+                XpAmount = currentMaxXP;
+            }
+            ShowXp();
+        }
+        MakePowerSound(0.1f);
+        SaveXPamount();
+    }
+
+    public void SaveProfileLevel()
+    {
+        Engine.Prefs.SetInt(SaveKeys.ProfileLevel(Animal), ProfileLevel);
+        Engine.Prefs.Flush();
+    }
+
+    public void SaveXPamount()
+    {
+        Engine.Prefs.SetInt(SaveKeys.XpAmount(Animal), XpAmount);
+        Engine.Prefs.Flush();
+    }
+
+    public void EnableXPicons(int n)
+    {
+        for (var i = 0; i < n && i < xpIcons.Count; i++) SetActive(xpIcons[i], true);
+        Engine.GetSystem<Haptics>().Light();
+    }
+
+    /// <summary>The XP that finishes a level; a scene without a list keeps the first level's 100.</summary>
+    private int MaxXpAt(int level) => allMaxXP.Count == 0 ? currentMaxXP : allMaxXP[Math.Clamp(level, 1, allMaxXP.Count) - 1];
+
+    private void ShowXp()
+    {
+        SetText(xpAmountText, XpAmount + "/" + currentMaxXP);
+        if (xpLine is not null) xpLine.FillAmount = currentMaxXP > 0 ? (float)XpAmount / currentMaxXP : 0f;
+    }
+}
