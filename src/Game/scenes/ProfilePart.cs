@@ -8,9 +8,9 @@ using Fernmoor.Game.Shared.Ui;
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
-/// The small currencies on screen, in the left column: the lion's and crocodile's XP profile (level, bar, one icon
-/// per level) and above it the gem counter with the meat shop (its no-gem panel in the middle); the crocodile's
-/// card bar sits bottom right. The shop stays closed in the window until gems can be found in the world:
+/// The small currencies on screen: the lion's and crocodile's XP profile under the meat counters (level, XP, bar,
+/// one icon per level), the meat shop with the gem counter (a panel in the middle, opened on demand, with the
+/// no-gem panel in the no-power panel's spot) and the crocodile's card bar bottom right. The shop stays closed in the window until gems can be found in the world:
 /// with no gem to earn, its packs would be a goal the player cannot reach.
 /// </summary>
 public static class ProfilePart
@@ -24,9 +24,8 @@ public static class ProfilePart
     /// <summary>XP that finishes each profile level (entry level minus 1).</summary>
     public static readonly IReadOnlyList<int> AllMaxXp = [100, 150, 200, 300, 400, 550, 700, 900, 1200, 1500];
 
-    // The left column between the full-energy offer and the rage button: the profile, then the gem shop.
-    public static readonly UiSpot ProfileSpot = UiSpot.At(UiSpot.BottomLeft, 12f, 140f, 150f, 68f);
-    public static readonly UiSpot GemShopSpot = UiSpot.At(UiSpot.BottomLeft, 12f, 212f, 170f, 78f);
+    /// <summary>Under the meat counters, above the rage button.</summary>
+    public static readonly UiSpot ProfileSpot = UiSpot.At(UiSpot.TopLeft, 12f, -200f, 170f, 44f);
 
     public static readonly Color GemColor = Color.FromBytes(90, 200, 250);
     private static readonly Color XpBack = new(0f, 0f, 0f, 0.55f);
@@ -44,16 +43,16 @@ public static class ProfilePart
 
     private static void Gems(Transform canvas, AnimalGameManager gm)
     {
-        var shop = UiKit.Panel(canvas, MeatShopKey, GemShopSpot).GameObject;
-        gm.gemAmountText = UiKit.Counter(shop.Transform, GemCounterKey, UiSpot.At(UiSpot.TopLeft, 44f, -4f, 60f, 30f), 22, GemColor, 24f);
-        UiKit.Label(shop.Transform, "MeatShopTitle", UiSpot.At(UiSpot.TopRight, -6f, -4f, 66f, 30f), "Shop", 18);
+        var shop = UiKit.Panel(canvas, MeatShopKey, UiSpot.Middle(0f, 40f, 360f, 150f)).GameObject;
+        UiKit.Label(shop.Transform, "MeatShopTitle", UiSpot.At(UiSpot.TopLeft, 12f, -6f, 200f, 34f), "Meat for gems", 24, TextAlignment.MiddleLeft);
+        gm.gemAmountText = UiKit.Counter(shop.Transform, GemCounterKey, UiSpot.At(UiSpot.TopRight, -12f, -6f, 70f, 34f), 24, GemColor, 26f);
         (string Caption, string Operation, float X)[] packs =
         [
-            ($"+{gm.MeatTypeAamountInShop} for {gm.meatTypeApriceInShop}", nameof(AnimalGameManager.PlayerBuysMeatTypeA), 4f),
-            ($"+{gm.MeatTypeBamountInShop} for {gm.meatTypeBpriceInShop}", nameof(AnimalGameManager.PlayerBuysMeatTypeB), 86f),
+            ($"+{gm.MeatTypeAamountInShop} of each: {gm.meatTypeApriceInShop} gems", nameof(AnimalGameManager.PlayerBuysMeatTypeA), -86f),
+            ($"+{gm.MeatTypeBamountInShop} of each: {gm.meatTypeBpriceInShop} gems", nameof(AnimalGameManager.PlayerBuysMeatTypeB), 86f),
         ];
         foreach (var (caption, operation, x) in packs)
-            UiKit.Button(shop.Transform, operation, UiSpot.At(UiSpot.BottomLeft, x, 4f, 80f, 36f), GemColor, caption, 14).OnClick.Add(gm, operation);
+            UiKit.Button(shop.Transform, operation, UiSpot.At(UiSpot.Bottom, x, 12f, 164f, 60f), GemColor, caption, 16).OnClick.Add(gm, operation);
         shop.SetActive(false);
         // The no-gem panel takes the no-power panel's spot: the two share one guard, so only one shows at a time.
         gm.noGemPanel = UiKit.TextPanel(canvas, NoGemPanelKey, UiSpot.Middle(0f, 0f, 420f, 90f), "Not enough gems!", 24).GameObject;
@@ -64,19 +63,19 @@ public static class ProfilePart
     {
         var profile = UiKit.Panel(canvas, ProfileKey, ProfileSpot).GameObject;
         gm.allMaxXP.AddRange(AllMaxXp);
-        gm.profileLevelText = UiKit.Label(profile.Transform, "ProfileLevel", UiSpot.At(UiSpot.TopLeft, 40f, -4f, 104f, 28f), "level 1", 20, TextAlignment.MiddleLeft);
         for (var level = 1; level <= AllMaxXp.Count; level++)
         {
             // One badge per level: a disc that grows a little brighter with each level.
             var shade = 0.45f + 0.55f * level / AllMaxXp.Count;
-            var icon = UiKit.Icon(profile.Transform, "ProfileIcon" + level, UiSpot.At(UiSpot.TopLeft, 6f, -4f, 28f, 28f), ImageShape.Circle,
+            var icon = UiKit.Icon(profile.Transform, "ProfileIcon" + level, UiSpot.At(UiSpot.TopLeft, 4f, -3f, 26f, 26f), ImageShape.Circle,
                 new Color(shade, shade * 0.8f, 0.3f, 1f));
-            UiKit.Label(icon.Transform, "Number", UiSpot.Square(26f), level.ToString(), 15);
+            UiKit.Label(icon.Transform, "Number", UiSpot.Square(24f), level.ToString(), 14);
             icon.GameObject.SetActive(false);
             gm.profileIcons.Add(icon.GameObject);
         }
-        gm.xpLine = UiKit.Bar(profile.Transform, "XpLine", UiSpot.At(UiSpot.BottomLeft, 6f, 24f, 138f, 10f), XpBack, XpFill);
-        gm.xpAmountText = UiKit.Label(profile.Transform, "XpAmount", UiSpot.At(UiSpot.BottomLeft, 6f, 2f, 138f, 20f), "0/" + AllMaxXp[0], 15);
+        gm.profileLevelText = UiKit.Label(profile.Transform, "ProfileLevel", UiSpot.At(UiSpot.TopLeft, 34f, -3f, 70f, 26f), "level 1", 17, TextAlignment.MiddleLeft);
+        gm.xpAmountText = UiKit.Label(profile.Transform, "XpAmount", UiSpot.At(UiSpot.TopRight, -4f, -3f, 66f, 26f), "0/" + AllMaxXp[0], 15, TextAlignment.MiddleRight);
+        gm.xpLine = UiKit.Bar(profile.Transform, "XpLine", UiSpot.At(UiSpot.BottomLeft, 4f, 4f, 162f, 9f), XpBack, XpFill);
     }
 
     private static void Cards(Transform canvas, GameManagerCroc croc)

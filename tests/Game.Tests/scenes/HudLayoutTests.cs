@@ -98,7 +98,7 @@ public class HudLayoutTests
     /// <summary>
     /// Every widget of the screen switched on, but of the alternatives that share one spot only the first:
     /// the ×7 offers (only the meat type just brought shows), the panels that share their spot (the no-gem with the no-power panel), and the shrine's offer
-    /// pages (closed until asked); the no-internet panel stands in place of the whole screen.
+    /// pages and the meat shop (closed until asked); the no-internet panel stands in place of the whole screen.
     /// The mission bar is held at the top of its nudge's swell. The death panels stand alone over a stopped game.
     /// At the upgrade stone its panel shows, and what only shows at the den or a corpse does not.
     /// </summary>
@@ -109,6 +109,7 @@ public class HudLayoutTests
             for (var i = 0; i < canvas.Transform.ChildCount; i++)
                 canvas.Transform.GetChild(i).GameObject.SetActive(true);
         host.Engine.FindByName(GameStatePart.ExtensionPanelKey, includeInactive: true)?.SetActive(false);
+        host.Engine.FindByName(ProfilePart.MeatShopKey, includeInactive: true)?.SetActive(false);
         // The no-internet panel covers the whole screen on purpose, in place of play.
         host.Engine.FindByName(AdGluePart.NoInternetPanelName, includeInactive: true)?.SetActive(false);
         var mouth = host.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
