@@ -1,5 +1,7 @@
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests;
 
@@ -42,6 +44,26 @@ public abstract class GameTestBase : IDisposable
         using var store = SqlitePreferenceStore.Open(SavePath);
         write(store);
         store.Flush();
+    }
+
+    /// <summary>
+    /// Launches <paramref name="animal"/>'s world on the save of a returning player (a balance, meat and levels
+    /// stored, the bear's mate introduced), plus what <paramref name="more"/> writes.
+    /// </summary>
+    protected void LaunchReturning(Animal animal, Action<IPreferenceStore>? more = null, int power = 0)
+    {
+        Seed(s =>
+        {
+            s.SetInt(SaveKeys.LevelNumber, GameScenes.Lion + (int)animal);
+            s.SetInt(SaveKeys.PowerAmount(animal), power);
+            s.SetInt(SaveKeys.MeatCount(animal, 1), 0);
+            s.SetInt(SaveKeys.CapacityLevel(animal), 1);
+            s.SetInt(SaveKeys.StrengthLevel(animal), 1);
+            s.SetInt(SaveKeys.MotherTutBear, 1);
+            more?.Invoke(s);
+        });
+        Launch();
+        Assert.True(Game.Engine.Scenes.ActiveIndex == GameScenes.Lion + (int)animal, $"the launch stayed in {Game.Engine.Scenes.ActiveName}");
     }
 
     protected T Manager<T>() where T : AnimalGameManager =>

@@ -150,20 +150,4 @@ public class CurrencyTests : GameTestBase
 
     private void Click(string panel, string button) =>
         Assert.True(Named(panel).Transform.Find(button)!.GameObject.Get<Button>()!.Click(), $"{button} did not click");
-
-    private void LaunchReturning(Animal animal, Action<IPreferenceStore>? more = null)
-    {
-        Seed(s =>
-        {
-            s.SetInt(SaveKeys.LevelNumber, GameScenes.Lion + (int)animal);
-            s.SetInt(SaveKeys.PowerAmount(animal), 0);
-            s.SetInt(SaveKeys.MeatCount(animal, 1), 0);
-            s.SetInt(SaveKeys.CapacityLevel(animal), 1);
-            s.SetInt(SaveKeys.StrengthLevel(animal), 1);
-            s.SetInt(SaveKeys.MotherTutBear, 1);
-            more?.Invoke(s);
-        });
-        Launch();
-        Assert.Equal(GameScenes.Lion + (int)animal, Game.Engine.Scenes.ActiveIndex);
-    }
 }

@@ -22,18 +22,7 @@ public abstract class VitalsWorld : GameTestBase
     /// <summary>Launches <paramref name="animal"/>'s world on a save of a returning player, plus what <paramref name="more"/> writes.</summary>
     protected void LaunchAt(Animal animal, Action<IPreferenceStore>? more = null, int power = 0)
     {
-        Seed(s =>
-        {
-            s.SetInt(SaveKeys.LevelNumber, GameScenes.Lion + (int)animal);
-            s.SetInt(SaveKeys.PowerAmount(animal), power);
-            s.SetInt(SaveKeys.MeatCount(animal, 1), 0);
-            s.SetInt(SaveKeys.CapacityLevel(animal), 1);
-            s.SetInt(SaveKeys.StrengthLevel(animal), 1);
-            s.SetInt(SaveKeys.MotherTutBear, 1);
-            more?.Invoke(s);
-        });
-        Launch();
-        Assert.True(Game.Engine.Scenes.ActiveIndex == GameScenes.Lion + (int)animal, $"the launch stayed in {Game.Engine.Scenes.ActiveName}");
+        LaunchReturning(animal, more, power);
         CurrentManager().tutorial = false;
     }
 
