@@ -98,6 +98,9 @@ public sealed class DesktopApp
         var times = new FrameTimes();
         var stepTimes = new FrameTimes();
         var drawTimes = new FrameTimes();
+        var drawBytes = new FrameTimes();
+        var stepBytes = new FrameTimes();
+        var crowd = _options.Crowd is { } extra ? new CrowdRun(extra, _options.Frames) : null;
         var frame = 0;
         var targetFps = -1;
         var wall = Stopwatch.StartNew();
@@ -120,11 +123,15 @@ public sealed class DesktopApp
                 engine.GetSystem<Display>().SetSize(width, height);
                 if (quitPrompt.Update(width, height)) break;
                 InputFeeder.Feed(engine.GetSystem<InputSystem>(), height, quitPrompt.HoldsInput);
+                crowd?.BeforeStep(engine, frame);
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
                 engine.Step(delta);
+                stepBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
                 sound.Play(engine.GetSystem<SoundSystem>(), world.Eye);
                 var stepped = wall.Elapsed.TotalSeconds;
                 stepTimes.Add((stepped - now) * 1000.0);
 
+                bytes = GC.GetAllocatedBytesForCurrentThread();
                 Raylib.BeginDrawing();
                 world.Draw(engine, width, height, (float)engine.Clock.UnscaledTime, delta);
                 world.DrawLabels(fonts);
@@ -138,7 +145,9 @@ public sealed class DesktopApp
                 if (last1 && _options.Screenshot is { } shot) shotFailed = !Screenshot(shot, engine.Log.Info);
                 drawTimes.Add((wall.Elapsed.TotalSeconds - stepped) * 1000.0);
                 Raylib.EndDrawing();
+                drawBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
                 times.Add((wall.Elapsed.TotalSeconds - now) * 1000.0);
+                crowd?.AfterFrame(frame, times.Last);
                 if (last1) break;
             }
         }
@@ -148,6 +157,8 @@ public sealed class DesktopApp
             {
                 Console.Error.WriteLine($"{times.Describe()} ({world.Stats})");
                 Console.Error.WriteLine($"  of which engine step: mean {stepTimes.Mean:0.00} ms, 99th percentile {stepTimes.Percentile99:0.00} ms; draw calls issued: mean {drawTimes.Mean:0.00} ms");
+                Console.Error.WriteLine($"  managed bytes allocated per frame: engine step {stepBytes.Mean:0}, draw path {drawBytes.Mean:0}");
+                if (crowd is not null) Console.Error.WriteLine($"  {crowd.Describe()}");
             }
             host.Dispose();
         }

@@ -44,38 +44,98 @@ internal sealed class FontBook : IDisposable
 
     public Font Font { get; }
 
-    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
+    public unsafe Vector2 Measure(string text, float size)
+    {
+        fixed (byte* utf8 = Utf8(text)) return Raylib.MeasureTextEx(Font, (sbyte*)utf8, size, Spacing(size));
+    }
+
+    // Handing Raylib a string converts it anew at every call; each text's bytes are made once instead.
+    private const int MaxTexts = 2048;
+    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
+
+    private byte[] Utf8(string text)
+    {
+        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
+        if (_utf8.Count >= MaxTexts) _utf8.Clear();
+        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        _utf8[text] = bytes;
+        return bytes;
+    }
 
     /// <summary>Draws text inside a rectangle given by its top-left corner, wrapping at the rectangle's width.</summary>
     public void Draw(string text, float x, float y, float width, float height, float size, TextAlignment alignment, Color color)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f) return;
-        var lines = Wrap(text, size, width);
+        var layout = LayoutOf(text, size, width);
+        var lines = layout.Lines;
         var lineHeight = size * 1.15f;
-        var block = lines.Count * lineHeight;
+        var block = lines.Length * lineHeight;
         var top = alignment switch
         {
             TextAlignment.UpperLeft or TextAlignment.UpperCenter or TextAlignment.UpperRight => y,
             TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => y + height - block,
             _ => y + (height - block) * 0.5f,
         };
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Length; i++)
         {
-            var w = Measure(line, size).X;
+            var line = lines[i];
+            var w = layout.Widths[i];
             var left = alignment switch
             {
                 TextAlignment.UpperLeft or TextAlignment.MiddleLeft or TextAlignment.LowerLeft => x,
                 TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => x + width - w,
                 _ => x + (width - w) * 0.5f,
             };
-            Raylib.DrawTextEx(Font, line, new Vector2(MathF.Round(left), MathF.Round(top)), size, Spacing(size), color);
+            DrawLine(line, new Vector2(MathF.Round(left), MathF.Round(top)), size, color);
             top += lineHeight;
         }
+    }
+
+    private unsafe void DrawLine(string line, Vector2 at, float size, Color color)
+    {
+        fixed (byte* utf8 = Utf8(line)) Raylib.DrawTextEx(Font, (sbyte*)utf8, at, size, Spacing(size), color);
     }
 
     public void Dispose()
     {
         if (_owned) Raylib.UnloadFont(Font);
+    }
+
+    // Wrapping and measuring build strings, so each text's layout is kept until the text, size or width changes.
+    private sealed record Layout(string[] Lines, float[] Widths);
+
+    private const int MaxLayouts = 1024;
+    private readonly Dictionary<(string Text, float Size, float Width), Layout> _layouts = new();
+    private readonly Layout _singleLine = new([""], [0f]);
+
+    private Layout LayoutOf(string text, float size, float width)
+    {
+        // A single line that fits (most labels, and world labels, whose size follows the camera) needs no layout.
+        if (!text.Contains('\n'))
+        {
+            var w = Measure(text, size).X;
+            if (width <= 0f || w <= width)
+            {
+                _singleLine.Lines[0] = text;
+                _singleLine.Widths[0] = w;
+                return _singleLine;
+            }
+        }
+        if (_layouts.TryGetValue((text, size, width), out var layout)) return layout;
+        if (_layouts.Count >= MaxLayouts) _layouts.Clear();
+        layout = Wrapped(text, size, width);
+        _layouts[(text, size, width)] = layout;
+        return layout;
+    }
+
+    // Apart from the lookup: a lambda that captures the size would make its closure at every call of the caller.
+    private Layout Wrapped(string text, float size, float width)
+    {
+        var lines = Wrap(text, size, width).ToArray();
+        var widths = new float[lines.Length];
+        for (var i = 0; i < lines.Length; i++) widths[i] = Measure(lines[i], size).X;
+        return new Layout(lines, widths);
     }
 
     private List<string> Wrap(string text, float size, float width)

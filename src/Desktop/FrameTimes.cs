@@ -9,6 +9,9 @@ public sealed class FrameTimes(int window = 240)
 
     public int Count => _count;
 
+    /// <summary>The value added last.</summary>
+    public double Last => _count == 0 ? 0 : _ms[(_next + _ms.Length - 1) % _ms.Length];
+
     public void Add(double milliseconds)
     {
         _ms[_next] = milliseconds;

@@ -16,6 +16,9 @@ internal sealed unsafe class InstancedBatch : IDisposable
     private readonly Dictionary<Primitives.Geometry, Mesh> _meshes = new();
     private readonly Dictionary<(Primitives.Geometry Geometry, Raylib_cs.Color Color), List<Matrix4x4>> _groups = new(new KeyComparer());
 
+    private readonly Stack<List<Matrix4x4>> _spare = new();
+    private readonly List<(Primitives.Geometry, Raylib_cs.Color)> _unused = new();
+
     public int Parts { get; private set; }
 
     public int Calls { get; private set; }
@@ -24,7 +27,7 @@ internal sealed unsafe class InstancedBatch : IDisposable
     public void Add(PrimitiveShape shape, Vector3 size, Vector3 offset, Matrix4x4 objectWorld, Raylib_cs.Color color, bool far = false)
     {
         var (geometry, scale) = Primitives.For(shape, size, far);
-        if (!_groups.TryGetValue((geometry, color), out var list)) _groups[(geometry, color)] = list = new List<Matrix4x4>();
+        if (!_groups.TryGetValue((geometry, color), out var list)) _groups[(geometry, color)] = list = _spare.Count > 0 ? _spare.Pop() : new List<Matrix4x4>();
         list.Add(Space.ModelMatrix(Primitives.Place(scale, offset, objectWorld)));
     }
 
@@ -35,7 +38,11 @@ internal sealed unsafe class InstancedBatch : IDisposable
         var material = shader.InstancedMaterial;
         foreach (var ((geometry, color), list) in _groups)
         {
-            if (list.Count == 0) continue;
+            if (list.Count == 0)
+            {
+                _unused.Add((geometry, color));
+                continue;
+            }
             LitShader.Tint(material, color);
             var span = CollectionsMarshal.AsSpan(list);
             fixed (Matrix4x4* p = span) Raylib.DrawMeshInstanced(MeshFor(geometry), material, p, span.Length);
@@ -43,6 +50,11 @@ internal sealed unsafe class InstancedBatch : IDisposable
             Calls++;
             list.Clear();
         }
+
+        // A colour that was not drawn this frame gives its list back, so fading and pulsing colours reuse lists.
+        foreach (var key in _unused)
+            if (_groups.Remove(key, out var list)) _spare.Push(list);
+        _unused.Clear();
     }
 
     public void Dispose()

@@ -14,6 +14,7 @@ internal sealed class ParticleView : IDisposable
 
     private readonly Dictionary<ParticleSystem, Emitter> _emitters = new();
     private readonly Random _random = new(7);
+    private readonly List<ParticleSystem> _gone = new();
     private Texture2D _dot;
 
     public int Count => _emitters.Values.Sum(e => e.Particles.Count);
@@ -39,7 +40,8 @@ internal sealed class ParticleView : IDisposable
                 }
             }
         }
-        var gone = new List<ParticleSystem>();
+        var gone = _gone;
+        gone.Clear();
         foreach (var (system, e) in _emitters)
         {
             for (var i = e.Particles.Count - 1; i >= 0; i--)
@@ -59,6 +61,7 @@ internal sealed class ParticleView : IDisposable
             e.Seen = false;
         }
         foreach (var g in gone) _emitters.Remove(g);
+        gone.Clear();
     }
 
     public void Draw(Camera3D camera)

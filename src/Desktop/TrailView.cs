@@ -8,8 +8,9 @@ namespace Fernmoor.Desktop;
 internal sealed class TrailView
 {
     private readonly Dictionary<TrailEmitter, Trail> _trails = new();
+    private readonly List<TrailEmitter> _gone = new();
 
-    public void Update(IEnumerable<TrailEmitter> live, float now)
+    public void Update(List<TrailEmitter> live, float now)
     {
         foreach (var emitter in live)
         {
@@ -24,12 +25,19 @@ internal sealed class TrailView
             if (emitter.Emitting && (trail.Points.Count == 0 || Vector3.Distance(trail.Points[^1].Position, at) > 0.15f))
                 trail.Points.Add((at, now));
         }
-        foreach (var (emitter, trail) in _trails.ToArray())
+        _gone.Clear();
+        foreach (var (emitter, trail) in _trails)
         {
-            trail.Points.RemoveAll(p => now - p.Time > emitter.Time);
-            if (!trail.Seen && trail.Points.Count == 0) _trails.Remove(emitter);
+            var points = trail.Points;
+            var keep = 0;
+            for (var i = 0; i < points.Count; i++)
+                if (now - points[i].Time <= emitter.Time) points[keep++] = points[i];
+            points.RemoveRange(keep, points.Count - keep);
+            if (!trail.Seen && points.Count == 0) _gone.Add(emitter);
             trail.Seen = false;
         }
+        foreach (var emitter in _gone) _trails.Remove(emitter);
+        _gone.Clear();
     }
 
     public void Draw(Vector3 gameEye, float now)

@@ -36,8 +36,11 @@ internal sealed class UiRenderer(FontBook fonts)
     public void DrawWorld(UiSystem ui)
     {
         Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in ui.Canvases)
+        // Index loops: a foreach over a read-only list boxes its enumerator every frame.
+        var canvases = ui.Canvases;
+        for (var c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (canvas.Mode != CanvasMode.World) continue;
             _graphics.Clear();
             ui.CollectDrawList(canvas, _graphics);
@@ -67,8 +70,10 @@ internal sealed class UiRenderer(FontBook fonts)
     public void DrawScreen(UiSystem ui, ViewPoint.View view, int width, int height)
     {
         ui.PlaceWorldLabels(new ScreenView(view.Eye, view.Forward, view.Up, view.FieldOfView, width, height), _measure ??= Measure);
-        foreach (var spot in ui.WorldLabels)
+        var spots = ui.WorldLabels;
+        for (var s = 0; s < spots.Count; s++)
         {
+            var spot = spots[s];
             if (spot.Hidden) continue;
             // Not wrapped (no width): the text centres on the label's point. A soft shadow keeps it readable over bright ground.
             var r = spot.Rect;
@@ -78,8 +83,10 @@ internal sealed class UiRenderer(FontBook fonts)
             fonts.Draw(spot.Label.Text, x + shadow, top + shadow, 0f, r.Height, spot.FontPixels, TextAlignment.MiddleCenter, new Color(0, 0, 0, 150));
             fonts.Draw(spot.Label.Text, x, top, 0f, r.Height, spot.FontPixels, TextAlignment.MiddleCenter, ColorMath.From(spot.Label.Color));
         }
-        foreach (var canvas in ui.Canvases)
+        var canvases = ui.Canvases;
+        for (var c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (canvas.Mode != CanvasMode.Screen) continue;
             _graphics.Clear();
             ui.CollectDrawList(canvas, _graphics);

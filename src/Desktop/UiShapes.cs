@@ -57,19 +57,20 @@ internal static class UiShapes
     private static void Quad(PixelRect r, List<Vector2> into)
     {
         Vector2 a = r.Min, b = new(r.X + r.Width, r.Y), c = r.Max, d = new(r.X, r.Y + r.Height);
-        into.AddRange([a, b, c, a, c, d]);
+        Triangle(into, a, b, c);
+        Triangle(into, a, c, d);
     }
 
     private static void Rounded(PixelRect r, float radius, List<Vector2> into)
     {
         // An octagon: cheap, and reads as a rounded panel at interface sizes.
         var k = radius;
-        var pts = new Vector2[]
-        {
+        Span<Vector2> pts =
+        [
             new(r.X + k, r.Y), new(r.X + r.Width - k, r.Y), new(r.X + r.Width, r.Y + k), new(r.X + r.Width, r.Y + r.Height - k),
             new(r.X + r.Width - k, r.Y + r.Height), new(r.X + k, r.Y + r.Height), new(r.X, r.Y + r.Height - k), new(r.X, r.Y + k),
-        };
-        for (var i = 1; i + 1 < pts.Length; i++) into.AddRange([pts[0], pts[i], pts[i + 1]]);
+        ];
+        for (var i = 1; i + 1 < pts.Length; i++) Triangle(into, pts[0], pts[i], pts[i + 1]);
     }
 
     /// <summary>A pie or ring swept from the fill origin (0 bottom, 1 right, 2 top, 3 left) by <paramref name="amount"/> of a turn.</summary>
@@ -89,13 +90,22 @@ internal static class UiShapes
             var o1 = Edge(c, rx, ry, a1, square);
             if (inner <= 0f)
             {
-                into.AddRange([c, o0, o1]);
+                Triangle(into, c, o0, o1);
                 continue;
             }
             var i0 = c + (o0 - c) * inner;
             var i1 = c + (o1 - c) * inner;
-            into.AddRange([i0, o0, o1, i0, o1, i1]);
+            Triangle(into, i0, o0, o1);
+            Triangle(into, i0, o1, i1);
         }
+    }
+
+    // One at a time: a collection literal handed to AddRange would be an array per call, every frame.
+    private static void Triangle(List<Vector2> into, Vector2 a, Vector2 b, Vector2 c)
+    {
+        into.Add(a);
+        into.Add(b);
+        into.Add(c);
     }
 
     private static Vector2 Edge(Vector2 c, float rx, float ry, float angle, bool square)
@@ -108,7 +118,7 @@ internal static class UiShapes
     private static void Arrow(PixelRect r, List<Vector2> into)
     {
         var tip = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height);
-        into.AddRange([new Vector2(r.X, r.Y + r.Height * 0.45f), new Vector2(r.X + r.Width, r.Y + r.Height * 0.45f), tip]);
+        Triangle(into, new Vector2(r.X, r.Y + r.Height * 0.45f), new Vector2(r.X + r.Width, r.Y + r.Height * 0.45f), tip);
         Quad(new PixelRect(r.X + r.Width * 0.32f, r.Y, r.Width * 0.36f, r.Height * 0.46f), into);
     }
 }

@@ -36,6 +36,7 @@ internal sealed class WorldView : IDisposable
     private readonly UiRenderer _ui;
     private readonly bool _overview;
     private readonly List<TrailEmitter> _liveTrails = new();
+    private readonly List<ParticleSystem> _liveParticles = new();
     private readonly List<(Vector3 Head, string Kind)> _unknownKinds = new();
 
     public WorldView(UiRenderer ui, bool overview)
@@ -85,8 +86,10 @@ internal sealed class WorldView : IDisposable
         _liveTrails.Clear();
         _unknownKinds.Clear();
         var field = groundObject?.Field;
-        foreach (var r in display.Renderers)
+        var renderers = display.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             switch (r)
             {
                 case ShapeRenderer s when !s.IsStatic:
@@ -115,7 +118,8 @@ internal sealed class WorldView : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
 
-        _particles.Update(engine.FindAll<ParticleSystem>(), dt);
+        engine.FindAll(_liveParticles);
+        _particles.Update(_liveParticles, dt);
         _particles.Draw(Camera);
         _trails.Update(_liveTrails, time);
         _trails.Draw(view.Eye, time);

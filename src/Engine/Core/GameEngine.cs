@@ -497,11 +497,20 @@ public sealed class GameEngine
 
     // ---- finding ----
 
+    // Index loops over the objects and their components: finds run on per-frame paths and allocate nothing
+    // but the list they return.
+
     /// <summary>First component of exactly type <typeparamref name="T"/> (a base type never matches a derived one).</summary>
     public T? Find<T>(bool includeInactive = false) where T : Component
     {
-        foreach (var c in LiveComponents(includeInactive))
-            if (c.GetType() == typeof(T)) return (T)c;
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var go = _objects[i];
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            var list = go.ComponentList;
+            for (var j = 0; j < list.Count; j++)
+                if (list[j] is { IsDestroyed: false } c && c.GetType() == typeof(T)) return (T)c;
+        }
         return null;
     }
 
@@ -509,28 +518,37 @@ public sealed class GameEngine
     public List<T> FindAll<T>(bool includeInactive = false) where T : Component
     {
         var list = new List<T>();
-        foreach (var c in LiveComponents(includeInactive))
-            if (c.GetType() == typeof(T)) list.Add((T)c);
+        FindAll(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with every component of exactly type <typeparamref name="T"/>.</summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : Component
+    {
+        into.Clear();
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var go = _objects[i];
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            var list = go.ComponentList;
+            for (var j = 0; j < list.Count; j++)
+                if (list[j] is { IsDestroyed: false } c && c.GetType() == typeof(T)) into.Add((T)c);
+        }
     }
 
     /// <summary>Every component that is a <typeparamref name="T"/>, derived types included.</summary>
     public List<T> FindAllAssignable<T>(bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
-        foreach (var c in LiveComponents(includeInactive))
-            if (c is T t) list.Add(t);
-        return list;
-    }
-
-    private IEnumerable<Component> LiveComponents(bool includeInactive)
-    {
-        foreach (var go in _objects)
+        var found = new List<T>();
+        for (var i = 0; i < _objects.Count; i++)
         {
+            var go = _objects[i];
             if (!includeInactive && !go.ActiveInHierarchy) continue;
-            foreach (var c in go.ComponentList)
-                if (!c.IsDestroyed) yield return c;
+            var list = go.ComponentList;
+            for (var j = 0; j < list.Count; j++)
+                if (list[j] is { IsDestroyed: false } c && c is T t) found.Add(t);
         }
+        return found;
     }
 
     public GameObject? FindByName(string name, bool includeInactive = false)

@@ -45,16 +45,22 @@ public static class PreyCrowd
                 if (copy.Get<PreyController>() is not { } prey) continue;
                 prey.targetPoints = loop;
                 prey.pointIndex = rng.Next(0, loop.Count);
-                if (!ai)
-                {
-                    prey.Enabled = false;
-                    prey.hunterSensor?.SetActive(false);
-                }
+                if (!ai) SetAi([prey], false);
                 herd.Members.Add(prey);
                 made.Add(prey);
             }
         }
         return made;
+    }
+
+    /// <summary>Switches the members' AI (their controller and alarm) off, so they stand still, or on again.</summary>
+    public static void SetAi(IEnumerable<PreyController> crowd, bool on)
+    {
+        foreach (var prey in crowd)
+        {
+            prey.Enabled = on;
+            prey.hunterSensor?.SetActive(on);
+        }
     }
 
     // Walkable spots on a grid over the map, shuffled.
