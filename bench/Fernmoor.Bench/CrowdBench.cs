@@ -39,10 +39,20 @@ public sealed class CrowdBench : IBenchmark
         var chosen = cases.Where(c => pick is "" or "quick" || c.Name.Contains(pick, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chosen.Count > 0 && pick != "hunt")
         {
+            WarmUp();
             output.WriteLine("case                          ms/step   p99 ms   B/frame   live prey");
             foreach (var c in chosen) Case(output, c.Name, c.Extra, c.Packed, c.Run, c.Ai);
         }
         if (hunt) Hunt(output);
+    }
+
+    // A throwaway run first, so the first case is not the one that pays for compiling the code.
+    private static void WarmUp()
+    {
+        using var world = new World();
+        PreyCrowd.Spawn(world.Game.Engine, 100, packed: false);
+        var driver = new Runner(world.Game);
+        for (var i = 0; i < 900; i++) world.Frame(driver);
     }
 
     private static void Case(TextWriter output, string name, int extra, bool packed, bool run, bool ai = true)
@@ -68,7 +78,8 @@ public sealed class CrowdBench : IBenchmark
         var lion = engine.FindAllAssignable<PlayerControllerBase>().Single().Transform;
         var mouth = engine.FindAllAssignable<PlayerSecondSensorBase>().Single();
         var herds = engine.FindAllAssignable<HerdManager>(includeInactive: true);
-        output.WriteLine("two-hour hunt (a kill and one bite every 72 s)");
+        world.Game.Step(60 * 60); // a game minute first, so the first window is not the warm-up
+        output.WriteLine("two-hour hunt (a kill and one bite every 72 s, after a minute's warm-up)");
         output.WriteLine("game minutes   ms/step   p99 ms   B/frame   corpses   live prey");
         double first = 0, last = 0;
         var frame = 0;

@@ -154,6 +154,9 @@ public static class HuntPart
             var at = area.Position + Spread(i, area.Size.X * 0.15f);
             manager.Members.Add(Prey(engine, look, corpseTags[meatType - 1], go.Transform, at, points, manager, linkSensor, linkReport).Get<PreyController>()!);
         }
+        // The manager linked here is copied with the template, so a refill never searches the scene for it.
+        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
+        foreach (var sensor in go.GetAllInChildren<PreySensor>(includeInactive: true)) sensor.gameManager ??= gm;
         return manager;
     }
 
