@@ -60,7 +60,8 @@ public sealed class CrowdBench : IBenchmark
         using var world = new World();
         var crowd = PreyCrowd.Spawn(world.Game.Engine, extra, packed, ai);
         var driver = run ? new Runner(world.Game) : null;
-        for (var i = 0; i < WarmUpFrames; i++) world.Frame(driver);
+        // The running lion warms up over a whole circle, so the measured one meets no ground it has not been on.
+        for (var i = 0; i < (run ? Runner.CircleFrames : WarmUpFrames); i++) world.Frame(driver);
         var m = world.Measure(MeasuredFrames, driver);
         var live = world.Game.FindAll<PreyController>().Count(p => p.IsActiveAndEnabled && !p.preyIsDead);
         output.WriteLine($"{name,-28} {m.Mean,8:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0} {live,11}{(crowd.Count < extra ? $" (only {crowd.Count} placed)" : "")}");
@@ -180,13 +181,15 @@ public sealed class CrowdBench : IBenchmark
     /// <summary>Holds the stick and turns it slowly, so the lion runs in wide circles.</summary>
     private sealed class Runner(HeadlessGame game)
     {
+        public const int CircleFrames = 1600;
+        private const float Turn = MathF.Tau / CircleFrames;
         private static readonly Vector2 Centre = new(640f, 360f);
         private int _frame;
 
         public void Steer()
         {
             if (_frame == 0) game.Pointer.Press(Centre);
-            var a = _frame++ * 0.004f;
+            var a = _frame++ * Turn;
             game.Pointer.MoveTo(Centre + new Vector2(MathF.Sin(a), MathF.Cos(a)) * 150f);
         }
     }

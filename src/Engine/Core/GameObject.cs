@@ -28,7 +28,19 @@ public sealed class GameObject
         set => _tag = string.IsNullOrEmpty(value) ? "Untagged" : value;
     }
 
-    public int Layer { get; set; }
+    /// <summary>The object's layer; a change re-files its colliders in the physics world's broad phase.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Engine.FindSystem<Physics.PhysicsWorld>()?.ShapeEdited();
+        }
+    }
+
+    private int _layer;
 
     public Transform Transform { get; }
 

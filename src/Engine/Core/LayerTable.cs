@@ -35,6 +35,9 @@ public sealed class LayerTable
         return mask;
     }
 
+    /// <summary>The layers that <paramref name="layer"/> collides with, as a mask.</summary>
+    public int MaskOf(int layer) => (int)_collides[CheckLayer(layer)];
+
     public bool Collide(int a, int b) => (_collides[CheckLayer(a)] & (1u << CheckLayer(b))) != 0;
 
     public void SetCollide(int a, int b, bool collide)

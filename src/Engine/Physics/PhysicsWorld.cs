@@ -34,13 +34,14 @@ public sealed class PhysicsWorld : EngineSystem
     private const float ContactSpinDamping = 0.1f;
     private const int ImpulseRounds = 4;
 
-    // Three grids: static solids, static triggers and colliders with a body (with coarser cells). A static
-    // collider moved by code only needs the bodies near it and finds them in a few cells; rays that skip
-    // triggers never walk the big alarm spheres.
+    // A grid per layer for each of static solids, static triggers and colliders with a body (coarser cells).
+    // A query walks only the grids it may meet: a static collider moved by code only the bodies on layers
+    // that collide with its own, a ray only its mask's layers and triggers only when asked.
     private const float BodyGridScale = 2f;
     private const int SolidGrid = 0;
     private const int TriggerGrid = 1;
     private const int BodyGrid = 2;
+    private const int Layers = 32;
 
     private readonly List<Collider> _colliders = new();
     private readonly List<Transform> _colliderTransforms = new();
@@ -58,9 +59,8 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<RigidBody> _ordered = new();
     private readonly List<RaycastHit> _hits = new();
     private readonly List<Collider> _rayCandidates = new();
-    private SpatialGrid _grid = new(4f);
-    private SpatialGrid _triggerGrid = new(4f);
-    private SpatialGrid _bodyGrid = new(4f * BodyGridScale);
+    private readonly SpatialGrid?[] _grids = new SpatialGrid?[3 * Layers];
+    private float _cellSize = 4f;
     private int _queryStamp;
     private int _gridBodies = -1;
     private int _nextId;
@@ -82,13 +82,12 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Edge of a broad-phase cell in metres; about the size of the common collider works best.</summary>
     public float CellSize
     {
-        get => _grid.CellSize;
+        get => _cellSize;
         set
         {
-            if (!(value > 0f) || value == _grid.CellSize) return;
-            _grid = new SpatialGrid(value);
-            _triggerGrid = new SpatialGrid(value);
-            _bodyGrid = new SpatialGrid(value * BodyGridScale);
+            if (!(value > 0f) || value == _cellSize) return;
+            _cellSize = value;
+            Array.Clear(_grids);
             foreach (var c in _colliders) c.InGrid = false;
             _shapeEdits++;
         }
@@ -145,7 +144,7 @@ public sealed class PhysicsWorld : EngineSystem
         _colliderTransforms.RemoveAt(index);
         _contactVersions.RemoveAt(index);
         if (c is TerrainCollider t) _terrains.Remove(t);
-        GridOf(c.GridKind).Remove(c);
+        GridOf(c.GridKind, c.GridLayer).Remove(c);
         _stale.Clear();
         foreach (var (key, pair) in _pairs)
             if (pair.A == c || pair.B == c) _stale.Add(key);
@@ -256,12 +255,30 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (c is TerrainCollider) return;
         var kind = c.AttachedBody is not null ? BodyGrid : c.IsTrigger ? TriggerGrid : SolidGrid;
-        if (c.InGrid && c.GridKind != kind) GridOf(c.GridKind).Remove(c);
+        var layer = c.GameObject.Layer;
+        if (c.InGrid && (c.GridKind != kind || c.GridLayer != layer)) GridOf(c.GridKind, c.GridLayer).Remove(c);
         c.GridKind = kind;
-        GridOf(kind).Update(c, c.Bounds);
+        c.GridLayer = layer;
+        GridOf(kind, layer).Update(c, c.Bounds);
     }
 
-    private SpatialGrid GridOf(int kind) => kind switch { BodyGrid => _bodyGrid, TriggerGrid => _triggerGrid, _ => _grid };
+    private SpatialGrid GridOf(int kind, int layer) =>
+        _grids[kind * Layers + layer] ??= new SpatialGrid(kind == BodyGrid ? _cellSize * BodyGridScale : _cellSize);
+
+    /// <summary>The grid of a kind and layer if anything was ever filed there.</summary>
+    private SpatialGrid? Existing(int kind, int layer) => _grids[kind * Layers + layer];
+
+    // The colliders of the grids of the layers in the mask, and of the kinds asked for.
+    private void Query(Aabb bounds, int layerMask, bool solids, bool triggers, bool bodies, int stamp)
+    {
+        for (var layer = 0; layer < Layers; layer++)
+        {
+            if ((layerMask & (1 << layer)) == 0) continue;
+            if (solids) Existing(SolidGrid, layer)?.Query(bounds, _candidates, stamp);
+            if (triggers) Existing(TriggerGrid, layer)?.Query(bounds, _candidates, stamp);
+            if (bodies) Existing(BodyGrid, layer)?.Query(bounds, _candidates, stamp);
+        }
+    }
 
     private static void ClearPending(RigidBody b)
     {
@@ -285,12 +302,7 @@ public sealed class PhysicsWorld : EngineSystem
             _candidates.Clear();
             var bounds = c.Bounds.Expand(ContactSlop);
             var stamp = ++_queryStamp;
-            _bodyGrid.Query(bounds, _candidates, stamp);
-            if (body is not null)
-            {
-                _grid.Query(bounds, _candidates, stamp);
-                _triggerGrid.Query(bounds, _candidates, stamp);
-            }
+            Query(bounds, Engine.Layers.MaskOf(c.GameObject.Layer), body is not null, body is not null, true, stamp);
             foreach (var o in _candidates)
             {
                 if (o == c || (o.MovedStep == _step && o.Id < c.Id)) continue;
@@ -595,9 +607,7 @@ public sealed class PhysicsWorld : EngineSystem
         RefreshGrid();
         _candidates.Clear();
         var stamp = ++_queryStamp;
-        _grid.Query(ball.Bounds(), _candidates, stamp);
-        _bodyGrid.Query(ball.Bounds(), _candidates, stamp);
-        if (includeTriggers) _triggerGrid.Query(ball.Bounds(), _candidates, stamp);
+        Query(ball.Bounds(), layerMask, true, includeTriggers, true, stamp);
         _candidates.AddRange(_terrains);
         foreach (var c in _candidates)
         {
@@ -652,9 +662,13 @@ public sealed class PhysicsWorld : EngineSystem
         _rayCandidates.Clear();
         var stamp = ++_queryStamp;
         var reach = float.IsFinite(maxDistance) ? maxDistance : 1e7f;
-        _grid.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
-        _bodyGrid.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
-        if (includeTriggers) _triggerGrid.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
+        for (var layer = 0; layer < Layers; layer++)
+        {
+            if ((layerMask & (1 << layer)) == 0) continue;
+            Existing(SolidGrid, layer)?.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
+            Existing(BodyGrid, layer)?.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
+            if (includeTriggers) Existing(TriggerGrid, layer)?.RayQuery(ray.Origin, ray.Direction, reach, radius, _candidates, stamp);
+        }
         var inv = ShapeMath.SafeInverse(ray.Direction);
         var limit = float.IsFinite(maxDistance) ? maxDistance : 1e7f;
         foreach (var c in _candidates)

@@ -73,9 +73,9 @@ internal sealed class SpatialGrid
     public void Query(Aabb bounds, List<Collider> results, int stamp)
     {
         var range = RangeOf(bounds);
-        if (range.CellCount > MaxCellsPerCollider * 8)
+        if (range.CellCount > _cells.Count)
         {
-            // A huge query: walk the occupied cells instead of the empty space.
+            // More cells asked for than the grid has: walk its cells instead of the empty space.
             foreach (var list in _cells.Values) Collect(list, bounds, stamp, results);
         }
         else
