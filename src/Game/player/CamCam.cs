@@ -23,6 +23,17 @@ public sealed class CamCam : Behaviour
     public const float Pitch = 50f;
     public const float MaxFightYaw = 15f;
 
+    // The slots of taskTargets, filled by the world builder. Slots 0 to 14 show the pay-in places by place index
+    // (a slot past the animal's places shows the den); every slot not named here shows the den too.
+    public const int PortalTarget = 15;
+    public const int LionChooserTarget = 17;
+    public const int CrocChooserTarget = 20;
+
+    /// <summary>The crocodile's start place (its first pay-in place), where the big lake's way is shown from.</summary>
+    public const int CrocStartTarget = 21;
+
+    public const int TaskTargetCount = 22;
+
     public int cameraSpeed = 3;
     public bool animalIsRunning;
     public bool itsMainScene;
@@ -300,14 +311,30 @@ public sealed class CamCam : Behaviour
         while (t <= 1f);
     }
 
+    // ---- targets
+
+    /// <summary>The slot of the pay-in place at a place index.</summary>
+    public static int PlaceTarget(int placeIndex) => placeIndex;
+
+    /// <summary>The animal chooser's slot in this world.</summary>
+    public int ChooserTarget => crocLevel ? CrocChooserTarget : LionChooserTarget;
+
+    /// <summary>The target in a slot; a slot the world did not fill is logged and shows nothing.</summary>
+    public Transform? TaskTarget(int slot)
+    {
+        if (slot >= 0 && slot < taskTargets.Count) return taskTargets[slot];
+        Log.Warning($"CamCam: no pan target in slot {slot} ({taskTargets.Count} slots filled); nothing is shown");
+        return null;
+    }
+
     // ---- starters
 
     public void ShowUnlockPlace(Transform unlockPlace) => StartRoutine(ShowTarget(unlockPlace, 0.5f));
 
     public void ShowTaskTarget(int n)
     {
-        if (notShowingPlayer || showingTarget) return;
-        StartRoutine(ShowTarget(taskTargets[n], 0.5f));
+        if (notShowingPlayer || showingTarget || TaskTarget(n) is not { } target) return;
+        StartRoutine(ShowTarget(target, 0.5f));
         Haptic();
     }
 
@@ -350,15 +377,15 @@ public sealed class CamCam : Behaviour
 
     public void ShowPortal()
     {
-        if (notShowingPlayer) return;
-        StartRoutine(ShowPortalIE(taskTargets[15], 0.5f));
+        if (notShowingPlayer || TaskTarget(PortalTarget) is not { } portal) return;
+        StartRoutine(ShowPortalIE(portal, 0.5f));
         Haptic();
     }
 
     public void ShowHavenToChooseAnimal()
     {
-        if (notShowingPlayer || animalChoserButton is { ActiveInHierarchy: true }) return;
-        StartRoutine(ShowTarget(taskTargets[crocLevel ? 20 : 17], 0.5f));
+        if (notShowingPlayer || animalChoserButton is { ActiveInHierarchy: true } || TaskTarget(ChooserTarget) is not { } chooser) return;
+        StartRoutine(ShowTarget(chooser, 0.5f));
         Haptic();
     }
 

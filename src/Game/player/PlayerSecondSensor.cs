@@ -22,7 +22,6 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     public IPlayerGuide? playerArrowController;
     public TaskbarManagerLion? taskbarManager;
     public GameManager? gameManager;
-    public Wait pointZeroTwoSecondDelay = Wait.Seconds(0.02f);
 
     public int meatCountZebra { get => MeatCount(1); set => SetMeatCount(1, value); }
 

@@ -102,7 +102,6 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     public Wait pointOneSecondDelay = Wait.Seconds(0.1f);
     public Wait pointThreeSecondDelay = Wait.Seconds(0.3f);
     public Wait pointZeroOneSecondDelay = Wait.Seconds(0.01f);
-    public Wait pointZeroFiveSecondDelay = Wait.Seconds(0.05f);
 
     // ---- what each animal names ----
 

@@ -23,7 +23,6 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
     public GameObject? mother;
     public PlayerControllerBear? playerControllerBear;
     public GameManagerBear? gameManagerBear;
-    public Wait pointZeroTwoSecondDelay = Wait.Seconds(0.02f);
 
     public int meatCountType1Bear { get => MeatCount(1); set => SetMeatCount(1, value); }
 

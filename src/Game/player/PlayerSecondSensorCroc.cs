@@ -20,8 +20,6 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
     public ArrowControllerFullCroc? arrowControllerFullCroc;
     public TaskbarManagerCroc? taskbarManagerCroc;
     public GameManagerCroc? gameManagerCroc;
-    public Wait pointZeroZeroThreeSecondDelay = Wait.Seconds(0.002f);
-    public Wait pointZeroZeroOneSecondDelay = Wait.Seconds(0.0006f);
 
     public int meatCountZebraCroc { get => MeatCount(1); set => SetMeatCount(1, value); }
 

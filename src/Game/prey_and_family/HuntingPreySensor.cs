@@ -10,4 +10,6 @@ public sealed class HuntingPreySensor : HuntingSensor
     protected override bool IsAttacker(string tag) => tag is "PlayerAttacker" or "ChildAttacker";
 
     protected override void Alarm(Transform attacker) => preysManager?.AttackerIsNearPreys(attacker);
+
+    public override void AlarmsHerd(HerdManager herd) => preysManager = herd as PreysManager;
 }

@@ -27,4 +27,7 @@ public abstract class HuntingSensor : Behaviour
     protected virtual bool IsAttacker(string tag) => tag.Contains(attackerTag, StringComparison.Ordinal);
 
     protected abstract void Alarm(Transform attacker);
+
+    /// <summary>Links the sensor to the herd it alarms (a herd of another kind leaves it unlinked).</summary>
+    public abstract void AlarmsHerd(HerdManager herd);
 }

@@ -7,4 +7,6 @@ public sealed class HuntingSensorOstrich : HuntingSensor
     public OstrichesManager? ostrichesManager;
 
     protected override void Alarm(Transform attacker) => ostrichesManager?.AttackerIsNearForOstrich(attacker, Transform);
+
+    public override void AlarmsHerd(HerdManager herd) => ostrichesManager = herd as OstrichesManager;
 }

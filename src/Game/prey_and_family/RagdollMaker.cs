@@ -38,6 +38,17 @@ public sealed class RagdollMaker : Behaviour
     public bool itsBuffalo;
     public Wait pointFiveSecondDelay = Wait.Seconds(0.5f);
 
+    /// <summary>Links the animal to the herd its death is reported to; the flags name which link the report uses.</summary>
+    public void ReportsTo(HerdManager herd)
+    {
+        (itsZebra, itsDeer, itsOstrich, itsBuffalo) = (herd is ZebrasManager, herd is DeersManager, herd is OstrichesManager, herd is BuffalosManager);
+        zebrasManager = herd as ZebrasManager;
+        deersManager = herd as DeersManager;
+        ostrichesManager = herd as OstrichesManager;
+        buffalosManager = herd as BuffalosManager;
+        preysManager = herd as PreysManager;
+    }
+
     protected override void OnStart()
     {
         rolling = true;

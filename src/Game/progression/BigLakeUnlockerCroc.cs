@@ -1,11 +1,12 @@
+using Fernmoor.Game.Player;
+
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The crocodile's big lake; a player past its mission is shown the way to it.</summary>
 public class BigLakeUnlockerCroc : LandPlace
 {
-    public const int LakeTarget = 21;
+    public const int LakeTarget = CamCam.CrocStartTarget;
     public const float ShowDelay = 3f;
-
 
     protected override void AfterStartTest()
     {
@@ -14,7 +15,6 @@ public class BigLakeUnlockerCroc : LandPlace
 
     public void ShowTargetWithDelay()
     {
-        if (camCam is null || camCam.taskTargets.Count <= LakeTarget) return;
-        camCam.ShowTaskTarget(LakeTarget);
+        camCam?.ShowTaskTarget(LakeTarget);
     }
 }

@@ -15,7 +15,7 @@ using Fernmoor.Game.Shared.Ui;
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
-/// The hunt in a world: the herds at their anchors (types 2 and 3 inside the groups the shrine stages switch on),
+/// The hunt in a world: the herds at their anchors (none in a portal scene) (types 2 and 3 inside the groups the shrine stages switch on),
 /// the mouth and front sensors on the player animal, the meat piece templates, the power icons, the meat
 /// counters and the ×7 offer panels, and the ad-break object the mouth asks for.
 /// </summary>
@@ -66,7 +66,8 @@ public static class HuntPart
         var player = world.TryObject(PlayerPart.PlayerKey);
         var interTimer = world.TryObject(InterTimerKey) ?? AdBreakStandIn(world);
 
-        BuildHerds(world, gm, player?.Transform);
+        // A portal scene is a trip away from the herds: it builds none.
+        if (world.BuildIndex < GameScenes.FirstPortal) BuildHerds(world, gm, player?.Transform);
         if (player is null || canvas is null)
         {
             engine.Log.Warning($"The {world.Animal} world has no player animal or game canvas; the hunt has no mouth");
@@ -106,32 +107,29 @@ public static class HuntPart
         switch (gm)
         {
             case GameManager lion:
-                Herd<ZebrasManager, HuntingSensorZebra>(world, 1, looks[0], tags, null, player, (s, m) => s.zebrasManager = m, (r, m) => r.zebrasManager = m);
+                Herd<ZebrasManager, HuntingSensorZebra>(world, 1, looks[0], tags, null, player);
                 HerdsTwoAndThree(world, lion, looks, tags, player);
                 break;
             case GameManagerCroc croc:
-                var deer = Herd<DeersManager, HuntingSensorDeer>(world, 1, looks[0], tags, null, player, (s, m) => s.deersManager = m, (r, m) => (r.itsZebra, r.itsDeer, r.deersManager) = (false, true, m));
+                var deer = Herd<DeersManager, HuntingSensorDeer>(world, 1, looks[0], tags, null, player);
                 if (deer is not null) (deer.maxNumberOfPreys, deer.minNumberOfPreys) = (7, 3);
                 HerdsTwoAndThree(world, croc, looks, tags, player);
                 break;
             case GameManagerBear bear:
-                Herd<PreysManager, HuntingPreySensor>(world, 1, looks[0], tags, null, player, (s, m) => s.preysManager = m, BearReport);
-                Herd<PreysManager, HuntingPreySensor>(world, 2, looks[1], tags, bear.secondPreyGroup, player, (s, m) => s.preysManager = m, BearReport);
-                Herd<PreysManager, HuntingPreySensor>(world, 3, looks[2], tags, bear.thirdPreyGroup, player, (s, m) => s.preysManager = m, BearReport);
+                Herd<PreysManager, HuntingPreySensor>(world, 1, looks[0], tags, null, player);
+                Herd<PreysManager, HuntingPreySensor>(world, 2, looks[1], tags, bear.secondPreyGroup, player);
+                Herd<PreysManager, HuntingPreySensor>(world, 3, looks[2], tags, bear.thirdPreyGroup, player);
                 break;
         }
     }
 
-    private static void BearReport(RagdollMaker r, PreysManager m) => (r.itsZebra, r.preysManager) = (false, m);
-
     private static void HerdsTwoAndThree(WorldContext world, IndexedPlaceGameManager gm, HerdLook[] looks, string[] tags, Transform? player)
     {
-        Herd<OstrichesManager, HuntingSensorOstrich>(world, 2, looks[1], tags, gm.ostriches, player, (s, m) => s.ostrichesManager = m, (r, m) => (r.itsZebra, r.itsOstrich, r.ostrichesManager) = (false, true, m));
-        Herd<BuffalosManager, HuntingSensorBuffalo>(world, 3, looks[2], tags, gm.buffalos, player, (s, m) => s.buffalosManager = m, (r, m) => (r.itsZebra, r.itsBuffalo, r.buffalosManager) = (false, true, m));
+        Herd<OstrichesManager, HuntingSensorOstrich>(world, 2, looks[1], tags, gm.ostriches, player);
+        Herd<BuffalosManager, HuntingSensorBuffalo>(world, 3, looks[2], tags, gm.buffalos, player);
     }
 
-    private static TManager? Herd<TManager, TSensor>(WorldContext world, int meatType, HerdLook look, string[] corpseTags, GameObject? group,
-        Transform? player, Action<TSensor, TManager> linkSensor, Action<RagdollMaker, TManager> linkReport)
+    private static TManager? Herd<TManager, TSensor>(WorldContext world, int meatType, HerdLook look, string[] corpseTags, GameObject? group, Transform? player)
         where TManager : HerdManager, new()
         where TSensor : HuntingSensor, new()
     {
@@ -146,13 +144,13 @@ public static class HuntPart
         manager.playerT = player;
         var points = LoopPoints(world, meatType, area, go.Transform);
 
-        var template = Prey(engine, look, corpseTags[meatType - 1], go.Transform, area.Position, points, manager, linkSensor, linkReport);
+        var template = Prey<TSensor>(engine, look, corpseTags[meatType - 1], go.Transform, area.Position, points, manager);
         template.SetActive(false);
         manager.Template = template;
         for (var i = 0; i < MembersAtStart; i++)
         {
             var at = area.Position + Spread(i, area.Size.X * 0.15f);
-            manager.Members.Add(Prey(engine, look, corpseTags[meatType - 1], go.Transform, at, points, manager, linkSensor, linkReport).Get<PreyController>()!);
+            manager.Members.Add(Prey<TSensor>(engine, look, corpseTags[meatType - 1], go.Transform, at, points, manager).Get<PreyController>()!);
         }
         // The manager linked here is copied with the template, so a refill never searches the scene for it.
         var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
@@ -180,9 +178,8 @@ public static class HuntPart
         return new Vector3(MathF.Cos(t), 0f, MathF.Sin(t)) * radius * (0.4f + 0.15f * i);
     }
 
-    private static GameObject Prey<TManager, TSensor>(GameEngine engine, HerdLook look, string corpseTag, Transform parent, Vector3 at,
-        List<Transform> points, TManager manager, Action<TSensor, TManager> linkSensor, Action<RagdollMaker, TManager> linkReport)
-        where TManager : HerdManager
+    private static GameObject Prey<TSensor>(GameEngine engine, HerdLook look, string corpseTag, Transform parent, Vector3 at,
+        List<Transform> points, HerdManager manager)
         where TSensor : HuntingSensor, new()
     {
         var root = engine.CreateObject(look.Name, at, parent);
@@ -223,7 +220,7 @@ public static class HuntPart
         var alarmCollider = alarm.Add<SphereCollider>();
         alarmCollider.IsTrigger = true;
         alarmCollider.Radius = AlarmRadius;
-        linkSensor(alarm.Add<TSensor>(), manager);
+        alarm.Add<TSensor>().AlarmsHerd(manager);
         prey.hunterSensor = alarm;
 
         var ragdoll = root.Add<RagdollMaker>();
@@ -231,7 +228,7 @@ public static class HuntPart
         ragdoll.sensorRigidbody = sensorBody;
         ragdoll.animator = animator;
         ragdoll.stopTorqueTime = 1.2f;
-        linkReport(ragdoll, manager);
+        ragdoll.ReportsTo(manager);
         sensor.ragdollMaker = ragdoll;
         return root;
     }
@@ -306,29 +303,11 @@ public static class HuntPart
         if (front.playerController is not null) front.playerController.firstSensor = front;
     }
 
-    /// <summary>The model's animation events (the attack's end, the hits, the prop break, the fish grab) reach the controller on the animal's root.</summary>
+    /// <summary>The model's animation events reach the controller on the animal's root.</summary>
     private static void RelayAnimationEvents(GameObject player)
     {
         var animator = player.GetInChildren<Animator>(true);
-        if (animator is not null && animator.GameObject != player) animator.GameObject.Add<AnimationRelay>().controller = player.Get<PlayerControllerBase>();
-    }
-
-    /// <summary>Passes the model's animation events on to the controller on the animal's root.</summary>
-    private sealed class AnimationRelay : Behaviour
-    {
-        public PlayerControllerBase? controller;
-
-        public void AttackPreyIsDone() => controller?.AttackPreyIsDone();
-
-        public void HitDangerTarget() => controller?.HitDangerTarget();
-
-        public void HitEnemy() => controller?.HitEnemy();
-
-        public void BreakProp() => controller?.BreakProp();
-
-        public void EnableSecondCollider() => controller?.EnableSecondCollider();
-
-        public void GrabFish() => (controller as PlayerControllerBear)?.GrabFish();
+        if (animator is not null && animator.GameObject != player) animator.GameObject.Add<PlayerAnimationRelay>().controller = player.Get<PlayerControllerBase>();
     }
 
     private static SoundSource Sounds(GameObject player)
@@ -445,15 +424,15 @@ public static class HuntPart
     private static readonly Color ClaimButtonColor = Color.FromBytes(60, 120, 200);
 
     /// <summary>
-    /// A ×7 offer: its ad button, and in the same place its ticket button with the ticket count; the manager
-    /// swaps the two by the tickets left, so both go on its reward and ticket lists at the same position.
-    /// </summary>
-    /// <summary>
     /// The offers' spot above the bottom edge. The ×7 offer shows only at the den's hole; the panels that share the
     /// spot (the free-power offers, the portal's) show only in their own places of the world, which lie apart.
     /// </summary>
     public static readonly UiSpot OfferSpot = UiSpot.At(UiSpot.Bottom, 0f, 40f, 380f, 136f);
 
+    /// <summary>
+    /// A ×7 offer: its ad button, and in the same place its ticket button with the ticket count; the manager
+    /// swaps the two by the tickets left, so both go on its reward and ticket lists at the same position.
+    /// </summary>
     private static GameObject OfferPanel(Transform canvas, Animal animal, int type, PlayerSecondSensorBase mouth, AnimalGameManager? gm)
     {
         var prey = MeatTypes.PreyName(animal, type);

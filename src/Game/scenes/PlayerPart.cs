@@ -28,12 +28,6 @@ public static class PlayerPart
     public const int PlayerLayer = 8;
     public const string WaterBottomTag = "WaterBottom";
 
-    public const int PortalTarget = 15;
-    public const int LionChooserTarget = 17;
-    public const int CrocChooserTarget = 20;
-    public const int CrocStartTarget = 21;
-    public const int TaskTargetCount = 22;
-
     /// <summary>Huge animals are framed from further back than the player.</summary>
     public static readonly Vector3 HugePreyOffset = new(0f, 26f, -21.8f);
 
@@ -94,22 +88,19 @@ public static class PlayerPart
         controller.joystickManager = joystick;
     }
 
-    /// <summary>
-    /// The pan targets by index: the pay-in places in their order, the portal at 15, the animal chooser at 17
-    /// (lion) and 20 (crocodile), the crocodile's start place at 21; every other slot shows the den.
-    /// </summary>
+    /// <summary>Fills the camera's pan target slots (see <see cref="CamCam.PortalTarget"/> and the slots by it); every other slot shows the den.</summary>
     private static void LinkTargets(WorldContext world, CamCam cam)
     {
         var engine = world.Engine;
         var den = cam.haven ?? cam.posOnMap[0];
-        var targets = Enumerable.Repeat(den, TaskTargetCount).ToList();
+        var targets = Enumerable.Repeat(den, CamCam.TaskTargetCount).ToList();
         var order = world.Layout?.PlaceOrder ?? [];
-        for (var i = 0; i < order.Count && i < PortalTarget; i++)
-            if (world.TryObject(GameStatePart.PlaceKeyPrefix + order[i]) is { } pad) targets[i] = pad.Transform;
-        if (world.TryAnchor(AnchorNames.Portal, out var portal)) targets[PortalTarget] = Marker(engine, "PortalTarget", portal.Position).Transform;
+        for (var i = 0; i < order.Count && i < CamCam.PortalTarget; i++)
+            if (world.TryObject(GameStatePart.PlaceKeyPrefix + order[i]) is { } pad) targets[CamCam.PlaceTarget(i)] = pad.Transform;
+        if (world.TryAnchor(AnchorNames.Portal, out var portal)) targets[CamCam.PortalTarget] = Marker(engine, "PortalTarget", portal.Position).Transform;
         if (world.TryAnchor(AnchorNames.AnimalChooser, out var chooser))
-            targets[world.Animal == Animal.Croc ? CrocChooserTarget : LionChooserTarget] = Marker(engine, "ChooserTarget", chooser.Position).Transform;
-        if (order.Count > 0) targets[CrocStartTarget] = targets[0];
+            targets[world.Animal == Animal.Croc ? CamCam.CrocChooserTarget : CamCam.LionChooserTarget] = Marker(engine, "ChooserTarget", chooser.Position).Transform;
+        if (order.Count > 0) targets[CamCam.CrocStartTarget] = targets[CamCam.PlaceTarget(0)];
         cam.taskTargets.AddRange(targets);
     }
 

@@ -211,4 +211,21 @@ public class CamCamTests
         Assert.True(follow.IsRunning);
         Assert.True(world.Camera.showingTarget);
     }
+
+    [Fact]
+    public void APanToASlotTheWorldDidNotFillIsLoggedAndLeavesTheCameraFree()
+    {
+        var world = PlayerWorld.Of(Animal.Croc);
+        world.Camera.taskTargets.RemoveRange(CamCam.PortalTarget, world.Camera.taskTargets.Count - CamCam.PortalTarget);
+        var haptics = world.Engine.GetSystem<Haptics>();
+
+        world.Camera.ShowTaskTarget(CamCam.CrocStartTarget);
+        world.Camera.ShowPortal();
+        world.Camera.ShowHavenToChooseAnimal();
+        world.Engine.Frames(5);
+
+        Assert.False(world.Camera.showingTarget);
+        Assert.Equal(0, haptics.CountOf(HapticKind.Medium));
+        Assert.True(world.Engine.Log.Contains($"slot {CamCam.CrocChooserTarget}"));
+    }
 }

@@ -47,6 +47,16 @@ public class WorldSceneTests
         Assert.InRange(hole.Transform.Position.Y - field.SampleHeight(hole.Transform.Position.X, hole.Transform.Position.Z), -0.5f, 0.5f);
     }
 
+    [Theory]
+    [InlineData(WorldLayouts.LionDungeon)]
+    [InlineData(WorldLayouts.CrocDungeon)]
+    public void APortalSceneBuildsNoHerdsAndLogsNothingAboutThem(int buildIndex)
+    {
+        using var host = Boot(buildIndex);
+        Assert.Empty(host.Engine.FindAllAssignable<Fernmoor.Game.PreyAndFamily.HerdManager>(includeInactive: true));
+        Assert.False(host.Engine.Log.Contains("herd"), "a portal scene logged about herds");
+    }
+
     private static EngineHost Boot(int buildIndex) =>
         EngineHost.Boot(new MemoryPreferenceStore(), GameScenes.CreateRegistry(), new EngineHostOptions { FirstScene = buildIndex });
 }
