@@ -60,6 +60,8 @@ public abstract class GameTestBase : IDisposable
             s.SetInt(SaveKeys.CapacityLevel(animal), 1);
             s.SetInt(SaveKeys.StrengthLevel(animal), 1);
             s.SetInt(SaveKeys.MotherTutBear, 1);
+            // A guide past its first pan, which would hold the animal still.
+            if (animal != Animal.Bear) s.SetInt(SaveKeys.ArrowTargetIndex(animal), 1);
             more?.Invoke(s);
         });
         Launch();

@@ -5,6 +5,7 @@ using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
+using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
@@ -55,7 +56,7 @@ public sealed class CamCam : Behaviour
     public GameObject? joystickBack;
     public List<Vector3> hugePreyOffsets = [];
     public Vector3 offset;
-    public IPlayerGuide? arrowControllerFullCroc;
+    public ArrowControllerFullCroc? arrowControllerFullCroc;
     public PlayerControllerCroc? playerControllerCroc;
     public Transform? firstPreysParent;
     public Transform? secoendPreysParent;
@@ -65,7 +66,7 @@ public sealed class CamCam : Behaviour
     public Transform? enemyType2;
     public GameObject? animalChoserButton;
     public PlayerController? playerController;
-    public IPlayerGuide? arrowController;
+    public ArrowController? arrowController;
     public GameObject? arrowControllerCroc;
     public Transform? mother;
     public Transform? familyDangers;
@@ -417,7 +418,7 @@ public sealed class CamCam : Behaviour
     /// <summary>The lion's and the crocodile's main scenes hold the animal and hide the guide's arrow during a pan; the bear runs on.</summary>
     private void HoldPlayer(bool held)
     {
-        var (guide, player) = lionLevel ? (arrowController, (PlayerControllerBase?)playerController)
+        var (guide, player) = lionLevel ? ((TutorialGuide?)arrowController, (PlayerControllerBase?)playerController)
             : fullCrocLevel ? (arrowControllerFullCroc, playerControllerCroc)
             : (null, null);
         guide?.ArrowModelActivation(!held);

@@ -3,6 +3,7 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Player;
 
@@ -14,7 +15,7 @@ public sealed class PlayerController : PlayerControllerBase
     public bool noSpine;
     public SpineBend? spineAnimator;
     public GameManager? gameManager => GameState as GameManager;
-    public IPlayerGuide? arrowController;
+    public ArrowController? arrowController;
 
     protected override bool OffersFullEnergy => GameState is not { tutorial: true };
 

@@ -55,6 +55,7 @@ public abstract partial class PlayerControllerBase : Behaviour
 
     // Fight.
     public bool isFighting;
+
     public Transform? enemyTarget;
     public Transform? headT;
     public float fightDis = 2f;

@@ -15,7 +15,7 @@ public sealed class PlayerControllerCroc : PlayerControllerBase
     public bool swimming;
     public GameManagerCroc? gameManagerCroc => GameState as GameManagerCroc;
     public CrocRecieverSensor? recieverSensor;
-    public Behaviour? arrowControllerFullCroc;
+    public Progression.ArrowControllerFullCroc? arrowControllerFullCroc;
 
     protected override void OnCreate()
     {
@@ -31,7 +31,7 @@ public sealed class PlayerControllerCroc : PlayerControllerBase
 
     protected override void AfterStrengthUpgrade() => recieverSensor?.SetMinHeight();
 
-    protected override void PointGuideAtMother() => Shared.Collaborators.Call(arrowControllerFullCroc, "TargetIsMother", this);
+    protected override void PointGuideAtMother() => arrowControllerFullCroc?.TargetIsMother();
 
     public IEnumerator HitTheEnemy(Transform danger) => DangerAttack(danger);
 

@@ -19,7 +19,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     public Transform? lionMouth;
     public GameObject? firstDangerWarner;
     public PlayerController? playerController;
-    public IPlayerGuide? playerArrowController;
+    public ArrowController? playerArrowController;
     public TaskbarManagerLion? taskbarManager;
     public GameManager? gameManager;
 
@@ -45,18 +45,39 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
 
     protected override MissionBar? MissionBar => taskbarManager;
 
-    protected override Behaviour? Guide => gameManager?.arrowController;
 
     protected override void FindManager()
     {
         gameManager ??= Engine.Find<GameManager>(includeInactive: true);
         taskbarManager ??= gameManager?.taskbarManager;
-        playerArrowController ??= gameManager?.arrowController as IPlayerGuide;
+        playerArrowController ??= gameManager?.arrowController;
     }
+
+    protected override TutorialGuide? Guide => playerArrowController;
 
     protected override void OnMealDone(int meatType)
     {
-        if (meatType != 1 || gameManager is not { tutorial: true } || meatAndHoleTutisDone) return;
-        playerArrowController?.TargetIsHaven(meatCountZebra != 0 ? 3 : 1);
+        if (meatType != 1 || gameManager is not { tutorial: true } || playerArrowController is not { } guide) return;
+        if (!meatAndHoleTutisDone) guide.TargetIsHaven(meatCountZebra != 0 ? 3 : 1);
+        if (guide.childTutIsDone && !guide.zebrasTutsIsDone)
+        {
+            guide.zebrasTutsIsDone = true;
+            guide.TargetIsMeatPlaceAgain();
+        }
+    }
+
+    // The second zebra meat leads to the lake first, and once the lake is seen to the upgrade stone.
+    protected override void FirstMeatsHome(TutorialGuide guide)
+    {
+        if (lakeIsSeen) guide.TargetIsUpgradeStone();
+        else playerArrowController?.TargetIsLake();
+    }
+
+    // The family lesson's hunt ends with one more delivery.
+    protected override void AfterTutorialDelivery(TutorialGuide guide)
+    {
+        if (!guide.HerdTutsIsDone || guide.lastMeatTut) return;
+        guide.lastMeatTut = true;
+        guide.TargetIsMeatPlaceAgain();
     }
 }

@@ -175,6 +175,14 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         Engine.Prefs.Flush();
     }
 
+    /// <summary>A resumed tutorial's start values: the type-1 count and the balance are set, not added, and saved.</summary>
+    public void SetMeatAndPowerForArrow(int meatAmount, int powerAmount)
+    {
+        SetMeatCount(1, meatAmount);
+        Manager?.SetPowerForArrow(powerAmount);
+        SaveMeatCount(1);
+    }
+
     private void ShowMeatCount(int meatType) => SetText(MeatCountTexts[meatType - 1], MeatCount(meatType).ToString());
 
     // ---- creation ----

@@ -37,7 +37,6 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
 
     public override int StrengthLevel { get => strengthLevelCroc; set => strengthLevelCroc = value; }
 
-    protected override Behaviour? Guide => arrowControllerFullCroc;
 
     protected override bool DrinksWater => false;
 
@@ -66,11 +65,33 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
         arrowControllerFullCroc ??= gameManagerCroc?.arrowControllerFullCroc;
     }
 
+    protected override TutorialGuide? Guide => arrowControllerFullCroc;
+
     protected override void OnMealDone(int meatType)
     {
-        if (meatType != 1 || gameManagerCroc is { tutorial: true } || missionArrowIsShown) return;
+        if (meatType != 1) return;
+        if (gameManagerCroc is { tutorial: true })
+        {
+            TutorialMeal();
+            return;
+        }
+        if (missionArrowIsShown) return;
         missionArrowIsShown = true;
         if (MissionLevel == 1) missionArrow?.SetActive(true);
+    }
+
+    private void TutorialMeal()
+    {
+        if (arrowControllerFullCroc is not { } guide) return;
+        if (!guide.childTutIsDone)
+        {
+            guide.TargetIsHaven(meatCountZebraCroc != 0 ? 3 : 1);
+        }
+        else if (!guide.deersTutsIsDone)
+        {
+            guide.deersTutsIsDone = true;
+            guide.TargetIsMeatPlaceAgain();
+        }
     }
 
     protected override void AfterMissionProgress(int mission)

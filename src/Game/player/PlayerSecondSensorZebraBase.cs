@@ -69,6 +69,26 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     protected abstract MissionBar? MissionBar { get; }
 
+    /// <summary>The tutorial guide this sensor steps, while the tutorial runs (and whose close-hand hint the first strength upgrade shows).</summary>
+    protected abstract TutorialGuide? Guide { get; }
+
+    // The type-1 count before the delivery tells which hunt of the tutorial this was.
+    protected override void BeforeDelivery(int meatTypeOneCountBefore)
+    {
+        if (Manager is not { tutorial: true } || Guide is not { } guide) return;
+        if (!meatAndHoleTutisDone)
+        {
+            if (meatTypeOneCountBefore == 1) FirstMeatsHome(guide);
+            else if (meatTypeOneCountBefore == 0) guide.TargetIsPrey();
+        }
+        AfterTutorialDelivery(guide);
+    }
+
+    /// <summary>The second zebra or deer meat is home.</summary>
+    protected virtual void FirstMeatsHome(TutorialGuide guide) => guide.TargetIsUpgradeStone();
+
+    protected virtual void AfterTutorialDelivery(TutorialGuide guide) { }
+
     protected override void AfterDeliveryCounted(int meatType)
     {
         var mission = Tuning.MissionByMeatType[meatType - 1];
@@ -81,18 +101,13 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     // ---- upgrades ----
 
-    /// <summary>The tutorial guide, which shows the close-hand hint after the first strength upgrade.</summary>
-    protected abstract Behaviour? Guide { get; }
-
     protected override void AfterStrengthLevel(int level)
     {
         if (level == 3) MissionBar?.ProgressInTask15();
         if (level != 2) return;
-        Call(Guide, "ShowCloseHandTut");
+        Guide?.ShowCloseHandTut();
         MissionBar?.ProgressInTask2();
     }
-
-    private void Call(Behaviour? target, string operation) => Collaborators.Call(target, operation, this);
 
     public void UpgradeSpeedWithMeatType1(int cost) => Upgrade(UpgradeStat.Speed, UpgradePayment.Meat, 1, cost);
 

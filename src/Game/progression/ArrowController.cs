@@ -1,11 +1,100 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's tutorial guide.</summary>
-public class ArrowController : TutorialGuideStep
+/// <summary>The lion's tutorial guide: zebras, the lake and the first danger's lesson before the upgrade stone.</summary>
+public class ArrowController : TutorialGuide
 {
+    public Transform? firstDanger;
+    public Transform? zebras;
+    public GameObject? firstZebra;
+    public GameObject? crocodiles;
+    public Transform? breedCam;
+    public Transform? meatOnGround;
+    public bool zebrasTutsIsDone;
+    public GameManager? gameManager;
+    public PlayerSecondSensor? playerSecondSensor;
+    public PlayerController? playerController;
+
+    public override GuideSteps Steps => GuideSteps.Lion;
+
     protected override Animal Animal => Animal.Lion;
 
-    public override int LastStep => 11;
+    public override AnimalGameManager? Manager => gameManager;
+
+    public override PlayerSecondSensorZebraBase? Sensor => playerSecondSensor;
+
+    public override PlayerControllerBase? Controller => playerController;
+
+    protected override Transform? Herd => zebras;
+
+    protected override GameObject? FirstHerdPrey => firstZebra;
+
+    public override bool HerdTutsIsDone { get => zebrasTutsIsDone; set => zebrasTutsIsDone = value; }
+
+    protected override string LonelyPreyPan => nameof(ShowLonelyZebra);
+
+    protected override Transform? BreedPanTarget => breedCam;
+
+    public void ShowLonelyZebra() => PanToLonelyPrey();
+
+    public void SetTheMeat(Transform meatIns) => meatOnGround = meatIns;
+
+    public void TargetIsZebras() => TargetIsHerd();
+
+    /// <summary>The lake's lesson leads to the first danger; a world without one goes on to the upgrade stone.</summary>
+    public void TargetIsLake()
+    {
+        if (firstDanger is null)
+        {
+            PassTo(TargetIsUpgradeStone);
+            return;
+        }
+        Apply(Steps.Lake!);
+        SetActive(firstZebra, false);
+        if (playerSecondSensor is not null) playerSecondSensor.lakeIsSeen = true;
+        Pan(TargetOf(Steps.Lake!.Saved ?? 0));
+    }
+
+    public void HideHavenArrow()
+    {
+        SetActive(Marker(1), false);
+        SetActive(Marker(3), true);
+    }
+
+    public void TargetIsFirstDanger()
+    {
+        EnableStepText(6);
+        target = firstDanger;
+        SetActive(interTimer, true);
+    }
+
+    public void TargetIsMeat()
+    {
+        EnableStepText(7);
+        target = meatOnGround;
+        SetActive(firstZebra, true);
+    }
+
+    protected override void StepExtras(GuideStep row)
+    {
+        if (row == Steps.UpgradeStone) SetActive(crocodiles, true);
+    }
+
+    protected override void Restored(GuideStep row)
+    {
+        if (row != Steps.UpgradeStone) return;
+        if (playerSecondSensor is { } s) (s.dontShowFirstDanger, s.meatOnGroundIsSeen, s.lakeIsSeen) = (true, true, true);
+        SetActive(crocodiles, true);
+    }
+
+    protected override void Resumed(int step)
+    {
+        if (step != Steps.Lake!.Saved) return;
+        SetActive(firstZebra, false);
+        if (playerSecondSensor is not null) playerSecondSensor.lakeIsSeen = true;
+    }
 }

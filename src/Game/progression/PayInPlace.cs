@@ -112,8 +112,12 @@ public abstract class PayInPlace : Behaviour
         if (!Row.PanFirst) Pan();
         SaveFlag();
         gameManager?.MakeAppearSound();
+        Opened();
         GameObject.SetActive(false);
     }
+
+    /// <summary>After a payment opened the place (not when a load finds it open).</summary>
+    protected virtual void Opened() { }
 
     private void Pan()
     {

@@ -76,11 +76,9 @@ public static class GameStatePart
         for (var stage = 0; stage < costs.Count; stage++)
             gm.panelForLevels.Add(Notice(extension.Transform, "ShrineStagePanel" + stage, $"Extend the map: {costs[stage]} power"));
 
-        if (ctx.Animal == Animal.Croc)
-        {
-            gm.ticketsCount = CrocStartTickets;
-            gm.tutorial = true;
-        }
+        if (ctx.Animal == Animal.Croc) gm.ticketsCount = CrocStartTickets;
+        // The tutorial runs in both guided worlds until the shrine's opening ends it, so a restart resumes the guide.
+        if (ctx.Animal is Animal.Croc or Animal.Lion) gm.tutorial = true;
         // A portal scene shows the balance only; its manager's restore stops before the map.
         if (gm.notInMainScene)
         {
@@ -136,7 +134,7 @@ public static class GameStatePart
     private static void LinkCroc(WorldContext ctx, GameManagerCroc gm)
     {
         gm.arrowControllerFullCroc = Holder(ctx, GuideKey).Add<ArrowControllerFullCroc>();
-        gm.arrowControllerFullCroc.gameManager = gm;
+        gm.arrowControllerFullCroc.gameManagerCroc = gm;
         gm.taskbarManagerCroc = Holder(ctx, MissionBarKey).Add<TaskbarManagerCroc>();
         gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
         gm.dangerManager = Group(ctx, "DangerManager", AnchorNames.DangerSpawn(1));

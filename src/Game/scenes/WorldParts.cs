@@ -20,5 +20,6 @@ public static class WorldParts
         MissionBarPart.Build,
         VitalsPart.Build,
         ProfilePart.Build,
+        GuidePart.Build,
     ];
 }

@@ -106,8 +106,8 @@ public class StartUpTests : GameTestBase
         Assert.Equal("165", gm.powerAmountText!.Text);
         Assert.Equal(20, gm.unlockAmounts[0]);
         Assert.Equal("20/" + GameStatePart.LionCosts[0], gm.unlockAmountTexts[0]!.Text);
-        // A restored lion keeps the scene's tutorial switch; only the first run turns it on.
-        Assert.False(gm.tutorial);
+        // The lion's scene runs the tutorial until the shrine is open, so a restart resumes the guide.
+        Assert.True(gm.tutorial);
     }
 
     [Fact]
@@ -321,7 +321,8 @@ public class StartUpTests : GameTestBase
         Assert.Equal(GameScenes.Lion, Game.ActiveSceneIndex);
         Assert.Equal(125, gm.powerAmount);
         Assert.True(gm.gameIsRunning);
-        Assert.False(gm.tutorial);
+        // The lion's scene holds the tutorial on until its shrine is open.
+        Assert.True(gm.tutorial);
         Assert.Equal(1, Game.Prefs.GetInt(SaveKeys.LevelNumber));
     }
 

@@ -20,7 +20,13 @@ public class PlayerInWorldTests : GameTestBase
         Assert.Equal(level, game.ActiveSceneIndex);
         var animal = game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
         var cam = game.Find<CamCam>()!;
+        // A new lion or crocodile first watches the guide's pan to its first prey, held still.
         game.Step(30);
+        if (level != GameScenes.Bear)
+        {
+            for (var i = 0; i < 3 * 60 && !cam.showingTarget; i++) game.Step();
+            while (cam.showingTarget) game.Step();
+        }
         var start = animal.Transform.Position;
         var offset = cam.Transform.Position - start;
 

@@ -25,6 +25,8 @@ public abstract class ProgressionTestBase : GameTestBase
             s.SetInt(SaveKeys.PowerAmount(animal), power);
             // A returning player's mouth sensor keeps its saved upgrade levels.
             s.SetInt(SaveKeys.MeatCount(animal, 1), 0);
+            // ...and a guide past its first pan: it points at the den and waits for a delivery.
+            if (animal != Animal.Bear) s.SetInt(SaveKeys.ArrowTargetIndex(animal), 1);
             if (level is { } l)
             {
                 // A player with missions is past the tutorial: the shrine is open and the mission bar shows.

@@ -112,6 +112,8 @@ public class HudLayoutTests
         host.Engine.FindByName(ProfilePart.MeatShopKey, includeInactive: true)?.SetActive(false);
         // The no-internet panel covers the whole screen on purpose, in place of play.
         host.Engine.FindByName(AdGluePart.NoInternetPanelName, includeInactive: true)?.SetActive(false);
+        // The guide's step texts stand in the mission bar's place until the shrine ends the tutorial and shows the bar.
+        host.Engine.FindByName(GuidePart.StepTextsKey, includeInactive: true)?.SetActive(false);
         var mouth = host.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
         foreach (var offer in mouth.MultipleMeatOffers.Skip(1)) offer?.SetActive(false);
         // The free-power offers and the portal panel take the ×7 offers' spot: each shows only while the animal stands

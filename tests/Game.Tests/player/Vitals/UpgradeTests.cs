@@ -141,7 +141,8 @@ public class UpgradeTests : VitalsWorld
 
         Click(Step("Strength", 1));
         Assert.Equal((two + 1, fifteen), (bar.taskAmounts[1], bar.taskAmounts[14]));
-        Assert.Contains(Game.Engine.Log.Recent, e => e.Message.Contains("'ShowCloseHandTut'"));
+        // The guide's hand moves from the strength button to the way out.
+        Assert.True(Game.Engine.Find<Fernmoor.Game.Progression.ArrowController>(includeInactive: true)!.closeHandTut!.ActiveSelf);
         Click(Step("Strength", 2));
         Assert.Equal((two + 1, fifteen + 1), (bar.taskAmounts[1], bar.taskAmounts[14]));
     }

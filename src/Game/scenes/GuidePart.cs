@@ -1,0 +1,196 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The tutorial guide of the lion's and the crocodile's worlds: the arrow over the player, the step texts in one
+/// strip above the joystick, the markers that bob over the targets, the hand hints, and the guide's links to the
+/// mouth sensor, the animal, the camera, the upgrade stone and the shrine. Targets the world does not hold yet (the upgrade zone,
+/// the mate, the first danger) stay unset, and the guide passes their lessons on.
+/// </summary>
+public static class GuidePart
+{
+    public const string StepTextsKey = "StepTexts";
+    public const string ArrowModelName = "GuideArrow";
+    public const string MarkerPrefix = "GuideMarker";
+
+    /// <summary>The arrow's height over the player's feet.</summary>
+    public const float ArrowHeight = 3.2f;
+
+    /// <summary>How high a marker bobs over its target.</summary>
+    public const float MarkerHeight = 5f;
+
+    /// <summary>The step texts stand where the mission bar shows once the tutorial is over.</summary>
+    public static readonly UiSpot StepTextsSpot = UiSpot.At(UiSpot.TopRight, -12f, -12f, MissionBarPart.BarSpot.Size.X, 52f);
+
+    private static readonly Color ArrowColor = Color.FromBytes(255, 196, 40);
+    private static readonly Color MarkerColor = Color.FromBytes(255, 220, 60);
+
+    public static readonly IReadOnlyList<string> LionTexts =
+    [
+        "Hunt the zebra!", "Bring the meat to your den", "Hunt another zebra", "Bring the meat home",
+        "Go and drink at the lake", "Hurry back to your den!", "A danger at your den: chase it off!",
+        "Pick up the meat it dropped", "Bring the meat back to your den", "Open the upgrade stone with power",
+        "Find your mate", "Lead her to the breeding place", "Wait while your mate rests", "Go to the feeding place",
+        "Hunt zebras for your cub", "Bring the meat to the feeding place", "Open the shrine with power",
+        "Wait for your mate!",
+    ];
+
+    public static readonly IReadOnlyList<string> CrocTexts =
+    [
+        "Hunt the deer!", "Bring the meat to your den", "Hunt another deer", "Bring the meat home",
+        "Open the upgrade stone with power", "Find your mate", "Lead her to the breeding place",
+        "Wait while your mate rests", "Go to the feeding place", "Hunt deer for your hatchling",
+        "Bring the meat to the feeding place", "Open the shrine with power", "Wait for your mate!",
+    ];
+
+    public static void Build(WorldContext world)
+    {
+        if (world.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is not { } guide) return;
+        var player = world.TryObject(PlayerPart.PlayerKey);
+        var canvas = world.TryObject(GameStatePart.CanvasKey);
+        if (player is null || canvas is null)
+        {
+            world.Engine.Log.Warning($"The {world.Animal} world has no player or canvas; its guide stays off");
+            guide.GameObject.SetActive(false);
+            return;
+        }
+        var engine = world.Engine;
+        // The guide goes with the player but turns on its own: a follower, not a child the animal's turns would carry.
+        var follower = guide.GameObject.Add<TargetFollower>();
+        follower.target = player.Transform;
+        follower.offset = new Vector3(0f, ArrowHeight, 0f);
+        guide.Transform.Position = player.Transform.Position + follower.offset;
+        guide.arrowModel = ArrowModel(engine, guide.Transform);
+        guide.camCam = world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>();
+        guide.interTimer = world.TryObject(HuntPart.InterTimerKey);
+
+        var strip = UiKit.Element(canvas.Transform, StepTextsKey, StepTextsSpot).GameObject;
+        var texts = world.Animal == Animal.Lion ? LionTexts : CrocTexts;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var text = UiKit.TextPanel(strip.Transform, "StepText" + i, UiSpot.Middle(0f, 0f, StepTextsSpot.Size.X, StepTextsSpot.Size.Y), texts[i], 24).GameObject;
+            text.SetActive(false);
+            guide.stepTexts.Add(text);
+        }
+        // The close hint sits on the upgrade panel, which closes as the animal steps out of the zone.
+        var panel = world.TryObject(VitalsPart.UpgradePanelKey)?.Transform;
+        if (panel is not null) guide.closeHandTut = HandHint(panel, "CloseHandTut", UiSpot.At(UiSpot.TopRight, -6f, -4f, 150f, 28f), "Step out to close", 15);
+        guide.breedHandTut = HandHint(strip.Transform, "BreedHandTut", UiSpot.Middle(0f, 0f, StepTextsSpot.Size.X, StepTextsSpot.Size.Y), "Stand in the breeding place", 20);
+
+        var herd = world.TryObject(HuntPart.HerdKey(1))?.Get<HerdManager>();
+        var firstPrey = herd?.Members.FirstOrDefault()?.GameObject;
+        guide.firstPrey = firstPrey?.Transform;
+        guide.upgradeStone = Place(world, PlaceNames.Stone);
+        guide.extendedShrineManager = Place(world, PlaceNames.Shrine);
+        var den = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>()?.haven;
+        var breed = Place(world, PlaceNames.Breed)?.Transform;
+        var feeding = world.TryAnchor(AnchorNames.Feeding(1), out var f) ? engine.CreateObject("FeedingPlace1Target", f.Position).Transform : null;
+        var herdT = herd?.Transform;
+        var zone = world.TryObject(VitalsPart.UpgradeZoneKey)?.Transform;
+
+        switch (guide)
+        {
+            case ArrowController lion:
+                lion.firstZebra = firstPrey;
+                lion.zebras = guide.firstPrey;
+                lion.gameManager = world.TryObject(GameStatePart.ManagerKey)?.Get<GameManager>();
+                lion.playerSecondSensor = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensor>();
+                lion.playerController = player.Get<PlayerController>();
+                lion.breedCam = breed;
+                var lake = world.TryAnchor(LionWorldLayout.Waterhole, out var w) ? engine.CreateObject("LakeTarget", w.Position).Transform : null;
+                // Saved steps 0 to 11; 3 is never used; 5 (upgrade zone) and 6 (mate) wait for their parts.
+                Targets(guide, lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, null, breed, feeding, herdT, feeding, guide.extendedShrineManager?.Transform);
+                Markers(world, guide, [lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, breed, feeding, guide.extendedShrineManager?.Transform]);
+                if (lion.playerSecondSensor is { } s) s.playerArrowController = lion;
+                if (lion.playerController is { } c) c.arrowController = lion;
+                if (guide.camCam is { } cam) cam.arrowController = lion;
+                if (guide.upgradeStone?.Get<UpgradeStoneManager>() is { } stone) stone.arrowController = lion;
+                if (guide.extendedShrineManager?.Get<ExtendShrineManager>() is { } shrine) shrine.tutorialGuide = lion;
+                break;
+            case ArrowControllerFullCroc croc:
+                croc.firstDeer = firstPrey;
+                croc.deers = guide.firstPrey;
+                croc.gameManagerCroc = world.TryObject(GameStatePart.ManagerKey)?.Get<GameManagerCroc>();
+                croc.playerSecondSensorCroc = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorCroc>();
+                croc.playerControllerCroc = player.Get<PlayerControllerCroc>();
+                croc.stepTextParent = strip;
+                Targets(guide, croc.firstPrey, den, guide.upgradeStone?.Transform, zone, null, breed, feeding, herdT, feeding, guide.extendedShrineManager?.Transform);
+                Markers(world, guide, [croc.firstPrey, den, guide.upgradeStone?.Transform, zone, breed, feeding, guide.extendedShrineManager?.Transform]);
+                if (croc.playerSecondSensorCroc is { } cs) cs.arrowControllerFullCroc = croc;
+                if (guide.camCam is { } ccam) ccam.arrowControllerFullCroc = croc;
+                if (guide.upgradeStone?.Get<UpgradeStoneManagerCroc>() is { } cstone) cstone.arrowControllerFullCroc = croc;
+                if (guide.extendedShrineManager?.Get<ExtendShrineManagerCroc>() is { } cshrine) cshrine.tutorialGuide = croc;
+                break;
+        }
+    }
+
+    private static GameObject? Place(WorldContext world, string word) => world.TryObject(GameStatePart.PlaceKeyPrefix + word);
+
+    private static void Targets(TutorialGuide guide, params Transform?[] targets) => guide.targets.AddRange(targets);
+
+    /// <summary>A model pointing along the guide's forward: a shaft and a head, lying flat over the animal.</summary>
+    private static GameObject ArrowModel(GameEngine engine, Transform guide)
+    {
+        var model = engine.CreateObject(ArrowModelName, guide);
+        model.Transform.LocalPosition = Vector3.Zero;
+        Shape(model, PrimitiveShape.Box, new Vector3(0.35f, 0.18f, 1.4f), new Vector3(0f, 0f, 0.2f), ArrowColor);
+        var head = engine.CreateObject(ArrowModelName + "Head", model.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f);
+        head.Transform.LocalRotation = MathX.Euler(0f, 45f, 0f);
+        Shape(head, PrimitiveShape.Box, new Vector3(0.8f, 0.18f, 0.8f), Vector3.Zero, ArrowColor);
+        return model;
+    }
+
+    /// <summary>Markers by index over their targets, each off until its step shows it; it follows a target that walks.</summary>
+    private static void Markers(WorldContext world, TutorialGuide guide, Transform?[] over)
+    {
+        var engine = world.Engine;
+        for (var i = 0; i < over.Length; i++)
+        {
+            if (over[i] is not { } target)
+            {
+                guide.verticalArrows.Add(null);
+                continue;
+            }
+            var holder = engine.CreateObject(MarkerPrefix + i, target.Position + new Vector3(0f, MarkerHeight, 0f));
+            var follower = holder.Add<TargetFollower>();
+            follower.target = target;
+            follower.offset = new Vector3(0f, MarkerHeight, 0f);
+            var bob = engine.CreateObject(MarkerPrefix + i + "Bob", holder.Transform);
+            Shape(bob, PrimitiveShape.Box, new Vector3(0.3f, 1.2f, 0.3f), new Vector3(0f, 0.6f, 0f), MarkerColor);
+            var tip = engine.CreateObject(MarkerPrefix + i + "Tip", bob.Transform);
+            tip.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);
+            Shape(tip, PrimitiveShape.Box, new Vector3(0.6f, 0.6f, 0.6f), Vector3.Zero, MarkerColor);
+            var jig = bob.Add<OJig>();
+            (jig.jigRotation, jig.jigScale, jig.positionJigAmount, jig.positionFrequency, jig.power) = (false, false, new Vector3(0f, 1f, 0f), 4f, 0.5f);
+            holder.SetActive(false);
+            guide.verticalArrows.Add(holder);
+        }
+    }
+
+    private static GameObject HandHint(Transform parent, string name, UiSpot spot, string text, int fontSize)
+    {
+        var hint = UiKit.TextPanel(parent, name, spot, "\u261B " + text, fontSize).GameObject;
+        hint.SetActive(false);
+        return hint;
+    }
+
+    private static void Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
+    {
+        var r = go.Add<ShapeRenderer>();
+        r.Shape = shape;
+        r.Size = size;
+        r.Offset = offset;
+        r.Color = color;
+    }
+}

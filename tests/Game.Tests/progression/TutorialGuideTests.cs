@@ -1,0 +1,255 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Tests.Progression;
+
+/// <summary>The lion's and the crocodile's guides in their worlds: the first hunts, resumes, the arrow and the finished state.</summary>
+public class TutorialGuideTests : ProgressionTestBase
+{
+    public static TheoryData<Animal> Guided => new() { Animal.Lion, Animal.Croc };
+
+    private TutorialGuide Guide => Game.Engine.FindAllAssignable<TutorialGuide>(includeInactive: true).Single();
+
+    private static int SceneIndexOf(Animal animal) => SceneOf(animal);
+
+    /// <summary>A new player of the animal: nothing saved but the world to load.</summary>
+    private TutorialGuide LaunchNew(Animal animal)
+    {
+        Seed(s => s.SetInt(SaveKeys.LevelNumber, SceneIndexOf(animal)));
+        Launch();
+        return Guide;
+    }
+
+    /// <summary>The one step text on screen, or -1 when none or several are.</summary>
+    private static int Shown(TutorialGuide guide)
+    {
+        var on = guide.stepTexts.Select((t, i) => (t, i)).Where(x => x.t is { ActiveSelf: true }).ToList();
+        return on.Count == 1 ? on[0].i : -1;
+    }
+
+    /// <summary>Eats a corpse of the first meat type to its end.</summary>
+    private void EatFirstPrey(Animal animal)
+    {
+        var corpse = Game.Engine.CreateObject("Corpse");
+        corpse.Tag = PlayerSecondSensorTuning.For(animal).CorpseTags[0];
+        var collider = corpse.Add<SphereCollider>();
+        collider.IsTrigger = true;
+        Mouth.StartRoutine(Mouth.StartFilling(1, collider));
+        Game.RunSeconds(1.2);
+    }
+
+    [Theory]
+    [MemberData(nameof(Guided))]
+    public void AFreshStartSavesStepZeroShowsTextZeroAndPansToTheLonelyPreyOnce(Animal animal)
+    {
+        var guide = LaunchNew(animal);
+        var cam = Game.Find<CamCam>()!;
+        Assert.Equal(0, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Equal(0, Shown(guide));
+        Assert.Same(guide.targets[0], guide.target);
+        Assert.True(guide.verticalArrows[0]!.ActiveSelf);
+
+        // Asked at creation and again at start; the second finds the first pan running and ends.
+        var pans = 0;
+        var was = cam.showingTarget;
+        for (var i = 0; i < 12 * Second; i++)
+        {
+            Game.Step();
+            if (cam.showingTarget && !was) pans++;
+            was = cam.showingTarget;
+        }
+        Assert.Equal(1, pans);
+        Assert.False(guide.IsCallPending("ShowLonelyZebra") || guide.IsCallPending("ShowLonelyDeer"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Guided))]
+    public void TheFirstHuntsStepTheGuideFromTheMealAndTheDelivery(Animal animal)
+    {
+        var guide = LaunchNew(animal);
+        Game.RunSeconds(8);
+
+        EatFirstPrey(animal);
+        Assert.Equal(1, guide.targetIndex);
+        Assert.Equal(0, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Equal(1, Shown(guide));
+        Assert.Same(guide.targets[1], guide.target);
+        Assert.True(guide.verticalArrows[1]!.ActiveSelf);
+        Assert.False(guide.verticalArrows[0]!.ActiveSelf);
+
+        // No meat stored before this delivery: back to the prey.
+        Deliver(animal, 1);
+        Assert.Equal(2, Shown(guide));
+        Assert.Same(guide.firstPrey, guide.target);
+        Assert.True(guide.verticalArrows[0]!.ActiveSelf);
+    }
+
+    // The second delivery: the lion's lake needs the first danger of its lesson; without one it goes on to the stone.
+    [Theory]
+    [InlineData(Animal.Lion, true, 2, 4)]
+    [InlineData(Animal.Lion, false, 4, 9)]
+    [InlineData(Animal.Croc, false, 2, 4)]
+    public void TheSecondDeliveryLeadsToTheLakeOrTheUpgradeStone(Animal animal, bool withFirstDanger, int step, int text)
+    {
+        var guide = LaunchNew(animal);
+        Game.RunSeconds(8);
+        if (withFirstDanger && guide is ArrowController lion) lion.firstDanger = Game.Engine.CreateObject("FirstDanger").Transform;
+        EatFirstPrey(animal);
+        Deliver(animal, 1);
+        EatFirstPrey(animal);
+        Deliver(animal, 1);
+
+        Assert.Equal(step, guide.targetIndex);
+        Assert.Equal(step, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Equal(text, Shown(guide));
+        Assert.Same(guide.targets[step], guide.target);
+        if (withFirstDanger)
+        {
+            Assert.True(((PlayerSecondSensor)Mouth).lakeIsSeen);
+            Game.RunSeconds(2.5);
+            Assert.True(Game.Find<CamCam>()!.notShowingPlayer);
+        }
+    }
+
+    // The world has no mate yet: the first strength upgrade, once the animal steps out of the zone, leads to the shrine.
+    [Theory]
+    [InlineData(Animal.Lion, 5, 16, 8)]
+    [InlineData(Animal.Croc, 3, 11, 6)]
+    public void TheStoneLeadsToItsUpgradeZoneAndTheFirstStrengthUpgradeOnToTheShrine(Animal animal, int zoneStep, int shrineText, int shrineMarker)
+    {
+        var guide = LaunchNew(animal);
+        Game.RunSeconds(8);
+        for (var hunt = 0; hunt < 2; hunt++)
+        {
+            EatFirstPrey(animal);
+            Deliver(animal, 1);
+        }
+        CurrentManager().PlayerRecivePower(200);
+        Game.RunSeconds(3);
+        var stone = Game.Engine.FindAllAssignable<UpgradeStonePlace>(includeInactive: true).Single();
+        Enter(stone);
+        Game.RunSeconds(20);
+        Assert.True(stone.isUnlocked);
+        Assert.Equal(zoneStep, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Same(Named(Fernmoor.Game.Scenes.VitalsPart.UpgradeZoneKey).Transform, guide.target);
+
+        var controller = Game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
+        controller.damageParticleMinIdex = 4;
+        guide.ShowCloseHandTut();
+        Game.Engine.SendTrigger(Named(Fernmoor.Game.Scenes.VitalsPart.UpgradeZoneKey), PlayerCollider, ContactPhase.Exit);
+        Game.Step();
+
+        Assert.Equal(guide.LastStep, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Same(guide.targets[guide.LastStep], guide.target);
+        Assert.Equal(shrineText, Shown(guide));
+        Assert.Equal([shrineMarker], guide.verticalArrows.Select((m, i) => (m, i)).Where(x => x.m is { ActiveSelf: true }).Select(x => x.i));
+        Assert.False(guide.closeHandTut!.ActiveSelf);
+
+        // Paying the shrine ends the tutorial and takes the guide's texts and markers with it.
+        CurrentManager().PlayerRecivePower(500);
+        Game.RunSeconds(3);
+        Enter(Game.Engine.FindAllAssignable<ShrinePlace>(includeInactive: true).Single());
+        Game.RunSeconds(30);
+        Assert.False(CurrentManager().tutorial);
+        Assert.False(guide.GameObject.ActiveSelf);
+        Assert.Equal(-1, Shown(guide));
+        Assert.DoesNotContain(guide.verticalArrows, m => m is { ActiveSelf: true });
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion, 2, 175)]
+    [InlineData(Animal.Croc, 4, 50)]
+    public void ARestartAtTheResumeStepSetsTheTutorialsMeatAndPower(Animal animal, int step, int power)
+    {
+        LaunchAt(animal, 900, more: s =>
+        {
+            s.SetInt(SaveKeys.ArrowTargetIndex(animal), step);
+            s.SetInt(SaveKeys.MeatCount(animal, 1), 30);
+        });
+        Assert.Equal(2, Mouth.MeatCount(1));
+        Assert.Equal(power, CurrentManager().PowerBalance);
+        Assert.Equal(2, Game.Prefs.GetInt(SaveKeys.MeatCount(animal, 1)));
+        Assert.Equal(power, Game.Prefs.GetInt(SaveKeys.PowerAmount(animal)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Guided))]
+    public void TheArrowHidesNearItsTargetAndShowsAgainFromEightUnits(Animal animal)
+    {
+        var guide = LaunchNew(animal);
+        var target = Game.Engine.CreateObject("Target").Transform;
+        guide.ThisIsTarget(target);
+        var model = guide.arrowModel!;
+
+        void At(float distance)
+        {
+            target.Position = guide.Transform.Position + new Vector3(distance, 0f, 0f);
+            Game.Step();
+            // Both are stepped along by the frame; a frame's walk of the animal is far below the 0.1 between cases.
+            target.Position = guide.Transform.Position + new Vector3(distance, 0f, 0f);
+            Game.Step();
+        }
+
+        At(20f);
+        Assert.True(model.ActiveSelf);
+        At(7.9f);
+        Assert.False(model.ActiveSelf);
+        At(8f);
+        Assert.True(model.ActiveSelf);
+        Assert.Equal(90f, MathX.ToEuler(guide.Transform.Rotation).Y, 1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Guided))]
+    public void AnArrowWhoseTargetIsDestroyedKeepsItsTurnAndHidesItsModel(Animal animal)
+    {
+        var guide = LaunchNew(animal);
+        var target = Game.Engine.CreateObject("Target", guide.Transform.Position + new Vector3(0f, 0f, -30f)).Transform;
+        guide.ThisIsTarget(target);
+        Game.Step();
+        var turn = guide.Transform.Rotation;
+
+        Game.Engine.Destroy(target.GameObject);
+        Game.Step(3);
+
+        Assert.False(guide.arrowModel!.ActiveSelf);
+        Assert.Equal(turn, guide.Transform.Rotation);
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level == Engine.Core.LogLevel.Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(Guided))]
+    public void AnOpenShrineGivesTheFinishedWorldWhateverStepWasSaved(Animal animal)
+    {
+        LaunchAt(animal, 100, more: s =>
+        {
+            s.SetInt(SaveKeys.ArrowTargetIndex(animal), 5);
+            s.SetInt(SaveKeys.PlaceUnlocked(animal, PlaceNames.Shrine), 1);
+        });
+        var guide = Guide;
+        var gm = CurrentManager();
+
+        Assert.False(guide.GameObject.ActiveSelf);
+        Assert.False(gm.tutorial);
+        Assert.True(gm.childTutIsDone);
+        Assert.True(guide.childTutIsDone);
+        Assert.True(Mouth is PlayerSecondSensorZebraBase { meatAndHoleTutisDone: true });
+        Assert.True(guide.upgradeStone!.ActiveSelf);
+        // The save keeps the last step the tutorial reached.
+        Assert.Equal(5, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+    }
+
+    [Fact]
+    public void AHandEditedStepBeyondTheTableIsHeldToTheLastStep()
+    {
+        LaunchAt(Animal.Lion, 100, more: s => s.SetInt(SaveKeys.ArrowTargetIndex(Animal.Lion), 40));
+        Assert.Equal(Guide.LastStep, Guide.targetIndex);
+        Assert.Same(Guide.targets[Guide.LastStep], Guide.target);
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level == Engine.Core.LogLevel.Error);
+    }
+}
