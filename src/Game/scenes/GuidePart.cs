@@ -143,11 +143,11 @@ public static class GuidePart
     {
         var model = engine.CreateObject(ArrowModelName, guide);
         model.Transform.LocalPosition = Vector3.Zero;
-        Shape(model, PrimitiveShape.Box, new Vector3(0.35f, 0.18f, 1.4f), new Vector3(0f, 0f, 0.2f), ArrowColor);
+        PlacesPart.Shape(model, PrimitiveShape.Box, new Vector3(0.6f, 0.25f, 2.4f), new Vector3(0f, 0f, 0.6f), ArrowColor);
         var head = engine.CreateObject(ArrowModelName + "Head", model.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f);
+        head.Transform.LocalPosition = new Vector3(0f, 0f, 1.9f);
         head.Transform.LocalRotation = MathX.Euler(0f, 45f, 0f);
-        Shape(head, PrimitiveShape.Box, new Vector3(0.8f, 0.18f, 0.8f), Vector3.Zero, ArrowColor);
+        PlacesPart.Shape(head, PrimitiveShape.Box, new Vector3(1.3f, 0.25f, 1.3f), Vector3.Zero, ArrowColor);
         return model;
     }
 
@@ -167,10 +167,10 @@ public static class GuidePart
             follower.target = target;
             follower.offset = new Vector3(0f, MarkerHeight, 0f);
             var bob = engine.CreateObject(MarkerPrefix + i + "Bob", holder.Transform);
-            Shape(bob, PrimitiveShape.Box, new Vector3(0.3f, 1.2f, 0.3f), new Vector3(0f, 0.6f, 0f), MarkerColor);
+            PlacesPart.Shape(bob, PrimitiveShape.Box, new Vector3(0.3f, 1.2f, 0.3f), new Vector3(0f, 0.6f, 0f), MarkerColor);
             var tip = engine.CreateObject(MarkerPrefix + i + "Tip", bob.Transform);
             tip.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);
-            Shape(tip, PrimitiveShape.Box, new Vector3(0.6f, 0.6f, 0.6f), Vector3.Zero, MarkerColor);
+            PlacesPart.Shape(tip, PrimitiveShape.Box, new Vector3(0.6f, 0.6f, 0.6f), Vector3.Zero, MarkerColor);
             var jig = bob.Add<OJig>();
             (jig.jigRotation, jig.jigScale, jig.positionJigAmount, jig.positionFrequency, jig.power) = (false, false, new Vector3(0f, 1f, 0f), 4f, 0.5f);
             holder.SetActive(false);
@@ -183,14 +183,5 @@ public static class GuidePart
         var hint = UiKit.TextPanel(parent, name, spot, "\u261B " + text, fontSize).GameObject;
         hint.SetActive(false);
         return hint;
-    }
-
-    private static void Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
-    {
-        var r = go.Add<ShapeRenderer>();
-        r.Shape = shape;
-        r.Size = size;
-        r.Offset = offset;
-        r.Color = color;
     }
 }

@@ -154,7 +154,8 @@ public static class PlacesPart
         world.Register(FreePowerZoneKeyPrefix + word, world.Engine.CreateObject("FreePowerZone" + word, pad + dir * FreePowerZoneDistance));
     }
 
-    private static ShapeRenderer Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
+    /// <summary>A primitive shape on an object, for the parts that build places and markers.</summary>
+    internal static ShapeRenderer Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
     {
         var r = go.Add<ShapeRenderer>();
         r.Shape = shape;
