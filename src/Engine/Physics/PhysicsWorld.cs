@@ -14,10 +14,13 @@ namespace Fernmoor.Engine.Physics;
 /// are compared with the last step's, and enter, stay (triggers only) and exit go to both sides: to the
 /// collider's object and, when its body sits on another object, to the body's object too.</para>
 /// <para>A pair counts only when at least one side moves with a rigid body (kinematic or not) and the
-/// layer table lets their layers collide; trigger-trigger pairs count. A collider that stops being live
-/// drops its contacts without an exit, so switching it on again while overlapping gives a fresh enter.
-/// Events are collected first and then delivered, so handlers may switch anything off or destroy it;
-/// an event whose collider went off during delivery is skipped.</para>
+/// layer table lets their layers collide; trigger-trigger pairs count. A pair that no live component on
+/// either side hears (no trigger or collision hook) is never kept; a stay is delivered only where a side
+/// listens for stays. Only colliders that moved since the last step look for contacts; a pair of two at
+/// rest keeps its state untested. A collider that stops being live drops its contacts without an exit,
+/// so switching it on again while overlapping gives a fresh enter. Events are collected first and then
+/// delivered, so handlers may switch anything off or destroy it; an event whose collider went off during
+/// delivery is skipped.</para>
 /// <para>Casts and overlaps see the scene as it is at the call, code moves included; a cast that starts
 /// inside a shape does not hit that shape; triggers are skipped unless asked for.</para>
 /// </summary>
