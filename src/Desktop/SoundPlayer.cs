@@ -58,7 +58,7 @@ internal sealed class SoundPlayer : IDisposable
         {
             var (voice, byWord) = VoiceFor(cue.Clip);
             if (!_voices.TryGetValue(voice, out var sound)) continue;
-            var distance = Vector3.Distance(cue.Position, gameEye);
+            var distance = cue.Source.Spatial ? Vector3.Distance(cue.Position, gameEye) : 0f;
             var volume = Math.Clamp(cue.Volume * cue.Source.Volume, 0f, 1f) / (1f + distance * 0.02f);
             if (cue.Source.Mute || volume <= 0.01f) continue;
             Raylib.SetSoundVolume(sound, volume);

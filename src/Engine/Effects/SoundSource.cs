@@ -16,6 +16,9 @@ public sealed class SoundSource : Component
 
     public bool Mute { get; set; }
 
+    /// <summary>Whether the listener's distance softens it; interface sounds (counters, openings) are heard alike everywhere.</summary>
+    public bool Spatial { get; set; } = true;
+
     public int PlayedCount { get; private set; }
 
     public void PlayOneShot(int clipIndex, float volumeScale = 1f)

@@ -11,7 +11,7 @@ namespace Fernmoor.Game.Player;
 /// The floating joystick: a press anywhere starts a stick where it began, dragging sets <see cref="mainDir"/>
 /// (the offset clamped to 100 pixels times the rectangle's x scale, over 100, so a scaled rectangle gives a
 /// magnitude above or below 1). A press on a world button clicks it instead, and the stick stays idle until release.
-/// While a UI element is selected nothing updates and a held press keeps its last direction.
+/// While a UI element is selected the pointer leaves the stick alone and a held press keeps its last direction.
 /// With no press, the arrow keys and W, A, S, D push the stick to its rim the way they point (a diagonal as far
 /// as a straight push), shown at <see cref="KeysStickAt"/>; a press takes over from the keys.
 /// </summary>
@@ -55,8 +55,14 @@ public sealed class JoystickManager : Behaviour
     protected override void OnFrame()
     {
         var input = Input;
-        if (Engine.GetSystem<UiSystem>().HasSelection) return;
+        // A selection stays after its button's press (until the next press lands elsewhere, even when the button
+        // has gone, as an ad's close button does): it holds back the pointer only, never the keys.
+        if (!Engine.GetSystem<UiSystem>().HasSelection) FollowPointer(input);
+        if (!input.PointerHeld) SteerByKeys(input);
+    }
 
+    private void FollowPointer(InputSystem input)
+    {
         if (input.PointerWentDown)
         {
             if (worldButton) return;
@@ -90,8 +96,6 @@ public sealed class JoystickManager : Behaviour
             joystickOut?.GameObject.SetActive(false);
             PlaceAt(joystickIn, Vector3.Zero);
         }
-
-        if (!input.PointerHeld) SteerByKeys(input);
     }
 
     /// <summary>The way the held steering keys point, each axis -1, 0 or 1 (opposite keys cancel).</summary>

@@ -30,6 +30,9 @@ public static class GameStatePart
     public static readonly IReadOnlyList<int> CrocCosts = CostsOf(Animal.Croc);
     public static readonly IReadOnlyList<int> BearCosts = CostsOf(Animal.Bear);
 
+    /// <summary>The colour of a pad's place name, over its white "paid/cost".</summary>
+    public static readonly Color PadTitleColor = Color.FromBytes(255, 226, 140);
+
     /// <summary>Tickets a new crocodile player starts with (shared by every animal once stored).</summary>
     public const int CrocStartTickets = 3;
 
@@ -67,6 +70,8 @@ public static class GameStatePart
         pulse.looks.AddRange(PowerCounterLooks);
         gm.audioSource = go.Add<SoundSource>();
         gm.audioSource.Clips = ["PowerTick", "PlaceOpened", "Moving"];
+        // The manager stands at the map's middle; its sounds answer the player wherever the animal is.
+        gm.audioSource.Spatial = false;
         gm.noPowerPanel = Notice(canvas.Transform, "NoPowerPanel", "Not enough power!");
         // The stage panels are the pages of the shrine's offer panel: the restore picks the page, the offer
         // panel itself stays closed until the player asks the shrine for an extension.
@@ -177,6 +182,9 @@ public static class GameStatePart
             // Sized to be read from the follow camera's distance while the animal stands a few steps off.
             var label = UiKit.WorldLabel(ctx.Engine, row.Word + "Amount", pad.Transform, new Vector3(0f, 3.5f, 0f), 0.045f, new Vector2(240f, 80f),
                 "0/" + row.Cost, 48);
+            // Over what is paid, the pad names what it opens.
+            UiKit.WorldLabel(ctx.Engine, row.Word + "Title", pad.Transform, new Vector3(0f, 5.6f, 0f), 0.045f, new Vector2(420f, 60f),
+                row.Title, 34, PadTitleColor);
             PayInPlace? place = null;
             if (row.Kind is { } kind)
             {

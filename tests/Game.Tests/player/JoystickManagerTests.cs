@@ -4,7 +4,9 @@ using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
+using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Tests.Player;
 
@@ -167,6 +169,29 @@ public class JoystickManagerTests
         Assert.Equal(Vector3.Zero, stick.mainDir);
         Assert.False(steered.Controller.moving);
         Assert.Equal(0f, steered.Controller.currentSpeed, 1);
+    }
+
+    [Fact]
+    public void AfterAButtonThatHidItselfOnItsClickTheKeysSteerAtOnce()
+    {
+        // The rewarded ad's close button: pressed, it hides the overlay, and stays the interface's selection.
+        Button? close = null;
+        var world = PlayerWorld.Of(Animal.Lion, extra: e =>
+        {
+            var canvas = UiKit.ScreenCanvas(e, "Overlay");
+            close = UiKit.Button(canvas.Transform, "CloseButton", UiSpot.At(UiSpot.TopRight, -50f, -50f, 72f, 72f), Color.White, "X", 30);
+            close.OnClick.Add(() => canvas.GameObject.SetActive(false));
+        });
+        world.Engine.GetSystem<UiSystem>().ClickAt(close!.GameObject.Get<UiRect>()!.Rect.Center);
+        world.Engine.Frames(1);
+        Assert.False(close.GameObject.ActiveInHierarchy);
+
+        world.Engine.GetSystem<InputSystem>().Keys.Hold(30, Key.Up);
+        world.Engine.Frames(30);
+
+        Assert.True(world.Joystick.keysSteering);
+        Assert.Equal(new Vector3(0f, 0f, 1f), world.Joystick.mainDir);
+        Assert.True(world.Controller.moving);
     }
 
     [Fact]

@@ -23,8 +23,9 @@ public class PlaceTableTests : ProgressionTestBase
         for (var index = 0; index < rows.Count; index++)
         {
             var row = rows[index];
-            // The world builder: the pad where the row puts it, its label and the row's component, which knows its index.
+            // The world builder: the pad where the row puts it, named for the player, and the row's component, which knows its index.
             var pad = Named("Place" + row.Word);
+            Assert.Equal(row.Title, Named(row.Word + "Title").Get<Engine.UI.Label>()!.Text);
             Assert.Equal(row.PadX, pad.Transform.Position.X, 3);
             Assert.Equal(row.PadZ, pad.Transform.Position.Z, 3);
             var place = pad.Get<PayInPlace>();
