@@ -21,5 +21,6 @@ public static class WorldParts
         VitalsPart.Build,
         ProfilePart.Build,
         GuidePart.Build,
+        ExtrasPart.Build,
     ];
 }
