@@ -1,25 +1,34 @@
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Player;
 
 namespace Fernmoor.Game.Dangers;
 
 /// <summary>
-/// The health every foe the player hits shares: a fraction that drops by the damage over the maximum, death at
-/// 0.05 or less (untagged, so the player's fight ends), and the kill reward 1 s later: power through the mouth
-/// and a heal. What the dangers and enemies do besides (blinks, ragdolls, health bars) comes with them.
+/// What the danger hit box and the enemy health component share: health as a fraction that a hit of
+/// <c>damage</c> lowers by <c>damage / maxHealth</c>, death at <see cref="DeathFraction"/> or less, the camera
+/// shake and the kill reward a second later (power through the mouth, the once-per-install big bonus of a huge
+/// animal, then a heal). A <see cref="maxHealth"/> of 0 or less from the scene is used as 1 and reported, so
+/// health never turns into NaN or infinity.
 /// </summary>
 public abstract class EnemyHealthBase : Behaviour
 {
     public const float DeathFraction = 0.05f;
     public const float RewardDelay = 1f;
+    public const float BlinkTime = 0.1f;
     public const string DeadTag = "Untagged";
 
-    public float healthAmount = 1f;
-    public float maxHealth = 100f;
     public int powerBonus = 25;
+    public float maxHealth = 100f;
+    public float health = 1f;
     public bool isDead;
     public PlayerSecondSensorBase? playerSecondSensor;
     public PlayerControllerBase? playerController;
+    public GameObject? moreBonusRewardPanel;
+    public int hugePreyNormalBonus;
+    public string hugePreyname = "";
+    public int hugePreyNumber = 1;
 
     protected override void OnCreate()
     {
@@ -27,56 +36,65 @@ public abstract class EnemyHealthBase : Behaviour
         playerController ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
     }
 
-    /// <summary>Takes the damage; true when it killed.</summary>
-    protected bool TakeDamage(float damage)
+    protected override void OnStart()
     {
-        if (isDead) return false;
-        healthAmount -= damage / maxHealth;
-        if (healthAmount > DeathFraction) return false;
+        if (maxHealth > 0f) return;
+        Log.Error($"{GetType().Name} on '{Name}': maxHealth {maxHealth} is not above 0; it is used as 1");
+        maxHealth = 1f;
+    }
+
+    /// <summary>Takes the damage off the health; true when this hit killed.</summary>
+    protected bool Hurt(float damage)
+    {
+        health -= damage / (maxHealth > 0f ? maxHealth : 1f);
+        if (health > DeathFraction) return false;
         isDead = true;
-        GameObject.Tag = DeadTag;
-        CallLater(nameof(CollectPowerWithDelay), RewardDelay);
         return true;
     }
 
-    public void CollectPowerWithDelay()
+    protected void Shake(float stress)
     {
-        playerSecondSensor?.CollectPower(powerBonus, Transform);
+        var main = Camera.Main(Engine);
+        (main?.GameObject.Get<CameraShake>() ?? Engine.Find<CameraShake>())?.AddStress(stress);
+    }
+
+    protected static void Blink(IReadOnlyList<Renderer?> renderers, int count, Material? look)
+    {
+        if (look is null) return;
+        for (var i = 0; i < count && i < renderers.Count; i++)
+            if (renderers[i] is { } r) r.Material = look;
+    }
+
+    /// <summary>
+    /// The player's kill reward: a huge animal's first kill under <paramref name="bigBonusKey"/> pays
+    /// <see cref="powerBonus"/> once per install, later kills <see cref="hugePreyNormalBonus"/>, and each shows
+    /// the bonus panel; anything else pays <see cref="powerBonus"/>. The player is healed last.
+    /// </summary>
+    protected void PayPlayerKill(bool huge, string bigBonusKey)
+    {
+        if (huge)
+        {
+            if (Engine.Prefs.GetInt(bigBonusKey) <= 0)
+            {
+                Collect(powerBonus);
+                OnFirstBigBonus();
+                Engine.Prefs.SetInt(bigBonusKey, 1);
+            }
+            else
+            {
+                Collect(hugePreyNormalBonus);
+            }
+            moreBonusRewardPanel?.SetActive(true);
+        }
+        else
+        {
+            Collect(powerBonus);
+        }
         playerController?.IncreaseHealth();
     }
+
+    private void Collect(int amount) => playerSecondSensor?.CollectPower(amount, Transform);
+
+    /// <summary>Between paying a first big bonus and writing its key (the crocodile's badge, the bear's bar).</summary>
+    protected virtual void OnFirstBigBonus() { }
 }
-
-/// <summary>A danger's hit box; it dies named "Dead".</summary>
-public abstract class DangerSensorBase : EnemyHealthBase
-{
-    public void DangerTakesDamage(Transform attacker, float damage, bool fighter)
-    {
-        if (TakeDamage(damage)) GameObject.Name = "Dead";
-    }
-}
-
-/// <summary>The health of every other enemy; each hit on a common one starts the mouth's fight-end count.</summary>
-public abstract class HealthControllerEnemyBase : EnemyHealthBase
-{
-    /// <summary>Huge animals and bosses leave the fight-end ad break alone.</summary>
-    public bool itsHugePrey;
-
-    public void ReduceHealth(Transform attacker, float damage)
-    {
-        if (isDead) return;
-        if (!itsHugePrey && playerSecondSensor is { } mouth) StartRoutine(mouth.CheckFightToShowInterstitial());
-        TakeDamage(damage);
-    }
-}
-
-public sealed class DangerSensor : DangerSensorBase;
-
-public sealed class DangerSensorCroc : DangerSensorBase;
-
-public sealed class DangerSensorBear : DangerSensorBase;
-
-public sealed class HealthControllerEnemy : HealthControllerEnemyBase;
-
-public sealed class HealthControllerEnemyCroc : HealthControllerEnemyBase;
-
-public sealed class HealthControllerEnemyBear : HealthControllerEnemyBase;

@@ -1,0 +1,34 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Dangers;
+
+/// <summary>The bear's world's hit box: a huge animal's first kill fills its circle of the progress bar.</summary>
+public sealed class DangerSensorBear : DangerSensorBase
+{
+    public TaskbarManagerBear? taskbarManagerBear;
+    public CamCam? camCam;
+
+    private static readonly string[] HugePreyKills = ["FirstHugePreyIsKilled", "SecondHugePreyIsKilled", "ThirdHugePreyIsKilled"];
+
+    protected override string BigBonusSuffix => "BigBonusBear";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        taskbarManagerBear ??= Engine.Find<TaskbarManagerBear>(includeInactive: true);
+        camCam ??= Engine.Find<CamCam>(includeInactive: true);
+    }
+
+    protected override void OnFirstBigBonus()
+    {
+        if (hugePreyNumber is >= 1 and <= 3) Collaborators.Call(taskbarManagerBear, HugePreyKills[hugePreyNumber - 1], this);
+    }
+
+    protected override void AfterHugeDeath()
+    {
+        if (camCam is not null) camCam.playerIsInFight = false;
+    }
+}

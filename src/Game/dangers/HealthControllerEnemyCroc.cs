@@ -1,0 +1,21 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Dangers;
+
+/// <summary>The crocodile's foes' health; a huge animal's first kill also shows its badge.</summary>
+public sealed class HealthControllerEnemyCroc : HealthControllerEnemyBase
+{
+    public GameManagerCroc? gameManager;
+
+    protected override string BigBonusSuffix => "BigBonusCroc";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        gameManager ??= Engine.Find<GameManagerCroc>(includeInactive: true);
+    }
+
+    protected override void OnFirstBigBonus() => Collaborators.Call(gameManager, "EnableAchievement", this, hugePreyNumber - 1);
+}
