@@ -122,7 +122,7 @@ public abstract class DangerSensorBase : EnemyHealthBase
         yield return sixSecondDelay;
         if (dangerController is not null) dangerController.Enabled = false;
         dangerRagdoll?.DangerRagdollToDisappear();
-        var body = dangerController?.Transform ?? Transform;
+        var body = dangerController?.Transform ?? dangerRagdoll?.Transform ?? Transform;
         var target = body.Position with { Y = SinkHeight };
         while (true)
         {

@@ -183,6 +183,17 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         SaveMeatCount(1);
     }
 
+    /// <summary>
+    /// A raider took one type-1 meat: when the stock is what the type-1 feeding place holds back, that place gives
+    /// up one piece first. No lower bound: the raider tests the stock first.
+    /// </summary>
+    public void PlayerLoseMeat()
+    {
+        if (FeedingReserves[0] is { } reserve && reserve.ReservedMeat == MeatCount(1)) reserve.SetGrowMeatAmount(reserve.ReservedMeat - 1);
+        SetMeatCount(1, MeatCount(1) - 1);
+        SaveMeatCount(1);
+    }
+
     private void ShowMeatCount(int meatType) => SetText(MeatCountTexts[meatType - 1], MeatCount(meatType).ToString());
 
     // ---- creation ----

@@ -132,7 +132,7 @@ public class RageAndCombatTests : VitalsWorld
         Assert.False(mouthCollider.Enabled);
         Game.RunSeconds(player.Tuning.DangerHitWindow + 0.1);
         // The swing's clip landed the hit inside the window, over the danger.
-        Assert.Equal(1f - player.playerDamage / 500f, danger.healthAmount, 4);
+        Assert.Equal(1f - player.playerDamage / 500f, danger.health, 4);
         Assert.True(player.damageParticles[0].ActiveSelf || player.damageParticleIndex == 1);
         Assert.True(mouthCollider.Enabled);
         Assert.Null(player.dangerTarget);
@@ -181,7 +181,7 @@ public class RageAndCombatTests : VitalsWorld
         Assert.False(mouthCollider.Enabled);
         Game.RunSeconds(1);
         Assert.True(lion.isFighting);
-        Assert.True(health.healthAmount < 1f, "the fight clip's event hit the enemy");
+        Assert.True(health.health < 1f, "the fight clip's event hit the enemy");
 
         if (retag) enemy.Tag = "Untagged";
         else enemy.Transform.Position = lion.headT.Position + new Vector3(distance, 0f, 0f);

@@ -1,0 +1,11 @@
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Dangers;
+
+public sealed class DangerPreyFinder : DangerPreyFinderBase
+{
+    private static readonly string[] Tags = PlayerSecondSensorTuning.For(Animal.Lion).CorpseTags;
+
+    protected override string[] CorpseTags => Tags;
+}

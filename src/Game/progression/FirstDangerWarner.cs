@@ -1,0 +1,29 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Player;
+
+namespace Fernmoor.Game.Progression;
+
+/// <summary>The lion tutorial's trigger that lets the first danger in and shows it; it fires once.</summary>
+public sealed class FirstDangerWarner : Behaviour
+{
+    public GameObject? firstDanger;
+    public CamCam? camCam;
+    public PlayerControllerBase? playerController;
+    public Collider? _collider;
+
+    protected override void OnCreate()
+    {
+        playerController ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+        _collider ??= Get<Collider>();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("PlayerAttacker") || firstDanger is null) return;
+        firstDanger.SetActive(true);
+        playerController?.StopMovement();
+        if (camCam is not null) StartRoutine(camCam.FollowFirstDanger(firstDanger.Transform));
+        if (_collider is not null) _collider.Enabled = false;
+    }
+}
