@@ -15,9 +15,6 @@ public sealed record PlayerSecondSensorGivingPlace(PlaceRow Row, int Index, Wait
     /// <summary>Whether running dry shows the no-power panel unless the place's saved flag says it opened.</summary>
     public bool PanelWhenDry => Row.PanelWhenDry;
 
-    /// <summary>The routine's name, the one the place's trigger asks for.</summary>
-    public string RoutineName => PlaceNames.GivingRoutine(Name);
-
     /// <summary>The giving places of an animal, one per row of its place table.</summary>
     public static PlayerSecondSensorGivingPlace[] For(Animal animal) =>
         PlaceTable.For(animal).Select((row, index) => new PlayerSecondSensorGivingPlace(row, index, row.Wait > 0f ? Wait.Seconds(row.Wait) : null)).ToArray();
