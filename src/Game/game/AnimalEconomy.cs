@@ -43,7 +43,7 @@ public sealed record AnimalEconomy(
 
     // The bear's labels always show its original costs, whatever the scene sets.
     public static readonly AnimalEconomy Bear = new(Animal.Bear, 0, [150, 600, 1000], [150, 400, 750],
-        FixedCostTexts: ["/50", "/50", "/50", "/150"],
+        FixedCostTexts: [.. Progression.PlaceTable.Bear.Select(r => "/" + r.Cost)],
         BigBonusPreys: ["Giraffe", "Rhino", "Crocodile", "Elephant"],
         FirstRunZeroKeys: [SaveKeys.CrocLevelIsUnlocked],
         FirstRunStartsTutorial: false, FirstRunStoresTickets: false, HasProfile: false);

@@ -25,11 +25,6 @@ public static class GameStatePart
     public const string MissionBarKey = "MissionBar";
     public const string ExtensionPanelKey = "ExtensionPanel";
 
-    // Costs by place index, from the place tables.
-    public static readonly IReadOnlyList<int> LionCosts = CostsOf(Animal.Lion);
-    public static readonly IReadOnlyList<int> CrocCosts = CostsOf(Animal.Croc);
-    public static readonly IReadOnlyList<int> BearCosts = CostsOf(Animal.Bear);
-
     /// <summary>The colour of a pad's place name, over its white "paid/cost".</summary>
     public static readonly Color PadTitleColor = Color.FromBytes(255, 226, 140);
 

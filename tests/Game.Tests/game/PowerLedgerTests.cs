@@ -197,7 +197,7 @@ public class PowerLedgerTests : GameTestBase
         var gm = LionWith(100);
         for (var i = 0; i < 30; i++) gm.UpdatePowerLossForTribeHouse();
 
-        Assert.Equal(GameStatePart.LionCosts[5] - 30, gm.TheUnlockCost(5));
+        Assert.Equal(GameStatePart.CostsOf(Animal.Lion)[5] - 30, gm.TheUnlockCost(5));
         Assert.False(gm.CheckUnlock(5));
         Assert.IsType<TribeUnlockerLion>(gm.tribeUnlocker);
     }
@@ -330,10 +330,10 @@ public class PowerLedgerTests : GameTestBase
         gm.playerSecondSensorCroc = sensor;
         sensor.givingPower = true;
 
-        for (var i = 0; i < GameStatePart.CrocCosts[0]; i++) gm.UpdatePowerLossForStone();
+        for (var i = 0; i < GameStatePart.CostsOf(Animal.Croc)[0]; i++) gm.UpdatePowerLossForStone();
 
         Assert.False(sensor.givingPower);
-        Assert.Equal(120 - GameStatePart.CrocCosts[0], Game.Prefs.GetInt("PowerAmountCroc"));
+        Assert.Equal(120 - GameStatePart.CostsOf(Animal.Croc)[0], Game.Prefs.GetInt("PowerAmountCroc"));
         Assert.True(gm.upgradeStoneManagerCroc!.isUnlocked);
     }
 

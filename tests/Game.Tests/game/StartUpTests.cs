@@ -24,7 +24,7 @@ public class StartUpTests : GameTestBase
         Assert.True(gm.gameIsRunning);
         Assert.Equal(1, gm.profileLevelLion);
         Assert.Equal([true, false, false], gm.panelForLevels.Select(p => p.ActiveSelf));
-        Assert.Equal(GameStatePart.LionCosts.Select(c => "0/" + c), gm.unlockAmountTexts.Select(l => l!.Text));
+        Assert.Equal(GameStatePart.CostsOf(Animal.Lion).Select(c => "0/" + c), gm.unlockAmountTexts.Select(l => l!.Text));
         Assert.Equal(125, Game.Prefs.GetInt("PowerAmount"));
         Assert.Equal(0, Game.Prefs.GetInt("unlockAmounts10Lion"));
         Assert.True(Game.Prefs.HasKey("unlockAmounts10Lion"));
@@ -46,7 +46,7 @@ public class StartUpTests : GameTestBase
         Assert.Equal(150, gm.powerAmountCroc);
         Assert.Equal(GameStatePart.CrocStartTickets, gm.ticketsCount);
         Assert.Equal(GameStatePart.CrocStartTickets, Game.Prefs.GetInt(SaveKeys.TicketsCount));
-        Assert.Equal(GameStatePart.CrocCosts.Select(c => "0/" + c), gm.unlockAmountTexts.Select(l => l!.Text));
+        Assert.Equal(GameStatePart.CostsOf(Animal.Croc).Select(c => "0/" + c), gm.unlockAmountTexts.Select(l => l!.Text));
         Assert.True(Game.Prefs.HasKey("unlockAmounts10"));
         Assert.True(Game.Prefs.HasKey("DangerManagerIsEnabled"));
         Assert.True(Game.Prefs.HasKey("GrowManagerIsUnlockedCroc"));
@@ -105,7 +105,7 @@ public class StartUpTests : GameTestBase
         Assert.Equal(165, gm.powerAmount);
         Assert.Equal("165", gm.powerAmountText!.Text);
         Assert.Equal(20, gm.unlockAmounts[0]);
-        Assert.Equal("20/" + GameStatePart.LionCosts[0], gm.unlockAmountTexts[0]!.Text);
+        Assert.Equal("20/" + GameStatePart.CostsOf(Animal.Lion)[0], gm.unlockAmountTexts[0]!.Text);
         // The lion's scene runs the tutorial until the shrine is open, so a restart resumes the guide.
         Assert.True(gm.tutorial);
     }
@@ -271,7 +271,7 @@ public class StartUpTests : GameTestBase
 
         gm = Manager<GameManager>();
         Assert.Equal(325, gm.powerAmount);
-        Assert.Equal("20/" + GameStatePart.LionCosts[0], gm.unlockAmountTexts[0]!.Text);
+        Assert.Equal("20/" + GameStatePart.CostsOf(Animal.Lion)[0], gm.unlockAmountTexts[0]!.Text);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class PayInGivingTests
     {
         var scene = HuntScene.Of(Animal.Croc);
         var gm = (GameManagerCroc)scene.Manager;
-        var cost = GameStatePart.CrocCosts[4];
+        var cost = GameStatePart.CostsOf(Animal.Croc)[4];
         var mouth = scene.Mouth;
 
         scene.Power = 100;
