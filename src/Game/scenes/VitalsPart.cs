@@ -78,6 +78,7 @@ public static class VitalsPart
         AnimalEffects(world, controller, mouth);
         DamageNumbers(engine, controller);
         if (controller is not PlayerControllerCroc) Rage(world, canvas.Transform, controller);
+        LeafBursts(world);
         if (mouth is not null && world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Stone)?.Get<UpgradeStonePlace>() is { } stone)
             UpgradeZone(world, canvas.Transform, stone, controller, mouth, gm);
     }
@@ -230,6 +231,32 @@ public static class VitalsPart
             label.GameObject.SetActive(false);
             controller.damageParticles.Add(label.GameObject);
         }
+    }
+
+    /// <summary>Every scattered bush bursts into leaves where the player pushes in and out; two bursts serve them all.</summary>
+    private static void LeafBursts(WorldContext world)
+    {
+        if (world.TryObject(GroundBuilder.SceneryKey) is not { } scenery) return;
+        ParticleSystem? enter = null, exit = null;
+        foreach (var child in scenery.Transform.Children)
+        {
+            if (child.GameObject.Name != nameof(ScatterKind.Bush)) continue;
+            enter ??= Burst(world.Engine, "LeafBurstIn");
+            exit ??= Burst(world.Engine, "LeafBurstOut");
+            var trigger = child.GameObject.Add<SphereCollider>();
+            trigger.IsTrigger = true;
+            trigger.Radius = 0.95f;
+            trigger.Center = new Vector3(0f, 0.55f, 0f);
+            var bush = child.GameObject.Add<BushAmbush>();
+            (bush.leafExplosion1, bush.leafExplosion2, bush._collider) = (enter, exit, trigger);
+        }
+    }
+
+    private static ParticleSystem Burst(GameEngine engine, string name)
+    {
+        var burst = Effect(engine, engine.CreateObject(name + "s").Transform, name, Vector3.Zero, SceneryKit.BushLeaf, loop: false);
+        burst.PlayOnActivation = false;
+        return burst;
     }
 
     // ---- rage ----

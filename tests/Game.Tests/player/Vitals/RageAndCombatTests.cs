@@ -75,11 +75,15 @@ public class RageAndCombatTests : VitalsWorld
     }
 
     [Fact]
-    public void TheRageManagerShowsTheButtonAfterNinetySecondsForTen()
+    public void OnceTheShrineIsOpenTheRageButtonShowsAfterNinetySecondsForTen()
     {
-        LaunchAt(Animal.Lion, Stats(Animal.Lion));
+        LaunchAt(Animal.Lion, s =>
+        {
+            Stats(Animal.Lion)(s);
+            s.SetInt(SaveKeys.PlaceUnlocked(Animal.Lion, PlaceNames.Shrine), 1);
+        });
         var manager = Game.Engine.FindByName(Fernmoor.Game.Scenes.VitalsPart.RageManagerKey, includeInactive: true)!;
-        manager.SetActive(true);
+        Assert.True(manager.ActiveSelf);
         var button = Controller.rageButton!;
         Game.RunSeconds(89.5);
         Assert.False(button.ActiveSelf);

@@ -107,6 +107,23 @@ public class UpgradeTests : VitalsWorld
     }
 
     [Fact]
+    public void ATicketPathWithNoTicketLeftBuysNothingAndSpendsNothing()
+    {
+        LaunchWith(Animal.Croc, tickets: 1);
+        var mouth = (PlayerSecondSensorCroc)Mouth;
+        var gm = CurrentManager();
+
+        mouth.UpgradeSpeedWithTicketIsClicked();
+        Assert.Equal((2, 0), (Controller.speedLevel, gm.ticketsCount));
+        Assert.True(Buttons("Speed").Transform.Find("WatchAdButton")!.GameObject.ActiveSelf);
+
+        mouth.UpgradeSpeedWithTicketIsClicked();
+        mouth.UpgradeStrengthWithTicketIsClicked();
+        Assert.Equal((2, 1, 0), (Controller.speedLevel, mouth.StrengthLevel, gm.ticketsCount));
+        Assert.Equal(0, Game.Prefs.GetInt(SaveKeys.TicketsCount));
+    }
+
+    [Fact]
     public void StrengthBoughtWithExactlyItsPowerLeavesNothingAndReachesTheSaveWithTheBalance()
     {
         LaunchWith(Animal.Lion, power: 100);
