@@ -183,7 +183,10 @@ public static class VitalsPart
         var animal = controller.Transform;
         controller.lowEnergyParticle = Effect(world.Engine, animal, "LowEnergyParticle", new Vector3(0f, 1.6f, 0f), Color.FromBytes(150, 170, 200), loop: true).GameObject;
         controller.lowEnergyParticle.SetActive(false);
-        controller.rageParticle = Effect(world.Engine, animal, "RageParticle", new Vector3(0f, 0.8f, 0f), RageColor, loop: true).GameObject;
+        var rage = Effect(world.Engine, animal, "RageParticle", new Vector3(0f, 1.4f, 0f), RageColor, loop: true);
+        // A red fume over the animal for as long as rage lasts.
+        (rage.Rate, rage.Size, rage.Spread) = (40f, 0.45f, 60f);
+        controller.rageParticle = rage.GameObject;
         controller.rageParticle.SetActive(false);
         var revive = Effect(world.Engine, animal, "ReviveParticle", new Vector3(0f, 0.5f, 0f), Color.FromBytes(255, 240, 150), loop: false);
         revive.DeactivateWhenDone = true;
