@@ -4,7 +4,7 @@ namespace Fernmoor.Game.Player;
 
 /// <summary>
 /// Sits on the animal's model, where its animator raises clip events (the attack's end, the hits, the prop
-/// break, the fish grab), and passes them on to the controller on the animal's root.
+/// break, the fish grab, the crocodile's tail sweep), and passes them on to the controller on the animal's root.
 /// </summary>
 public sealed class PlayerAnimationRelay : Behaviour
 {
@@ -21,4 +21,10 @@ public sealed class PlayerAnimationRelay : Behaviour
     public void EnableSecondCollider() => controller?.EnableSecondCollider();
 
     public void GrabFish() => (controller as PlayerControllerBear)?.GrabFish();
+
+    public void EnableTailDamager() => (controller as PlayerControllerCroc)?.EnableTailDamager();
+
+    public void DisableTailDamager() => (controller as PlayerControllerCroc)?.DisableTailDamager();
+
+    public void SpeacialTailIsDone() => (controller as PlayerControllerCroc)?.SpeacialTailIsDone();
 }

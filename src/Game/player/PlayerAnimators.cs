@@ -30,6 +30,11 @@ public static class PlayerAnimators
     public const float SwingClip = 0.45f;
     public const float BreakClip = 0.8f;
 
+    /// <summary>The crocodile's tail sweep: its hit box is on from a fifth of the clip to four fifths.</summary>
+    public const float TailClip = 1.2f;
+    public const string TailAttack = PlayerControllerCroc.TailAttackTrigger;
+    public const string Normal = PlayerControllerCroc.NormalTrigger;
+
     private sealed record Clips(float Idle, float Walk, float Run, float Fight, float Attack, string? ExtraFloat, string? ExtraBool, string WaterBool);
 
     //                                              idle  walk  run   fight  attack  own parameters
@@ -83,6 +88,16 @@ public static class PlayerAnimators
                 .Transition(Break, "Idle", 1f).Event(Break, 0.5f, nameof(PlayerControllerBase.BreakProp))
                 .Event(Break, 0.9f, nameof(PlayerControllerBase.EnableSecondCollider));
             swings.Add(PoseCue.State(Break));
+        }
+        if (animal == Animal.Croc)
+        {
+            // "Normal" at the card's end brings a sweep cut short back to idle.
+            c.Trigger(TailAttack).Trigger(Normal).State(TailAttack, TailClip, loop: false).FromAny(TailAttack, AnimatorCondition.If(TailAttack))
+                .Transition(TailAttack, "Idle", 1f).Transition(TailAttack, "Idle", AnimatorCondition.If(Normal))
+                .Event(TailAttack, 0.2f, nameof(PlayerControllerCroc.EnableTailDamager))
+                .Event(TailAttack, 0.8f, nameof(PlayerControllerCroc.DisableTailDamager))
+                .Event(TailAttack, 0.95f, nameof(PlayerControllerCroc.SpeacialTailIsDone));
+            swings.Add(PoseCue.State(TailAttack));
         }
         if (clips.ExtraFloat is { } f) c.Float(f);
         if (clips.ExtraBool is { } b) c.Bool(b);

@@ -6,7 +6,7 @@ using Fernmoor.Game.Game;
 namespace Fernmoor.Game.Player;
 
 /// <summary>The crocodile: no run effects; it blends its turn into "VelocityX" and drains energy on land whether or not it moves.</summary>
-public sealed class PlayerControllerCroc : PlayerControllerBase
+public sealed partial class PlayerControllerCroc : PlayerControllerBase
 {
     public PlayerControllerCroc() : base(PlayerTuning.Croc) { }
 

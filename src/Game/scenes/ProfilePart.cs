@@ -10,7 +10,7 @@ namespace Fernmoor.Game.Scenes;
 /// <summary>
 /// The small currencies on screen: the lion's and crocodile's XP profile under the meat counters (level, XP, bar,
 /// one icon per level), the meat shop with the gem counter (a panel in the middle, opened on demand, with the
-/// no-gem panel in the no-power panel's spot) and the crocodile's card bar bottom right. The shop stays closed in the window until gems can be found in the world:
+/// no-gem panel in the no-power panel's spot) (the crocodile's card bar is the cards part's). The shop stays closed in the window until gems can be found in the world:
 /// with no gem to earn, its packs would be a goal the player cannot reach.
 /// </summary>
 public static class ProfilePart
@@ -19,7 +19,6 @@ public static class ProfilePart
     public const string MeatShopKey = "MeatShop";
     public const string NoGemPanelKey = "NoGemPanel";
     public const string ProfileKey = "Profile";
-    public const string CardBarKey = "SpecialCards";
 
     /// <summary>XP that finishes each profile level (entry level minus 1).</summary>
     public static readonly IReadOnlyList<int> AllMaxXp = [100, 150, 200, 300, 400, 550, 700, 900, 1200, 1500];
@@ -38,7 +37,6 @@ public static class ProfilePart
         if (gm.notInMainScene) return;
         Gems(canvas.Transform, gm);
         if (gm.Economy.HasProfile) Profile(canvas.Transform, gm);
-        if (gm is GameManagerCroc croc) Cards(canvas.Transform, croc);
     }
 
     private static void Gems(Transform canvas, AnimalGameManager gm)
@@ -77,16 +75,5 @@ public static class ProfilePart
         gm.xpAmountText = UiKit.Label(profile.Transform, "XpAmount", UiSpot.At(UiSpot.TopRight, -4f, -3f, 66f, 26f), "0/" + AllMaxXp[0], 15, TextAlignment.MiddleRight);
         gm.xpLine = UiKit.Bar(profile.Transform, "XpLine", UiSpot.At(UiSpot.BottomLeft, 4f, 4f, 162f, 9f), XpBack, XpFill);
     }
-
-    private static void Cards(Transform canvas, GameManagerCroc croc)
-    {
-        var bar = UiKit.Element(canvas, CardBarKey, UiSpot.At(UiSpot.BottomRight, -12f, 8f, 3 * 50f - 2f, 48f)).GameObject;
-        string[] names = ["Spike", "Tail", "Rage"];
-        for (var i = 0; i < names.Length; i++)
-        {
-            var card = UiKit.TextPanel(bar.Transform, "SpecialCard" + i, UiSpot.At(UiSpot.BottomLeft, i * 50f, 0f, 48f, 48f), names[i], 12).GameObject;
-            card.SetActive(false);
-            croc.specialCards.Add(card);
-        }
-    }
 }
+

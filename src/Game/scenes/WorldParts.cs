@@ -20,6 +20,7 @@ public static class WorldParts
         MissionBarPart.Build,
         VitalsPart.Build,
         ProfilePart.Build,
+        CardsPart.Build,
         GuidePart.Build,
         ExtrasPart.Build,
     ];
