@@ -8,6 +8,6 @@ public sealed class GameEnvironment : EngineSystem
     /// <summary>The save folder of this run; empty for a game booted on an in-memory store.</summary>
     public string DataDirectory { get; set; } = "";
 
-    /// <summary>The developer tools (the SDK test panel) are on for this run.</summary>
+    /// <summary>The developer tools (the SDK test panel, the log console, the frame-time label) are on for this run.</summary>
     public bool DevTools { get; set; }
 }

@@ -1,4 +1,5 @@
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
@@ -64,6 +65,24 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
             guide.zebrasTutsIsDone = true;
             guide.TargetIsMeatPlaceAgain();
         }
+    }
+
+    // The lake's lesson: a drink with the two zebra meats home warns of the first danger and sends the lion back.
+    protected override void OnDrinkStarted()
+    {
+        if (gameManager is not { tutorial: true } || meatCountZebra <= 1 || dontShowFirstDanger) return;
+        dontShowFirstDanger = true;
+        firstDangerWarner?.SetActive(true);
+        playerArrowController?.TargetIsHaven(5);
+    }
+
+    // The first danger met in the tutorial drops meat the guide points at.
+    protected override void OnDangerContact(Collider danger)
+    {
+        base.OnDangerContact(danger);
+        if (gameManager is not { tutorial: true } || meatOnGroundIsSeen) return;
+        meatOnGroundIsSeen = true;
+        playerArrowController?.TargetIsMeat();
     }
 
     // The second zebra meat leads to the lake first, and once the lake is seen to the upgrade stone.

@@ -156,6 +156,9 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     /// <summary>The lion and the bear drink where they stand in water; the crocodile swims instead.</summary>
     protected virtual bool DrinksWater => true;
 
+    /// <summary>A drink starts (the lion's tutorial steps).</summary>
+    protected virtual void OnDrinkStarted() { }
+
     /// <summary>Whether this animal breaks props (the bear has none).</summary>
     protected virtual bool BreaksProps => true;
 
@@ -289,6 +292,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
             // The drink switches the water on again when it ends.
             other.Enabled = false;
             StartRoutine(drinker.DrinkWater(other));
+            OnDrinkStarted();
         }
         else if (tag == "Enemy" && Controller is { } fighter)
         {

@@ -50,6 +50,8 @@ public class ArrowController : TutorialGuide
     {
         if (firstDanger is null)
         {
+            // The lesson counts as had, so a later drink or danger does not call it back.
+            if (playerSecondSensor is { } s) (s.dontShowFirstDanger, s.meatOnGroundIsSeen, s.lakeIsSeen) = (true, true, true);
             PassTo(TargetIsUpgradeStone);
             return;
         }

@@ -4,6 +4,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.Progression;
@@ -242,6 +243,55 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.True(guide.upgradeStone!.ActiveSelf);
         // The save keeps the last step the tutorial reached.
         Assert.Equal(5, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+    }
+
+    // The drink at the lake sends the lion back to the den once; a world without a first danger has had the lesson.
+    [Theory]
+    [InlineData(true, 1, 5)]
+    [InlineData(false, 4, 9)]
+    public void ADrinkAtTheLakeWithTwoZebraMeatsSendsTheLionHome(bool withFirstDanger, int step, int text)
+    {
+        var guide = (ArrowController)LaunchNew(Animal.Lion);
+        Game.RunSeconds(8);
+        if (withFirstDanger) guide.firstDanger = Game.Engine.CreateObject("FirstDanger").Transform;
+        var warner = Game.Engine.CreateObject("FirstDangerWarner");
+        warner.SetActive(false);
+        var lion = (PlayerSecondSensor)Mouth;
+        lion.firstDangerWarner = warner;
+        for (var hunt = 0; hunt < 2; hunt++)
+        {
+            EatFirstPrey(Animal.Lion);
+            Deliver(Animal.Lion, 1);
+        }
+        var water = Game.Engine.FindWithTag(GroundBuilder.WaterTag)!.Get<Collider>()!;
+
+        for (var drink = 0; drink < 2; drink++)
+        {
+            Game.Engine.SendTrigger(Mouth.GameObject, water, ContactPhase.Enter);
+            Game.Step();
+            Assert.Equal(step, guide.targetIndex);
+            Assert.Equal(text, Shown(guide));
+            Assert.Equal(withFirstDanger, warner.ActiveSelf);
+            Game.Engine.SendTrigger(Mouth.GameObject, water, ContactPhase.Exit);
+            Game.RunSeconds(4);
+        }
+    }
+
+    [Fact]
+    public void ARestartWhileTheArrowPointsAtTheDenResumesAtStepZeroWithTheSecondHuntsText()
+    {
+        var guide = LaunchNew(Animal.Lion);
+        Game.RunSeconds(8);
+        EatFirstPrey(Animal.Lion);
+        Deliver(Animal.Lion, 1);
+        EatFirstPrey(Animal.Lion);
+        Assert.Equal(1, guide.targetIndex);
+
+        Launch();
+        guide = Guide;
+        Assert.Equal(0, guide.targetIndex);
+        Assert.Equal(2, Shown(guide));
+        Assert.False(guide.IsCallPending("ShowLonelyZebra"));
     }
 
     [Fact]
