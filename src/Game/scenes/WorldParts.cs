@@ -19,6 +19,7 @@ public static class WorldParts
         PortalPart.Build,
         MissionBarPart.Build,
         VitalsPart.Build,
+        BearBarPart.Build,
         ProfilePart.Build,
         CardsPart.Build,
         GuidePart.Build,
