@@ -123,8 +123,8 @@ public abstract partial class AnimalGameManager : Behaviour
 
     // ---- what each animal adds ----
 
-    /// <summary>The objects a shrine stage (1 or 2) switches on at restore.</summary>
-    protected abstract IEnumerable<GameObject?> StageObjects(int stage);
+    /// <summary>What a shrine stage (1, 2 or 3) switches on: at its pan, and again at every restore.</summary>
+    protected abstract ShrineStageContent StageContent(int stage);
 
     /// <summary>Objects stage 3 switches off besides the shrine zone.</summary>
     protected virtual IEnumerable<GameObject?> StageThreeHides() => [];
@@ -237,14 +237,14 @@ public abstract partial class AnimalGameManager : Behaviour
                 RaiseArc(extendShrineArc.Transform);
             }
             SetActive(HugePrey(0), true);
-            foreach (var go in StageObjects(1)) SetActive(go, true);
+            ShowStageContent(1);
         }
         if (stage >= 2)
         {
             SetActive(shrineWithOldMat, false);
             SetActive(shrineWithNewMat, true);
             SetActive(HugePrey(1), true);
-            foreach (var go in StageObjects(2)) SetActive(go, true);
+            ShowStageContent(2);
         }
         if (stage >= 3)
         {

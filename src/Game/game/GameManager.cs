@@ -1,6 +1,8 @@
+using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Game;
@@ -8,8 +10,7 @@ namespace Fernmoor.Game.Game;
 /// <summary>The lion's game manager.</summary>
 public class GameManager : IndexedPlaceGameManager
 {
-    public int bearLevelCost = 2000;
-    public float growingTreeValue;
+    public int bearLevelCost = AnimalEconomy.AnimalUnlockCost;
     public bool GrowMeatManagerManagerIsOn;
     public GameObject? needsCrocPowerPanel;
     public GameObject? pond;
@@ -48,6 +49,8 @@ public class GameManager : IndexedPlaceGameManager
 
     public int extendShrineLevel { get => ShrineLevel; set => ShrineLevel = value; }
 
+    public float growingTreeValue { get => TreeGrowth; set => TreeGrowth = value; }
+
     public int firstChildEatenCount { get => FirstChildEatenCount; set => FirstChildEatenCount = value; }
 
     public int childIndex { get => ChildIndex; set => ChildIndex = value; }
@@ -76,11 +79,35 @@ public class GameManager : IndexedPlaceGameManager
 
     public bool CheckUnlock(int n) => IsPaid(n);
 
-    protected override IEnumerable<GameObject?> StageObjects(int stage) => stage == 1
-        ? [ostriches, ostrichMeatUI, pond, huntermans, preyDangers, vultures, ostrichGrowManager, animalChooser]
-        : [buffalos, buffaloMeatUI, dangerFighter, buffaloGrowManager];
+    protected override ShrineStageContent StageContent(int stage) => stage switch
+    {
+        1 => new([pond, huntermans, preyDangers, vultures, ostrichGrowManager], ostriches, [animalChooser, ostrichMeatUI]),
+        2 => new([dangerFighter, buffaloGrowManager], buffalos, [buffaloMeatUI]),
+        _ => ShrineStageContent.None,
+    };
 
-    protected override void AfterStartUp() => ShowBoughtWorld(SaveKeys.BearLevelIsUnlocked, bearPayButtons, bearPlayButton);
+    protected override MissionBar? Missions => taskbarManager;
+
+    // The crocodile's unlock is read by its value: the bear's first run stores the key as 0.
+    protected override void AfterStartUp()
+    {
+        ShowBoughtWorld(SaveKeys.BearLevelIsUnlocked, bearPayButtons, bearPlayButton);
+        if (Engine.Prefs.GetInt(SaveKeys.CrocLevelIsUnlocked) > 0) ShowBoughtWorld(SaveKeys.CrocLevelIsUnlocked, crocPayButtons, crocPlayButton);
+    }
+
+    protected override bool ComingSoonWaitsItsTurn => true;
+
+    public void UnlockCrocLevel() => UnlockWorld(crocPayButtons, crocPlayButton, SaveKeys.CrocLevelIsUnlocked, bearLevelCost, stepsMission: false);
+
+    public void UnlockBearLevel() => UnlockWorld(bearPayButtons, bearPlayButton, SaveKeys.BearLevelIsUnlocked, bearLevelCost, stepsMission: true);
+
+    public void UnlockCrocLevelWithRewardIsClicked() => AdsManager.ShowRewarded(UnlockCrocLevelWithReward);
+
+    public void UnlockCrocLevelWithReward() => UnlockWorldWithReward(crocPayButtons, crocPlayButton, SaveKeys.CrocLevelIsUnlocked);
+
+    public void NeedsCrocPowerPanelInButton() => StartRoutine(NeedsCrocPowerPanelAppear());
+
+    public IEnumerator NeedsCrocPowerPanelAppear() => InfoPanel(needsCrocPowerPanel, gated: true);
 
     protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensor ??= Engine.Find<PlayerSecondSensor>(includeInactive: true);
 

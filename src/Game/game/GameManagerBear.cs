@@ -1,3 +1,4 @@
+using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
@@ -14,7 +15,6 @@ public class GameManagerBear : AnimalGameManager
     public static readonly int ShrineIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.Shrine);
     public static readonly int DangerFighterIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.DangerFighter);
 
-    public float growingTreeValueBear;
     public float showDelta;
     public bool GrowMeatManagerManagerIsOn;
     public GameObject? extendMapButton;
@@ -35,6 +35,11 @@ public class GameManagerBear : AnimalGameManager
 
     public const float ExtensionReminder = 5f;
 
+    /// <summary>The reminder waits while the bear is farther than this from its den.</summary>
+    public const float ReminderDenDistance = 15f;
+
+    public GameObject? shrineHandTut;
+
     /// <summary>A fight puts the map-extension reminder off again.</summary>
     public void ResetShowExtensionPanelTime() => showDelta = ExtensionReminder;
 
@@ -44,10 +49,29 @@ public class GameManagerBear : AnimalGameManager
     public ExtendShrineManagerBear? extendShrineManagerBear => Place<ExtendShrineManagerBear>();
 
     public DangerFighterUnlockerBear? dangerFighterUnlockerBear => Place<DangerFighterUnlockerBear>();
+    /// <summary>Reminds the bear of the map extension once it has been near its den for a quiet while.</summary>
+    public IEnumerator ShowExtensionPanel()
+    {
+        showDelta = ExtensionReminder;
+        while (true)
+        {
+            showDelta -= Clock.DeltaTime;
+            if (showDelta < 0f)
+            {
+                if ((playerSecondSensorBear?.DisToHaven() ?? float.PositiveInfinity) <= ReminderDenDistance) break;
+                showDelta = ExtensionReminder;
+            }
+            yield return null;
+        }
+        SetActive(extensionPanel, true);
+        SetActive(shrineHandTut, true);
+    }
 
     public int powerAmountBear { get => PowerBalance; set => PowerBalance = value; }
 
     public int extendShrineLevelBear { get => ShrineLevel; set => ShrineLevel = value; }
+
+    public float growingTreeValueBear { get => TreeGrowth; set => TreeGrowth = value; }
 
     public int firstChildEatenCountBear { get => FirstChildEatenCount; set => FirstChildEatenCount = value; }
 
@@ -101,9 +125,12 @@ public class GameManagerBear : AnimalGameManager
 
     public void SaveDangerFighterAmount() => SavePaidAmount(DangerFighterIndex);
 
-    protected override IEnumerable<GameObject?> StageObjects(int stage) => stage == 1
-        ? [secondPreyGroup, meatType2UI, huntermans, preyDangers, vultures, secondPreyGrowManager]
-        : [thirdPreyGroup, meatType3UI, dangerFighter, animalChooser, tribes, thirdPreyGrowManager];
+    protected override ShrineStageContent StageContent(int stage) => stage switch
+    {
+        1 => new([huntermans, preyDangers, vultures, secondPreyGrowManager], secondPreyGroup, [meatType2UI]),
+        2 => new([dangerFighter, tribes, thirdPreyGrowManager], thirdPreyGroup, [animalChooser, meatType3UI]),
+        _ => ShrineStageContent.None,
+    };
 
     protected override IEnumerable<GameObject?> StageThreeHides() => [extendMapButton];
 

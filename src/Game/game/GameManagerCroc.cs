@@ -1,6 +1,9 @@
+using System.Collections;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Game;
@@ -8,9 +11,10 @@ namespace Fernmoor.Game.Game;
 /// <summary>The crocodile's game manager.</summary>
 public class GameManagerCroc : IndexedPlaceGameManager
 {
+    public const float PanelCloseDelay = 0.05f;
+
     public int waterIndex;
-    public int lionLevelCost = 2000;
-    public float growingTreeValueCroc;
+    public int lionLevelCost = AnimalEconomy.AnimalUnlockCost;
     public bool dangerManagerIsEnabled;
     public GameObject? rateUsPanel;
     public GameObject? needsLionPowerPanel;
@@ -18,6 +22,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
     public GameObject? dangerManager;
     public GameObject? lionPayButtons;
     public GameObject? lionPlayButton;
+    public GameObject? animalChoserHandTut;
     public List<GameObject> specialCards = [];
     public List<GameObject> achivements = [];
     public ArrowControllerFullCroc? arrowControllerFullCroc;
@@ -52,6 +57,8 @@ public class GameManagerCroc : IndexedPlaceGameManager
     public int powerAmountCroc { get => PowerBalance; set => PowerBalance = value; }
 
     public int extendShrineLevelCroc { get => ShrineLevel; set => ShrineLevel = value; }
+
+    public float growingTreeValueCroc { get => TreeGrowth; set => TreeGrowth = value; }
 
     public int firstChildEatenCountCroc { get => FirstChildEatenCount; set => FirstChildEatenCount = value; }
 
@@ -111,9 +118,47 @@ public class GameManagerCroc : IndexedPlaceGameManager
 
     protected override void BeforeMap() => LoadSpecialCards();
 
-    protected override IEnumerable<GameObject?> StageObjects(int stage) => stage == 1
-        ? [ostriches, ostrichMeatUI, huntermans, preyDangers, vultures, ostrichGrowManager, arrowControllerFullCroc is null ? null : animalChooser]
-        : [buffalos, buffaloMeatUI, dangerFighter, tribes, buffaloGrowManager];
+    // The animal chooser comes with the first stage only while the tutorial guide is still in the world.
+    protected override ShrineStageContent StageContent(int stage) => stage switch
+    {
+        1 => new([huntermans, preyDangers, vultures, ostrichGrowManager], ostriches, [GuideExists ? animalChooser : null, ostrichMeatUI])
+        {
+            PanOnly = [rateUsPanel],
+        },
+        2 => new([dangerFighter, tribes, buffaloGrowManager], buffalos, [buffaloMeatUI]),
+        _ => ShrineStageContent.None,
+    };
+
+    private bool GuideExists => arrowControllerFullCroc is { IsDestroyed: false, GameObject.IsDestroyed: false };
+
+    protected override MissionBar? Missions => taskbarManagerCroc;
+
+    public void ChooseLevelLevel(int levelNumber) => ChooseLevel(levelNumber);
+
+    public void UnlockBearLevel() => UnlockWorld(bearPayButtons, bearPlayButton, SaveKeys.BearLevelIsUnlocked, lionLevelCost, stepsMission: false);
+
+    public void UnlockLionLevel() => UnlockWorld(lionPayButtons, lionPlayButton, SaveKeys.LionLevelIsUnlocked, lionLevelCost, stepsMission: true, hintFirst: animalChoserHandTut);
+
+    public void UnlockBearLevelWithRewardIsClicked() => AdsManager.ShowRewarded(UnlockBearLevelWithReward);
+
+    public void UnlockBearLevelWithReward() => UnlockWorldWithReward(bearPayButtons, bearPlayButton, SaveKeys.BearLevelIsUnlocked);
+
+    public void NeedsLionPowerPanelInButton() => StartRoutine(NeedsLionPowerPanelAppear());
+
+    public IEnumerator NeedsLionPowerPanelAppear() => InfoPanel(needsLionPowerPanel, gated: true);
+
+    public IEnumerator UpgradeExtendShrineCroc() => UpgradeExtendShrine();
+
+    public void ExtendWithTicketIsClicked() => ExtendWithTicket();
+
+    /// <summary>The extension panel's close button.</summary>
+    public void DisableExtendPanel() => StartRoutine(DisablePanelIE());
+
+    public IEnumerator DisablePanelIE()
+    {
+        yield return Wait.Seconds(PanelCloseDelay);
+        SetActive(extensionPanel, false);
+    }
 
     protected override void RestoreExtras()
     {

@@ -2,14 +2,17 @@ using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The lion's shrine; once open, rage is offered.</summary>
+/// <summary>The lion's shrine (place 2): it ends the tutorial.</summary>
 public class ExtendShrineManager : ShrinePlace
 {
-    public GameObject? rageManager;
-
     protected override void TakeFinalState()
     {
         base.TakeFinalState();
-        SetActive(rageManager, true);
+        SetActive(breedSensor, true);
+    }
+
+    protected override void EndTutorial()
+    {
+        if (gameManager is not null) gameManager.tutorial = false;
     }
 }

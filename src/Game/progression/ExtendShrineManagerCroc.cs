@@ -1,4 +1,22 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Game;
+
 namespace Fernmoor.Game.Progression;
 
-/// <summary>The crocodile's shrine.</summary>
-public class ExtendShrineManagerCroc : ShrinePlace;
+/// <summary>
+/// The crocodile's shrine (place 2). It ends a running tutorial; when it was open already the guide switches the
+/// breeding sensor on itself, so only the payment does.
+/// </summary>
+public class ExtendShrineManagerCroc : ShrinePlace
+{
+    protected override void EndTutorial()
+    {
+        if (gameManager is { tutorial: true } gm) gm.tutorial = false;
+    }
+
+    protected override void AfterFinalState()
+    {
+        SetActive(breedSensor, true);
+        if (gameManager is GameManagerCroc croc) croc.StartRoutine(croc.DisablePanelIE());
+    }
+}

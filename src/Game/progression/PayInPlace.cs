@@ -47,6 +47,9 @@ public abstract class PayInPlace : Behaviour
     /// <summary>What an opening by payment shows before the final state.</summary>
     protected virtual void BeforeFinalState() { }
 
+    /// <summary>What an opening by payment does once the place shows open, before its flag is saved.</summary>
+    protected virtual void AfterFinalState() { }
+
     /// <summary>Runs at start when the place is still locked after its start test.</summary>
     protected virtual void AfterStartTest() { }
 
@@ -107,6 +110,7 @@ public abstract class PayInPlace : Behaviour
         SetActive(unlockParticle, true);
         BeforeFinalState();
         TakeFinalState();
+        AfterFinalState();
         if (Row.PanFirst) Pan();
         StepMission();
         if (!Row.PanFirst) Pan();
@@ -131,7 +135,7 @@ public abstract class PayInPlace : Behaviour
         bar.ProgressInTask(Row.Mission);
     }
 
-    private void SaveFlag()
+    protected void SaveFlag()
     {
         if (FlagKey() is not { } key) return;
         Engine.Prefs.SetInt(key, 1);

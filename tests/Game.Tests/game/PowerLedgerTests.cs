@@ -286,7 +286,7 @@ public class PowerLedgerTests : GameTestBase
         var sounds = Game.Engine.GetSystem<SoundSystem>();
         var cost = GameStatePart.CostsOf(gm.Animal)[index];
 
-        for (var i = 0; i < cost && !Game.Prefs.HasKey(flag); i++) Assert.True(Game.Engine.Dispatcher.Call(gm, tick, argument));
+        for (var i = 0; i < cost && Game.Prefs.GetInt(flag) < 1; i++) Assert.True(Game.Engine.Dispatcher.Call(gm, tick, argument));
         Game.Step();
 
         Assert.Equal(1, Game.Prefs.GetInt(flag));

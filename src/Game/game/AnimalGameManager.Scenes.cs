@@ -1,0 +1,73 @@
+using System.Collections;
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Game;
+
+/// <summary>
+/// The animal choice: the play buttons switch to another animal's world for good, the pay buttons unlock one (for
+/// power here, for a rewarded ad in each animal's class), and the small panels that belong to the choice.
+/// </summary>
+public abstract partial class AnimalGameManager
+{
+    /// <summary>Unlocking another animal steps this mission while the bar has not passed it.</summary>
+    public const int UnlockMission = 29;
+
+    public GameObject? comingSoonPanel;
+
+    /// <summary>Whether the coming-soon panel waits while another information panel shows (the lion's does).</summary>
+    protected virtual bool ComingSoonWaitsItsTurn => false;
+
+    /// <summary>A play button: opens that animal's world, now and at every later launch.</summary>
+    public void ChooseLevel(int levelNumber)
+    {
+        if (levelNumber == currentLevel) return;
+        currentLevel = levelNumber;
+        Engine.Prefs.SetInt(SaveKeys.LevelNumber, levelNumber);
+        Engine.Prefs.Flush();
+        Engine.Scenes.Load(levelNumber);
+    }
+
+    public void ComingSoonPanelInButton() => StartRoutine(ComingSoonPanelAppear());
+
+    public IEnumerator ComingSoonPanelAppear() => InfoPanel(comingSoonPanel, ComingSoonWaitsItsTurn);
+
+    /// <summary>Shows a panel for two seconds; a gated one waits for no other panel and holds the others off meanwhile.</summary>
+    protected IEnumerator InfoPanel(GameObject? panel, bool gated)
+    {
+        if (gated)
+        {
+            if (somethingIsShowing) yield break;
+            somethingIsShowing = true;
+        }
+        SetActive(panel, true);
+        yield return twoSecondDelay;
+        SetActive(panel, false);
+        if (gated) somethingIsShowing = false;
+    }
+
+    /// <summary>Unlocks another animal's world for power: its pay buttons give way to its play button.</summary>
+    protected void UnlockWorld(GameObject? payButtons, GameObject? playButton, string unlockedKey, int price, bool stepsMission, GameObject? hintFirst = null)
+    {
+        if (PowerBalance < price)
+        {
+            StartRoutine(NoPowerPanelAppear());
+            return;
+        }
+        SetActive(hintFirst, false);
+        SetActive(payButtons, false);
+        SetActive(playButton, true);
+        Engine.Prefs.SetInt(unlockedKey, 1);
+        PlayerGivesPower(price, false);
+        if (stepsMission && Missions is { TaskLevel: < UnlockMission + 1 } bar) bar.ProgressInTask29();
+    }
+
+    /// <summary>Unlocks another animal's world for a watched ad; flushed at once, so the unlock is never lost.</summary>
+    protected void UnlockWorldWithReward(GameObject? payButtons, GameObject? playButton, string unlockedKey)
+    {
+        SetActive(payButtons, false);
+        SetActive(playButton, true);
+        Engine.Prefs.SetInt(unlockedKey, 1);
+        Engine.Prefs.Flush();
+    }
+}
