@@ -56,9 +56,8 @@ public abstract partial class AnimalGameManager
     /// <summary>A ticket pays only while one is left and a stage is still for sale.</summary>
     public void ExtendWithTicket()
     {
-        if (ticketsCount <= 0 || ShrineLevel >= 3) return;
-        StartRoutine(ExtendWithRewardIE());
-        ConsumeTicket();
+        if (ShrineLevel >= 3) return;
+        PayWithTicket(() => StartRoutine(ExtendWithRewardIE()));
     }
 
     public IEnumerator UpgradeExtendShrine()

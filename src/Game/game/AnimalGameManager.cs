@@ -160,7 +160,12 @@ public abstract partial class AnimalGameManager : Behaviour
         AfterStartUp();
     }
 
-    protected override void OnStart() => currentLevel = Engine.Scenes.ActiveIndex;
+    protected override void OnStart()
+    {
+        currentLevel = Engine.Scenes.ActiveIndex;
+        // The main camera registers as it is created, which may be after this manager.
+        cameraT ??= Camera.Main(Engine)?.Transform ?? camCam?.Transform;
+    }
 
     private void FindCameraController()
     {

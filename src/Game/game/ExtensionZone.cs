@@ -10,11 +10,15 @@ public sealed class ExtensionZone : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(AnimalChoser.PlayerAttackerTag)) extensionPanel?.SetActive(true);
+        if (other.CompareTag(AnimalChoser.PlayerAttackerTag)) ShowPanel();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(AnimalChoser.PlayerAttackerTag)) extensionPanel?.SetActive(false);
+        if (other.CompareTag(AnimalChoser.PlayerAttackerTag)) HidePanel();
     }
+
+    public void ShowPanel() => extensionPanel?.SetActive(true);
+
+    public void HidePanel() => extensionPanel?.SetActive(false);
 }

@@ -58,7 +58,7 @@ public class GameManagerBear : AnimalGameManager
             showDelta -= Clock.DeltaTime;
             if (showDelta < 0f)
             {
-                if ((playerSecondSensorBear?.DisToHaven() ?? float.PositiveInfinity) <= ReminderDenDistance) break;
+                if ((MouthSensor?.DisToHaven() ?? float.PositiveInfinity) <= ReminderDenDistance) break;
                 showDelta = ExtensionReminder;
             }
             yield return null;

@@ -117,8 +117,6 @@ public static class GameStatePart
         gm.buffaloGrowManager = Group(ctx, "BuffaloGrowManager", AnchorNames.Feeding(3));
         gm.ostrichMeatUI = HuntPart.MeatCounter(canvas.Transform, "OstrichMeatUI", 2, active: false).GameObject;
         gm.buffaloMeatUI = HuntPart.MeatCounter(canvas.Transform, "BuffaloMeatUI", 3, active: false).GameObject;
-        gm.bearPayButtons = Group(ctx, "BearPayButtons", AnchorNames.AnimalChooser, active: true);
-        gm.bearPlayButton = Group(ctx, "BearPlayButton", AnchorNames.AnimalChooser);
     }
 
     private static void LinkLion(WorldContext ctx, GameManager gm)
@@ -127,8 +125,6 @@ public static class GameStatePart
         gm.arrowController = Holder(ctx, GuideKey).Add<ArrowController>();
         gm.arrowController.gameManager = gm;
         gm.taskbarManager = Holder(ctx, MissionBarKey).Add<TaskbarManagerLion>();
-        gm.crocPayButtons = Group(ctx, "CrocPayButtons", AnchorNames.AnimalChooser, active: true);
-        gm.crocPlayButton = Group(ctx, "CrocPlayButton", AnchorNames.AnimalChooser);
     }
 
     private static void LinkCroc(WorldContext ctx, GameManagerCroc gm)
@@ -138,8 +134,6 @@ public static class GameStatePart
         gm.taskbarManagerCroc = Holder(ctx, MissionBarKey).Add<TaskbarManagerCroc>();
         gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
         gm.dangerManager = Group(ctx, "DangerManager", AnchorNames.DangerSpawn(1));
-        gm.lionPayButtons = Group(ctx, "LionPayButtons", AnchorNames.AnimalChooser, active: true);
-        gm.lionPlayButton = Group(ctx, "LionPlayButton", AnchorNames.AnimalChooser);
     }
 
     private static void LinkBear(WorldContext ctx, GameManagerBear gm, Canvas canvas)

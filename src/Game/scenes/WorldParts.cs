@@ -22,6 +22,8 @@ public static class WorldParts
         BearBarPart.Build,
         ProfilePart.Build,
         CardsPart.Build,
+        ShrinePart.Build,
+        ChoicePart.Build,
         GuidePart.Build,
         ExtrasPart.Build,
     ];

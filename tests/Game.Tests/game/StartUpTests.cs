@@ -162,6 +162,8 @@ public class StartUpTests : GameTestBase
             s.SetInt(SaveKeys.LevelNumber, GameScenes.Croc);
             s.SetInt("PowerAmountCroc", 300);
             s.SetInt("ExtendShrineLevelCroc", stage);
+            // Extensions are sold by the open shrine, whose zone offers them while some are left.
+            s.SetInt("ShrineUnlockedCroc", 1);
         });
         Launch();
 

@@ -133,6 +133,10 @@ public class HudLayoutTests
         }
         // The no-gem panel takes the no-power panel's spot; they share one guard, so one shows at a time.
         host.Engine.FindByName(ProfilePart.NoGemPanelKey, includeInactive: true)?.SetActive(false);
+        // So do the animal choice's notices (the crocodile's and the bear's coming-soon notice may stand over it on purpose);
+        // the chooser and the rating panel are asked for in the middle, like the shrine's offer pages.
+        foreach (var name in new[] { ChoicePart.ComingSoonName, ChoicePart.NeedsPowerName, ChoicePart.PanelName, ChoicePart.RateUsPanelName })
+            host.Engine.FindByName(name, includeInactive: true)?.SetActive(false);
         if (host.Engine.FindByName(MissionBarPart.ContainerKey) is { } bar)
         {
             bar.Get<UiPulse>()!.Enabled = false;
