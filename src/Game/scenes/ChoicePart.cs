@@ -28,8 +28,8 @@ public static class ChoicePart
 
     public static readonly Vector3 ZoneSize = new(8f, 3f, 8f);
 
-    /// <summary>The button stands in the left column, between the full-energy offer and the rage button.</summary>
-    public static readonly UiSpot ButtonSpot = UiSpot.At(UiSpot.BottomLeft, 14f, 200f, 166f, 56f);
+    /// <summary>The button stands bottom right, over the bear's extend-map button and under the rewarded-ad button.</summary>
+    public static readonly UiSpot ButtonSpot = UiSpot.At(UiSpot.BottomRight, -20f, 104f, 170f, 50f);
 
     private static readonly Color ChooseColor = Color.FromBytes(70, 120, 200);
     private static readonly Color PowerColor = Color.FromBytes(230, 180, 40);
