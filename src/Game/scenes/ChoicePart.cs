@@ -66,15 +66,7 @@ public static class ChoicePart
 
         if (gm.animalChooser is not { } zone) return;
         world.Register(ZoneKey, zone);
-        var trigger = zone.Add<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = ZoneSize;
-        trigger.Center = new Vector3(0f, ZoneSize.Y * 0.5f, 0f);
-        var look = zone.Add<ShapeRenderer>();
-        look.Shape = PrimitiveShape.Cylinder;
-        look.Size = new Vector3(ZoneSize.X, 0.05f, ZoneSize.Z);
-        look.Offset = new Vector3(0f, 0.06f, 0f);
-        look.Color = ZoneColor;
+        PlacesPart.Zone(zone, ZoneSize, ZoneColor);
         var chooser = zone.Add<AnimalChoser>();
         chooser.animalChoserButton = button.GameObject;
         chooser.handTut = Hand(button.Transform);

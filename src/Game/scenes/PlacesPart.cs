@@ -155,6 +155,17 @@ public static class PlacesPart
     }
 
     /// <summary>A primitive shape on an object, for the parts that build places and markers.</summary>
+    /// <summary>A walk-in zone: its trigger box standing on the ground and a flat disc that marks it.</summary>
+    internal static BoxCollider Zone(GameObject go, Vector3 size, Color color)
+    {
+        var trigger = go.Add<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = size;
+        trigger.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+        Shape(go, PrimitiveShape.Cylinder, new Vector3(size.X, 0.05f, size.Z), new Vector3(0f, 0.05f, 0f), color);
+        return trigger;
+    }
+
     internal static ShapeRenderer Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
     {
         var r = go.Add<ShapeRenderer>();

@@ -116,11 +116,7 @@ public static class ShrinePart
     private static ExtensionZone? Zone(AnimalGameManager gm, ShrinePlace? place, GameObject? extension)
     {
         if (gm.shrineZone is not { } zone) return null;
-        var trigger = zone.Add<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = ZoneSize;
-        trigger.Center = new Vector3(0f, ZoneSize.Y * 0.5f, 0f);
-        Shape(zone, PrimitiveShape.Cylinder, new Vector3(ZoneSize.X, 0.05f, ZoneSize.Z), new Vector3(0f, 0.06f, 0f), Ring);
+        PlacesPart.Zone(zone, ZoneSize, Ring);
         var glow = zone.Add<ParticleSystem>();
         glow.Rate = 6f;
         glow.Size = 0.25f;
@@ -195,13 +191,6 @@ public static class ShrinePart
         if (pond.waterCollider is not null) pond.waterCollider.Enabled = false;
     }
 
-    private static ShapeRenderer Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
-    {
-        var r = go.Add<ShapeRenderer>();
-        r.Shape = shape;
-        r.Size = size;
-        r.Offset = offset;
-        r.Color = color;
-        return r;
-    }
+    private static ShapeRenderer Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color) =>
+        PlacesPart.Shape(go, shape, size, offset, color);
 }

@@ -310,15 +310,7 @@ public static class VitalsPart
 
         var zone = engine.CreateObject(UpgradeZoneKey, stone.Transform.Position + new Vector3(0f, 0f, -2f));
         world.Register(UpgradeZoneKey, zone);
-        var trigger = zone.Add<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = UpgradeZoneSize;
-        trigger.Center = new Vector3(0f, UpgradeZoneSize.Y * 0.5f, 0f);
-        var marker = zone.Add<ShapeRenderer>();
-        marker.Shape = PrimitiveShape.Cylinder;
-        marker.Size = new Vector3(UpgradeZoneSize.X, 0.05f, UpgradeZoneSize.Z);
-        marker.Offset = new Vector3(0f, 0.05f, 0f);
-        marker.Color = ZoneColor;
+        PlacesPart.Zone(zone, UpgradeZoneSize, ZoneColor);
         PanelManagerBase manager = world.Animal switch
         {
             Animal.Lion => zone.Add<PanelManager>(),
