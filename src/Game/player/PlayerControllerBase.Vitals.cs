@@ -256,13 +256,24 @@ public abstract partial class PlayerControllerBase
     public void ShowHealthNumber()
     {
         healthNumberInBar = BarNumber(healthAmount, maxHealth);
-        if (healthNumberText is not null) healthNumberText.Text = healthNumberInBar.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(healthNumberText, healthNumberInBar, ref _shownHealth);
     }
 
+    /// <summary>The drain shows the number every physics step: the text is only made anew when the number changes.</summary>
     public void ShowEnergyNumber()
     {
         energyNumberInBar = BarNumber(energyAmount, maxEnergy);
-        if (energyNumberText is not null) energyNumberText.Text = energyNumberInBar.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(energyNumberText, energyNumberInBar, ref _shownEnergy);
+    }
+
+    [NotCopied] private int _shownHealth = int.MinValue;
+    [NotCopied] private int _shownEnergy = int.MinValue;
+
+    private static void ShowNumber(Label? text, int number, ref int shown)
+    {
+        if (text is null || number == shown && text.Text.Length > 0) return;
+        shown = number;
+        text.Text = number.ToString(CultureInfo.InvariantCulture);
     }
 
     // ---- death ----

@@ -76,7 +76,7 @@ public abstract partial class PlayerSecondSensorBase
             return false;
         }
         var gm = Manager;
-        if (payment == UpgradePayment.Ticket && gm is not { ticketsCount: > 0 }) return false;
+        if (payment == UpgradePayment.Ticket && gm is not { HasTicket: true }) return false;
         if (payment == UpgradePayment.Meat && MeatCount(meatType) < cost)
         {
             notEnoughMeatPanel?.SetActive(true);
