@@ -26,6 +26,9 @@ public static class GuidePart
     /// <summary>The arrow's height over the player's feet.</summary>
     public const float ArrowHeight = 3.2f;
 
+    /// <summary>How far from its herd's centre the lonely first prey stands, toward the start.</summary>
+    public const float LonelyPreyDistance = 8f;
+
     /// <summary>How high a marker bobs over its target.</summary>
     public const float MarkerHeight = 5f;
 
@@ -88,8 +91,9 @@ public static class GuidePart
         guide.breedHandTut = HandHint(strip.Transform, "BreedHandTut", UiSpot.Middle(0f, 0f, StepTextsSpot.Size.X, StepTextsSpot.Size.Y), "Stand in the breeding place", 20);
 
         var herd = world.TryObject(HuntPart.HerdKey(1))?.Get<HerdManager>();
-        var firstPrey = herd?.Members.FirstOrDefault()?.GameObject;
+        var firstPrey = LonelyPrey(world, herd);
         guide.firstPrey = firstPrey?.Transform;
+        var herdMember = herd?.Members.FirstOrDefault()?.Transform;
         guide.upgradeStone = Place(world, PlaceNames.Stone);
         guide.extendedShrineManager = Place(world, PlaceNames.Shrine);
         var den = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>()?.haven;
@@ -102,7 +106,7 @@ public static class GuidePart
         {
             case ArrowController lion:
                 lion.firstZebra = firstPrey;
-                lion.zebras = guide.firstPrey;
+                lion.zebras = herdMember;
                 lion.gameManager = world.TryObject(GameStatePart.ManagerKey)?.Get<GameManager>();
                 lion.playerSecondSensor = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensor>();
                 lion.playerController = player.Get<PlayerController>();
@@ -119,7 +123,7 @@ public static class GuidePart
                 break;
             case ArrowControllerFullCroc croc:
                 croc.firstDeer = firstPrey;
-                croc.deers = guide.firstPrey;
+                croc.deers = herdMember;
                 croc.gameManagerCroc = world.TryObject(GameStatePart.ManagerKey)?.Get<GameManagerCroc>();
                 croc.playerSecondSensorCroc = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorCroc>();
                 croc.playerControllerCroc = player.Get<PlayerControllerCroc>();
@@ -132,6 +136,19 @@ public static class GuidePart
                 if (guide.extendedShrineManager?.Get<ExtendShrineManagerCroc>() is { } cshrine) cshrine.tutorialGuide = croc;
                 break;
         }
+    }
+
+    /// <summary>The first hunt's prey: one of the herd's kind standing apart, on the herd's side nearest the start; the herd does not count it.</summary>
+    private static GameObject? LonelyPrey(WorldContext world, HerdManager? herd)
+    {
+        if (herd?.Template is not { } template) return null;
+        var start = world.TryAnchor(AnchorNames.PlayerStart, out var a) ? a.Position : herd.Transform.Position;
+        var toStart = MathX.SafeNormalize(MathX.Flat(start - herd.Transform.Position));
+        var at = herd.Transform.Position + toStart * LonelyPreyDistance;
+        var prey = world.Engine.Instantiate(template, herd.Transform, at, Quaternion.Identity);
+        prey.Name = "Lonely" + template.Name;
+        prey.SetActive(true);
+        return prey;
     }
 
     private static GameObject? Place(WorldContext world, string word) => world.TryObject(GameStatePart.PlaceKeyPrefix + word);

@@ -4,7 +4,9 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Tests.Player.Hunt;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.Progression;
@@ -66,6 +68,27 @@ public class TutorialGuideTests : ProgressionTestBase
         }
         Assert.Equal(1, pans);
         Assert.False(guide.IsCallPending("ShowLonelyZebra") || guide.IsCallPending("ShowLonelyDeer"));
+    }
+
+    // Played with the stick: the lonely first prey stands apart from its herd, and its meal turns the arrow home.
+    [Theory]
+    [MemberData(nameof(Guided))]
+    public void ANewPlayerHuntsTheLonelyFirstPreyAndIsSentHome(Animal animal)
+    {
+        var guide = LaunchNew(animal);
+        var cam = Game.Find<CamCam>()!;
+        Game.RunSeconds(3);
+        while (cam.showingTarget) Game.Step();
+        var lonely = guide.firstPrey!.GameObject.Get<PreyController>()!;
+        Assert.DoesNotContain(lonely, Game.Engine.FindAllAssignable<HerdManager>().SelectMany(h => h.Members));
+        var drive = new HuntDriver(Game);
+
+        Assert.True(drive.SteerTo(() => lonely.Transform.Position, () => lonely.preyIsDead, 60 * Second), "the lonely prey was not killed");
+        Assert.True(drive.SteerTo(() => lonely.Transform.Position, () => Mouth.hasMeat, 30 * Second), "the corpse was not eaten");
+        Assert.Equal(1, guide.targetIndex);
+        Assert.Same(guide.targets[1], guide.target);
+        Assert.Equal(1, Shown(guide));
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level == Engine.Core.LogLevel.Error);
     }
 
     [Theory]
