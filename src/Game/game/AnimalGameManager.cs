@@ -418,7 +418,8 @@ public abstract partial class AnimalGameManager : Behaviour
         try
         {
             MouthSensor?.StopGivingPower();
-            _places.ElementAtOrDefault(index)?.PlaceGetsUnlocked();
+            // A place whose opening takes time (the pond) hands it over to run here, where its own switch-off cannot end it.
+            if (_places.ElementAtOrDefault(index)?.OpenByPayment() is { } opening) StartRoutine(opening);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
@@ -101,6 +102,13 @@ public abstract class PayInPlace : Behaviour
         playerSecondSensor?.StopGivingPower();
         SaveAmount();
         if (Row.LocksOnExit && thisCollider is not null) thisCollider.Enabled = false;
+    }
+
+    /// <summary>The completing tick's call: opens the place, or returns the opening routine of a place whose opening takes time.</summary>
+    public virtual IEnumerator? OpenByPayment()
+    {
+        PlaceGetsUnlocked();
+        return null;
     }
 
     /// <summary>Called by the game manager's tick that completes the payment.</summary>

@@ -32,6 +32,8 @@ public class PondManager : PayInPlace
         if (waterCollider is not null) waterCollider.Enabled = true;
     }
 
+    public override IEnumerator? OpenByPayment() => PlaceGetsUnlocked();
+
     /// <summary>The opening, which the game manager's completing tick starts on itself.</summary>
     public new IEnumerator PlaceGetsUnlocked()
     {
