@@ -196,6 +196,24 @@ public class RageAndCombatTests : VitalsWorld
         Assert.True(mouthCollider.Enabled);
     }
 
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void TheMouthOnABreakablePropBitesItOpenAndOpensAgainAfterTheClip(Animal animal)
+    {
+        LaunchAt(animal, Stats(animal));
+        var prop = Game.Engine.FindAllAssignable<Fernmoor.Game.Progression.PropControllerBase>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"the {animal} world has no breakable prop");
+        var mouthCollider = Mouth.GameObject.Get<Collider>()!;
+
+        Game.Engine.SendTrigger(Mouth.GameObject, prop.GameObject.Get<Collider>()!, ContactPhase.Enter);
+        Assert.False(mouthCollider.Enabled);
+        Game.RunSeconds(PlayerAnimators.BreakClip + 0.2);
+
+        Assert.True(prop.IsBroken);
+        Assert.True(mouthCollider.Enabled);
+    }
+
     [Fact]
     public void AVehicleBiteWithFewerThanFivePickupsUsesSomeTwice()
     {
