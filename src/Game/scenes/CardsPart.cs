@@ -26,6 +26,8 @@ public static class CardsPart
     public const float SpikeRadius = 4f;
     public static readonly Vector3 TailBox = new(3.2f, 1.2f, 2.2f);
 
+    public static readonly BurstLook SpikeBurst = new(60, 0.4f, 0.9f, 0.5f, 7f, 30f, 0.6f, Color.FromBytes(230, 226, 210));
+
     public static readonly Color Gold = Color.FromBytes(255, 200, 40);
     private static readonly Color CardColor = Color.FromBytes(40, 90, 60);
     private static readonly Color WaitColor = new(0f, 0f, 0f, 0.72f);
@@ -85,19 +87,9 @@ public static class CardsPart
         player.spineAnimator ??= player.GameObject.Get<SpineBend>() ?? player.GameObject.Add<SpineBend>();
 
         // The spikes burst from the ground where the crocodile lies and go off once played.
-        var spike = engine.CreateObject("SpikeParticle");
-        var burst = spike.Add<ParticleSystem>();
-        burst.Loop = false;
+        var burst = SpikeBurst.Make(engine, "SpikeParticle", playOnActivation: true);
         burst.DeactivateWhenDone = true;
-        burst.Burst = 60;
-        burst.Rate = 0f;
-        burst.Duration = 0.4f;
-        burst.Lifetime = 0.9f;
-        burst.Size = 0.5f;
-        burst.Speed = 7f;
-        burst.Spread = 30f;
-        burst.Gravity = 0.6f;
-        burst.Color = Color.FromBytes(230, 226, 210);
+        var spike = burst.GameObject;
         var spikes = Trigger(spike).Add<SphereCollider>();
         spikes.Radius = SpikeRadius;
         spikes.IsTrigger = true;

@@ -317,24 +317,10 @@ public static class HuntPart
         return source;
     }
 
-    private static ParticleSystem HitParticle(GameEngine engine, Transform parent)
-    {
-        var go = engine.CreateObject("HitParticle", parent);
-        var p = go.Add<ParticleSystem>();
-        p.PlayOnActivation = false;
-        p.Loop = false;
-        // A splash that rises clear of both bodies and falls back, big enough to see from the follow camera.
-        p.Burst = 30;
-        p.Rate = 0f;
-        p.Duration = 0.3f;
-        p.Lifetime = 0.8f;
-        p.Size = 1.1f;
-        p.Speed = 5f;
-        p.Spread = 70f;
-        p.Gravity = 1f;
-        p.Color = Color.FromBytes(220, 36, 30);
-        return p;
-    }
+    /// <summary>A splash that rises clear of both bodies and falls back, big enough to see from the follow camera.</summary>
+    public static readonly BurstLook HitBurst = new(30, 0.3f, 0.8f, 1.1f, 5f, 70f, 1f, Color.FromBytes(220, 36, 30));
+
+    private static ParticleSystem HitParticle(GameEngine engine, Transform parent) => HitBurst.Make(engine, "HitParticle", parent);
 
     // ---- meat, counters and offers ----
 

@@ -14,6 +14,7 @@ public static class WorldParts
         PlayerPart.Build,
         AdGluePart.Build,
         HuntPart.Build,
+        FishPart.Build,
         PlacesPart.Build,
         FreePowerPart.Build,
         PortalPart.Build,
