@@ -105,7 +105,8 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
     {
         if (level == 3) MissionBar?.ProgressInTask15();
         if (level != 2) return;
-        Guide?.ShowCloseHandTut();
+        // The close hint belongs to the tutorial: outside it nothing would take it down again.
+        if (Manager is { tutorial: true }) Guide?.ShowCloseHandTut();
         MissionBar?.ProgressInTask2();
     }
 

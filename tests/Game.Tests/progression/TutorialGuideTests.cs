@@ -162,9 +162,9 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.Equal(zoneStep, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
         Assert.Same(Named(Fernmoor.Game.Scenes.VitalsPart.UpgradeZoneKey).Transform, guide.target);
 
-        var controller = Game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
-        controller.damageParticleMinIdex = 4;
-        guide.ShowCloseHandTut();
+        // The first strength upgrade points the hand at the way out of the zone.
+        ((PlayerSecondSensorZebraBase)Mouth).UpgradeStrengthWithReward();
+        Assert.True(guide.closeHandTut!.ActiveSelf);
         Game.Engine.SendTrigger(Named(Fernmoor.Game.Scenes.VitalsPart.UpgradeZoneKey), PlayerCollider, ContactPhase.Exit);
         Game.Step();
 

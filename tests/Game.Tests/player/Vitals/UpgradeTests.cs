@@ -158,8 +158,8 @@ public class UpgradeTests : VitalsWorld
 
         Click(Step("Strength", 1));
         Assert.Equal((two + 1, fifteen), (bar.taskAmounts[1], bar.taskAmounts[14]));
-        // The guide's hand moves from the strength button to the way out.
-        Assert.True(Game.Engine.Find<Fernmoor.Game.Progression.ArrowController>(includeInactive: true)!.closeHandTut!.ActiveSelf);
+        // Past the tutorial the guide's hand stays down.
+        Assert.False(Game.Engine.Find<Fernmoor.Game.Progression.ArrowController>(includeInactive: true)!.closeHandTut!.ActiveSelf);
         Click(Step("Strength", 2));
         Assert.Equal((two + 1, fifteen + 1), (bar.taskAmounts[1], bar.taskAmounts[14]));
     }
