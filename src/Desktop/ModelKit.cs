@@ -25,6 +25,9 @@ internal static class ModelKit
         ["crocodile"] = Crocodile(),
         ["fish"] = Fish(),
         ["meat"] = Meat(),
+        ["hyena"] = Canid(new Plan(1.1f, 0.85f, 1.9f, 0.8f, 0.2f, 0.6f, 0.35f), C(170, 140, 96), C(70, 56, 40), spotted: true),
+        ["jackal"] = Canid(new Plan(0.9f, 0.65f, 1.6f, 0.7f, 0.16f, 0.5f, 0.3f), C(186, 132, 74), C(60, 52, 46), spotted: false),
+        ["wolf"] = Canid(new Plan(1.1f, 0.85f, 2f, 0.8f, 0.2f, 0.6f, 0.3f), C(128, 128, 132), C(70, 70, 76), spotted: false),
     };
 
     public static bool IsKnown(string kind) => Kinds.ContainsKey(kind);
@@ -41,6 +44,7 @@ internal static class ModelKit
         "ostrich" => 0.9f,
         "crocodile" => 1.6f,
         "bear" or "buffalo" => 1.8f,
+        "jackal" => 1.1f,
         _ => 1.4f,
     };
 
@@ -83,6 +87,21 @@ internal static class ModelKit
         // the tuft at the tail's tip
         var tail = parts.Single(x => x.Role == PartRole.Tail);
         parts.Add(tail with { Shape = PrimitiveShape.Sphere, Size = new(0.22f * scale), Position = tail.Position + new Vector3(0, -tail.Size.Y * 0.25f, -tail.Size.Y * 0.45f), Color = dark, Euler = default });
+        return parts.ToArray();
+    }
+
+    /// <summary>The dangers: a dog-like body with a dark back, pointed ears and a long snout; the hyena is spotted.</summary>
+    private static ModelPart[] Canid(Plan p, Color coat, Color dark, bool spotted)
+    {
+        var parts = Quadruped(p, coat, dark, coat, out var head);
+        var torso = parts[0];
+        parts.Add(new(PrimitiveShape.Box, new(p.Girth * 0.5f, 0.12f, p.Length * 0.8f), torso.Position + new Vector3(0, p.Girth * 0.45f, 0), dark));
+        parts.Add(new(PrimitiveShape.Box, new(p.Head * 0.35f, p.Head * 0.3f, p.Head * 0.7f), head + new Vector3(0, -0.1f, p.Head * 0.55f), dark, PartRole.Head));
+        foreach (var side in new[] { 1f, -1f })
+            parts.Add(new(PrimitiveShape.Box, new(0.12f, 0.28f, 0.08f), head + new Vector3(0.18f * side, p.Head * 0.5f, -0.05f), dark, PartRole.Head));
+        if (spotted)
+            for (var i = 0; i < 4; i++)
+                parts.Add(new(PrimitiveShape.Sphere, new(0.22f), torso.Position + new Vector3(0.3f * (i % 2 == 0 ? 1 : -1), 0.12f, -0.6f + i * 0.4f), dark));
         return parts.ToArray();
     }
 

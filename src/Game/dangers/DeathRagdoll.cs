@@ -18,6 +18,7 @@ public abstract class DeathRagdoll : Behaviour
 {
     public const int DeadPartsLayer = 11;
     public const string UntaggedTag = "Untagged";
+    public const string IsDead = "IsDead";
 
     /// <summary>How a member's toggle, wait and freeze differ from the others'.</summary>
     internal sealed record Rules(
@@ -74,6 +75,8 @@ public abstract class DeathRagdoll : Behaviour
         AfterToggle(state);
         if (!state) return;
         if (Member.SensorOffAtDeath && sensorCollider is not null) sensorCollider.Enabled = false;
+        // The window lays a model down by this pose; the animator itself is off from here on.
+        if (animator?.Controller?.GetParameter(IsDead) is not null) animator.SetBool(IsDead, true);
         OnDeath();
         if (push && pelvisRb is not null) pelvisRb.AddForce(PushDirection(attackerPos) * attackerPower, ForceMode.Impulse);
         if (pelvisRb is not null) pelvisRb.MaxAngularVelocity = _maxAngulaVelocity;

@@ -20,7 +20,6 @@ namespace Fernmoor.Game.Scenes;
 public static class MissionBarPart
 {
     public const string ContainerKey = "TaskbarContainer";
-    public const string DangerManagerKey = "MissionDangerManager";
     public const string TribesManagerKey = "MissionTribesManager";
 
     /// <summary>The lion's needs by mission (the crocodile's are fixed by its bar).</summary>
@@ -123,15 +122,13 @@ public static class MissionBarPart
 
         var tribes = world.Register(TribesManagerKey, world.Engine.CreateObject(TribesManagerKey));
         bar.tribesManager = tribes.Add<TribesManager>();
-        var dangers = world.Register(DangerManagerKey, world.Engine.CreateObject(DangerManagerKey));
+        // The mission dangers come from the world's wave spawner, which the dangers' part links.
         switch (bar)
         {
             case TaskbarManagerLion lion:
                 lion.taskNeeds.AddRange(LionNeeds);
-                lion.dangerManager = dangers.Add<DangerManager>();
                 break;
             case TaskbarManagerCroc croc:
-                croc.dangerManagerCroc = dangers.Add<DangerManagerCroc>();
                 croc.handTut = Hint(world, "HandTut", AnchorNames.DenHole, "Bring meat here");
                 break;
         }

@@ -26,6 +26,7 @@ public static class WorldParts
         ShrinePart.Build,
         ChoicePart.Build,
         GuidePart.Build,
+        DangersPart.Build,
         ExtrasPart.Build,
     ];
 }

@@ -1,0 +1,286 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Navigation;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The dangers of a world: its own kind of raider (templates for the waves and the two mission dangers, and one
+/// prey-danger template per prey-danger group with its patrol circle), the wave spawner at the danger anchors that
+/// the shrine's opening switches on, the prey-danger spawner in the group the first map extension switches on,
+/// the zone where raiders eat what they stole, and the den-under-attack warning.
+/// </summary>
+public static class DangersPart
+{
+    public const string WaveSpawnerKey = "DangerManager";
+    public const string DenWarningKey = "BaseWarning";
+    public const string DangerZoneKey = "DangerZone";
+    public const string HitBoxName = "DangerSensor";
+    public const string HitBoxTag = "DangerSensor";
+    public const string FirstSensorName = "EnemyFirstSensor";
+    public const string PreyFinderName = "DangerPreyFinder";
+    public const float QuickTimer = 5f;
+    public const float LongTimer = 60f;
+    public const float FirstSensorRadius = 5f;
+    public const float PreyFinderRadius = 10f;
+    public const float PatrolRadius = 10f;
+    public const int PatrolPoints = 5;
+
+    /// <summary>A world's danger kind: its model and name, pace, toughness and reach.</summary>
+    private sealed record DangerKind(string Name, string Model, float Walk, float Run, int MaxHealth, float Reach, int Power, float Scale);
+
+    //                                            name      model     walk  run   health reach power scale
+    private static readonly DangerKind Hyena = new("Hyena",  "hyena",  2.2f, 4.6f, 150,   2.2f,  25,   1.4f);
+    private static readonly DangerKind Jackal = new("Jackal", "jackal", 2.4f, 5.0f, 120,   2.0f,  25,   1.5f);
+    private static readonly DangerKind Wolf = new("Wolf",   "wolf",   2.3f, 4.8f, 160,   2.3f,  25,   1.4f);
+
+    private static DangerKind KindOf(Animal animal) => animal switch { Animal.Lion => Hyena, Animal.Croc => Jackal, _ => Wolf };
+
+    public static void Build(WorldContext world)
+    {
+        if (world.BuildIndex >= GameScenes.FirstPortal) return;
+        var engine = world.Engine;
+        DeathRagdoll.DeadPartsTouchOnlyGround(engine.Layers);
+        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
+        var player = world.TryObject(PlayerPart.PlayerKey);
+        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
+        var haven = world.TryObject(GroundBuilder.HoleKey)?.Transform;
+        if (gm is null || player is null || mouth is null || haven is null)
+        {
+            engine.Log.Warning($"The {world.Animal} world lacks its manager, player, mouth or den; it gets no dangers");
+            return;
+        }
+        var camCam = world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>();
+        var links = new Links(world, gm, player.Transform, mouth, haven, camCam,
+            world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>(),
+            DenWarning(world, haven, camCam), world.TryObject(GameStatePart.GuideKey)?.Get<ArrowController>());
+        WaveSpawner(world, links);
+        PreySpawner(world, links);
+    }
+
+    private sealed record Links(WorldContext World, AnimalGameManager Manager, Transform Player, PlayerSecondSensorBase Mouth,
+        Transform Haven, CamCam? Camera, MissionBar? Bar, BaseWarning Warning, ArrowController? Guide);
+
+    // ---- spawners ----
+
+    private static void WaveSpawner(WorldContext world, Links links)
+    {
+        var engine = world.Engine;
+        var go = links.Manager is GameManagerCroc { dangerManager: { } crocs } ? crocs : engine.CreateObject(WaveSpawnerKey);
+        world.Register(WaveSpawnerKey, go);
+        go.SetActive(false);
+        var spawner = Variant<DangerManagerBase, DangerManager, DangerManagerCroc, DangerManagerBear>(world.Animal, go);
+        (spawner.quickTimer, spawner.longTimer, spawner.playerT, spawner.playerSecondSensor) = (QuickTimer, LongTimer, links.Player, links.Mouth);
+        if (world.Animal != Animal.Bear) spawner.camCam = links.Camera;
+        for (var i = 1; world.TryAnchor(AnchorNames.DangerSpawn(i), out var a); i++)
+            spawner.zones.Add(Zone(engine, "DangerSpawnZone" + i, a.Position, links.Haven.Position));
+        if (spawner.zones.Count == 0) engine.Log.Warning($"The {world.Animal} world has no danger anchors; no waves come");
+
+        var zone = engine.CreateObject(DangerZoneKey, spawner.zones.Count > 0 ? spawner.zones[0].Position : links.Haven.Position + new Vector3(25f, 0f, 0f));
+        world.Register(DangerZoneKey, zone);
+        // Element 0 is also the type-1 mission danger, element 1 the type-2 one.
+        spawner.dangers.Add(Danger(world, links, "Raider", d => (d.havenDanger, d.dangerZone) = (true, zone.Transform)));
+        spawner.dangers.Add(Danger(world, links, "Raider", d => (d.havenDanger, d.dangerZone, d.dangerType1, d.dangerType2) = (true, zone.Transform, false, true)));
+
+        switch (links.Bar)
+        {
+            case TaskbarManagerLion lion: lion.dangerManager = (DangerManager)spawner; break;
+            case TaskbarManagerCroc croc: croc.dangerManagerCroc = (DangerManagerCroc)spawner; break;
+        }
+        switch (world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Shrine)?.Get<PayInPlace>())
+        {
+            case ShrinePlace shrine: shrine.dangerManager = go; break;
+        }
+    }
+
+    private static void PreySpawner(WorldContext world, Links links)
+    {
+        if (links.Manager.preyDangers is not { } group) return;
+        var engine = world.Engine;
+        var spawner = group.Add<PreyDangersManager>();
+        (spawner.quickTimer, spawner.longTimer, spawner.playerT) = (QuickTimer, LongTimer, links.Player);
+        for (var i = 1; world.TryAnchor(AnchorNames.PreyDangerSpawn(i), out var a); i++)
+        {
+            spawner.zones.Add(Zone(engine, "PreyDangerZone" + i, a.Position, links.Haven.Position));
+            var points = Patrol(engine, "PreyDangerPatrol" + i, a.Position);
+            spawner.preyDangers.Add(Danger(world, links, "Prowler" + i, d =>
+            {
+                (d.preyDanger, d.preyDangersManager) = (true, spawner);
+                d.points.AddRange(points);
+            }));
+        }
+    }
+
+    /// <summary>A spawn zone facing the den, so a wave is laid out toward it.</summary>
+    private static Transform Zone(GameEngine engine, string name, Vector3 at, Vector3 den)
+    {
+        var go = engine.CreateObject(name, at);
+        var toDen = (den - at) with { Y = 0f };
+        if (toDen.LengthSquared() > 1e-6f) go.Transform.Rotation = MathX.LookRotation(Vector3.Normalize(toDen));
+        return go.Transform;
+    }
+
+    private static List<Transform> Patrol(GameEngine engine, string name, Vector3 centre)
+    {
+        var points = new List<Transform>();
+        for (var i = 0; i < PatrolPoints; i++)
+        {
+            var angle = i * MathF.Tau / PatrolPoints;
+            points.Add(engine.CreateObject(name + "." + i, centre + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * PatrolRadius).Transform);
+        }
+        return points;
+    }
+
+    // ---- one danger ----
+
+    /// <summary>
+    /// A danger template, switched off: the container walks on the agent and carries the first sensor and the prey
+    /// finder; the body under it holds the controller, the animator, the model and the ragdoll (its own body is the
+    /// pelvis) with the mouth point and the hit box.
+    /// </summary>
+    private static GameObject Danger(WorldContext world, Links links, string role, Action<DangerControllerBase> setRole)
+    {
+        var engine = world.Engine;
+        var kind = KindOf(world.Animal);
+        var root = engine.CreateObject(kind.Name + role);
+        // A little larger than life, to read as a threat beside the player's animal.
+        root.Transform.LocalScale = new Vector3(kind.Scale);
+        var agent = root.Add<NavAgent>();
+        (agent.Speed, agent.AngularSpeed, agent.Acceleration) = (kind.Walk, 360f, 12f);
+        root.Add<RigidBody>().IsKinematic = true;
+        var container = root.Add<CapsuleCollider>();
+        (container.Radius, container.Height, container.Axis, container.Center, container.Enabled) = (0.5f, 1.8f, CapsuleAxis.Z, new Vector3(0f, 0.6f, 0f), false);
+
+        var body = engine.CreateObject(kind.Name + "Body", root.Transform);
+        body.Add<ModelRenderer>().Kind = kind.Model;
+        var animator = body.Add<Animator>();
+        animator.Controller = DangerAnimators.Create(kind.Model);
+        var pelvis = body.Add<RigidBody>();
+        pelvis.IsKinematic = true;
+        var part = body.Add<BoxCollider>();
+        (part.Size, part.Center) = (new Vector3(0.7f, 0.7f, 1.6f), new Vector3(0f, 0.6f, 0f));
+        var ragdoll = body.Add<DangerRagdoll>();
+        (ragdoll.pelvisRb, ragdoll.animator, ragdoll.attackerPower) = (pelvis, animator, 4f);
+        var mouthPoint = engine.CreateObject("DangerMouth", new Vector3(0f, 0.8f, 1.1f), body.Transform);
+        mouthPoint.Transform.LocalPosition = new Vector3(0f, 0.8f, 1.1f);
+
+        var danger = Controller(world.Animal, body);
+        (danger.dangerContainer, danger.agent, danger.animator, danger.containerCollider) = (root.Transform, agent, animator, container);
+        (danger.playerT, danger.haven, danger.dangerMouth, danger.camCam) = (links.Player, links.Haven, mouthPoint.Transform, links.Camera);
+        (danger.gameManager, danger.playerSecondSensor, danger.baseWarning) = (links.Manager, links.Mouth, links.Warning);
+        (danger.walkSpeed, danger.runSpeed, danger.remainTargetDistance) = (kind.Walk, kind.Run, kind.Reach);
+        if (world.Animal != Animal.Bear) danger.taskbarManager = links.Bar;
+        if (danger is DangerController lion) lion.arrowController = links.Guide;
+        danger.meat = MeatPiece(engine, world.Animal, 1);
+        danger.ostrichMeat = MeatPiece(engine, world.Animal, 2);
+        danger.buffaloMeat = MeatPiece(engine, world.Animal, 3);
+        setRole(danger);
+
+        var hitBox = HitBox(world.Animal, body, kind, links, danger, ragdoll);
+        var first = Trigger(engine, FirstSensorName, root.Transform, FirstSensorRadius);
+        var sensor = Variant<EnemyFirstSensorBase, EnemyFirstSensor, EnemyFirstSensorCroc, EnemyFirstSensorBear>(world.Animal, first.GameObject);
+        sensor.dangerController = danger;
+        danger.dangerFirstSensorCollider = first;
+        hitBox.dangerFirstSensor = first.GameObject;
+        if (danger.preyDanger)
+        {
+            var finder = Trigger(engine, PreyFinderName, root.Transform, PreyFinderRadius);
+            var nose = Variant<DangerPreyFinderBase, DangerPreyFinder, DangerPreyFinderCroc, DangerPreyFinderBear>(world.Animal, finder.GameObject);
+            nose.dangerController = danger;
+            danger.preyFinder = finder.GameObject;
+        }
+        root.SetActive(false);
+        return root;
+    }
+
+    private static DangerControllerBase Controller(Animal animal, GameObject body) =>
+        Variant<DangerControllerBase, DangerController, DangerControllerCroc, DangerControllerBear>(animal, body);
+
+    /// <summary>The animal's own class of a family, added to <paramref name="go"/>.</summary>
+    private static TBase Variant<TBase, TLion, TCroc, TBear>(Animal animal, GameObject go)
+        where TBase : Component
+        where TLion : TBase, new()
+        where TCroc : TBase, new()
+        where TBear : TBase, new() => animal switch
+    {
+        Animal.Lion => go.Add<TLion>(),
+        Animal.Croc => go.Add<TCroc>(),
+        _ => go.Add<TBear>(),
+    };
+
+    private static DangerSensorBase HitBox(Animal animal, GameObject body, DangerKind kind, Links links, DangerControllerBase danger, DangerRagdoll ragdoll)
+    {
+        var trigger = Trigger(body.Engine, HitBoxName, body.Transform, 1.1f);
+        var go = trigger.GameObject;
+        go.Tag = HitBoxTag;
+        go.Transform.LocalPosition = new Vector3(0f, 0.7f, 0.2f);
+        var box = Variant<DangerSensorBase, DangerSensor, DangerSensorCroc, DangerSensorBear>(animal, go);
+        if (box is DangerSensorCroc croc) croc.dangerRb = ragdoll.pelvisRb;
+        (box.maxHealth, box.powerBonus, box.dangerController, box.dangerRagdoll) = (kind.MaxHealth, kind.Power, danger, ragdoll);
+        (box.playerSecondSensor, box.playerController, box.gameManager) = (links.Mouth, links.Player.GameObject.Get<PlayerControllerBase>(), links.Manager);
+        box.modelRederer = body.Get<ModelRenderer>();
+        box.normalMaterial = box.modelRederer!.Material;
+        // A hit flashes the body bright, as the player's bites do the prey.
+        box.shineMaterial = new Material("DangerShine", Color.White);
+        box.shineMaterial.SetFloat(Material.GlowName, 0.75f);
+        ragdoll.sensorCollider = trigger;
+        ragdoll.sensorRigidbody = go.Get<RigidBody>();
+        return box;
+    }
+
+    private static SphereCollider Trigger(GameEngine engine, string name, Transform parent, float radius)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
+        var sphere = go.Add<SphereCollider>();
+        (sphere.IsTrigger, sphere.Radius) = (true, radius);
+        go.Add<RigidBody>().IsKinematic = true;
+        return sphere;
+    }
+
+    /// <summary>A piece a danger carries: named with its meat word so the den counts it, loose and solid once dropped.</summary>
+    private static GameObject MeatPiece(GameEngine engine, Animal animal, int type)
+    {
+        var go = engine.CreateObject(MeatTypes.PieceWord(animal, type) + "Meat");
+        go.Tag = HuntPart.MeatTag;
+        var renderer = go.Add<ModelRenderer>();
+        (renderer.Kind, renderer.Color) = ("meat", HuntPart.MeatColors[type - 1]);
+        go.Transform.LocalScale = new Vector3(0.6f);
+        var box = go.Add<BoxCollider>();
+        (box.Size, box.Center, box.Enabled) = (new Vector3(1.2f, 0.9f, 1.6f), new Vector3(0f, 0.45f, 0.4f), false);
+        go.Add<RigidBody>().IsKinematic = true;
+        go.SetActive(false);
+        return go;
+    }
+
+    // ---- the den warning ----
+
+    public static readonly UiPulseLook[] WarningLooks = [new(BaseWarning.WarningTrigger, 0.15f, Beats: 3, Tint: Color.FromBytes(255, 220, 80))];
+
+    /// <summary>The warning stands over the den in red, readable from the follow camera; a first warning pans the camera to the raider.</summary>
+    private static BaseWarning DenWarning(WorldContext world, Transform den, CamCam? camCam)
+    {
+        var label = UiKit.WorldLabel(world.Engine, DenWarningKey, null, den.Position + new Vector3(0f, 4f, 0f), 0.05f, new Vector2(420f, 80f),
+            "Raiders at your den!", 52, Color.FromBytes(255, 70, 50));
+        var go = world.Register(DenWarningKey, label.GameObject);
+        var animator = go.Add<Animator>();
+        animator.Controller = UiPulse.Controller(DenWarningKey, (BaseWarning.WarningTrigger, 0.9f));
+        var pulse = go.Add<UiPulse>();
+        pulse.animator = animator;
+        pulse.looks.AddRange(WarningLooks);
+        var warning = go.Add<BaseWarning>();
+        (warning.animator, warning.camCam) = (animator, camCam);
+        go.SetActive(false);
+        return warning;
+    }
+}
