@@ -25,6 +25,7 @@ public static class WorldParts
         CardsPart.Build,
         ShrinePart.Build,
         ChoicePart.Build,
+        PickupsPart.Build,
         GuidePart.Build,
         DangersPart.Build,
         ExtrasPart.Build,

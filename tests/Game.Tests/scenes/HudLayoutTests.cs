@@ -120,6 +120,8 @@ public class HudLayoutTests
         // in its own spot of the world (a zone, the arch, the den's hole), and those lie apart.
         foreach (var zone in host.Engine.FindAllAssignable<FreeUnlockManagerBase>(includeInactive: true)) zone.panel?.SetActive(false);
         host.Engine.FindByName(PortalPart.PortalPanelKey, includeInactive: true)?.SetActive(false);
+        // So does the bonus canvas of a huge kill, which happens out in the land, away from the den.
+        host.Engine.FindByName(PickupsPart.BonusCanvasKey, includeInactive: true)?.SetActive(false);
         foreach (var name in new[] { VitalsPart.RevivePanelName, VitalsPart.ResetPanelName })
             host.Engine.FindByName(name, includeInactive: true)?.SetActive(false);
         if (atStone)
