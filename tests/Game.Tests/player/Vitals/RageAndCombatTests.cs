@@ -220,6 +220,8 @@ public class RageAndCombatTests : VitalsWorld
         LaunchAt(Animal.Lion, Stats(Animal.Lion));
         var lion = (PlayerController)Controller;
         var pickups = Enumerable.Range(0, 3).Select(i => Made("Pickup" + i)).ToList();
+        // A pool smaller than a bite's five, in place of the world's own.
+        lion.randomPowers.Clear();
         lion.randomPowers.AddRange(pickups);
         lion.metalParticles.Add(Made("Spark"));
 
