@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Engine.UI;
 
@@ -16,6 +17,7 @@ internal sealed class WorldLabelLayout
 
     private readonly List<WorldLabelSpot> _spots = new();
     private readonly List<PixelRect> _covers = new();
+    private readonly List<Transform> _coverTops = new();
     private readonly List<Graphic> _scratch = new();
 
     public IReadOnlyList<WorldLabelSpot> Spots => _spots;
@@ -65,18 +67,40 @@ internal sealed class WorldLabelLayout
         _covers.Clear();
     }
 
-    /// <summary>The rectangles of live screen graphics that keep world labels off.</summary>
+    /// <summary>
+    /// The rectangles that keep world labels off: one per widget (a screen canvas's child), round all of its live
+    /// graphics, so a label cannot show in the gap between a counter's icon and its number.
+    /// </summary>
     private void CollectCovers(UiSystem ui)
     {
         _covers.Clear();
+        _coverTops.Clear();
         var canvases = ui.Canvases;
         for (var c = 0; c < canvases.Count; c++)
         {
             if (canvases[c].Mode != CanvasMode.Screen) continue;
             ui.CollectDrawList(canvases[c], _scratch);
             for (var i = 0; i < _scratch.Count; i++)
-                if (_scratch[i] is { CoversWorldLabels: true } g && g.Color.A > 0f) _covers.Add(g.Rect.Rect);
+                if (_scratch[i] is { CoversWorldLabels: true } g && g.Color.A > 0f) AddCover(canvases[c].Transform, g);
         }
+    }
+
+    private void AddCover(Transform canvas, Graphic g)
+    {
+        var top = g.Transform;
+        while (top.Parent is { } parent && parent != canvas) top = parent;
+        var rect = g.Rect.Rect;
+        for (var i = 0; i < _coverTops.Count; i++)
+        {
+            if (_coverTops[i] != top) continue;
+            var had = _covers[i];
+            var min = Vector2.Min(had.Min, rect.Min);
+            var max = Vector2.Max(had.Max, rect.Max);
+            _covers[i] = new PixelRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+            return;
+        }
+        _coverTops.Add(top);
+        _covers.Add(rect);
     }
 
     private bool Covered(PixelRect rect)

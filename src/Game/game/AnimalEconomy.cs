@@ -14,7 +14,8 @@ public sealed record AnimalEconomy(
     IReadOnlyList<string> FirstRunZeroKeys,
     bool FirstRunStartsTutorial,
     bool FirstRunStoresTickets,
-    bool HasProfile)
+    bool HasProfile,
+    FamilyLayout Family)
 {
     public const int DeathCost = 100;
 
@@ -43,7 +44,9 @@ public sealed record AnimalEconomy(
         FixedCostTexts: null,
         BigBonusPreys: ["Giraffe", "Rhino", "Crocodile", "Elephant"],
         FirstRunZeroKeys: [],
-        FirstRunStartsTutorial: true, FirstRunStoresTickets: false, HasProfile: true)
+        FirstRunStartsTutorial: true, FirstRunStoresTickets: false, HasProfile: true,
+        //                       restored cubs         grown children
+        Family: new FamilyLayout(Vector3.Zero,         new Vector3(0, 0, 2)))
     {
         //            at child  huge animal            herd
         ShrinePans = [new(true, new(0f, 18f, -15f), new(0f, 14f, -12f)),
@@ -56,7 +59,8 @@ public sealed record AnimalEconomy(
         FixedCostTexts: null,
         BigBonusPreys: ["Giraffe", "Rhino", "Elephant"],
         FirstRunZeroKeys: [SaveKeys.GrowManagerIsUnlockedCroc, SaveKeys.DangerManagerIsEnabled],
-        FirstRunStartsTutorial: false, FirstRunStoresTickets: true, HasProfile: true)
+        FirstRunStartsTutorial: false, FirstRunStoresTickets: true, HasProfile: true,
+        Family: new FamilyLayout(new Vector3(2, 0, 0), new Vector3(4, 0, 0)))
     {
         ShrinePans = [new(false, new(0f, 18f, -15f), new(0f, 15f, -12f)),
                       new(true, new(0f, 15f, -13f), new(0f, 15f, -11f)),
@@ -69,7 +73,8 @@ public sealed record AnimalEconomy(
         FixedCostTexts: [.. Progression.PlaceTable.Bear.Select(r => "/" + r.Cost)],
         BigBonusPreys: ["Giraffe", "Rhino", "Crocodile", "Elephant"],
         FirstRunZeroKeys: [SaveKeys.CrocLevelIsUnlocked],
-        FirstRunStartsTutorial: false, FirstRunStoresTickets: false, HasProfile: false)
+        FirstRunStartsTutorial: false, FirstRunStoresTickets: false, HasProfile: false,
+        Family: new FamilyLayout(new Vector3(0, 0, 1), Vector3.Zero))
     {
         ShrinePans = [new(false, new(0f, 18f, -15f), new(0f, 14f, -12f)),
                       new(true, new(0f, 15f, -13f), new(0f, 19f, -17f)),

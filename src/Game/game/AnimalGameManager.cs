@@ -186,7 +186,9 @@ public abstract partial class AnimalGameManager : Behaviour
             _paid[i] = prefs.GetInt(PaidAmountKey(i));
             ShowPlace(i);
         }
-        ChildLevelCost = prefs.GetInt(SaveKeys.ChildLevelCost(Animal));
+        // Below 1 the ladder would take a purchase to start climbing; a save without the key has bought nothing.
+        var level = SaveKeys.ChildLevelCost(Animal);
+        ChildLevelCost = prefs.HasKey(level) ? SavedRange.Clamp(Log, level, prefs.GetInt(level), 1, int.MaxValue) : 1;
         if (ChildLevelCost >= 2) childCost = Economy.ChildPriceAt(ChildLevelCost);
         SetText(childCostText, childCost.ToString());
         ApplyShrineStage(SavedRange.Clamp(Log, SaveKeys.ExtendShrineLevel(Animal), prefs.GetInt(SaveKeys.ExtendShrineLevel(Animal)), 0, 3));

@@ -11,7 +11,6 @@ namespace Fernmoor.Game.Game;
 public class GameManager : IndexedPlaceGameManager
 {
     public int bearLevelCost = AnimalEconomy.AnimalUnlockCost;
-    public bool GrowMeatManagerManagerIsOn;
     public GameObject? needsCrocPowerPanel;
     public GameObject? pond;
     public GameObject? crocPayButtons;
@@ -108,6 +107,19 @@ public class GameManager : IndexedPlaceGameManager
     public void NeedsCrocPowerPanelInButton() => StartRoutine(NeedsCrocPowerPanelAppear());
 
     public IEnumerator NeedsCrocPowerPanelAppear() => InfoPanel(needsCrocPowerPanel, gated: true);
+
+    protected override void OnFirstGrowth()
+    {
+        if (childTutIsDone) return;
+        childTutIsDone = true;
+        Collaborators.Call(arrowController, "TargetIsShrine", this);
+    }
+
+    protected override void OpenFeedingPlaceOnRestore()
+    {
+        GrowMeatManagerManagerIsOn = true;
+        OpenFeedingPlace();
+    }
 
     protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensor ??= Engine.Find<PlayerSecondSensor>(includeInactive: true);
 

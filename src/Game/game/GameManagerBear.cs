@@ -16,7 +16,6 @@ public class GameManagerBear : AnimalGameManager
     public static readonly int DangerFighterIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.DangerFighter);
 
     public float showDelta;
-    public bool GrowMeatManagerManagerIsOn;
     public GameObject? extendMapButton;
     public GameObject? tribes;
     public GameObject? secondPreyGrowManager;
@@ -131,6 +130,11 @@ public class GameManagerBear : AnimalGameManager
         2 => new([dangerFighter, tribes, thirdPreyGrowManager], thirdPreyGroup, [animalChooser, meatType3UI]),
         _ => ShrineStageContent.None,
     };
+
+    /// <summary>The bear's family is rebuilt at every restored start; its feeding places open each time.</summary>
+    protected override void RestoreExtras() => SetChilds();
+
+    protected override void OpenFeedingPlaceOnRestore() => OpenFeedingPlace();
 
     protected override IEnumerable<GameObject?> StageThreeHides() => [extendMapButton];
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Routines;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.PublisherSdk;
@@ -25,6 +27,8 @@ public class GameManagerCroc : IndexedPlaceGameManager
     public GameObject? animalChoserHandTut;
     public List<GameObject> specialCards = [];
     public List<GameObject> achivements = [];
+    public GameObject? crocEgg;
+    public List<ParticleSystem> waterExplosions = [];
     public ArrowControllerFullCroc? arrowControllerFullCroc;
     public TaskbarManagerCroc? taskbarManagerCroc;
 
@@ -99,6 +103,80 @@ public class GameManagerCroc : IndexedPlaceGameManager
     public bool CheckVillageUnlock() => IsPaid(IndexOf(PlaceNames.Village));
 
     public bool CheckMonkeyLandUnlock() => IsPaid(IndexOf(PlaceNames.MonkeyLand));
+
+    public GameObject? crocChild { get => child; set => child = value; }
+
+    public GameObject? grownCrocChild { get => grownChild; set => grownChild = value; }
+
+    public GameObject? grownCrocChildIns { get => grownChildIns; set => grownChildIns = value; }
+
+    public List<ChildControllerBase> childControllersCroc => childControllers;
+
+    /// <summary>The crocodile's walk ends in an egg, laid at the egg template's own spot, which the camera follows.</summary>
+    public void CreateCrocEgg()
+    {
+        if (crocEgg is null)
+        {
+            Log.Error("GameManagerCroc has no egg template; the breeding gives no egg");
+            HandBackAfterBirth();
+            return;
+        }
+        var egg = Engine.Instantiate(crocEgg, null, crocEgg.Transform.Position, crocEgg.Transform.Rotation);
+        egg.SetActive(true);
+        if (camCam is not null) StartRoutine(camCam.FollowEggInCroc(egg.Transform));
+    }
+
+    /// <summary>The egg broke: its hatchling joins the queue and runs to the feeding places, opened by the first one.</summary>
+    public void CreateCrocChild(ChildControllerCroc hatchling)
+    {
+        ChildCount++;
+        QueueCub(hatchling);
+        if (childControllers.ElementAtOrDefault(ChildIndex) is ChildControllerCroc newborn) StartRoutine(newborn.GotoMeatPlace());
+        ChildIndex++;
+        SaveCubCounts();
+        if (Engine.Prefs.GetInt(SaveKeys.GrowManagerIsUnlockedCroc) <= 0)
+        {
+            Engine.Prefs.SetInt(SaveKeys.GrowManagerIsUnlockedCroc, 1);
+            OpenFeedingPlace();
+        }
+        Engine.Prefs.Flush();
+        if (!tutorial && taskbarManagerCroc is { } bar && bar.TaskLevel <= 13) bar.ProgressInTask(13);
+    }
+
+    public void CrocChildGrows() => ChildGrows();
+
+    public void BreedWithTicketIsClicked() => BreedWithTicket();
+
+    protected override void OnFirstGrowth()
+    {
+        if (!tutorial) childTutIsDone = true;
+        else if (!childTutIsDone) Collaborators.Call(arrowControllerFullCroc, "TargetIsShrine", this);
+    }
+
+    protected override void AfterGrowthSaved()
+    {
+        if (dangerManagerIsEnabled) return;
+        Engine.Prefs.SetInt(SaveKeys.DangerManagerIsEnabled, 1);
+        dangerManagerIsEnabled = true;
+        SetActive(dangerManager, true);
+    }
+
+    protected override void OpenFeedingPlaceOnRestore()
+    {
+        if (Engine.Prefs.GetInt(SaveKeys.GrowManagerIsUnlockedCroc) > 0) OpenFeedingPlace();
+    }
+
+    /// <summary>A swim splash at the point's ground position, from ten splashes used in turn.</summary>
+    public void ExplodeWaterMain(Transform t)
+    {
+        if (waterExplosions.Count == 0) return;
+        if (waterIndex >= waterExplosions.Count) waterIndex = 0;
+        var splash = waterExplosions[waterIndex];
+        var at = t.Position;
+        splash.Transform.Position = new System.Numerics.Vector3(at.X, splash.Transform.Position.Y, at.Z);
+        splash.Play();
+        waterIndex = waterIndex + 1 >= waterExplosions.Count ? 0 : waterIndex + 1;
+    }
 
     public void LoadSpecialCards()
     {

@@ -81,6 +81,14 @@ public sealed class PlayerController : PlayerControllerBase
 
     protected override void PointGuideAtMother() => arrowController?.TargetIsMother();
 
+    protected override GameObject? TutorialGuideObject => (arrowController as Component)?.GameObject;
+
+    protected override void AfterBirthInTutorial()
+    {
+        TutorialGuideObject?.SetActive(true);
+        if (!firstChildIsBorn) Shared.Collaborators.Call(arrowController as Component, "TargetIsMeatPlace", this);
+    }
+
     protected override bool DeathEndsFight => true;
 
     /// <summary>Fallen into a hole or the water, the lion is put back on the ground.</summary>

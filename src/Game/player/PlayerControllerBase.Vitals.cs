@@ -451,6 +451,12 @@ public abstract partial class PlayerControllerBase
         while (!moving && !RefillEnergy(Clock.DeltaTime, pondFactor)) yield return null;
         waterCollider.Enabled = true;
         StartRoutine(TurnOnSpineAnimator());
+        EndDrink();
+    }
+
+    /// <summary>A drink cut short from outside (the mouth's object went off): the pose and the ring end.</summary>
+    public void EndDrink()
+    {
         animator?.SetBool(PlayerAnimators.Drink, false);
         energyCanvas?.SetActive(false);
         energyCanvasIsShowing = false;

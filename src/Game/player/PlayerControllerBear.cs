@@ -39,6 +39,14 @@ public sealed class PlayerControllerBear : PlayerControllerBase
 
     protected override bool RestoresSavedHealth => true;
 
+    /// <summary>The bear frees itself for the walk without the shared start.</summary>
+    protected override void BeginWalk()
+    {
+        stopMoving = false;
+        autoRun = true;
+        MoveForward = true;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -16,6 +16,8 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
     public GameManagerCroc? gameManagerCroc => GameState as GameManagerCroc;
     public CrocRecieverSensor? recieverSensor;
     public Progression.ArrowControllerFullCroc? arrowControllerFullCroc;
+    public float DisToHidePlace = 2f;
+    public Transform? waterExplosionPlace;
 
     protected override void OnCreate()
     {
@@ -31,12 +33,55 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
 
     protected override void AfterStrengthUpgrade() => recieverSensor?.SetMinHeight();
 
+    protected override float HideArrival => DisToHidePlace;
+
+    protected override GameObject? TutorialGuideObject => arrowControllerFullCroc?.GameObject;
+
+    protected override void GiveBirth() => gameManagerCroc?.CreateCrocEgg();
+
+    protected override void AfterBirthInTutorial()
+    {
+        TutorialGuideObject?.SetActive(true);
+        if (!firstChildIsBorn) Shared.Collaborators.Call(arrowControllerFullCroc, "TargetIsMeatPlace", this);
+    }
+
     protected override void PointGuideAtMother() => arrowControllerFullCroc?.TargetIsMother();
 
     public IEnumerator HitTheEnemy(Transform danger) => DangerAttack(danger);
 
     /// <summary>The safari jeep bite clip's event.</summary>
     public void BiteSafari() => BiteVehicle();
+
+    // ---- swimming ----
+
+    /// <summary>In a swim volume (every physics step while in it; only the first call acts): the refill starts.</summary>
+    public void Swimming()
+    {
+        if (swimming) return;
+        swimming = true;
+        animator?.SetBool(PlayerAnimators.IsSwimming, true);
+        StartRoutine(DrinkWater());
+    }
+
+    public void NotSwimming()
+    {
+        if (!swimming) return;
+        swimming = false;
+        animator?.SetBool(PlayerAnimators.IsSwimming, false);
+    }
+
+    /// <summary>The swim's refill: none when it began nearly full, else until full or out of the water.</summary>
+    public IEnumerator DrinkWater()
+    {
+        if (!EnergyCanRefill) yield break;
+        while (swimming && !RefillEnergy(Clock.DeltaTime)) yield return null;
+    }
+
+    /// <summary>The swim clip's splash event.</summary>
+    public void ExplodeWater()
+    {
+        if (swimming && waterExplosionPlace is not null) gameManagerCroc?.ExplodeWaterMain(waterExplosionPlace);
+    }
 
     protected override void BeforeMoving()
     {

@@ -114,6 +114,8 @@ public abstract partial class PlayerSecondSensorBase
         // The giving routines end with the object; a later payment starts clean, and so do meals.
         givingPower = false;
         _mealContacts.Clear();
+        StopHandOvers();
+        EndDrinkCutShort();
     }
 
     /// <summary>The middle of the power counter on the screen.</summary>

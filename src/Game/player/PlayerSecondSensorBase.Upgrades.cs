@@ -30,6 +30,9 @@ public interface IFeedingReserve
     int ReservedMeat { get; }
 
     void SetGrowMeatAmount(int amount);
+
+    /// <summary>One reserved piece leaves the place (a meal, a raid on an empty stock).</summary>
+    void ReduceGrowMeat();
 }
 
 /// <summary>

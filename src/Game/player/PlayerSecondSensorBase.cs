@@ -178,25 +178,6 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         Engine.Prefs.Flush();
     }
 
-    /// <summary>A resumed tutorial's start values: the type-1 count and the balance are set, not added, and saved.</summary>
-    public void SetMeatAndPowerForArrow(int meatAmount, int powerAmount)
-    {
-        SetMeatCount(1, meatAmount);
-        Manager?.SetPowerForArrow(powerAmount);
-        SaveMeatCount(1);
-    }
-
-    /// <summary>
-    /// A raider took one type-1 meat: when the stock is what the type-1 feeding place holds back, that place gives
-    /// up one piece first. No lower bound: the raider tests the stock first.
-    /// </summary>
-    public void PlayerLoseMeat()
-    {
-        if (FeedingReserves[0] is { } reserve && reserve.ReservedMeat == MeatCount(1)) reserve.SetGrowMeatAmount(reserve.ReservedMeat - 1);
-        SetMeatCount(1, MeatCount(1) - 1);
-        SaveMeatCount(1);
-    }
-
     private void ShowMeatCount(int meatType) => SetText(MeatCountTexts[meatType - 1], MeatCount(meatType).ToString());
 
     // ---- creation ----
@@ -289,9 +270,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         }
         else if (tag == "Water" && DrinksWater && Controller is { } drinker)
         {
-            // The drink switches the water on again when it ends.
-            other.Enabled = false;
-            StartRoutine(drinker.DrinkWater(other));
+            StartDrinking(other, drinker);
             OnDrinkStarted();
         }
         else if (tag == "Enemy" && Controller is { } fighter)

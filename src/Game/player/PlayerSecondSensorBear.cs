@@ -92,6 +92,36 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
 
     public void CheckMeatForUpgradeInEnergyLvl4() => UpgradeByFixedStep(UpgradeStat.Energy, 4);
 
+    public List<Transform> meatType1ForGrow => MeatForGrow[0];
+
+    public List<Transform> meatType2ForGrow => MeatForGrow[1];
+
+    public List<Transform> meatType3ForGrow => MeatForGrow[2];
+
+    public void GiveMeatType1ForGrow(Transform target) => GiveMeatForGrow(1, target);
+
+    public void GiveMeatType2ForGrow(Transform target) => GiveMeatForGrow(2, target);
+
+    public void GiveMeatType3ForGrow(Transform target) => GiveMeatForGrow(3, target);
+
+    public IEnumerator DecreaseMeatType1AmountForGrow(Transform target) => DecreaseMeatAmountForGrow(1, target);
+
+    public IEnumerator DecreaseMeatAmountType2ForGrow(Transform target) => DecreaseMeatAmountForGrow(2, target);
+
+    public IEnumerator DecreaseMeatAmountType3ForGrow(Transform target) => DecreaseMeatAmountForGrow(3, target);
+
+    public void ChangeMeatType1Amount(int n) => ChangeMeatAmount(1, n);
+
+    public void ChangeMeatAmountType2(int n) => ChangeMeatAmount(2, n);
+
+    public void ChangeMeatAmountType3(int n) => ChangeMeatAmount(3, n);
+
+    public void StopGivingMeatType1() => StopGivingMeat(1);
+
+    public void StopGivingMeatType2() => StopGivingMeat(2);
+
+    public void StopGivingMeatType3() => StopGivingMeat(3);
+
     public IEnumerator StartFillingForMeatType1(Collider other) => StartFilling(1, other);
 
     public IEnumerator StartFillingForMeatType2(Collider other) => StartFilling(2, other);

@@ -36,6 +36,36 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     public Label? meatCountTextBuffalo { get => MeatCountTexts[2]; set => MeatCountTexts[2] = value; }
 
+    public List<Transform> zerbaMeatForGrow => MeatForGrow[0];
+
+    public List<Transform> ostrichMeatForGrow => MeatForGrow[1];
+
+    public List<Transform> buffaloMeatForGrow => MeatForGrow[2];
+
+    public void GiveZebraMeatForGrow(Transform target) => GiveMeatForGrow(1, target);
+
+    public void GiveOstrichMeatForGrow(Transform target) => GiveMeatForGrow(2, target);
+
+    public void GiveBuffaloMeatForGrow(Transform target) => GiveMeatForGrow(3, target);
+
+    public IEnumerator DecreaseZebraMeatAmountForGrow(Transform target) => DecreaseMeatAmountForGrow(1, target);
+
+    public IEnumerator DecreaseOstrichMeatAmountForGrow(Transform target) => DecreaseMeatAmountForGrow(2, target);
+
+    public IEnumerator DecreaseBuffaloMeatAmountForGrow(Transform target) => DecreaseMeatAmountForGrow(3, target);
+
+    public void ChangeZebraMeatAmount(int n) => ChangeMeatAmount(1, n);
+
+    public void ChangeOstrichMeatAmount(int n) => ChangeMeatAmount(2, n);
+
+    public void ChangeBuffaloMeatAmount(int n) => ChangeMeatAmount(3, n);
+
+    public void StopGivingZebraMeat() => StopGivingMeat(1);
+
+    public void StopGivingOstrichMeat() => StopGivingMeat(2);
+
+    public void StopGivingBuffaloMeat() => StopGivingMeat(3);
+
     public IEnumerator StartFillingZebra(Collider other) => StartFilling(1, other);
 
     public IEnumerator StartFillingOstrich(Collider other) => StartFilling(2, other);

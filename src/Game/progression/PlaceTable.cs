@@ -23,7 +23,7 @@ public static class PlaceTable
     public static readonly IReadOnlyList<PlaceRow> Lion =
     [
         new(Stone,          typeof(UpgradeStoneManager),           50,     1,    0.05f,  None, false,  NoPan,        0,   None,    48,    30),
-        new(Breed,          null,                                 100,     1,    0.05f,  None, false,  NoPan,        0,   None,   -48,    40),
+        new(Breed,          typeof(BreedManager),                 100,     1,    0.05f,  None, false,  NoPan,        0,   None,   -48,    40),
         new(Shrine,         typeof(ExtendShrineManager),          150,     1,    0.05f,  None, false,  NoPan,        0,   None,     0,    80),
         new(Pond,           typeof(PondManager),                  200,     1,    0.02f,  None, false,  NoPan,        0,   None,    62,   -48),
         new(DangerFighter,  typeof(DangerFighterUnlocker),        300,     1,    0.05f,     4, false,  NoPan,        0,   None,   -54,   -40, Anchors.GuardStation),
@@ -41,7 +41,7 @@ public static class PlaceTable
     public static readonly IReadOnlyList<PlaceRow> Croc =
     [
         new(Stone,          typeof(UpgradeStoneManagerCroc),       50,     1,    0.05f,  None, false,  NoPan,        0,   None,    92,    28),
-        new(Breed,          null,                                 100,     1,    0.05f,  None, false,  NoPan,        0,   None,    56,   -56),
+        new(Breed,          typeof(BreedManagerCroc),             100,     1,    0.05f,  None, false,  NoPan,        0,   None,    56,   -56),
         new(Shrine,         typeof(ExtendShrineManagerCroc),      150,     1,    0.05f,  None, false,  NoPan,        0,   None,    40,    82),
         new(DangerFighter,  typeof(DangerFighterUnlockerCroc),    300,     1,    0.01f,     3, false,  NoPan,        0,   None,   100,   -34, Anchors.GuardStation),
         new(TribeHouse,     typeof(TribeUnlockerCroc),            450,     1,   0.002f,     4, true,   NoPan,        9,      0,   150,   -70, Anchors.TribeHouse,    false,  true),
@@ -58,7 +58,7 @@ public static class PlaceTable
     public static readonly IReadOnlyList<PlaceRow> Bear =
     [
         new(Stone,          typeof(UpgradeStoneManagerBear),       50,     1,    0.05f,  None, false,  NoPan,        0,   None,    50,    12),
-        new(Breed,          null,                                  50,     1,    0.05f,  None, false,  NoPan,        0,   None,   -54,     8),
+        new(Breed,          typeof(BreedManagerBear),              50,     1,    0.05f,  None, false,  NoPan,        0,   None,   -54,     8),
         new(Shrine,         typeof(ExtendShrineManagerBear),       50,     1,    0.05f,  None, false,  NoPan,        0,   None,    -6,    56),
         new(DangerFighter,  typeof(DangerFighterUnlockerBear),    150,     1,    0.05f,  None, false,  NoPan,        0,   None,   -46,   -70, Anchors.GuardStation),
     ];

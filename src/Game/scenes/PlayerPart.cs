@@ -39,11 +39,12 @@ public static class PlayerPart
 
     private sealed record Look(Animal Animal, string Name, string Kind, Vector3 Body, Color Tint);
 
-    // The model kit already colours each animal; the tint only warms it a little (it multiplies).
+    // The model kit already colours each animal; the tint only warms it a little (it multiplies). The object's name
+    // holds "Player": the feeding places tell the animal's body from its other "PlayerAttacker" colliders by it.
     //                                                       object       model        capsule (radius, height, length)  tint
-    private static readonly Look LionLook = new(Animal.Lion, "Lion",      "lion",      new(0.55f, 1.2f, 2.0f), Color.FromBytes(255, 246, 232));
-    private static readonly Look CrocLook = new(Animal.Croc, "Crocodile", "crocodile", new(0.45f, 0.7f, 2.8f), Color.FromBytes(240, 255, 230));
-    private static readonly Look BearLook = new(Animal.Bear, "Bear",      "bear",      new(0.65f, 1.5f, 2.2f), Color.FromBytes(255, 244, 236));
+    private static readonly Look LionLook = new(Animal.Lion, "PlayerLion", "lion",      new(0.55f, 1.2f, 2.0f), Color.FromBytes(255, 246, 232));
+    private static readonly Look CrocLook = new(Animal.Croc, "PlayerCrocodile", "crocodile", new(0.45f, 0.7f, 2.8f), Color.FromBytes(240, 255, 230));
+    private static readonly Look BearLook = new(Animal.Bear, "PlayerBear", "bear",      new(0.65f, 1.5f, 2.2f), Color.FromBytes(255, 244, 236));
 
     public static void Build(WorldContext world)
     {

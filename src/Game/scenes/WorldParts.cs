@@ -29,5 +29,6 @@ public static class WorldParts
         GuidePart.Build,
         DangersPart.Build,
         ExtrasPart.Build,
+        FamilyPart.Build,
     ];
 }

@@ -122,6 +122,8 @@ public class HudLayoutTests
         host.Engine.FindByName(PortalPart.PortalPanelKey, includeInactive: true)?.SetActive(false);
         // So does the bonus canvas of a huge kill, which happens out in the land, away from the den.
         host.Engine.FindByName(PickupsPart.BonusCanvasKey, includeInactive: true)?.SetActive(false);
+        // The breeding offer shows only while the animal stands at the opened breeding place.
+        host.Engine.FindByName(FamilyPart.BreedPanelKey, includeInactive: true)?.SetActive(false);
         foreach (var name in new[] { VitalsPart.RevivePanelName, VitalsPart.ResetPanelName })
             host.Engine.FindByName(name, includeInactive: true)?.SetActive(false);
         if (atStone)

@@ -20,6 +20,8 @@ public class UpgradeTests : VitalsWorld
         public int ReservedMeat { get; private set; } = amount;
 
         public void SetGrowMeatAmount(int amount) => ReservedMeat = amount;
+
+        public void ReduceGrowMeat() => ReservedMeat--;
     }
 
     private void LaunchWith(Animal animal, int capacity = 1, int strength = 1, int power = 0, int tickets = 0, Action<Engine.Storage.IPreferenceStore>? more = null)

@@ -1,0 +1,6 @@
+namespace Fernmoor.Game.PreyAndFamily;
+
+/// <summary>The lion's cub.</summary>
+public class ChildController : ChildControllerBase
+{
+}

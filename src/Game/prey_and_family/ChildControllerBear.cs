@@ -1,0 +1,6 @@
+namespace Fernmoor.Game.PreyAndFamily;
+
+/// <summary>The bear's cub.</summary>
+public class ChildControllerBear : ChildControllerBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Fernmoor.Game.PreyAndFamily;
+
+/// <summary>The lion's grown child.</summary>
+public class GrownChildController : GrownChildControllerBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Fernmoor.Game.PreyAndFamily;
+
+/// <summary>The crocodile's grown child.</summary>
+public class GrownChildControllerCroc : GrownChildControllerBase
+{
+}

@@ -1,0 +1,462 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Navigation;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The family in a world: the mate (waiting by the den for the player, since the family dangers she would first fend
+/// off do not come yet), the breeding spot and her sleeping place, the breeding place (see-through until paid, its
+/// pad shown once she sleeps), the breeding panel, the hide place with its love effect, the templates of the cub,
+/// the grown child and the crocodile's egg, and the three feeding places with their meat models, counters and
+/// flying pieces, see-through until the first cub opens them. The crocodile gets its swim sensor, the swim volumes
+/// and its ten splashes.
+/// </summary>
+public static class FamilyPart
+{
+    public const string MateKey = "Mate";
+    public const string BreedPanelKey = "BreedPanel";
+    public const string FeedingAreaKey = "FeedingArea";
+    public const string BreedSpotKey = "BreedSpot";
+    public const string SwimTag = PlayerCrocSwimSensor.SwimTag;
+    public const string FlyingPieceTag = "Meat";
+    public const int MeatModels = 12;
+    public const int FlyingPieces = 8;
+
+    private static readonly Color SeeThrough = new(0.85f, 0.9f, 1f, 0.3f);
+    private static readonly Color PlaceWood = Color.FromBytes(150, 110, 70);
+    private static readonly Color MeatRed = Color.FromBytes(170, 50, 45);
+
+    private sealed record Looks(string MateModel, string CubModel, float CubScale, Color Tint);
+
+    //                                                     mate        cub          cub scale  tint
+    private static readonly Looks LionLooks = new("lioness",  "cub",       1f,        Color.White);
+    private static readonly Looks CrocLooks = new("crocodile", "crocodile", 0.45f,     Color.FromBytes(255, 236, 210));
+    private static readonly Looks BearLooks = new("bear",      "bear",      0.45f,     Color.FromBytes(255, 230, 215));
+
+    public static void Build(WorldContext ctx)
+    {
+        if (ctx.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm || gm.notInMainScene) return;
+        if (ctx.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>() is not { } canvas) return;
+        var player = ctx.TryObject(PlayerPart.PlayerKey);
+        var controller = player?.Get<PlayerControllerBase>();
+        var mouth = ctx.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        var looks = ctx.Animal switch { Animal.Lion => LionLooks, Animal.Croc => CrocLooks, _ => BearLooks };
+
+        var sleep = Point(ctx, "MateSleepPlace", AnchorNames.MateSleep);
+        var hide = Point(ctx, "HidePlace", AnchorNames.BreedSpot);
+        var mate = Mate(ctx, looks, sleep, hide, player?.Transform);
+        gm.motherController = mate;
+        // The guide puts her to sleep when it restores a step past her lesson; the lessons themselves (hers and the
+        // feeding place's) wait for the cubs that eat, so the guide is not pointed at her yet.
+        if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) guide.motherController = mate;
+        BreedSpot(ctx, hide);
+        BreedingPlace(ctx, gm, mate);
+        BreedPanel(canvas.Transform, gm);
+        if (controller is not null)
+        {
+            controller.hidePlace = hide;
+            controller.motherController = mate;
+            controller.makingLoveParticle = Effect(ctx.Engine, hide, "MakingLoveParticle", new Vector3(0f, 1.5f, 0f), Color.FromBytes(255, 110, 160)).GameObject;
+            controller.makingLoveParticle.SetActive(false);
+        }
+        Templates(ctx, gm, looks, hide);
+        if (mouth is not null) FeedingArea(ctx, gm, mouth);
+        if (gm is GameManagerCroc croc && controller is PlayerControllerCroc swimmer) CrocWater(ctx, croc, swimmer);
+        SwimVolumes(ctx);
+    }
+
+    // ---- the mate and the breeding place ----
+
+    private static MotherController Mate(WorldContext ctx, Looks looks, Transform sleep, Transform hide, Transform? player)
+    {
+        var engine = ctx.Engine;
+        var root = ctx.Register(MateKey, engine.CreateObject(MateKey, sleep.Position + new Vector3(6f, 0f, 6f)));
+        var mate = root.Add<MotherController>();
+        mate.isCroc = ctx.Animal == Animal.Croc;
+        mate.isBear = ctx.Animal == Animal.Bear;
+        mate.motherContainer = root.Transform;
+        mate.playerT = player;
+        mate.breedPlace = sleep;
+        mate.hidePlace = hide;
+        mate.walkSpeed = 3f;
+        mate.runSpeed = 6f;
+        // Local to the world: asleep she lies at her sleeping place.
+        mate.sleepVector = sleep.Position;
+        mate.runPoints.Add(sleep);
+        mate.remainTargetDistance = 1f;
+        mate.agent = root.Add<NavAgent>();
+        mate.agent.Enabled = false;
+        mate.agent.Speed = mate.walkSpeed;
+        root.Add<RigidBody>().IsKinematic = true;
+        var body = root.Add<CapsuleCollider>();
+        body.Radius = 0.5f;
+        body.Height = 2f;
+        body.Axis = CapsuleAxis.Z;
+        mate.mainCollider = body;
+
+        var model = engine.CreateObject("Model", root.Transform);
+        var renderer = model.Add<ModelRenderer>();
+        renderer.Kind = looks.MateModel;
+        renderer.Color = looks.Tint;
+        mate.animator = model.Add<Animator>();
+        mate.animator.Controller = MotherAnimators.Create(looks.MateModel);
+
+        var sensorGo = engine.CreateObject("MotherSensor", root.Transform);
+        var sphere = sensorGo.Add<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 3f;
+        var sensor = sensorGo.Add<MotherSensor>();
+        sensor.motherController = mate;
+        sensor.sensorCollider = sphere;
+        // No family danger comes yet to be fended off: she waits for the player from the start.
+        sensor.following = true;
+        sensor.dontFight = true;
+        mate.motherSensor = sensor;
+        root.Add<MotherSwimSensor>().motherController = mate;
+
+        var circle = UiKit.WorldLabel(engine, "FollowCircle", root.Transform, new Vector3(0f, 0.1f, 0f), 0.02f, new Vector2(160f, 160f), "", 12).GameObject;
+        circle.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
+        mate.circle = circle.Add<Image>();
+        mate.circle.Shape = ImageShape.Ring;
+        mate.circle.Color = MotherController.FollowWhite;
+        mate.circleCanvas = circle;
+        circle.SetActive(false);
+        return mate;
+    }
+
+    /// <summary>The spot she is led to: a ring on the ground with the "Breed" trigger that sends her to sleep.</summary>
+    private static void BreedSpot(WorldContext ctx, Transform hide)
+    {
+        var spot = ctx.Register(BreedSpotKey, ctx.Engine.CreateObject(BreedSpotKey, hide.Position));
+        spot.Tag = MotherController.BreedTag;
+        spot.Add<RigidBody>().IsKinematic = true;
+        var box = spot.Add<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(5f, 3f, 5f);
+        var ring = spot.Add<ShapeRenderer>();
+        ring.Shape = PrimitiveShape.Cylinder;
+        ring.Size = new Vector3(5f, 0.05f, 5f);
+        ring.Color = Color.FromBytes(255, 150, 190).WithAlpha(0.5f);
+        UiKit.WorldLabel(ctx.Engine, "BreedSpotLabel", spot.Transform, new Vector3(0f, 2.5f, 0f), 0.04f, new Vector2(260f, 60f), "Breeding spot", 36);
+    }
+
+    /// <summary>The breeding place's pad shows once the mate sleeps; paid, its real model stands and offers a breeding.</summary>
+    private static void BreedingPlace(WorldContext ctx, AnimalGameManager gm, MotherController mate)
+    {
+        var pad = ctx.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Breed);
+        if (pad?.Get<BreedPlace>() is not { } place) return;
+        var engine = ctx.Engine;
+        place.transModel = Hut(engine, "BreedTransModel", pad.Transform, SeeThrough);
+        place.transModel.Transform.SetParent(pad.Transform, keepWorld: true);
+        var real = Hut(engine, "BreedRealModel", null, PlaceWood);
+        real.Transform.Position = pad.Transform.Position;
+        real.SetActive(false);
+        place.realModel = real;
+        var zone = real.Add<BreedZone>();
+        zone.gameManager = gm;
+        real.Add<RigidBody>().IsKinematic = true;
+        var trigger = real.Add<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(6f, 3f, 6f);
+        place.zoneParticle = Effect(engine, real.Transform, "BreedZoneParticle", new Vector3(0f, 0.3f, 0f), Color.FromBytes(255, 150, 190)).GameObject;
+        place.unlockParticle = Effect(engine, real.Transform, "BreedUnlockParticle", new Vector3(0f, 1f, 0f), Color.FromBytes(255, 220, 90)).GameObject;
+        place.unlockParticle.SetActive(false);
+        if (ctx.Animal != Animal.Bear)
+        {
+            var arrow = engine.CreateObject("BreedVerticalArrow", real.Transform);
+            arrow.Transform.LocalPosition = new Vector3(0f, 5f, 0f);
+            var shape = arrow.Add<ShapeRenderer>();
+            shape.Shape = PrimitiveShape.Capsule;
+            shape.Size = new Vector3(0.6f, 1.6f, 0.6f);
+            shape.Color = Color.FromBytes(255, 150, 190);
+            arrow.SetActive(false);
+            place.verticalArrow = arrow;
+        }
+        mate.breedManager = pad;
+        pad.SetActive(false);
+    }
+
+    private static GameObject Hut(GameEngine engine, string name, Transform? parent, Color color)
+    {
+        var go = engine.CreateObject(name, parent);
+        var shape = go.Add<ShapeRenderer>();
+        shape.Shape = PrimitiveShape.Cylinder;
+        shape.Size = new Vector3(4f, 2.5f, 4f);
+        shape.Color = color;
+        return go;
+    }
+
+    /// <summary>The breeding offer: its price, paid with power, an ad or (while tickets last) a ticket.</summary>
+    private static void BreedPanel(Transform canvas, AnimalGameManager gm)
+    {
+        var offer = UiKit.Offer(canvas, BreedPanelKey, HuntPart.OfferSpot, "Breed a cub", "Watch ad", "Use ticket");
+        gm.breedPanel = offer.Panel;
+        var width = HuntPart.OfferSpot.Size.X;
+        var half = (width - 40f) / 2f;
+        // The ad and ticket buttons take the right half; paying with power the left.
+        foreach (var button in new[] { offer.Ad, offer.Ticket })
+        {
+            var rect = button.GameObject.Get<UiRect>()!;
+            rect.AnchoredPosition = new Vector2(half / 2f + 5f, rect.AnchoredPosition.Y);
+            rect.SizeDelta = new Vector2(half, rect.SizeDelta.Y);
+            var caption = UiKit.Caption(button).GameObject.Get<UiRect>()!;
+            caption.SizeDelta = new Vector2(half - 60f, caption.SizeDelta.Y);
+        }
+        var pay = UiKit.ButtonPlate(offer.Panel.Transform, "PayPowerButton", UiSpot.At(UiSpot.Bottom, -(half / 2f + 5f), 12f, half, 64f), HuntPart.PowerColor);
+        UiKit.Label(pay.Transform, "Caption", UiSpot.At(UiSpot.Left, 10f, 0f, 70f, 40f), "Pay", 24);
+        gm.childCostText = UiKit.Counter(pay.Transform, "ChildCost", UiSpot.At(UiSpot.Right, -56f, 0f, 70f, 40f), 24, Color.FromBytes(255, 240, 150), 22f);
+        gm.childCostText.Text = gm.childCost.ToString();
+        pay.OnClick.Add(gm, nameof(AnimalGameManager.StartBreedingProcess));
+        offer.Ad.OnClick.Add(gm, nameof(AnimalGameManager.BreedWithRewardIsClicked));
+        offer.Ticket.OnClick.Add(gm, gm is GameManagerCroc ? nameof(GameManagerCroc.BreedWithTicketIsClicked) : nameof(AnimalGameManager.BreedWithTicket));
+        gm.SwapsWithTickets(offer);
+    }
+
+    // ---- the templates ----
+
+    private static void Templates(WorldContext ctx, AnimalGameManager gm, Looks looks, Transform hide)
+    {
+        var engine = ctx.Engine;
+        gm.childBirthT = Point(ctx, "ChildBirth", AnchorNames.CubBirth);
+        gm.afterBirthT = Point(ctx, "AfterBirth", AnchorNames.AfterBirth);
+        gm.waitForMeatPlace = Point(ctx, "WaitForMeatPlace", AnchorNames.FeedingWait);
+        // Born at the hide place, where the couple met.
+        gm.childBirthT.Position = hide.Position + new Vector3(1.5f, 0f, 0f);
+        if (ctx.Animal == Animal.Croc)
+        {
+            var egg = engine.CreateObject("CrocEgg", hide.Position + new Vector3(1.5f, 0.4f, 0f));
+            var shell = egg.Add<ShapeRenderer>();
+            shell.Shape = PrimitiveShape.Sphere;
+            shell.Size = new Vector3(0.7f, 0.9f, 0.7f);
+            shell.Color = Color.FromBytes(240, 235, 215);
+            var hatchling = Cub(engine, "CrocChild", looks, gm, egg.Transform);
+            egg.Add<CrocEggController>().hatchling = hatchling.Transform.GetChild(0).GameObject.Get<ChildControllerCroc>();
+            egg.SetActive(false);
+            ((GameManagerCroc)gm).crocEgg = egg;
+        }
+        var cub = Cub(engine, "Child", looks, gm, null);
+        cub.SetActive(false);
+        gm.child = cub;
+        var grown = engine.CreateObject("GrownChild");
+        var grownModel = engine.CreateObject("Model", grown.Transform);
+        var renderer = grownModel.Add<ModelRenderer>();
+        renderer.Kind = looks.MateModel;
+        renderer.Color = looks.Tint;
+        grownModel.Transform.LocalScale = new Vector3(0.8f);
+        _ = ctx.Animal switch
+        {
+            Animal.Lion => (GrownChildControllerBase)grown.Add<GrownChildController>(),
+            Animal.Croc => grown.Add<GrownChildControllerCroc>(),
+            _ => grown.Add<GrownChildControllerBear>(),
+        };
+        grown.SetActive(false);
+        gm.grownChild = grown;
+    }
+
+    /// <summary>A cub: its root carries the body collider, its first child the cub controller, with the model under it.</summary>
+    private static GameObject Cub(GameEngine engine, string name, Looks looks, AnimalGameManager gm, Transform? parent)
+    {
+        var root = engine.CreateObject(name, parent);
+        var body = root.Add<SphereCollider>();
+        body.Radius = 0.5f;
+        body.Enabled = false;
+        var inner = engine.CreateObject("ChildController", root.Transform);
+        ChildControllerBase controller = gm switch
+        {
+            GameManager => inner.Add<ChildController>(),
+            GameManagerCroc => inner.Add<ChildControllerCroc>(),
+            _ => inner.Add<ChildControllerBear>(),
+        };
+        var food = inner.Add<SphereCollider>();
+        food.IsTrigger = true;
+        food.Radius = 1f;
+        food.Enabled = false;
+        controller._collider = food;
+        controller.waitPlaceForMeat = gm.waitForMeatPlace;
+        var model = engine.CreateObject("Model", inner.Transform);
+        var renderer = model.Add<ModelRenderer>();
+        renderer.Kind = looks.CubModel;
+        renderer.Color = looks.Tint;
+        model.Transform.LocalScale = new Vector3(looks.CubScale);
+        return root;
+    }
+
+    // ---- the feeding places ----
+
+    private static readonly Type[][] Zones =
+    [
+        [typeof(ZebraGrowMeatManager), typeof(OstrichGrowMeatManager), typeof(BuffaloGrowMeatManager)],
+        [typeof(ZebraGrowMeatManagerCroc), typeof(OstrichGrowMeatManagerCroc), typeof(BuffaloGrowMeatManagerCroc)],
+        [typeof(MeatType1ManagerBear), typeof(MeatType2ManagerBear), typeof(MeatType3ManagerBear)],
+    ];
+
+    private static readonly Type[][] Catchers =
+    [
+        [typeof(ZebraMeatCatcher), typeof(OstrichMeatCatcher), typeof(BuffaloMeatCatcher)],
+        [typeof(ZebraMeatCatcherCroc), typeof(OstrichMeatCatcherCroc), typeof(BuffaloMeatCatcherCroc)],
+        [typeof(MeatType1CatcherBear), typeof(MeatType2CatcherBear), typeof(MeatType3CatcherBear)],
+    ];
+
+    private static void FeedingArea(WorldContext ctx, AnimalGameManager gm, PlayerSecondSensorBase mouth)
+    {
+        var engine = ctx.Engine;
+        var centre = ctx.TryAnchor(AnchorNames.Feeding(2), out var middle) ? middle.Position : gm.waitForMeatPlace?.Position ?? Vector3.Zero;
+        var area = ctx.Register(FeedingAreaKey, engine.CreateObject(FeedingAreaKey, centre));
+        var manager = area.Add<MeatPlaceManager>();
+        gm.meatPlaceManager = manager;
+        var places = engine.CreateObject("GrowMeatManager");
+        places.SetActive(false);
+        manager.growMeatManager = places;
+        manager.unlockParticle = Effect(engine, null, "FeedingUnlockParticle", centre + new Vector3(0f, 1f, 0f), Color.FromBytes(255, 220, 90)).GameObject;
+        manager.unlockParticle.SetActive(false);
+        var see = engine.CreateObject("FeedingTransModel", area.Transform);
+        var real = engine.CreateObject("FeedingRealModel");
+        real.SetActive(false);
+        manager.transModel = see;
+        manager.realModel = real;
+        // Types 2 and 3 open with the shrine stages: their groups (switched on by the game manager) sit in the area.
+        GameObject?[] stageGroups = gm switch
+        {
+            IndexedPlaceGameManager indexed => [null, indexed.ostrichGrowManager, indexed.buffaloGrowManager],
+            GameManagerBear bear => [null, bear.secondPreyGrowManager, bear.thirdPreyGrowManager],
+            _ => [null, null, null],
+        };
+        var row = (int)ctx.Animal;
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+        {
+            var at = ctx.TryAnchor(AnchorNames.Feeding(type), out var a) ? a.Position : centre + new Vector3(0f, 0f, 9f * (2 - type));
+            var parent = stageGroups[type - 1] is { } group ? group : engine.CreateObject("FeedingPlace" + type);
+            parent.Transform.SetParent(places.Transform, keepWorld: true);
+            Trough(engine, "FeedingTrans" + type, see.Transform, at, SeeThrough);
+            Trough(engine, "FeedingReal" + type, real.Transform, at, PlaceWood);
+            FeedingPlace(ctx, parent.Transform, at, type, Zones[row][type - 1], Catchers[row][type - 1], mouth);
+        }
+    }
+
+    private static void Trough(GameEngine engine, string name, Transform parent, Vector3 at, Color color)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Transform.Position = at;
+        var shape = go.Add<ShapeRenderer>();
+        shape.Shape = PrimitiveShape.Box;
+        shape.Size = new Vector3(4.5f, 0.4f, 4.5f);
+        shape.Color = color;
+    }
+
+    private static void FeedingPlace(WorldContext ctx, Transform parent, Vector3 at, int type, Type zoneKind, Type catcherKind, PlayerSecondSensorBase mouth)
+    {
+        var engine = ctx.Engine;
+        var zoneGo = engine.CreateObject("FeedingZone" + type, parent);
+        zoneGo.Transform.Position = at;
+        zoneGo.Add<RigidBody>().IsKinematic = true;
+        var zoneBox = zoneGo.Add<BoxCollider>();
+        zoneBox.IsTrigger = true;
+        zoneBox.Size = new Vector3(5f, 3f, 5f);
+        var zone = (GrowMeatManagerBase)zoneGo.Add(zoneKind);
+        zone.playerSecondSensor = mouth;
+        for (var i = 0; i < MeatModels; i++)
+        {
+            var meat = engine.CreateObject("Meat" + i, zoneGo.Transform);
+            meat.Transform.LocalPosition = new Vector3(-1.2f + 0.8f * (i % 4), 0.4f + 0.35f * (i / 4), -0.6f + 0.6f * (i / 4 % 2));
+            var renderer = meat.Add<ModelRenderer>();
+            renderer.Kind = "meat";
+            renderer.Color = HuntPart.MeatColors[type - 1];
+            meat.SetActive(false);
+            zone.meats.Add(meat);
+        }
+
+        var catcherGo = engine.CreateObject("MeatCatcher" + type, zoneGo.Transform);
+        catcherGo.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        catcherGo.Add<RigidBody>().IsKinematic = true;
+        var catcherBox = catcherGo.Add<BoxCollider>();
+        catcherBox.IsTrigger = true;
+        catcherBox.Size = new Vector3(1.5f, 1.5f, 1.5f);
+        var catcher = (MeatCatcherBase)catcherGo.Add(catcherKind);
+        catcher.growMeatManager = zone;
+        catcher.playerSecondSensor = mouth;
+        catcher.growMeatText = UiKit.WorldLabel(engine, "GrowMeatText" + type, zoneGo.Transform, new Vector3(0f, 2.8f, 0f), 0.04f, new Vector2(120f, 60f), "0", 40);
+        zone.powerPlace = catcherGo.Transform;
+
+        var pool = mouth.MeatForGrow[type - 1];
+        for (var i = 0; i < FlyingPieces; i++)
+        {
+            var piece = engine.CreateObject(MeatTypes.PieceWord(ctx.Animal, type) + "MeatForGrow" + i);
+            piece.Tag = FlyingPieceTag;
+            var renderer = piece.Add<ModelRenderer>();
+            renderer.Kind = "meat";
+            renderer.Color = HuntPart.MeatColors[type - 1];
+            var sphere = piece.Add<SphereCollider>();
+            sphere.IsTrigger = true;
+            sphere.Radius = 0.3f;
+            piece.SetActive(false);
+            pool.Add(piece.Transform);
+        }
+    }
+
+    // ---- water ----
+
+    /// <summary>The crocodile swims in every water of its world: a swim sensor on it and ten splashes used in turn.</summary>
+    private static void CrocWater(WorldContext ctx, GameManagerCroc croc, PlayerControllerCroc swimmer)
+    {
+        var engine = ctx.Engine;
+        var sensorGo = engine.CreateObject("PlayerCrocSwimSensor", swimmer.Transform);
+        var sphere = sensorGo.Add<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 0.6f;
+        sensorGo.Add<PlayerCrocSwimSensor>().playerControllerCroc = swimmer;
+        swimmer.waterExplosionPlace = swimmer.Transform;
+        for (var i = 0; i < 10; i++)
+        {
+            var splash = Effect(engine, null, "WaterExplosion" + i, Vector3.Zero, Color.FromBytes(200, 230, 255));
+            splash.PlayOnActivation = false;
+            splash.Loop = false;
+            splash.Burst = 16;
+            splash.Rate = 0f;
+            croc.waterExplosions.Add(splash);
+        }
+    }
+
+    /// <summary>A "Swim" volume over each water, a little below its surface, where the crocodile and the mates swim.</summary>
+    private static void SwimVolumes(WorldContext ctx)
+    {
+        if (ctx.Layout is null) return;
+        foreach (var area in ctx.Layout.Ground.Field.Water)
+        {
+            var go = ctx.Engine.CreateObject(area.Name + "Swim", new Vector3(area.Center.X, area.Level - 1f, area.Center.Y));
+            go.Tag = SwimTag;
+            go.Add<RigidBody>().IsKinematic = true;
+            var box = go.Add<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(area.HalfSize.X * 2f, 2f, area.HalfSize.Y * 2f);
+        }
+    }
+
+    // ---- small parts ----
+
+    private static Transform Point(WorldContext ctx, string name, string anchor)
+    {
+        var at = ctx.TryAnchor(anchor, out var a) ? a.Position : ctx.TryAnchor(AnchorNames.Den, out var den) ? den.Position : Vector3.Zero;
+        return ctx.Engine.CreateObject(name, at).Transform;
+    }
+
+    private static ParticleSystem Effect(GameEngine engine, Transform? parent, string name, Vector3 local, Color color)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Transform.LocalPosition = local;
+        var p = go.Add<ParticleSystem>();
+        p.Color = color;
+        return p;
+    }
+}
