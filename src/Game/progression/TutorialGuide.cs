@@ -20,6 +20,9 @@ public abstract class TutorialGuide : Behaviour
     /// <summary>Below this distance to its target the arrow hides.</summary>
     public const float HideDistance = 8f;
 
+    /// <summary>The type-1 meat the first two hunts bring home.</summary>
+    public const int FirstHuntsMeat = 2;
+
     /// <summary>The delay of the pan to the lonely first prey.</summary>
     public const float LonelyPanDelay = 2f;
 
@@ -137,6 +140,11 @@ public abstract class TutorialGuide : Behaviour
     {
         if (step == 0)
         {
+            if (Sensor is { } hunter && hunter.MeatCount(1) >= FirstHuntsMeat)
+            {
+                SkipFirstHunts();
+                return;
+            }
             SetActive(Marker(0), true);
             if (Sensor is { } sensor && sensor.MeatCount(1) != 0)
             {
@@ -154,6 +162,21 @@ public abstract class TutorialGuide : Behaviour
         if (row.ResumeMarker is { } marker) SetActive(Marker(marker), true);
         if (step == Steps.ResumeSetsMeatAt) Sensor?.SetMeatAndPowerForArrow(2, Steps.ResumePower);
         Resumed(step);
+    }
+
+    /// <summary>
+    /// A save from before the guide, whose den already holds the first hunts' meat: no delivery would step the guide
+    /// from here, so it goes on to the upgrade stone with the hunts' and the lake's lessons counted as had (and
+    /// without the lake's resume, which would set the balance back to the tutorial's).
+    /// </summary>
+    private void SkipFirstHunts()
+    {
+        CancelCall(LonelyPreyPan);
+        PassTo(() =>
+        {
+            Restored(Steps.UpgradeStone);
+            TargetIsUpgradeStone();
+        });
     }
 
     /// <summary>A save made at a lesson this world does not hold goes on to the next one it does.</summary>

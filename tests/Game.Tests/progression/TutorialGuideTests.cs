@@ -317,6 +317,28 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.False(guide.IsCallPending("ShowLonelyZebra"));
     }
 
+    // A save from before the guide came: its den holds the first hunts' meat, so the guide starts at the stone.
+    [Theory]
+    [InlineData(Animal.Lion, 4, 9)]
+    [InlineData(Animal.Croc, 2, 4)]
+    public void ASaveFromBeforeTheGuideWithItsFirstHuntsBehindItStartsAtTheStone(Animal animal, int step, int text)
+    {
+        Seed(s =>
+        {
+            s.SetInt(SaveKeys.LevelNumber, SceneIndexOf(animal));
+            s.SetInt(SaveKeys.PowerAmount(animal), 900);
+            s.SetInt(SaveKeys.MeatCount(animal, 1), 12);
+        });
+        Launch();
+        Game.RunSeconds(6);
+        Assert.Equal(step, Guide.targetIndex);
+        Assert.Equal(step, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Equal(text, Shown(Guide));
+        Assert.Equal(900, CurrentManager().PowerBalance);
+        Assert.Equal(12, Mouth.MeatCount(1));
+        Assert.False(Game.Find<CamCam>()!.showingTarget);
+    }
+
     [Fact]
     public void AHandEditedStepBeyondTheTableIsHeldToTheLastStep()
     {
