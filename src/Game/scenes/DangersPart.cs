@@ -265,19 +265,14 @@ public static class DangersPart
 
     // ---- the den warning ----
 
-    public static readonly UiPulseLook[] WarningLooks = [new(BaseWarning.WarningTrigger, 0.15f, Beats: 3, Tint: Color.FromBytes(255, 220, 80))];
-
-    /// <summary>The warning stands over the den in red, readable from the follow camera; a first warning pans the camera to the raider.</summary>
+    /// <summary>The warning stands in front of the den in red, readable from the follow camera; a first warning pans the camera to the raider.</summary>
     private static BaseWarning DenWarning(WorldContext world, Transform den, CamCam? camCam)
     {
-        var label = UiKit.WorldLabel(world.Engine, DenWarningKey, null, den.Position + new Vector3(0f, 4f, 0f), 0.05f, new Vector2(420f, 80f),
+        var label = UiKit.WorldLabel(world.Engine, DenWarningKey, null, den.Position + new Vector3(0f, 2.5f, -6f), 0.05f, new Vector2(420f, 80f),
             "Raiders at your den!", 52, Color.FromBytes(255, 70, 50));
         var go = world.Register(DenWarningKey, label.GameObject);
         var animator = go.Add<Animator>();
         animator.Controller = UiPulse.Controller(DenWarningKey, (BaseWarning.WarningTrigger, 0.9f));
-        var pulse = go.Add<UiPulse>();
-        pulse.animator = animator;
-        pulse.looks.AddRange(WarningLooks);
         var warning = go.Add<BaseWarning>();
         (warning.animator, warning.camCam) = (animator, camCam);
         go.SetActive(false);
