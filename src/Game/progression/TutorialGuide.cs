@@ -234,7 +234,7 @@ public abstract class TutorialGuide : Behaviour
         if (step >= s.MeatPlaceAgain.Saved) lastMeatTut = true;
         if (step >= s.Shrine.Saved)
         {
-            SetActive(extendedShrineManager, true);
+            ShowShrinePlace();
             if (Manager is { } gm) gm.childTutIsDone = true;
             Restored(s.Shrine);
         }
@@ -411,6 +411,13 @@ public abstract class TutorialGuide : Behaviour
     public void TargetIsShrine()
     {
         Apply(Steps.Shrine);
+        ShowShrinePlace();
+    }
+
+    /// <summary>The shrine's pad appears for its lesson; one already paid for stays gone (it switched itself off at load).</summary>
+    private void ShowShrinePlace()
+    {
+        if (extendedShrineManager?.Get<PayInPlace>() is { isUnlocked: true }) return;
         SetActive(extendedShrineManager, true);
     }
 

@@ -74,14 +74,14 @@ public static class ShrinePart
         if (gm.shrineWithOldMat is { } old)
         {
             old.Transform.SetParent(real.Transform, keepWorld: true);
-            Shape(old, PrimitiveShape.Sphere, new Vector3(2.6f), new Vector3(0f, 6.6f, 0f), CrownStone).Material = gm.extendShrineMatNoEmission;
+            Shape(old, PrimitiveShape.Sphere, new Vector3(2.6f), new Vector3(0f, 3.2f, 0f), CrownStone).Material = gm.extendShrineMatNoEmission;
         }
         if (gm.shrineWithNewMat is { } lit)
         {
             lit.Transform.SetParent(real.Transform, keepWorld: true);
-            Shape(lit, PrimitiveShape.Sphere, new Vector3(2.6f), new Vector3(0f, 6.6f, 0f), CrownGlow).Material = gm.extendShrineMatWithEmission;
+            Shape(lit, PrimitiveShape.Sphere, new Vector3(2.6f), new Vector3(0f, 3.2f, 0f), CrownGlow).Material = gm.extendShrineMatWithEmission;
         }
-        var tree = engine.CreateObject("ShrineTree", at + new Vector3(0f, 7.6f, 0f), real.Transform);
+        var tree = engine.CreateObject("ShrineTree", at + new Vector3(0f, 4.3f, 0f), real.Transform);
         var treeLook = Shape(tree, PrimitiveShape.Sphere, new Vector3(3.4f), new Vector3(0f, 1.7f, 0f), TreeLeaf);
         if (gm.treeOnShrineMat is { } treeMat)
         {
@@ -91,15 +91,17 @@ public static class ShrinePart
         tree.Add<ShrineTreeGrowth>().material = gm.treeOnShrineMat;
         real.SetActive(false);
         var trans = engine.CreateObject("ShrineTransModel", at);
-        Shape(trans, PrimitiveShape.Sphere, new Vector3(2.6f), new Vector3(0f, 6.6f, 0f), SeeThrough);
+        Shape(trans, PrimitiveShape.Sphere, new Vector3(2.6f), new Vector3(0f, 3.2f, 0f), SeeThrough);
 
         if (gm.extendShrineArc is { } arch)
         {
-            Shape(engine.CreateObject("ArchLeft", arch.Transform.Position + new Vector3(-4f, 0f, -6.5f), arch.Transform),
+            // Under the shrine, the arch's rise to local height 0 ends on the shrine's ground, wherever the terrain lies.
+            arch.Transform.SetParent(shrine.Transform, keepWorld: true);
+            Shape(engine.CreateObject("ArchLeft", arch.Transform.Position + new Vector3(-4f, 0f, 6.5f), arch.Transform),
                 PrimitiveShape.Box, new Vector3(1f, 6f, 1f), new Vector3(0f, 3f, 0f), SceneryKit.Sandstone);
-            Shape(engine.CreateObject("ArchRight", arch.Transform.Position + new Vector3(4f, 0f, -6.5f), arch.Transform),
+            Shape(engine.CreateObject("ArchRight", arch.Transform.Position + new Vector3(4f, 0f, 6.5f), arch.Transform),
                 PrimitiveShape.Box, new Vector3(1f, 6f, 1f), new Vector3(0f, 3f, 0f), SceneryKit.Sandstone);
-            Shape(engine.CreateObject("ArchTop", arch.Transform.Position + new Vector3(0f, 6f, -6.5f), arch.Transform),
+            Shape(engine.CreateObject("ArchTop", arch.Transform.Position + new Vector3(0f, 6f, 6.5f), arch.Transform),
                 PrimitiveShape.Box, new Vector3(9.5f, 1f, 1.2f), new Vector3(0f, 0.5f, 0f), SceneryKit.Sandstone);
         }
 

@@ -26,6 +26,7 @@ public class DenPlaceTests : ProgressionTestBase
         var shrine = Game.Engine.FindAllAssignable<ShrinePlace>(includeInactive: true).Single();
 
         Assert.True(shrine.isUnlocked);
+        Assert.False(shrine.GameObject.ActiveSelf);
         Assert.Equal(zone, gm.shrineZone!.ActiveSelf);
         Assert.True(shrine.realModel!.ActiveSelf);
         Assert.False(shrine.transModel!.ActiveSelf);
