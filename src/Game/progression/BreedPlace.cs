@@ -15,6 +15,12 @@ public abstract class BreedPlace : PayInPlace
 
     protected override void BeforeFinalState() => SetActive(verticalArrow, true);
 
+    // The mate switches the pad on whenever she lies down (a load, the guide's restore); an opened place stays away.
+    protected override void OnEnable()
+    {
+        if (isUnlocked) GameObject.SetActive(false);
+    }
+
     protected override void TakeFinalState()
     {
         SetActive(zoneParticle, true);

@@ -36,7 +36,7 @@ public static class FamilyPart
 
     private static readonly Color SeeThrough = new(0.85f, 0.9f, 1f, 0.3f);
     private static readonly Color PlaceWood = Color.FromBytes(150, 110, 70);
-    private static readonly Color MeatRed = Color.FromBytes(170, 50, 45);
+    private static readonly Color PayColor = Color.FromBytes(176, 118, 28);
 
     private sealed record Looks(string MateModel, string CubModel, float CubScale, Color Tint);
 
@@ -54,14 +54,21 @@ public static class FamilyPart
         var mouth = ctx.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
         var looks = ctx.Animal switch { Animal.Lion => LionLooks, Animal.Croc => CrocLooks, _ => BearLooks };
 
-        var sleep = Point(ctx, "MateSleepPlace", AnchorNames.MateSleep);
+        // She sleeps beside the breeding place's pad, which shows once she lies there.
+        var sleep = Point(ctx, "MateSleepPlace", AnchorNames.Place(PlaceNames.Breed));
+        sleep.Position += new Vector3(3.5f, 0f, -3.5f);
+        // The couple meets on open ground at the edge of the breeding spot's grove, on the side of the breeding place.
+        var spot = Point(ctx, "BreedSpotPoint", AnchorNames.BreedSpot);
         var hide = Point(ctx, "HidePlace", AnchorNames.BreedSpot);
+        var toPlace = sleep.Position - spot.Position;
+        toPlace.Y = 0f;
+        if (toPlace.LengthSquared() > 1f) hide.Position += Vector3.Normalize(toPlace) * 7f;
         var mate = Mate(ctx, looks, sleep, hide, player?.Transform);
         gm.motherController = mate;
         // The guide puts her to sleep when it restores a step past her lesson; the lessons themselves (hers and the
         // feeding place's) wait for the cubs that eat, so the guide is not pointed at her yet.
         if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) guide.motherController = mate;
-        BreedSpot(ctx, hide);
+        BreedSpot(ctx, spot);
         BreedingPlace(ctx, gm, mate);
         BreedPanel(canvas.Transform, gm);
         if (controller is not null)
@@ -82,7 +89,9 @@ public static class FamilyPart
     private static MotherController Mate(WorldContext ctx, Looks looks, Transform sleep, Transform hide, Transform? player)
     {
         var engine = ctx.Engine;
-        var root = ctx.Register(MateKey, engine.CreateObject(MateKey, sleep.Position + new Vector3(6f, 0f, 6f)));
+        // She waits by the den until the player comes for her.
+        var start = ctx.TryAnchor(AnchorNames.MateSleep, out var waiting) ? waiting.Position : sleep.Position;
+        var root = ctx.Register(MateKey, engine.CreateObject(MateKey, start));
         var mate = root.Add<MotherController>();
         mate.isCroc = ctx.Animal == Animal.Croc;
         mate.isBear = ctx.Animal == Animal.Bear;
@@ -137,9 +146,9 @@ public static class FamilyPart
     }
 
     /// <summary>The spot she is led to: a ring on the ground with the "Breed" trigger that sends her to sleep.</summary>
-    private static void BreedSpot(WorldContext ctx, Transform hide)
+    private static void BreedSpot(WorldContext ctx, Transform at)
     {
-        var spot = ctx.Register(BreedSpotKey, ctx.Engine.CreateObject(BreedSpotKey, hide.Position));
+        var spot = ctx.Register(BreedSpotKey, ctx.Engine.CreateObject(BreedSpotKey, at.Position));
         spot.Tag = MotherController.BreedTag;
         spot.Add<RigidBody>().IsKinematic = true;
         var box = spot.Add<BoxCollider>();
@@ -149,7 +158,7 @@ public static class FamilyPart
         ring.Shape = PrimitiveShape.Cylinder;
         ring.Size = new Vector3(5f, 0.05f, 5f);
         ring.Color = Color.FromBytes(255, 150, 190).WithAlpha(0.5f);
-        UiKit.WorldLabel(ctx.Engine, "BreedSpotLabel", spot.Transform, new Vector3(0f, 2.5f, 0f), 0.04f, new Vector2(260f, 60f), "Breeding spot", 36);
+        UiKit.WorldLabel(ctx.Engine, "BreedSpotLabel", spot.Transform, new Vector3(0f, 3f, 0f), 0.03f, new Vector2(260f, 60f), "Breeding spot", 30);
     }
 
     /// <summary>The breeding place's pad shows once the mate sleeps; paid, its real model stands and offers a breeding.</summary>
@@ -214,9 +223,9 @@ public static class FamilyPart
             var caption = UiKit.Caption(button).GameObject.Get<UiRect>()!;
             caption.SizeDelta = new Vector2(half - 60f, caption.SizeDelta.Y);
         }
-        var pay = UiKit.ButtonPlate(offer.Panel.Transform, "PayPowerButton", UiSpot.At(UiSpot.Bottom, -(half / 2f + 5f), 12f, half, 64f), HuntPart.PowerColor);
-        UiKit.Label(pay.Transform, "Caption", UiSpot.At(UiSpot.Left, 10f, 0f, 70f, 40f), "Pay", 24);
-        gm.childCostText = UiKit.Counter(pay.Transform, "ChildCost", UiSpot.At(UiSpot.Right, -56f, 0f, 70f, 40f), 24, Color.FromBytes(255, 240, 150), 22f);
+        var pay = UiKit.ButtonPlate(offer.Panel.Transform, "PayPowerButton", UiSpot.At(UiSpot.Bottom, -(half / 2f + 5f), 12f, half, 64f), PayColor);
+        UiKit.Label(pay.Transform, "Caption", UiSpot.At(UiSpot.Left, 8f, 0f, 56f, 40f), "Pay", 24);
+        gm.childCostText = UiKit.Counter(pay.Transform, "ChildCost", UiSpot.At(UiSpot.Left, 100f, 0f, 64f, 40f), 24, HuntPart.PowerColor, 22f);
         gm.childCostText.Text = gm.childCost.ToString();
         pay.OnClick.Add(gm, nameof(AnimalGameManager.StartBreedingProcess));
         offer.Ad.OnClick.Add(gm, nameof(AnimalGameManager.BreedWithRewardIsClicked));

@@ -123,6 +123,9 @@ public class MateTests : GameTestBase
         var croc = Game.Engine.FindAllAssignable<BreedManagerCroc>(includeInactive: true).Single();
         Assert.True(croc.isUnlocked);
         Assert.True(croc.realModel!.ActiveSelf);
+        // She lies down again (the guide's restore): the opened place's pad and its labels stay away.
+        Mate.SetMotherNextToBreedPlace();
+        Assert.False(croc.GameObject.ActiveSelf);
     }
 
     [Fact]
