@@ -108,10 +108,6 @@ public static class ShrinePart
         if (place is null) return;
         place.realModel = real;
         place.transModel = trans;
-        switch (place)
-        {
-            case ExtendShrineManagerCroc when gm is GameManagerCroc croc: place.dangerManager = croc.dangerManager; break;
-        }
     }
 
     /// <summary>The offer ring in front of the shrine: off until the shrine is open, off again once all is sold.</summary>
