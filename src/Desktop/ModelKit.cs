@@ -24,6 +24,9 @@ internal static class ModelKit
         ["ostrich"] = Ostrich(),
         ["crocodile"] = Crocodile(),
         ["fish"] = Fish(),
+        ["giraffe"] = Giraffe(),
+        ["rhino"] = Rhino(),
+        ["elephant"] = Elephant(),
         ["meat"] = Meat(),
         ["hyena"] = Canid(new Plan(1.1f, 0.85f, 1.9f, 0.8f, 0.2f, 0.6f, 0.35f), C(170, 140, 96), C(70, 56, 40), spotted: true),
         ["jackal"] = Canid(new Plan(0.9f, 0.65f, 1.6f, 0.7f, 0.16f, 0.5f, 0.3f), C(186, 132, 74), C(60, 52, 46), spotted: false),
@@ -45,6 +48,8 @@ internal static class ModelKit
         "crocodile" => 1.6f,
         "bear" or "buffalo" => 1.8f,
         "jackal" => 1.1f,
+        "giraffe" or "elephant" => 3f,
+        "rhino" => 2.2f,
         _ => 1.4f,
     };
 
@@ -125,6 +130,41 @@ internal static class ModelKit
     {
         var parts = Quadruped(new Plan(1.3f, 1.4f, 2.6f, 0.8f, 0.3f, 0.85f, 0.1f), C(60, 52, 48), C(44, 38, 34), C(50, 44, 40), out var head);
         parts.Add(new(PrimitiveShape.Cylinder, new(0.16f, 1.5f, 0.16f), head + new Vector3(0, 0.3f, -0.1f), C(214, 204, 180), PartRole.Head, new(0, 0, 90)));
+        return parts.ToArray();
+    }
+
+    private static ModelPart[] Giraffe()
+    {
+        var coat = C(222, 170, 84);
+        var patch = C(150, 92, 40);
+        var parts = Quadruped(new Plan(3.6f, 1.1f, 2.4f, 1.9f, 0.22f, 0.6f, 2.2f), coat, coat, coat, out var head);
+        var torso = parts[0];
+        foreach (var (x, z) in new[] { (0.42f, 0.5f), (-0.42f, -0.3f), (0.42f, -0.6f), (-0.42f, 0.7f) })
+            parts.Add(new(PrimitiveShape.Sphere, new(0.36f, 0.36f, 0.12f), torso.Position + new Vector3(x, 0.15f, z), patch, Euler: new(0, 90, 0)));
+        foreach (var side in new[] { 1f, -1f })
+            parts.Add(new(PrimitiveShape.Cylinder, new(0.07f, 0.35f, 0.07f), head + new Vector3(0.12f * side, 0.38f, -0.1f), patch, PartRole.Head));
+        return parts.ToArray();
+    }
+
+    private static ModelPart[] Rhino()
+    {
+        var skin = C(128, 124, 120);
+        var parts = Quadruped(new Plan(1.9f, 1.7f, 3.2f, 0.8f, 0.42f, 0.95f, 0.05f), skin, C(110, 106, 102), skin, out var head);
+        parts.Add(new(PrimitiveShape.Cylinder, new(0.2f, 0.7f, 0.2f), head + new Vector3(0, 0.2f, 0.55f), C(226, 220, 204), PartRole.Head, new(35, 0, 0)));
+        parts.Add(new(PrimitiveShape.Cylinder, new(0.14f, 0.35f, 0.14f), head + new Vector3(0, 0.3f, 0.2f), C(226, 220, 204), PartRole.Head, new(20, 0, 0)));
+        return parts.ToArray();
+    }
+
+    private static ModelPart[] Elephant()
+    {
+        var skin = C(150, 146, 150);
+        var parts = Quadruped(new Plan(3f, 2.3f, 3.6f, 1.4f, 0.6f, 1.3f, 0.15f), skin, C(132, 128, 132), skin, out var head);
+        foreach (var side in new[] { 1f, -1f })
+        {
+            parts.Add(new(PrimitiveShape.Box, new(0.12f, 1.2f, 0.9f), head + new Vector3(0.75f * side, 0f, -0.3f), C(170, 150, 156), PartRole.Head, new(0, 25 * side, 0)));
+            parts.Add(new(PrimitiveShape.Cylinder, new(0.12f, 0.8f, 0.12f), head + new Vector3(0.3f * side, -0.45f, 0.55f), C(240, 236, 220), PartRole.Head, new(60, 0, 0)));
+        }
+        parts.Add(new(PrimitiveShape.Cylinder, new(0.26f, 1.6f, 0.26f), head + new Vector3(0, -0.75f, 0.7f), skin, PartRole.Head, new(12, 0, 0)));
         return parts.ToArray();
     }
 

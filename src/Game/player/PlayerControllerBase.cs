@@ -136,6 +136,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     protected override void OnPhysicsStep()
     {
         if (!GameIsRunning) return;
+        Slide(Clock.DeltaTime);
         EndFightOutOfReach();
         if (stopMoving) return;
         BeforeMoving();

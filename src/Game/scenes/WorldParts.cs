@@ -15,6 +15,7 @@ public static class WorldParts
         AdGluePart.Build,
         HuntPart.Build,
         FishPart.Build,
+        HugePreyPart.Build,
         PlacesPart.Build,
         FreePowerPart.Build,
         PortalPart.Build,
