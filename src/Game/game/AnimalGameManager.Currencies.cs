@@ -36,6 +36,14 @@ public abstract partial class AnimalGameManager
     public List<GameObject> xpIcons = [];
     public int currentMaxXP = 100;
 
+    /// <summary>XP pickups a den delivery sends to the bar (5 XP each).</summary>
+    public int xpIconsPerDelivery = 2;
+
+    /// <summary>Every this many den deliveries a gem flies to the counter.</summary>
+    public int deliveriesPerGem = 3;
+
+    [NotCopied] private int _deliveries;
+
     public int ProfileLevel { get; set; } = 1;
 
     public int XpAmount { get; set; }
@@ -209,6 +217,14 @@ public abstract partial class AnimalGameManager
     {
         Engine.Prefs.SetInt(SaveKeys.XpAmount(Animal), XpAmount);
         Engine.Prefs.Flush();
+    }
+
+    /// <summary>A delivery at the den: XP pickups (lion, crocodile) and, every few deliveries, a gem.</summary>
+    public void RewardDelivery()
+    {
+        if (Economy.HasProfile && xpIcons.Count > 0) EnableXPicons(xpIconsPerDelivery);
+        _deliveries++;
+        if (deliveriesPerGem > 0 && _deliveries % deliveriesPerGem == 0) CreateGem();
     }
 
     public void EnableXPicons(int n)

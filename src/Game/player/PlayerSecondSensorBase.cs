@@ -460,6 +460,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         EnableRandomMeat(type, CapacityLevel * Tuning.FlyingPiecesPerLevel[type - 1]);
         if (OffersAfterDelivery) MultipleMeatOffers[type - 1]?.SetActive(true);
         AfterDeliveryCounted(type);
+        Manager?.RewardDelivery();
         SaveMeatCount(type);
     }
 

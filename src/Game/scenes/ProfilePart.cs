@@ -9,14 +9,18 @@ namespace Fernmoor.Game.Scenes;
 
 /// <summary>
 /// The small currencies on screen: the lion's and crocodile's XP profile under the meat counters (level, XP, bar,
-/// one icon per level), the meat shop with the gem counter (a panel in the middle, opened on demand, with the
-/// no-gem panel in the no-power panel's spot) (the crocodile's card bar is the cards part's). The shop stays closed in the window until gems can be found in the world:
-/// with no gem to earn, its packs would be a goal the player cannot reach.
+/// one icon per level), the gem counter in the left column on the button that opens the meat shop (a panel in the middle,
+/// with the no-gem panel in the no-power panel's spot); the crocodile's card bar is the cards part's. Gems and XP
+/// pickups come from den deliveries (every third delivery sends a gem).
 /// </summary>
 public static class ProfilePart
 {
     public const string GemCounterKey = "GemCounter";
     public const string MeatShopKey = "MeatShop";
+    public const string GemShopButtonKey = "GemShopButton";
+
+    /// <summary>In the left column, just over the cross-promotion button (which hangs from the same anchor), under the rage button.</summary>
+    public static readonly UiSpot GemShopButtonSpot = UiSpot.At(UiSpot.Left, 12f, -35f, 150f, 44f);
     public const string NoGemPanelKey = "NoGemPanel";
     public const string ProfileKey = "Profile";
 
@@ -42,8 +46,15 @@ public static class ProfilePart
     private static void Gems(Transform canvas, AnimalGameManager gm)
     {
         var shop = UiKit.Panel(canvas, MeatShopKey, UiSpot.Middle(0f, 40f, 360f, 150f)).GameObject;
-        UiKit.Label(shop.Transform, "MeatShopTitle", UiSpot.At(UiSpot.TopLeft, 12f, -6f, 200f, 34f), "Meat for gems", 24, TextAlignment.MiddleLeft);
-        gm.gemAmountText = UiKit.Counter(shop.Transform, GemCounterKey, UiSpot.At(UiSpot.TopRight, -12f, -6f, 70f, 34f), 24, GemColor, 26f);
+        UiKit.Label(shop.Transform, "MeatShopTitle", UiSpot.At(UiSpot.TopLeft, 12f, -6f, 220f, 34f), "Meat for gems", 24, TextAlignment.MiddleLeft);
+        var open = UiKit.ButtonPlate(canvas, GemShopButtonKey, GemShopButtonSpot, UiKit.PanelColor);
+        gm.gemAmountText = UiKit.Counter(open.Transform, GemCounterKey, UiSpot.At(UiSpot.Left, 44f, 0f, 50f, 34f), 22, GemColor, 24f);
+        UiKit.Label(open.Transform, "Caption", UiSpot.At(UiSpot.Right, -6f, 0f, 56f, 34f), "Shop", 18);
+        var toggle = open.GameObject.Add<PanelSwitch>();
+        toggle.panel = shop;
+        open.OnClick.Add(toggle, nameof(PanelSwitch.Show));
+        UiKit.Button(shop.Transform, "CloseMeatShop", UiSpot.At(UiSpot.TopRight, -8f, -8f, 34f, 30f), Color.FromBytes(120, 60, 60), "X", 18)
+            .OnClick.Add(toggle, nameof(PanelSwitch.Hide));
         (string Caption, string Operation, float X)[] packs =
         [
             ($"+{gm.MeatTypeAamountInShop} of each: {gm.meatTypeApriceInShop} gems", nameof(AnimalGameManager.PlayerBuysMeatTypeA), -86f),

@@ -148,6 +148,30 @@ public class CurrencyTests : GameTestBase
         Assert.Empty(next.achivements);
     }
 
+    [Fact]
+    public void DenDeliveriesSendXpPickupsAndEveryThirdAGemThatTheShopTakes()
+    {
+        LaunchReturning(Animal.Lion);
+        var gm = CurrentManager();
+        gm.tutorial = false;
+        var hole = Game.Engine.FindWithTag(GroundBuilder.HoleTag)!.Get<Engine.Physics.Collider>()!;
+        for (var i = 0; i < 3; i++)
+        {
+            var piece = Game.Engine.CreateObject("ZebraMeat");
+            Mouth.PickUpTheMeat(piece);
+            Game.Engine.SendTrigger(Mouth.GameObject, hole, ContactPhase.Enter);
+            Game.Engine.SendTrigger(Mouth.GameObject, hole, ContactPhase.Exit);
+            Game.Step();
+        }
+        Game.RunSeconds(8);
+
+        Assert.Equal(1, gm.gemAmount);
+        Assert.Equal("1", gm.gemAmountText!.Text);
+        Assert.True(gm.XpAmount > 0, "no XP pickup reached the bar");
+        Assert.True(Named(ProfilePart.GemShopButtonKey).Get<Button>()!.Click());
+        Assert.True(Named(ProfilePart.MeatShopKey).ActiveSelf);
+    }
+
     private void Click(string panel, string button) =>
         Assert.True(Named(panel).Transform.Find(button)!.GameObject.Get<Button>()!.Click(), $"{button} did not click");
 }
