@@ -29,6 +29,8 @@ public abstract partial class AnimalGameManager
     /// <summary>The living cubs in birth order; entry 0 is the front cub.</summary>
     public List<ChildControllerBase> childControllers = [];
 
+    [NotCopied] private bool _familyRebuilt;
+
     /// <summary>The player controller that walks to the hide place.</summary>
     private PlayerControllerBase? Walker => Controller as PlayerControllerBase;
 
@@ -182,9 +184,14 @@ public abstract partial class AnimalGameManager
 
     // ---- the restore ----
 
-    /// <summary>Rebuilds the family from its saved counts: cubs waiting at the feeding places, then the grown children.</summary>
+    /// <summary>
+    /// Rebuilds the family from its saved counts: cubs waiting at the feeding places, then the grown children. Once
+    /// per scene: the guide asks again when the tutorial ends in play, and a second rebuild would double the family.
+    /// </summary>
     public void SetChilds()
     {
+        if (_familyRebuilt) return;
+        _familyRebuilt = true;
         var prefs = Engine.Prefs;
         OpenFeedingPlaceOnRestore();
         ChildCount = SavedRange.Clamp(Log, SaveKeys.ChildCount(Animal), prefs.GetInt(SaveKeys.ChildCount(Animal)), 0, MaxRestored);

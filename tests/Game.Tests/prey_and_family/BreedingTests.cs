@@ -187,6 +187,10 @@ public class BreedingTests : GameTestBase
         Assert.Equal((2, 0), (gm.childControllers[0].numberOfEatenMeats, gm.childControllers[1].numberOfEatenMeats));
         Assert.Equal(2f, gm.childControllers[1].Transform.Position.X - gm.childControllers[0].Transform.Position.X, 3);
 
+        // The guide asks again when the tutorial ends in play: the family is not built twice.
+        gm.SetChilds();
+        Assert.Equal(2, gm.childControllers.Count);
+
         gm.CrocChildGrows();
         Assert.Single(gm.childControllers);
         Assert.True(gm.childControllers[0]._collider!.Enabled);
