@@ -153,14 +153,15 @@ public static class ChoicePart
         UiKit.Label(panel.Transform, "RateUsText", UiSpot.At(UiSpot.Top, 0f, -10f, 400f, 44f), "Enjoying the hunt?", 26);
         var closer = panel.Add<PanelSwitch>();
         closer.panel = panel;
-        if (world.Engine.GetSystem<InputSystem>().Platform == RuntimePlatform.Android)
+        var reviews = world.Engine.GetSystem<InputSystem>().Platform == RuntimePlatform.Android;
+        if (reviews)
         {
             var manager = world.Engine.Find<RateUsManager>(includeInactive: true) ?? panel.Add<RateUsManager>();
             var rate = UiKit.Button(panel.Transform, "RateUsPanelButton", UiSpot.At(UiSpot.Bottom, -90f, 12f, 160f, 56f), PlayColor, "Rate us", 22);
             rate.OnClick.Add(manager, nameof(RateUsManager.rate));
             rate.OnClick.Add(closer, nameof(PanelSwitch.Hide));
         }
-        UiKit.Button(panel.Transform, "RateUsLaterButton", UiSpot.At(UiSpot.Bottom, 90f, 12f, 160f, 56f), GreyColor, "Later", 22)
+        UiKit.Button(panel.Transform, "RateUsLaterButton", UiSpot.At(UiSpot.Bottom, reviews ? 90f : 0f, 12f, 160f, 56f), GreyColor, "Later", 22)
             .OnClick.Add(closer, nameof(PanelSwitch.Hide));
         panel.SetActive(false);
         return panel;
