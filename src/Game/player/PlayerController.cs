@@ -83,11 +83,6 @@ public sealed class PlayerController : PlayerControllerBase
 
     protected override GameObject? TutorialGuideObject => (arrowController as Component)?.GameObject;
 
-    protected override void AfterBirthInTutorial()
-    {
-        TutorialGuideObject?.SetActive(true);
-        if (!firstChildIsBorn) Shared.Collaborators.Call(arrowController as Component, "TargetIsMeatPlace", this);
-    }
 
     protected override bool DeathEndsFight => true;
 

@@ -39,8 +39,11 @@ public abstract partial class PlayerControllerBase
     /// <summary>The walk's end: the lion's and bear's cub, the crocodile's egg.</summary>
     protected virtual void GiveBirth() => GameState?.CreateChild();
 
-    /// <summary>The guide after the birth, in the tutorial (lion, crocodile).</summary>
-    protected virtual void AfterBirthInTutorial() { }
+    /// <summary>
+    /// The guide comes back after the birth, in the tutorial (lion, crocodile). It is not sent on to the feeding
+    /// places yet: that lesson ends with a cub's meals, and until the cubs eat it would wait for ever.
+    /// </summary>
+    private void AfterBirthInTutorial() => TutorialGuideObject?.SetActive(true);
 
     public IEnumerator StartBreedingProcessIE()
     {

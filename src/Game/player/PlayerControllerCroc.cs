@@ -39,11 +39,6 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
 
     protected override void GiveBirth() => gameManagerCroc?.CreateCrocEgg();
 
-    protected override void AfterBirthInTutorial()
-    {
-        TutorialGuideObject?.SetActive(true);
-        if (!firstChildIsBorn) Shared.Collaborators.Call(arrowControllerFullCroc, "TargetIsMeatPlace", this);
-    }
 
     protected override void PointGuideAtMother() => arrowControllerFullCroc?.TargetIsMother();
 

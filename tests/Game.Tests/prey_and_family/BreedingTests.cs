@@ -152,6 +152,25 @@ public class BreedingTests : GameTestBase
         Assert.True(gm.meatPlaceManager!.growMeatManager!.ActiveSelf);
     }
 
+    [Fact]
+    public void InTheTutorialTheGuideStepsAsideForTheWalkAndComesBackWhereItWas()
+    {
+        Launch();
+        var gm = Manager<GameManager>();
+        Assert.True(gm.tutorial);
+        var guide = gm.arrowController!;
+        var step = guide.targetIndex;
+        gm.StartBreedingProcessWithReward();
+        Game.Step();
+        Assert.False(guide.GameObject.ActiveSelf);
+
+        FinishWalk();
+
+        Assert.True(guide.GameObject.ActiveSelf);
+        Assert.Equal(step, guide.targetIndex);
+        Assert.False(Player.autoRun);
+    }
+
     [Theory]
     [InlineData(Animal.Lion)]
     [InlineData(Animal.Bear)]
