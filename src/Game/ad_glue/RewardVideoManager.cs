@@ -29,8 +29,8 @@ public sealed class RewardVideoManager : Behaviour
 
     protected override void OnFrame()
     {
-        // Without the SDK in this engine there is nothing to ask.
-        if (rewardedAdButton is { Interactable: false } && Engine.FindSystem<SdkRuntime>() is not null && AdsManager.IsRewardedReady())
+        // Without the SDK, or before its rewarded ad exists, there is nothing to ask (asking then logs a line a frame).
+        if (rewardedAdButton is { Interactable: false } && Engine.FindSystem<SdkRuntime>() is { Ads.Rewarded: not null } && AdsManager.IsRewardedReady())
             rewardedAdButton.Interactable = true;
     }
 

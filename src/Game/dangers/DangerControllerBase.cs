@@ -7,6 +7,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -76,7 +77,7 @@ public abstract partial class DangerControllerBase : Behaviour
     public PlayerControllerBase? playerScript;
 
     /// <summary>The mate; her family-danger report is called by name until she is built.</summary>
-    public Behaviour? motherScript;
+    public MotherController? motherScript;
 
     public Routine? havenAttacker;
     public Routine? familyAttacker;
@@ -401,7 +402,7 @@ public abstract partial class DangerControllerBase : Behaviour
         if (hasMeat) DropTheMeat();
         if (familyDanger)
         {
-            Collaborators.Call(motherScript, "CheckFamilyDangers", this);
+            motherScript?.CheckFamilyDangers();
         }
         else if (preyDanger)
         {
@@ -421,11 +422,11 @@ public abstract partial class DangerControllerBase : Behaviour
         switch (Rules.Missions)
         {
             case DangerMissions.BothTypes:
-                if (bar.TaskLevel == 3 && dangerType1) Collaborators.Call(bar, "ProgressInTask3", this);
-                if (bar.TaskLevel == 10 && dangerType2) Collaborators.Call(bar, "ProgressInTask10", this);
+                if (bar.TaskLevel == 3 && dangerType1) bar.ProgressInTask3();
+                if (bar.TaskLevel == 10 && dangerType2) bar.ProgressInTask10();
                 break;
             case DangerMissions.TypeOneOutsideTutorial:
-                if (gameManager is not { tutorial: true } && bar.TaskLevel == 3 && dangerType1) Collaborators.Call(bar, "ProgressInTask3", this);
+                if (gameManager is not { tutorial: true } && bar.TaskLevel == 3 && dangerType1) bar.ProgressInTask3();
                 break;
         }
     }

@@ -11,8 +11,6 @@ public sealed class DangerSensorBear : DangerSensorBase
     public TaskbarManagerBear? taskbarManagerBear;
     public CamCam? camCam;
 
-    private static readonly string[] HugePreyKills = ["FirstHugePreyIsKilled", "SecondHugePreyIsKilled", "ThirdHugePreyIsKilled"];
-
     protected override string BigBonusSuffix => "BigBonusBear";
 
     protected override void OnCreate()
@@ -24,7 +22,12 @@ public sealed class DangerSensorBear : DangerSensorBase
 
     protected override void OnFirstBigBonus()
     {
-        if (hugePreyNumber is >= 1 and <= 3) Collaborators.Call(taskbarManagerBear, HugePreyKills[hugePreyNumber - 1], this);
+        switch (hugePreyNumber)
+        {
+            case 1: taskbarManagerBear?.FirstHugePreyIsKilled(); break;
+            case 2: taskbarManagerBear?.SecondHugePreyIsKilled(); break;
+            case 3: taskbarManagerBear?.ThirdHugePreyIsKilled(); break;
+        }
     }
 
     protected override void AfterHugeDeath()

@@ -17,5 +17,5 @@ public sealed class HealthControllerEnemyCroc : HealthControllerEnemyBase
         gameManager ??= Engine.Find<GameManagerCroc>(includeInactive: true);
     }
 
-    protected override void OnFirstBigBonus() => Collaborators.Call(gameManager, "EnableAchievement", this, hugePreyNumber - 1);
+    protected override void OnFirstBigBonus() => gameManager?.EnableAchievement(hugePreyNumber - 1);
 }

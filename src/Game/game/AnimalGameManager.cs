@@ -276,7 +276,7 @@ public abstract partial class AnimalGameManager : Behaviour
     {
         gameIsRunning = true;
         SetActive(joystickCanvas, true);
-        Call(Controller, "ResetPlayerController");
+        (Controller as PlayerControllerBase)?.ResetPlayerController();
         ReducePowerForDeath();
     }
 
@@ -468,12 +468,6 @@ public abstract partial class AnimalGameManager : Behaviour
         var fixedCost = Economy.FixedCostTexts?.ElementAtOrDefault(index);
         SetText(_labels[index], _paid[index] + (fixedCost ?? "/" + _costs.ElementAtOrDefault(index)));
     }
-
-    /// <summary>
-    /// Calls an operation of a collaborator that another part of the game provides, by its name. One that
-    /// is not built yet is skipped with a warning naming it, so a genuine fault stays an error.
-    /// </summary>
-    protected void Call(Behaviour? target, string operation) => Collaborators.Call(target, operation, this);
 
     protected void ShowPower() => SetText(powerAmountText, PowerBalance.ToString());
 

@@ -54,7 +54,7 @@ public sealed class PanelManager : PanelManagerBase
 
     protected override void AfterPanelShown()
     {
-        if (upgradePanel) Shared.Collaborators.Call(taskbarManager, "CheckUpgradeMissions", this);
+        if (upgradePanel) taskbarManager?.CheckUpgradeMissions();
     }
 }
 
