@@ -164,31 +164,47 @@ public sealed class GameEngine
 
     // ---- activation ----
 
-    private readonly List<GameObject> _changedScratch = new();
+    // Lists lent to activation changes, so switching objects on and off allocates nothing; a change may set
+    // off another from an enable or disable hook, so each change borrows its own.
+    private readonly Stack<List<GameObject>> _spareObjectLists = new();
+    private readonly Stack<List<Component>> _spareComponentLists = new();
 
     internal void RefreshActivation(GameObject root)
     {
-        var changed = new List<GameObject>();
-        CollectActivationChanges(root, changed);
-        if (_suppressHooks > 0 || changed.Count == 0) return;
-        foreach (var go in changed)
+        var changed = _spareObjectLists.Count > 0 ? _spareObjectLists.Pop() : new List<GameObject>();
+        try
         {
-            if (go.ActiveInHierarchy)
+            CollectActivationChanges(root, changed);
+            if (_suppressHooks > 0 || changed.Count == 0) return;
+            foreach (var go in changed)
             {
-                var count = go.ComponentList.Count;
-                for (var i = 0; i < count && i < go.ComponentList.Count; i++)
+                if (go.ActiveInHierarchy)
                 {
-                    if (!go.ActiveInHierarchy) break;
-                    var c = go.ComponentList[i];
-                    Create(c);
-                    RefreshLive(c);
+                    var count = go.ComponentList.Count;
+                    for (var i = 0; i < count && i < go.ComponentList.Count; i++)
+                    {
+                        if (!go.ActiveInHierarchy) break;
+                        var c = go.ComponentList[i];
+                        Create(c);
+                        RefreshLive(c);
+                    }
+                }
+                else
+                {
+                    // A copy: a disable hook may add or remove components.
+                    var components = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>();
+                    components.AddRange(go.ComponentList);
+                    foreach (var c in components) RefreshLive(c);
+                    components.Clear();
+                    _spareComponentLists.Push(components);
+                    Routines.StopAllOn(go);
                 }
             }
-            else
-            {
-                foreach (var c in go.ComponentList.ToArray()) RefreshLive(c);
-                Routines.StopAllOn(go);
-            }
+        }
+        finally
+        {
+            changed.Clear();
+            _spareObjectLists.Push(changed);
         }
     }
 
@@ -196,7 +212,8 @@ public sealed class GameEngine
     {
         if (!go.UpdateActiveInHierarchy()) return;
         changed.Add(go);
-        foreach (var child in go.Transform.Children) CollectActivationChanges(child.GameObject, changed);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectActivationChanges(children[i].GameObject, changed);
     }
 
     private void ActivateTree(GameObject root)

@@ -68,6 +68,61 @@ public class LifecycleTests
         Assert.Equal(["C.Disable", "C.Enable"], journal);
     }
 
+    private sealed class Toggles : Behaviour
+    {
+        public GameObject? Other;
+        public int Enables;
+        public int Disables;
+
+        protected internal override void OnEnable()
+        {
+            Enables++;
+            Other?.SetActive(true);
+        }
+
+        protected internal override void OnDisable()
+        {
+            Disables++;
+            Other?.SetActive(false);
+        }
+
+        protected internal override void OnFrame() { }
+    }
+
+    [Fact]
+    public void SwitchingATreeOnAndOffAllocatesNothingOnceWarm()
+    {
+        // Panels and hints switch on and off in play; the switch, with hooks that switch another object, must not allocate.
+        GameObject? root = null, other = null;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            root = e.CreateObject("Panel");
+            other = e.CreateObject("Hint");
+            for (var i = 0; i < 3; i++)
+            {
+                var child = e.CreateObject("Item" + i, root.Transform);
+                child.Add<Toggles>();
+                e.CreateObject("Label" + i, child.Transform).Add<Toggles>();
+            }
+            root.Transform.Children[0].GameObject.Get<Toggles>()!.Other = other;
+            other.Add<Toggles>();
+        });
+        void Cycle()
+        {
+            root!.SetActive(false);
+            engine.Frames(1);
+            root.SetActive(true);
+            engine.Frames(1);
+        }
+        Cycle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var hint = other!.Get<Toggles>()!;
+        Assert.Equal((22, 21), (hint.Enables, hint.Disables));
+        Assert.True(other.ActiveSelf);
+    }
+
     private sealed class SwitchesSelfOff : Behaviour
     {
         public int Enables;
