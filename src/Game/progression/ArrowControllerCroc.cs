@@ -8,7 +8,8 @@ public sealed class ArrowControllerCroc : FlatPointer
     public Transform? mother;
     public Transform? breedPlace;
 
-    protected override void OnStart() => target = mother;
+    // The mate switches the arrow on and points it in the same frame; its start leaves that choice alone.
+    protected override void OnStart() => target ??= mother;
 
     public void TargetIsMother() => target = mother;
 

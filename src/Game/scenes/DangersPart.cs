@@ -278,4 +278,30 @@ public static class DangersPart
         go.SetActive(false);
         return warning;
     }
+
+    // ---- the mate's arrow ----
+
+    public const string MateArrowKey = "ArrowControllerCroc";
+    private static readonly Color MateArrowColor = Color.FromBytes(255, 150, 190);
+
+    /// <summary>
+    /// The crocodile's and the bear's small mother arrow: a flat pointer over the player's head, off until the mate
+    /// starts to follow, pointing at her or at her sleeping place as she asks.
+    /// </summary>
+    public static ArrowControllerCroc MateArrow(WorldContext world, GameObject player, Transform mother, Transform breedPlace)
+    {
+        var engine = world.Engine;
+        var go = world.Register(MateArrowKey, engine.CreateObject(MateArrowKey, player.Transform));
+        go.Transform.LocalPosition = new Vector3(0f, 3.2f, 0f);
+        PlacesPart.Shape(engine.CreateObject("Shaft", go.Transform), PrimitiveShape.Box, new Vector3(0.25f, 0.12f, 1.3f), new Vector3(0f, 0f, 0.2f), MateArrowColor);
+        var tip = engine.CreateObject("Tip", go.Transform);
+        tip.Transform.LocalRotation = MathX.Euler(0f, 45f, 0f);
+        PlacesPart.Shape(tip, PrimitiveShape.Box, new Vector3(0.6f, 0.12f, 0.6f), new Vector3(0f, 0f, 0f), MateArrowColor);
+        tip.Transform.LocalPosition = new Vector3(0f, 0f, 0.9f);
+        var arrow = go.Add<ArrowControllerCroc>();
+        (arrow.mother, arrow.breedPlace) = (mother, breedPlace);
+        if (world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>() is { } cam) cam.arrowControllerCroc = go;
+        go.SetActive(false);
+        return arrow;
+    }
 }

@@ -95,6 +95,9 @@ public static class FamilyPart
         var mate = root.Add<MotherController>();
         mate.isCroc = ctx.Animal == Animal.Croc;
         mate.isBear = ctx.Animal == Animal.Bear;
+        // The bear's raiders come once she has settled at her sleeping place.
+        if (mate.isBear) mate.dangerManager = ctx.TryObject(DangersPart.WaveSpawnerKey);
+        if (ctx.Animal != Animal.Lion && player is not null) mate.arrowControllerCroc = DangersPart.MateArrow(ctx, player.GameObject, root.Transform, sleep);
         mate.motherContainer = root.Transform;
         mate.playerT = player;
         mate.breedPlace = sleep;

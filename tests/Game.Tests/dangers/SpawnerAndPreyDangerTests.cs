@@ -237,4 +237,21 @@ public class SpawnerAndPreyDangerTests : DangerWorld
         Assert.False(pointer.GameObject.ActiveSelf);
         Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= LogLevel.Error);
     }
+
+    [Theory]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void TheMatesArrowPointedAtTheBreedingPlaceAsItIsSwitchedOnKeepsThatTarget(Animal animal)
+    {
+        LaunchAt(animal, Stats(animal));
+        var arrow = Named(Fernmoor.Game.Scenes.DangersPart.MateArrowKey).Get<ArrowControllerCroc>()!;
+        arrow.GameObject.SetActive(true);
+        arrow.TargetIsBreedPlace();
+        Game.Step();
+        Assert.Same(arrow.breedPlace, arrow.target);
+        var to = (arrow.breedPlace!.Position - arrow.Transform.Position) with { Y = 0f };
+        Assert.True(Vector3.Dot(arrow.Transform.Forward, Vector3.Normalize(to)) > 0.99f);
+        arrow.TargetIsMother();
+        Assert.Same(arrow.mother, arrow.target);
+    }
 }
