@@ -207,7 +207,7 @@ public abstract partial class AnimalGameManager
         foreach (var cub in childControllers) cub.EnableMeatCanvas();
         CheckChildsCollider();
         FirstChildEatenCount = prefs.GetInt(SaveKeys.FirstChildEatenCount(Animal));
-        if (ChildCount > 0 && childControllers.Count > 0) childControllers[0].numberOfEatenMeats = FirstChildEatenCount;
+        if (ChildCount > 0 && childControllers.Count > 0) childControllers[0].SetNumberOfEatenMeats(FirstChildEatenCount);
         GrownChildCount = SavedRange.Clamp(Log, SaveKeys.GrownChildCount(Animal), prefs.GetInt(SaveKeys.GrownChildCount(Animal)), 0, MaxRestored);
         if (grownChild is null && GrownChildCount > 0) Log.Error($"{GetType().Name} has no grown-child template; {GrownChildCount} grown children are not shown");
         for (var i = 0; i < GrownChildCount && grownChild is not null; i++)

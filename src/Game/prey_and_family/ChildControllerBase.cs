@@ -1,59 +1,259 @@
 using System.Collections;
+using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
 /// <summary>
-/// A cub: born of a breeding (or hatched), it waits at the feeding places and the front cub eats there. For now the
-/// newborn's walk hands everything back at once (the mate to her sleep, the camera and the joystick to the player,
-/// the front cub's food trigger, the feeding places); the cub's runs and meals build on these operations.
+/// A cub: born of a breeding (or hatched), it runs to the waiting spot of the feeding places under the camera, and
+/// the front cub walks to the eating spot of its meat type when a piece of that type lies there. Each loop of the
+/// eating clip is one meal (<see cref="CheckGrowing"/>, then <see cref="CheckMeatAmount"/>); the third grows it into
+/// the grown child hidden in its template. A grown cub answers no late clip event, and a meal with the place already
+/// empty is no meal: the cub stops as when its meat runs out.
 /// </summary>
 public abstract class ChildControllerBase : Behaviour
 {
+    public const string Run = "Run", Idle = "Idle", Walk = "Walk", Eat = "Eat";
+    public const float MealFill = 0.33f;
+    public const float SmallestArrival = 0.1f;
+
+    public int growCost = 3;
+    public int babyType = 1;
     public int numberOfEatenMeats;
+    public float remainTargetDistance;
+    public float walkSpeed = 1f;
+    public float runSpeed = 3f;
+    public string meatTag = "";
+    public GameObject? growParticle;
     public GameObject? eatingCanvas;
+    public List<GameObject?> meatImages = [];
+    public Transform? childContainer;
+    public List<Transform?> growPlaces = [];
+    public Transform? grownChild;
     public Transform? waitPlaceForMeat;
-    public Collider? _collider;
     public Transform? afterBirthT;
+    public Image? eatingBar;
+    public NavAgent? agent;
+    public Collider? mainCollider;
+    public Collider? _collider;
+    public Animator? animator;
+    public Wait oneSecondDelay = Wait.Seconds(1f);
+    public PlayerSecondSensorBase? playerSecondSensor;
+
+    /// <summary>The feeding places' counters, entry k-1 of type k.</summary>
+    public List<MeatCatcherBase?> meatCatchers = [null, null, null];
+
+    [NotCopied] private bool _grown;
 
     protected AnimalGameManager? GameManager { get; private set; }
+
+    protected CamCam? CamCam { get; private set; }
+
+    protected PlayerControllerBase? Player { get; private set; }
+
+    /// <summary>Whether the type roll is capped at 3 (the lion) or any draw of 3 or more is 3 (crocodile, bear).</summary>
+    protected abstract bool CappedRoll { get; }
+
+    /// <summary>The tag of the feeding place's meat models of a type.</summary>
+    protected abstract string TagOf(int meatType);
+
+    /// <summary>The guide's step at the second meal, where the animal has one.</summary>
+    protected virtual void AtSecondMeal() { }
+
+    /// <summary>The game manager's call that takes the grown cub out of the queue.</summary>
+    protected virtual void Grows(AnimalGameManager gm) => gm.ChildGrows();
 
     protected override void OnCreate()
     {
         _collider ??= Get<Collider>();
+        animator ??= Get<Animator>();
         GameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        CamCam ??= Engine.Find<CamCam>();
+        Player ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
     }
 
-    /// <summary>The lion's and bear's newborn: first to <paramref name="afterBirth"/>, then to the feeding places.</summary>
+    protected override void OnStart()
+    {
+        if (remainTargetDistance <= 0f)
+        {
+            // A walk that can never arrive would leave the player frozen at the birth.
+            Log.Warning($"{Name}: arrival distance {remainTargetDistance} is not above 0; using {SmallestArrival}");
+            remainTargetDistance = SmallestArrival;
+        }
+        ChooseBabyType();
+    }
+
+    public void ChooseBabyType()
+    {
+        // Only the first icon shows in the template; a second roll must not leave the first type's icon up.
+        foreach (var image in meatImages) SetActive(image, false);
+        var level = GameManager?.ShrineLevel ?? 0;
+        var top = CappedRoll ? Math.Min(level + 2, 4) : level + 2;
+        var draw = Engine.GetSystem<HerdRandom>().Next(1, top);
+        babyType = draw <= 2 ? draw : 3;
+        meatTag = TagOf(babyType);
+        SetActive(meatImages.ElementAtOrDefault(babyType - 1), true);
+    }
+
+    /// <summary>The lion's and bear's newborn: first to <paramref name="afterBirth"/>, a pause, then to the feeding places.</summary>
     public IEnumerator GotoMeatPlace(Transform afterBirth)
     {
         afterBirthT = afterBirth;
-        return NewbornWalk();
+        if (CamCam is not null) StartRoutine(CamCam.FollowChild(Transform));
+        StartAgent(runSpeed, Run);
+        var run = WalkTo(afterBirth);
+        while (run.MoveNext()) yield return run.Current;
+        StopAgent(Idle);
+        if (mainCollider is not null) mainCollider.Enabled = true;
+        yield return oneSecondDelay;
+        GameManager?.MotherBackToSleep();
+        StartAgent(runSpeed, Run);
+        var toWait = ToWaitingSpot();
+        while (toWait.MoveNext()) yield return toWait.Current;
     }
 
-    /// <summary>The newborn's walk to the feeding places; it ends where the player gets the animal back.</summary>
-    protected IEnumerator NewbornWalk()
+    /// <summary>The run to the waiting spot and the pause there; the player gets the animal and the camera back.</summary>
+    protected IEnumerator ToWaitingSpot()
     {
-        GameManager?.MotherBackToSleep();
-        if (waitPlaceForMeat is not null) Transform.Root.Position = waitPlaceForMeat.Position;
+        if (waitPlaceForMeat is not null)
+        {
+            var walk = WalkTo(waitPlaceForMeat);
+            while (walk.MoveNext()) yield return walk.Current;
+        }
+        StopAgent(Idle);
+        yield return oneSecondDelay;
         eatingCanvas?.SetActive(true);
-        if (Engine.FindAllAssignable<PlayerControllerBase>().FirstOrDefault() is { } player) player.StartMovementAfterBirth();
-        if (Engine.Find<CamCam>() is { } cam) cam.notShowingPlayer = false;
+        Player?.StartMovementAfterBirth();
+        if (CamCam is not null) CamCam.notShowingPlayer = false;
         GameManager?.CheckChildsCollider();
         AfterNewbornArrived();
-        yield break;
     }
 
-    /// <summary>The lion and the bear open their feeding places once the newborn arrives.</summary>
+    /// <summary>After the newborn's arrival: the lion and the bear open their feeding places, the lion steps its mission.</summary>
     protected virtual void AfterNewbornArrived() => GameManager?.CheckGrowMeatManager();
+
+    protected void StartAgent(float speed, string trigger)
+    {
+        if (agent is not null)
+        {
+            agent.Enabled = true;
+            agent.Speed = speed;
+        }
+        animator?.SetTrigger(trigger);
+    }
+
+    private void StopAgent(string trigger)
+    {
+        if (agent is not null) agent.Speed = 0f;
+        animator?.SetTrigger(trigger);
+    }
+
+    /// <summary>Sets the goal again each frame until the body is within the arrival distance.</summary>
+    private IEnumerator WalkTo(Transform goal)
+    {
+        var body = childContainer ?? Transform;
+        while (Vector3Distance(body, goal) > remainTargetDistance)
+        {
+            agent?.SetDestination(goal.Position);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private static float Vector3Distance(Transform a, Transform b) => System.Numerics.Vector3.Distance(a.Position, b.Position);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_grown || _collider is not { Enabled: true } || meatTag.Length == 0 || !other.CompareTag(meatTag)) return;
+        StartRoutine(EatMeat());
+    }
+
+    public IEnumerator EatMeat()
+    {
+        if (_collider is not null) _collider.Enabled = false;
+        StartAgent(walkSpeed, Walk);
+        if (growPlaces.ElementAtOrDefault(babyType - 1) is { } spot)
+        {
+            var walk = WalkTo(spot);
+            while (walk.MoveNext()) yield return walk.Current;
+        }
+        animator?.SetTrigger(Eat);
+        if (agent is not null) agent.Speed = 0f;
+    }
+
+    /// <summary>One meal, from the eating clip.</summary>
+    public void CheckGrowing()
+    {
+        if (_grown) return;
+        var catcher = meatCatchers.ElementAtOrDefault(babyType - 1);
+        if (catcher is null || catcher.Count <= 0)
+        {
+            // The place emptied before this loop: no free meal, and the cub waits for the next piece.
+            StopEating();
+            return;
+        }
+        numberOfEatenMeats++;
+        var gm = GameManager;
+        if (gm is not null) gm.FirstChildEatenCount++;
+        catcher.ReduceGrowMeat();
+        playerSecondSensor?.ChangeMeatAmount(babyType, -1);
+        if (eatingBar is not null) eatingBar.FillAmount += MealFill;
+        if (numberOfEatenMeats >= growCost)
+        {
+            _grown = true;
+            if (gm is not null) gm.FirstChildEatenCount = 0;
+            animator?.SetTrigger(Idle);
+            if (grownChild is not null)
+            {
+                grownChild.SetParent(null, keepWorld: true);
+                grownChild.GameObject.SetActive(true);
+            }
+            growParticle?.SetActive(true);
+            if (agent is not null) agent.Enabled = false;
+            if (mainCollider is not null) mainCollider.Enabled = false;
+            (childContainer ?? Transform).GameObject.SetActive(false);
+            if (gm is not null) Grows(gm);
+        }
+        if (numberOfEatenMeats == 2) AtSecondMeal();
+        if (gm is not null)
+        {
+            Engine.Prefs.SetInt(SaveKeys.FirstChildEatenCount(gm.Animal), gm.FirstChildEatenCount);
+            Engine.Prefs.Flush();
+        }
+    }
+
+    /// <summary>More food? From the eating clip after the meal; an empty place stops the cub where it eats.</summary>
+    public void CheckMeatAmount()
+    {
+        if (_grown) return;
+        if (meatCatchers.ElementAtOrDefault(babyType - 1) is not { thereIsMeat: true }) StopEating();
+    }
+
+    private void StopEating()
+    {
+        if (_collider is not null) _collider.Enabled = true;
+        animator?.SetTrigger(Idle);
+    }
 
     public void EnableChildCollider()
     {
-        if (_collider is not null) _collider.Enabled = true;
+        if (_collider is not null && !_grown) _collider.Enabled = true;
     }
 
     public void EnableMeatCanvas() => eatingCanvas?.SetActive(true);
+
+    public void SetNumberOfEatenMeats(int n)
+    {
+        numberOfEatenMeats = n;
+        if (eatingBar is not null) eatingBar.FillAmount = n * MealFill;
+    }
+
+    private static void SetActive(GameObject? go, bool on) => go?.SetActive(on);
 }

@@ -1,12 +1,45 @@
 using System.Collections;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
-/// <summary>The crocodile's hatchling: its game manager opens the feeding places at the hatching, not its walk.</summary>
+/// <summary>
+/// The crocodile's hatchling: one run from the egg to the waiting spot under the egg's camera follow; its game
+/// manager opens the feeding places and steps the mission at the hatching, not its walk.
+/// </summary>
 public class ChildControllerCroc : ChildControllerBase
 {
+    public ArrowControllerFullCroc? arrowControllerFullCroc;
+
+    protected override bool CappedRoll => false;
+
+    protected override string TagOf(int meatType) => CubMeatTags.Croc[meatType - 1];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (GameManager is GameManagerCroc gm) arrowControllerFullCroc ??= gm.arrowControllerFullCroc;
+    }
+
     /// <summary>The hatchling's walk starts at the egg: straight to the feeding places.</summary>
-    public IEnumerator GotoMeatPlace() => NewbornWalk();
+    public IEnumerator GotoMeatPlace()
+    {
+        StartAgent(runSpeed, Run);
+        if (mainCollider is not null) mainCollider.Enabled = true;
+        GameManager?.MotherBackToSleep();
+        return ToWaitingSpot();
+    }
 
     protected override void AfterNewbornArrived() { }
+
+    protected override void Grows(AnimalGameManager gm) => ((GameManagerCroc)gm).CrocChildGrows();
+
+    protected override void AtSecondMeal()
+    {
+        if (GameManager is not { tutorial: true } || arrowControllerFullCroc is not { childTutIsDone: false } guide || guide.IsDestroyed) return;
+        guide.TargetIsDeers();
+        Engine.Prefs.SetInt(SaveKeys.ChildTutIsDone(Animal.Croc), 1);
+    }
 }

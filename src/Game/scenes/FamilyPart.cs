@@ -78,8 +78,8 @@ public static class FamilyPart
             controller.makingLoveParticle = Effect(ctx.Engine, hide, "MakingLoveParticle", new Vector3(0f, 1.5f, 0f), Color.FromBytes(255, 110, 160)).GameObject;
             controller.makingLoveParticle.SetActive(false);
         }
-        Templates(ctx, gm, looks, hide);
-        if (mouth is not null) FeedingArea(ctx, gm, mouth);
+        var feeding = mouth is not null ? FeedingArea(ctx, gm, mouth) : null;
+        Templates(ctx, gm, looks, hide, feeding);
         if (gm is GameManagerCroc croc && controller is PlayerControllerCroc swimmer) CrocWater(ctx, croc, swimmer);
         SwimVolumes(ctx);
     }
@@ -238,7 +238,7 @@ public static class FamilyPart
 
     // ---- the templates ----
 
-    private static void Templates(WorldContext ctx, AnimalGameManager gm, Looks looks, Transform hide)
+    private static void Templates(WorldContext ctx, AnimalGameManager gm, Looks looks, Transform hide, Feeding? feeding)
     {
         var engine = ctx.Engine;
         gm.childBirthT = Point(ctx, "ChildBirth", AnchorNames.CubBirth);
@@ -246,44 +246,33 @@ public static class FamilyPart
         gm.waitForMeatPlace = Point(ctx, "WaitForMeatPlace", AnchorNames.FeedingWait);
         // Born at the hide place, where the couple met.
         gm.childBirthT.Position = hide.Position + new Vector3(1.5f, 0f, 0f);
-        if (ctx.Animal == Animal.Croc)
-        {
-            var egg = engine.CreateObject("CrocEgg", hide.Position + new Vector3(1.5f, 0.4f, 0f));
-            var shell = egg.Add<ShapeRenderer>();
-            shell.Shape = PrimitiveShape.Sphere;
-            shell.Size = new Vector3(0.7f, 0.9f, 0.7f);
-            shell.Color = Color.FromBytes(240, 235, 215);
-            var hatchling = Cub(engine, "CrocChild", looks, gm, egg.Transform);
-            egg.Add<CrocEggController>().hatchling = hatchling.Transform.GetChild(0).GameObject.Get<ChildControllerCroc>();
-            egg.SetActive(false);
-            ((GameManagerCroc)gm).crocEgg = egg;
-        }
-        var cub = Cub(engine, "Child", looks, gm, null);
+        if (gm is GameManagerCroc croc) croc.crocEgg = Egg(ctx, croc, looks, hide, feeding);
+        var cub = Cub(ctx, "Child", looks, gm, null, feeding);
         cub.SetActive(false);
         gm.child = cub;
-        var grown = engine.CreateObject("GrownChild");
-        var grownModel = engine.CreateObject("Model", grown.Transform);
-        var renderer = grownModel.Add<ModelRenderer>();
-        renderer.Kind = looks.MateModel;
-        renderer.Color = looks.Tint;
-        grownModel.Transform.LocalScale = new Vector3(0.8f);
-        _ = ctx.Animal switch
-        {
-            Animal.Lion => (GrownChildControllerBase)grown.Add<GrownChildController>(),
-            Animal.Croc => grown.Add<GrownChildControllerCroc>(),
-            _ => grown.Add<GrownChildControllerBear>(),
-        };
+        var grown = GrownChild(ctx, looks, null);
         grown.SetActive(false);
         gm.grownChild = grown;
     }
 
-    /// <summary>A cub: its root carries the body collider, its first child the cub controller, with the model under it.</summary>
-    private static GameObject Cub(GameEngine engine, string name, Looks looks, AnimalGameManager gm, Transform? parent)
+    /// <summary>Tuning of the cubs' walks, the same in the three worlds.</summary>
+    private const float CubArrival = 1f, CubWalk = 2f, CubRun = 3.5f;
+
+    /// <summary>
+    /// A cub: its root carries the agent and the body collider, its first child the cub controller with its food
+    /// trigger (reaching every feeding place's models from the waiting spot) and the eating panel, with the model
+    /// under it; the grown child waits hidden beside the controller, as does the growth effect.
+    /// </summary>
+    private static GameObject Cub(WorldContext ctx, string name, Looks looks, AnimalGameManager gm, Transform? parent, Feeding? feeding)
     {
+        var engine = ctx.Engine;
         var root = engine.CreateObject(name, parent);
+        root.Add<RigidBody>().IsKinematic = true;
         var body = root.Add<SphereCollider>();
         body.Radius = 0.5f;
         body.Enabled = false;
+        var agent = root.Add<NavAgent>();
+        agent.Enabled = false;
         var inner = engine.CreateObject("ChildController", root.Transform);
         ChildControllerBase controller = gm switch
         {
@@ -291,19 +280,153 @@ public static class FamilyPart
             GameManagerCroc => inner.Add<ChildControllerCroc>(),
             _ => inner.Add<ChildControllerBear>(),
         };
+        controller.agent = agent;
+        controller.mainCollider = body;
+        controller.childContainer = inner.Transform;
+        controller.remainTargetDistance = CubArrival;
+        controller.walkSpeed = CubWalk;
+        controller.runSpeed = CubRun;
+        var wait = gm.waitForMeatPlace;
+        controller.waitPlaceForMeat = wait;
         var food = inner.Add<SphereCollider>();
         food.IsTrigger = true;
-        food.Radius = 1f;
+        food.Radius = 3f;
         food.Enabled = false;
         controller._collider = food;
-        controller.waitPlaceForMeat = gm.waitForMeatPlace;
+        if (feeding is not null)
+        {
+            var from = wait?.Position ?? Vector3.Zero;
+            for (var i = 0; i < MeatTypes.Last; i++)
+            {
+                controller.meatCatchers[i] = feeding.Catchers[i];
+                var place = feeding.Places[i];
+                var toWait = from - place;
+                toWait.Y = 0f;
+                var spot = engine.CreateObject(name + "EatingSpot" + (i + 1), place + (toWait.LengthSquared() > 0f ? Vector3.Normalize(toWait) * 3.2f : Vector3.Zero));
+                controller.growPlaces.Add(spot.Transform);
+                food.Radius = MathF.Max(food.Radius, Vector3.Distance(from, place) + 3f);
+            }
+        }
         var model = engine.CreateObject("Model", inner.Transform);
         var renderer = model.Add<ModelRenderer>();
         renderer.Kind = looks.CubModel;
         renderer.Color = looks.Tint;
         model.Transform.LocalScale = new Vector3(looks.CubScale);
+        controller.animator = model.Add<Animator>();
+        controller.animator.Controller = FamilyAnimators.Cub(looks.CubModel);
+        model.Add<ChildAnimationRelay>().child = controller;
+        EatingCanvas(engine, inner.Transform, controller);
+        controller.growParticle = Effect(engine, root.Transform, "GrowParticle", new Vector3(0f, 0.8f, 0f), Color.FromBytes(255, 230, 120)).GameObject;
+        controller.growParticle.SetActive(false);
+        var grown = GrownChild(ctx, looks, root.Transform);
+        grown.SetActive(false);
+        controller.grownChild = grown.Transform;
         return root;
     }
+
+    /// <summary>Over the cub: the icon of its meat type (only the first shows in the template) and its meal bar.</summary>
+    private static void EatingCanvas(GameEngine engine, Transform cub, ChildControllerBase controller)
+    {
+        var go = engine.CreateObject("EatingCanvas", cub);
+        go.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
+        go.Transform.LocalScale = new Vector3(0.012f);
+        var canvas = go.Add<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Rect.SizeDelta = new Vector2(180f, 90f);
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+        {
+            var icon = UiKit.Icon(go.Transform, "MeatImage" + type, UiSpot.At(UiSpot.Top, 0f, -4f, 44f, 44f), ImageShape.Circle, HuntPart.MeatColors[type - 1]);
+            icon.GameObject.SetActive(type == MeatTypes.First);
+            controller.meatImages.Add(icon.GameObject);
+        }
+        controller.eatingBar = UiKit.Bar(go.Transform, "EatingBar", UiSpot.At(UiSpot.Bottom, 0f, 8f, 160f, 22f), new Color(0.1f, 0.1f, 0.1f, 0.7f), Color.FromBytes(120, 220, 90));
+        go.SetActive(false);
+        controller.eatingCanvas = go;
+    }
+
+    /// <summary>A grown child: the mate's model a little smaller, its animator and controller.</summary>
+    private static GameObject GrownChild(WorldContext ctx, Looks looks, Transform? parent)
+    {
+        var engine = ctx.Engine;
+        var grown = engine.CreateObject("GrownChild", parent);
+        var grownModel = engine.CreateObject("Model", grown.Transform);
+        var renderer = grownModel.Add<ModelRenderer>();
+        renderer.Kind = looks.MateModel;
+        renderer.Color = looks.Tint;
+        grownModel.Transform.LocalScale = new Vector3(0.8f);
+        grownModel.Add<Animator>().Controller = FamilyAnimators.Grown(looks.MateModel);
+        var relay = grownModel.Add<ChildAnimationRelay>();
+        _ = ctx.Animal switch
+        {
+            Animal.Lion => (GrownChildControllerBase)grown.Add<GrownChildController>(),
+            Animal.Croc => relay.grownCroc = grown.Add<GrownChildControllerCroc>(),
+            _ => grown.Add<GrownChildControllerBear>(),
+        };
+        return grown;
+    }
+
+    /// <summary>
+    /// The crocodile's egg beside the hide place: it rolls towards its stop volume, breaks there into two halves and
+    /// lets its hatchling out.
+    /// </summary>
+    private static GameObject Egg(WorldContext ctx, GameManagerCroc croc, Looks looks, Transform hide, Feeding? feeding)
+    {
+        var engine = ctx.Engine;
+        var start = hide.Position + new Vector3(0f, 0.45f, 6f);
+        var egg = engine.CreateObject("CrocEgg", start);
+        egg.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+        var controller = egg.Add<CrocEggController>();
+        controller.gameManagerCroc = croc;
+        controller.power = 1.5f;
+        controller.breakPower = 2.5f;
+        controller.eggRb = egg.Add<RigidBody>();
+        controller.eggRb.UseGravity = false;
+        var shape = egg.Add<SphereCollider>();
+        // Solid, so the ground carries it and only a trigger volume stops it.
+        shape.Radius = 0.45f;
+        controller.mainCollider = shape;
+        var shell = egg.Add<ShapeRenderer>();
+        shell.Shape = PrimitiveShape.Sphere;
+        shell.Size = new Vector3(0.7f, 0.9f, 0.7f);
+        shell.Color = EggShell;
+        controller._renderer = shell;
+
+        var broken = engine.CreateObject("BrokenEgg", egg.Transform);
+        foreach (var (half, y) in (ReadOnlySpan<(string, float)>)[("TopPart", 0.2f), ("BottomPart", -0.2f)])
+        {
+            var part = engine.CreateObject(half, broken.Transform);
+            part.Transform.LocalPosition = new Vector3(0f, y, 0f);
+            var rb = part.Add<RigidBody>();
+            var collider = part.Add<SphereCollider>();
+            collider.Radius = 0.2f;
+            controller.partColliders.Add(collider);
+            var look = part.Add<ShapeRenderer>();
+            look.Shape = PrimitiveShape.Sphere;
+            look.Size = new Vector3(0.7f, 0.45f, 0.7f);
+            look.Color = EggShell;
+            if (y > 0f) controller.topPartRb = rb;
+            else controller.bottomPartRb = rb;
+        }
+        broken.SetActive(false);
+        controller.brokenEgg = broken;
+        controller.breakParticle = Effect(engine, egg.Transform, "BreakParticle", Vector3.Zero, EggShell).GameObject;
+        controller.breakParticle.SetActive(false);
+        var hatchling = Cub(ctx, "CrocChild", looks, croc, egg.Transform, feeding);
+        hatchling.SetActive(false);
+        controller.crocBaby = hatchling;
+        controller.childControllerCroc = hatchling.Transform.GetChild(0).GameObject.Get<ChildControllerCroc>();
+        egg.SetActive(false);
+
+        // Where the roll ends: the egg's first trigger.
+        var stop = engine.CreateObject("EggStop", start + new Vector3(6f, 0f, 0f));
+        stop.Add<RigidBody>().IsKinematic = true;
+        var box = stop.Add<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(1f, 2f, 2f);
+        return egg;
+    }
+
+    private static readonly Color EggShell = Color.FromBytes(240, 235, 215);
 
     // ---- the feeding places ----
 
@@ -321,7 +444,10 @@ public static class FamilyPart
         [typeof(MeatType1CatcherBear), typeof(MeatType2CatcherBear), typeof(MeatType3CatcherBear)],
     ];
 
-    private static void FeedingArea(WorldContext ctx, AnimalGameManager gm, PlayerSecondSensorBase mouth)
+    /// <summary>What the cubs need of the feeding places: each type's counter and spot (index 0 is type 1).</summary>
+    private sealed record Feeding(MeatCatcherBase[] Catchers, Vector3[] Places);
+
+    private static Feeding FeedingArea(WorldContext ctx, AnimalGameManager gm, PlayerSecondSensorBase mouth)
     {
         var engine = ctx.Engine;
         var centre = ctx.TryAnchor(AnchorNames.Feeding(2), out var middle) ? middle.Position : gm.waitForMeatPlace?.Position ?? Vector3.Zero;
@@ -346,6 +472,7 @@ public static class FamilyPart
             _ => [null, null, null],
         };
         var row = (int)ctx.Animal;
+        var feeding = new Feeding(new MeatCatcherBase[MeatTypes.Last], new Vector3[MeatTypes.Last]);
         for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
         {
             var at = ctx.TryAnchor(AnchorNames.Feeding(type), out var a) ? a.Position : centre + new Vector3(0f, 0f, 9f * (2 - type));
@@ -353,8 +480,10 @@ public static class FamilyPart
             parent.Transform.SetParent(places.Transform, keepWorld: true);
             Trough(engine, "FeedingTrans" + type, see.Transform, at, SeeThrough);
             Trough(engine, "FeedingReal" + type, real.Transform, at, PlaceWood);
-            FeedingPlace(ctx, parent.Transform, at, type, Zones[row][type - 1], Catchers[row][type - 1], mouth);
+            feeding.Catchers[type - 1] = FeedingPlace(ctx, parent.Transform, at, type, Zones[row][type - 1], Catchers[row][type - 1], mouth);
+            feeding.Places[type - 1] = at;
         }
+        return feeding;
     }
 
     private static void Trough(GameEngine engine, string name, Transform parent, Vector3 at, Color color)
@@ -367,7 +496,7 @@ public static class FamilyPart
         shape.Color = color;
     }
 
-    private static void FeedingPlace(WorldContext ctx, Transform parent, Vector3 at, int type, Type zoneKind, Type catcherKind, PlayerSecondSensorBase mouth)
+    private static MeatCatcherBase FeedingPlace(WorldContext ctx, Transform parent, Vector3 at, int type, Type zoneKind, Type catcherKind, PlayerSecondSensorBase mouth)
     {
         var engine = ctx.Engine;
         var zoneGo = engine.CreateObject("FeedingZone" + type, parent);
@@ -385,6 +514,11 @@ public static class FamilyPart
             var renderer = meat.Add<ModelRenderer>();
             renderer.Kind = "meat";
             renderer.Color = HuntPart.MeatColors[type - 1];
+            // The waiting cub of this type sees the models through its food trigger.
+            meat.Tag = CubMeatTags.Of(ctx.Animal)[type - 1];
+            var seen = meat.Add<SphereCollider>();
+            seen.IsTrigger = true;
+            seen.Radius = 0.3f;
             meat.SetActive(false);
             zone.meats.Add(meat);
         }
@@ -415,6 +549,7 @@ public static class FamilyPart
             piece.SetActive(false);
             pool.Add(piece.Transform);
         }
+        return catcher;
     }
 
     // ---- water ----

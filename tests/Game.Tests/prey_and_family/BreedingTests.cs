@@ -14,11 +14,17 @@ public class BreedingTests : GameTestBase
 {
     private PlayerControllerBase Player => Game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
 
-    /// <summary>Both have arrived: the love effect, and 3 s later the birth; the newborn hands the animal back at once.</summary>
+    /// <summary>Both have arrived: the love effect, 3 s later the birth, and the newborn's run until it hands the animal back.</summary>
     private void FinishWalk()
     {
         Player.playerReached = Player.motherReached = true;
         Game.RunSeconds(3.2);
+        RunUntilHandedBack();
+    }
+
+    private void RunUntilHandedBack()
+    {
+        for (var i = 0; i < 120 * 60 && CurrentManager().growingChild; i++) Game.Step();
     }
 
     [Fact]
@@ -28,8 +34,11 @@ public class BreedingTests : GameTestBase
         var gm = Manager<GameManager>();
         int[] prices = [50, 250, 600, 900];
         var balance = 2000;
+        var home = Player.Transform.Position;
         foreach (var price in prices)
         {
+            // The test skips the walk to the hide place: bring the animal back from where the last run left it.
+            Player.Transform.Position = home;
             Assert.Equal(price, gm.childCost);
             gm.StartBreedingProcess();
             balance -= price;
@@ -145,7 +154,10 @@ public class BreedingTests : GameTestBase
         Assert.Equal(0, gm.ChildCount);
 
         Game.RunSeconds(0.4);
+        // The crocodile's egg rolls to its stop before the hatchling comes out.
+        for (var i = 0; i < 10 * 60 && animal == Animal.Croc && gm.ChildCount == 0; i++) Game.Step();
         Assert.Equal(1, gm.ChildCount);
+        RunUntilHandedBack();
         Assert.False(gm.growingChild);
         Assert.False(gm.camCam!.notShowingPlayer);
         if (animal == Animal.Croc) Assert.Equal(1, Game.Prefs.GetInt(SaveKeys.GrowManagerIsUnlockedCroc));
