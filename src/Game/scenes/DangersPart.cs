@@ -66,6 +66,13 @@ public static class DangersPart
             DenWarning(world, haven, camCam), world.TryObject(GameStatePart.GuideKey)?.Get<ArrowController>());
         WaveSpawner(world, links);
         PreySpawner(world, links);
+        // The crocodile's first meal outside the tutorial shows the way to the den for its first mission.
+        if (mouth is PlayerSecondSensorCroc croc)
+        {
+            var arrow = PlayerPointer<MissionArrow>(world, player, MissionArrowKey, MissionArrowColor);
+            arrow.target = haven;
+            croc.missionArrow = arrow.GameObject;
+        }
     }
 
     private sealed record Links(WorldContext World, AnimalGameManager Manager, Transform Player, PlayerSecondSensorBase Mouth,
@@ -290,18 +297,29 @@ public static class DangersPart
     /// </summary>
     public static ArrowControllerCroc MateArrow(WorldContext world, GameObject player, Transform mother, Transform breedPlace)
     {
-        var engine = world.Engine;
-        var go = world.Register(MateArrowKey, engine.CreateObject(MateArrowKey, player.Transform));
-        go.Transform.LocalPosition = new Vector3(0f, 3.2f, 0f);
-        PlacesPart.Shape(engine.CreateObject("Shaft", go.Transform), PrimitiveShape.Box, new Vector3(0.25f, 0.12f, 1.3f), new Vector3(0f, 0f, 0.2f), MateArrowColor);
-        var tip = engine.CreateObject("Tip", go.Transform);
-        tip.Transform.LocalRotation = MathX.Euler(0f, 45f, 0f);
-        PlacesPart.Shape(tip, PrimitiveShape.Box, new Vector3(0.6f, 0.12f, 0.6f), new Vector3(0f, 0f, 0f), MateArrowColor);
-        tip.Transform.LocalPosition = new Vector3(0f, 0f, 0.9f);
-        var arrow = go.Add<ArrowControllerCroc>();
+        var arrow = PlayerPointer<ArrowControllerCroc>(world, player, MateArrowKey, MateArrowColor);
         (arrow.mother, arrow.breedPlace) = (mother, breedPlace);
-        if (world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>() is { } cam) cam.arrowControllerCroc = go;
-        go.SetActive(false);
+        if (world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>() is { } cam) cam.arrowControllerCroc = arrow.GameObject;
         return arrow;
     }
+
+    public const string MissionArrowKey = "MissionArrow";
+    private static readonly Color MissionArrowColor = Color.FromBytes(255, 220, 60);
+
+    /// <summary>A flat pointer over the player's head, switched off until its owner shows it.</summary>
+    private static T PlayerPointer<T>(WorldContext world, GameObject player, string key, Color color) where T : FlatPointer, new()
+    {
+        var engine = world.Engine;
+        var go = world.Register(key, engine.CreateObject(key, player.Transform));
+        go.Transform.LocalPosition = new Vector3(0f, 3.2f, 0f);
+        PlacesPart.Shape(engine.CreateObject("Shaft", go.Transform), PrimitiveShape.Box, new Vector3(0.25f, 0.12f, 1.3f), new Vector3(0f, 0f, 0.2f), color);
+        var tip = engine.CreateObject("Tip", go.Transform);
+        tip.Transform.LocalRotation = MathX.Euler(0f, 45f, 0f);
+        tip.Transform.LocalPosition = new Vector3(0f, 0f, 0.9f);
+        PlacesPart.Shape(tip, PrimitiveShape.Box, new Vector3(0.6f, 0.12f, 0.6f), Vector3.Zero, color);
+        var pointer = go.Add<T>();
+        go.SetActive(false);
+        return pointer;
+    }
+
 }

@@ -254,4 +254,16 @@ public class SpawnerAndPreyDangerTests : DangerWorld
         arrow.TargetIsMother();
         Assert.Same(arrow.mother, arrow.target);
     }
+
+    [Fact]
+    public void TheCrocodilesMissionArrowPointsAtTheDen()
+    {
+        LaunchAt(Animal.Croc, Stats(Animal.Croc));
+        var mouth = (Fernmoor.Game.Player.PlayerSecondSensorCroc)Mouth;
+        mouth.missionArrow!.SetActive(true);
+        Game.Step();
+        var arrow = mouth.missionArrow.Transform;
+        var to = (Den.Position - arrow.Position) with { Y = 0f };
+        Assert.True(Vector3.Dot(arrow.Forward, Vector3.Normalize(to)) > 0.99f);
+    }
 }
