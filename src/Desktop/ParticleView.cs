@@ -21,8 +21,10 @@ internal sealed class ParticleView : IDisposable
 
     public void Update(IReadOnlyList<ParticleSystem> live, float dt)
     {
-        foreach (var system in live)
+        // By index: a foreach through the interface would box its enumerator every frame.
+        for (var n = 0; n < live.Count; n++)
         {
+            var system = live[n];
             if (!_emitters.TryGetValue(system, out var e)) _emitters[system] = e = new Emitter { PlayCount = system.PlayCount - (system.IsPlaying ? 1 : 0) };
             e.Seen = true;
             if (system.PlayCount != e.PlayCount)

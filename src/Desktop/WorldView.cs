@@ -3,6 +3,7 @@ using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Scenes;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Scenes;
 using Raylib_cs;
@@ -38,6 +39,8 @@ internal sealed class WorldView : IDisposable
     private readonly List<TrailEmitter> _liveTrails = new();
     private readonly List<ParticleSystem> _liveParticles = new();
     private readonly List<(Vector3 Head, string Kind)> _unknownKinds = new();
+    private WorldGround? _groundObject;
+    private SceneDefinition? _groundScene;
 
     public WorldView(UiRenderer ui, bool overview)
     {
@@ -59,7 +62,7 @@ internal sealed class WorldView : IDisposable
     public void Draw(GameEngine engine, int width, int height, float time, float dt)
     {
         var display = engine.GetSystem<Display>();
-        var groundObject = engine.Find<WorldGround>();
+        var groundObject = GroundOf(engine);
         _ground.Sync(groundObject);
         _static.Sync(display);
         var palette = _ground.Palette;
@@ -84,6 +87,7 @@ internal sealed class WorldView : IDisposable
         _static.Draw(_shader.PlainMaterial, cone);
 
         _liveTrails.Clear();
+        _liveParticles.Clear();
         _unknownKinds.Clear();
         var field = groundObject?.Field;
         var renderers = display.Renderers;
@@ -100,6 +104,9 @@ internal sealed class WorldView : IDisposable
                     break;
                 case TrailEmitter t:
                     _liveTrails.Add(t);
+                    break;
+                case ParticleSystem p:
+                    _liveParticles.Add(p);
                     break;
             }
         }
@@ -118,13 +125,23 @@ internal sealed class WorldView : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
 
-        engine.FindAll(_liveParticles);
         _particles.Update(_liveParticles, dt);
         _particles.Draw(Camera);
         _trails.Update(_liveTrails, time);
         _trails.Draw(view.Eye, time);
         _ui.DrawWorld(engine.GetSystem<UiSystem>());
         Raylib.EndMode3D();
+    }
+
+    // The world's ground, looked up once per scene rather than by a search of every object each frame.
+    private WorldGround? GroundOf(GameEngine engine)
+    {
+        if (engine.Scenes.Active != _groundScene || _groundObject is { IsDestroyed: true })
+        {
+            _groundScene = engine.Scenes.Active;
+            _groundObject = engine.Find<WorldGround>();
+        }
+        return _groundObject;
     }
 
     /// <summary>The names over models the kit has no look for yet, after the 3D pass.</summary>

@@ -235,7 +235,8 @@ public sealed class GameEngine
     private static void Collect(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, into);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
     }
 
     private void Create(Component c)

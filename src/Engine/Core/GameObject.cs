@@ -97,9 +97,11 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = Get<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        // By index: a foreach through the read-only list would box an enumerator at every level.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -117,8 +119,8 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in ComponentList)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.Children)
-            child.GameObject.CollectInChildren(list, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.CollectInChildren(list, includeInactive);
     }
 
     public T? GetInParent<T>() where T : class
@@ -166,6 +168,7 @@ public sealed class GameObject
     internal void UpdateActiveInHierarchyDeep()
     {
         UpdateActiveInHierarchy();
-        foreach (var child in Transform.Children) child.GameObject.UpdateActiveInHierarchyDeep();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.UpdateActiveInHierarchyDeep();
     }
 }
