@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Navigation;
-using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Tweening;
 using Fernmoor.Game.Player;
@@ -11,49 +8,39 @@ using Fernmoor.Game.Player;
 namespace Fernmoor.Game.PreyAndFamily;
 
 /// <summary>
-/// The bear's grown child. Its fishing (meat type 1) is here: it walks toward a fish of its water, claims the first
-/// fish its catcher meets, chases it while the catcher's fill grows, strikes, holds it 2 s and carries it home for one
-/// fish and 25 power. The type draw and the land hunts that choose between fishing and herds come with the grown
-/// children's hunts; until then <see cref="CheckTargetType"/> only goes fishing again.
+/// The bear's grown child: faster, reaching corpses within 3 and the den within 4.5, and a fisher: its meat type 1
+/// is fish. Every new hunt goes through <see cref="CheckTargetType"/>: a type-1 draw walks toward a fish of its
+/// water, claims the first fish its catcher meets, chases it while the catcher's fill grows, strikes, holds it 2 s and
+/// carries it home for one fish and 25 power; types 2 and 3 hunt their land herds with the hunter sensor.
 /// </summary>
-public class GrownChildControllerBear : GrownChildControllerBase
+public class GrownChildControllerBear() : GrownChildControllerBase(GrownChildTuning.Bear)
 {
     public const string FishTag = FishController.FishTag;
     public const string UntaggedTag = "Untagged";
-    public const string IsWalking = "IsWalking";
-    public const string IsRunning = "IsRunning";
-    public const string AttackFishTrigger = "AttackFish";
+    public const string IsWalking = FamilyAnimators.IsWalking;
+    public const string IsRunning = FamilyAnimators.IsRunning;
+    public const string AttackFishTrigger = FamilyAnimators.AttackFish;
     public const float ChaseSlowDistance = 4.5f;
     public const float ChaseSlowFactor = 0.7f;
     public const float HoldTime = 2f;
     public const float RetryWait = 1f;
-    public const float SinkDepth = 5f;
-    public const float SinkTime = 1f;
+    public const float SinkDepth = SinkBelowHole;
 
-    public bool hasMeat;
-    public bool tracking;
-    public bool running;
-    public bool hittedPrey;
-    public bool trackingCorpse;
-    public Transform? corpse;
-    public Transform? haven;
-    public Transform? meatHole;
-    public Transform? fishPlace;
+    public float disToCorpse = GrownChildTuning.Bear.CorpseReach;
+    public float disToHaven = GrownChildTuning.Bear.DenReach;
     public Transform? firstPreysParent;
+    public Transform? secondPreysParent;
+    public Transform? thirdPreysParent;
+    public GameObject? meatType1;
+    public GameObject? meatType2;
+    public GameObject? meatType3;
+    public Transform? fishPlace;
     public Transform? fishTarget;
     public GameObject? fishCatcherObject;
     public GameObject? hunterObject;
-    public Collider? mainSensorCollider;
-    public GameObject? meatIns;
-    public float disToHaven = 4.5f;
-    public float walkSpeed = 3f;
-    public float runSpeed = 9f;
-    public int numberOfHunted = 100;
     public bool isFishing;
     public Transform? targetFish;
     public WaterSplashManager? waterSplashManager;
-    public NavAgent? agent;
-    public Animator? animator;
     public PlayerSecondSensorBear? playerSecondSensorBear;
 
     [NotCopied] private Wait? _hold;
@@ -61,16 +48,53 @@ public class GrownChildControllerBear : GrownChildControllerBase
 
     protected override void OnCreate()
     {
-        agent ??= GameObject.Get<NavAgent>();
-        animator ??= GameObject.GetInChildren<Animator>(true);
-        playerSecondSensorBear ??= Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
+        base.OnCreate();
+        playerSecondSensorBear ??= playerSecondSensor as PlayerSecondSensorBear ?? Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
     }
 
-    /// <summary>A new choice of target; until the land hunts come, always a fish.</summary>
+    protected override float CorpseReach => disToCorpse;
+
+    protected override float DenReach => disToHaven;
+
+    protected override Transform? HerdParent(int meatType) => meatType switch { 1 => null, 2 => secondPreysParent, _ => thirdPreysParent };
+
+    protected override GameObject? PieceTemplate(int meatType) => meatType switch { 1 => meatType1, 2 => meatType2, _ => meatType3 };
+
+    protected override bool ChoosesItsTarget => false;
+
+    protected override void NewHunt() => CheckTargetType();
+
+    protected override void AfterDelivery() => StartRoutine(TrackPreyCorpse());
+
+    public IEnumerator TrackPreyCorpse() => TrackPreyCorpseIE();
+
+    /// <summary>Chooses the target, then the fish hunt for type 1 or the walking hunt for the land herds.</summary>
     public virtual void CheckTargetType()
     {
-        SetFishTarget();
-        StartRoutine(TrackFishTarget());
+        SetPreyTarget();
+        if (babyType == 1) StartRoutine(TrackFishTarget());
+        else StartRoutine(TrackPreyTarget());
+    }
+
+    protected override void PickTarget()
+    {
+        if (babyType == 1)
+        {
+            SetFishTarget();
+            return;
+        }
+        fishCatcherObject?.SetActive(false);
+        hunterObject?.SetActive(true);
+        base.PickTarget();
+    }
+
+    protected override void PrepareTheWalk() => PrepareForTrackingPreys();
+
+    public void PrepareForTrackingPreys()
+    {
+        PrepareForTracking();
+        fishCatcherObject?.SetActive(false);
+        hunterObject?.SetActive(true);
     }
 
     /// <summary>Fishing's target choice: the catcher on, the hunter sensor off, the first live fish of the water (else the last one).</summary>

@@ -344,7 +344,15 @@ public static class FamilyPart
         controller.eatingCanvas = go;
     }
 
-    /// <summary>A grown child: the mate's model a little smaller, its animator and controller.</summary>
+    /// <summary>Sizes of a grown child's sensors.</summary>
+    private const float HunterRadius = 9f, KillRadius = 1.4f;
+
+    /// <summary>
+    /// A grown child: the mate's model a little smaller with its animator, the agent, the kill sensor on itself, the
+    /// hunter sensor (and the crocodile's water sensor) on children with their own bodies, so their contacts stay
+    /// theirs, the mouth, and the three piece templates named with the meat words. The pieces carry no collider: a
+    /// piece on its way to the den passes no feeding place's counter.
+    /// </summary>
     private static GameObject GrownChild(WorldContext ctx, Looks looks, Transform? parent)
     {
         var engine = ctx.Engine;
@@ -356,13 +364,80 @@ public static class FamilyPart
         grownModel.Transform.LocalScale = new Vector3(0.8f);
         grownModel.Add<Animator>().Controller = FamilyAnimators.Grown(looks.MateModel);
         var relay = grownModel.Add<ChildAnimationRelay>();
-        _ = ctx.Animal switch
+        GrownChildControllerBase child = ctx.Animal switch
         {
-            Animal.Lion => (GrownChildControllerBase)grown.Add<GrownChildController>(),
+            Animal.Lion => grown.Add<GrownChildController>(),
             Animal.Croc => relay.grownCroc = grown.Add<GrownChildControllerCroc>(),
             _ => grown.Add<GrownChildControllerBear>(),
         };
+        child.animator = grownModel.Get<Animator>();
+        grown.Add<RigidBody>().IsKinematic = true;
+        var kill = grown.Add<SphereCollider>();
+        kill.IsTrigger = true;
+        kill.Radius = KillRadius;
+        kill.Enabled = false;
+        child.mainSensorCollider = kill;
+        child.agent = grown.Add<NavAgent>();
+        child.agent.Enabled = false;
+        child.agent.AllowWater = ctx.Animal == Animal.Croc;
+        var hunterGo = engine.CreateObject("HunterSensor", grown.Transform);
+        child.hunterCollider = OwnTrigger(hunterGo, HunterRadius);
+        switch (child)
+        {
+            case GrownChildController lion: hunterGo.Add<HunterSensor>().gChildController = lion; break;
+            case GrownChildControllerCroc croc: hunterGo.Add<HunterSensorCroc>().gChildControllerCroc = croc; break;
+            case GrownChildControllerBear bear: hunterGo.Add<HunterSensorBear>().gChildControllerBear = bear; break;
+        }
+        var mouth = engine.CreateObject("GChildMouth", grown.Transform);
+        mouth.Transform.LocalPosition = new Vector3(0f, 0.9f, 1.1f);
+        child.gChildMouth = mouth.Transform;
+        child.haven = ctx.TryAnchor(AnchorNames.Den, out var den) ? engine.CreateObject("GChildHaven", den.Position).Transform : null;
+        child.meatHole = ctx.TryObject(GroundBuilder.HoleKey)?.Transform ?? child.haven;
+        var herds = new Transform?[MeatTypes.Last];
+        var pieces = new GameObject[MeatTypes.Last];
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+        {
+            herds[type - 1] = ctx.TryObject(HuntPart.HerdKey(type))?.Transform;
+            var piece = engine.CreateObject(MeatTypes.PieceWord(ctx.Animal, type) + "GChildMeat", grown.Transform);
+            var look = piece.Add<ModelRenderer>();
+            look.Kind = "meat";
+            look.Color = HuntPart.MeatColors[type - 1];
+            piece.Transform.LocalScale = new Vector3(0.7f);
+            piece.SetActive(false);
+            pieces[type - 1] = piece;
+        }
+        switch (child)
+        {
+            case GrownChildController lion:
+                (lion.zebras, lion.ostriches, lion.buffalos) = (herds[0], herds[1], herds[2]);
+                (lion.meat, lion.ostrichMeat, lion.buffaloMeat) = (pieces[0], pieces[1], pieces[2]);
+                break;
+            case GrownChildControllerCroc croc:
+                (croc.deers, croc.ostriches, croc.buffalos) = (herds[0], herds[1], herds[2]);
+                (croc.meat, croc.ostrichMeat, croc.buffaloMeat) = (pieces[0], pieces[1], pieces[2]);
+                croc.gameManagerCroc = ctx.TryObject(GameStatePart.ManagerKey)?.Get<GameManagerCroc>();
+                croc.waterExplosionPlace = grown.Transform;
+                var water = engine.CreateObject("SwimmngSensor", grown.Transform);
+                OwnTrigger(water, 0.6f);
+                water.Add<SwimmngSensor>().gChildControllerCroc = croc;
+                break;
+            case GrownChildControllerBear bear:
+                (bear.firstLandPreysParent, bear.secondPreysParent, bear.thirdPreysParent) = (herds[0], herds[1], herds[2]);
+                (bear.meatType1, bear.meatType2, bear.meatType3) = (pieces[0], pieces[1], pieces[2]);
+                bear.hunterObject = hunterGo;
+                break;
+        }
         return grown;
+    }
+
+    /// <summary>A trigger sphere on an object with its own kinematic body, so its contacts reach only that object.</summary>
+    private static SphereCollider OwnTrigger(GameObject go, float radius)
+    {
+        go.Add<RigidBody>().IsKinematic = true;
+        var sphere = go.Add<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = radius;
+        return sphere;
     }
 
     /// <summary>
