@@ -379,7 +379,8 @@ public static class FamilyPart
         child.mainSensorCollider = kill;
         child.agent = grown.Add<NavAgent>();
         child.agent.Enabled = false;
-        child.agent.AllowWater = ctx.Animal == Animal.Croc;
+        // The crocodile swims after its prey, the bear wades in after fish.
+        child.agent.AllowWater = ctx.Animal != Animal.Lion;
         var hunterGo = engine.CreateObject("HunterSensor", grown.Transform);
         child.hunterCollider = OwnTrigger(hunterGo, HunterRadius);
         switch (child)
@@ -422,9 +423,21 @@ public static class FamilyPart
                 water.Add<SwimmngSensor>().gChildControllerCroc = croc;
                 break;
             case GrownChildControllerBear bear:
-                (bear.firstLandPreysParent, bear.secondPreysParent, bear.thirdPreysParent) = (herds[0], herds[1], herds[2]);
+                (bear.secondPreysParent, bear.thirdPreysParent) = (herds[1], herds[2]);
                 (bear.meatType1, bear.meatType2, bear.meatType3) = (pieces[0], pieces[1], pieces[2]);
                 bear.hunterObject = hunterGo;
+                bear.firstPreysParent = ctx.TryObject(FishPart.WaterKey(1))?.Transform;
+                bear.fishPlace = mouth.Transform;
+                bear.waterSplashManager = engine.Find<WaterSplashManager>(includeInactive: true);
+                var catcher = engine.CreateObject("FishCatcherGchild", grown.Transform);
+                catcher.Add<RigidBody>().IsKinematic = true;
+                var box = catcher.Add<BoxCollider>();
+                box.IsTrigger = true;
+                box.Size = new Vector3(8f, 1.6f, 8f);
+                box.Center = new Vector3(0f, 1f, 0f);
+                catcher.Add<FishCatcherGchild>().grownChildControllerBear = bear;
+                catcher.SetActive(false);
+                bear.fishCatcherObject = catcher;
                 break;
         }
         return grown;

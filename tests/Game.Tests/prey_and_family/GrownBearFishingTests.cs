@@ -39,6 +39,8 @@ public class GrownBearFishingTests : VitalsWorld
         fish.GameObject.Transform.Find("FishDetector")!.GameObject.SetActive(false);
         fish.Transform.Position = at + new Vector3(0f, 2.5f, 3f);
         Game.Step(2);
+        // The catcher has claimed the fish already: the child's own first hunt, 2 s after it came, is not waited for.
+        child.StopAllRoutines();
         return (child, catcher, fish);
     }
 
@@ -83,7 +85,8 @@ public class GrownBearFishingTests : VitalsWorld
         Assert.False(child.hasMeat);
         Assert.Equal(meat + 1, Mouth.MeatCount(1));
         Assert.Equal(power + 25, CurrentManager().PowerBalance);
-        Assert.Equal(101, child.numberOfHunted);
+        // Counted (100 + 1), and past 2 the new choice after the delivery drew a meat type again.
+        Assert.Equal(0, child.numberOfHunted);
     }
 
     [Fact]
