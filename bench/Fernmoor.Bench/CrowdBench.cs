@@ -9,7 +9,7 @@ using Fernmoor.Game.Shared;
 namespace Fernmoor.Bench;
 
 /// <summary>
-/// The lion's world headless: idle and running, then 100, 300 and 1,000 extra live zebras spread over the
+/// The three worlds headless, idle and running; then in the lion's world 100, 300 and 1,000 extra live zebras spread over the
 /// map at their herd's spacing, 300 packed by the herd, and a two-hour hunt. Prints ms per step (one engine
 /// frame at 1/60 s), its 99th percentile and the managed bytes allocated per frame.
 /// </summary>
@@ -26,22 +26,26 @@ public sealed class CrowdBench : IBenchmark
         var args = Environment.GetCommandLineArgs();
         var pick = args.Length > 2 ? args[^1] : "";
         var hunt = pick is "" or "hunt";
-        var cases = new (string Name, int Extra, bool Packed, bool Run, bool Ai)[]
+        var cases = new (string Name, int Extra, bool Packed, bool Run, bool Ai, int Level)[]
         {
-            ("idle world", 0, false, false, true),
-            ("running player", 0, false, true, true),
-            ("100 spread", 100, false, false, true),
-            ("300 spread", 300, false, false, true),
-            ("1000 spread", 1000, false, false, true),
-            ("300 spread, no AI", 300, false, false, false),
-            ("300 packed", 300, true, false, true),
+            ("idle world", 0, false, false, true, 1),
+            ("running player", 0, false, true, true, 1),
+            ("crocodile's world idle", 0, false, false, true, 2),
+            ("crocodile running", 0, false, true, true, 2),
+            ("bear's world idle", 0, false, false, true, 3),
+            ("bear running", 0, false, true, true, 3),
+            ("100 spread", 100, false, false, true, 1),
+            ("300 spread", 300, false, false, true, 1),
+            ("1000 spread", 1000, false, false, true, 1),
+            ("300 spread, no AI", 300, false, false, false, 1),
+            ("300 packed", 300, true, false, true, 1),
         };
         var chosen = cases.Where(c => pick is "" or "quick" || c.Name.Contains(pick, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chosen.Count > 0 && pick != "hunt")
         {
             WarmUp();
             output.WriteLine("case                          ms/step   p99 ms   B/frame   live prey");
-            foreach (var c in chosen) Case(output, c.Name, c.Extra, c.Packed, c.Run, c.Ai);
+            foreach (var c in chosen) Case(output, c.Name, c.Extra, c.Packed, c.Run, c.Ai, c.Level);
         }
         if (hunt) Hunt(output);
     }
@@ -55,9 +59,9 @@ public sealed class CrowdBench : IBenchmark
         for (var i = 0; i < 900; i++) world.Frame(driver);
     }
 
-    private static void Case(TextWriter output, string name, int extra, bool packed, bool run, bool ai = true)
+    private static void Case(TextWriter output, string name, int extra, bool packed, bool run, bool ai, int level)
     {
-        using var world = new World();
+        using var world = new World(level);
         var crowd = PreyCrowd.Spawn(world.Game.Engine, extra, packed, ai);
         var driver = run ? new Runner(world.Game) : null;
         // The running lion warms up over a whole circle, so the measured one meets no ground it has not been on.
@@ -120,18 +124,18 @@ public sealed class CrowdBench : IBenchmark
         mouth.StartRoutine(sensor.ShineEffect(false));
     }
 
-    /// <summary>The lion's world on a fresh save.</summary>
+    /// <summary>An animal's world (the lion's unless told) on a fresh save.</summary>
     private sealed class World : IDisposable
     {
         private readonly string _folder = Path.Combine(Path.GetTempPath(), "fernmoor-bench", Guid.NewGuid().ToString("N"));
         private readonly long[] _ticks = new long[Math.Max(MeasuredFrames, 10 * 60 * 60)];
 
-        public World()
+        public World(int level = 1)
         {
             Directory.CreateDirectory(_folder);
             using (var store = Engine.Storage.SqlitePreferenceStore.Open(Engine.Storage.DataFolder.SavePath(_folder)))
             {
-                store.SetInt(SaveKeys.LevelNumber, 1);
+                store.SetInt(SaveKeys.LevelNumber, level);
                 store.Flush();
             }
             Game = HeadlessGame.Boot(_folder);
