@@ -28,6 +28,7 @@ internal static class ModelKit
         ["rhino"] = Rhino(),
         ["elephant"] = Elephant(),
         ["meat"] = Meat(),
+        ["vulture"] = Vulture(),
         ["hyena"] = Canid(new Plan(1.1f, 0.85f, 1.9f, 0.8f, 0.2f, 0.6f, 0.35f), C(170, 140, 96), C(70, 56, 40), spotted: true),
         ["jackal"] = Canid(new Plan(0.9f, 0.65f, 1.6f, 0.7f, 0.16f, 0.5f, 0.3f), C(186, 132, 74), C(60, 52, 46), spotted: false),
         ["wolf"] = Canid(new Plan(1.1f, 0.85f, 2f, 0.8f, 0.2f, 0.6f, 0.3f), C(128, 128, 132), C(70, 70, 76), spotted: false),
@@ -42,7 +43,7 @@ internal static class ModelKit
     public static float ShadowRadius(string kind) => kind.ToLowerInvariant() switch
     {
         "fish" => 0f,
-        "meat" => 0.9f,
+        "meat" or "vulture" => 0.9f,
         "cub" => 0.8f,
         "ostrich" => 0.9f,
         "crocodile" => 1.6f,
@@ -209,6 +210,26 @@ internal static class ModelKit
             new(PrimitiveShape.Box, new(0.22f, 0.42f, 0.22f), new(-0.55f, 0.21f, 0.7f), skin, PartRole.Leg, Phase: MathF.PI),
             new(PrimitiveShape.Box, new(0.22f, 0.42f, 0.22f), new(0.55f, 0.21f, -0.7f), skin, PartRole.Leg, Phase: MathF.PI),
             new(PrimitiveShape.Box, new(0.22f, 0.42f, 0.22f), new(-0.55f, 0.21f, -0.7f), skin, PartRole.Leg, Phase: 0f),
+        ];
+    }
+
+    /// <summary>A dark bird with a white ruff, a bare pink head with a hooked beak and broad wings held out.</summary>
+    private static ModelPart[] Vulture()
+    {
+        var feathers = C(62, 48, 40);
+        var skin = C(222, 150, 140);
+        return
+        [
+            new(PrimitiveShape.Capsule, new(0.6f, 1.1f, 0.6f), new(0, 0.75f, 0), feathers, Euler: new(75, 0, 0)),
+            new(PrimitiveShape.Sphere, new(0.5f, 0.3f, 0.45f), new(0, 1.0f, 0.35f), C(236, 230, 220)),
+            new(PrimitiveShape.Cylinder, new(0.12f, 0.4f, 0.12f), new(0, 1.2f, 0.45f), skin, PartRole.Head, new(20, 0, 0)),
+            new(PrimitiveShape.Sphere, new(0.28f), new(0, 1.42f, 0.55f), skin, PartRole.Head),
+            new(PrimitiveShape.Box, new(0.1f, 0.12f, 0.22f), new(0, 1.38f, 0.74f), C(230, 210, 150), PartRole.Head, new(25, 0, 0)),
+            new(PrimitiveShape.Box, new(1.5f, 0.07f, 0.62f), new(1.02f, 0.95f, -0.05f), feathers, PartRole.Wing),
+            new(PrimitiveShape.Box, new(1.5f, 0.07f, 0.62f), new(-1.02f, 0.95f, -0.05f), feathers, PartRole.Wing),
+            new(PrimitiveShape.Box, new(0.45f, 0.06f, 0.5f), new(0, 0.6f, -0.7f), C(40, 32, 28), PartRole.Tail),
+            new(PrimitiveShape.Cylinder, new(0.07f, 0.45f, 0.07f), new(0.15f, 0.22f, 0.05f), C(150, 140, 130)),
+            new(PrimitiveShape.Cylinder, new(0.07f, 0.45f, 0.07f), new(-0.15f, 0.22f, 0.05f), C(150, 140, 130)),
         ];
     }
 

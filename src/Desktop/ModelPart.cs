@@ -14,6 +14,8 @@ internal enum PartRole
     Leg,
     /// <summary>Sways side to side, faster when moving.</summary>
     Tail,
+    /// <summary>Flaps up and down about its inner edge while the body moves (a bird's stride is its flight).</summary>
+    Wing,
 }
 
 /// <summary>One primitive of a creature model, in the model's space (feet at y 0, facing +z).</summary>

@@ -65,6 +65,11 @@ internal static class ModelPoser
                 case PartRole.Head when pose.HeadDown && !pose.Fallen:
                     local *= Around(neck, Matrix4x4.CreateRotationX(0.7f + MathF.Sin(time * 6f) * 0.06f));
                     break;
+                case PartRole.Wing when stride > 0.02f && !pose.Fallen:
+                    var side = MathF.Sign(part.Position.X);
+                    var root = part.Position - new Vector3(side * part.Size.X * 0.5f, 0, 0);
+                    local *= Around(root, Matrix4x4.CreateRotationZ(side * MathF.Sin(time * 9f + phaseOffset) * 0.6f));
+                    break;
                 case PartRole.Tail:
                     local *= Around(part.Position, Matrix4x4.CreateRotationY(MathF.Sin(time * (2f + 4f * stride) + phaseOffset) * tailSweep));
                     break;

@@ -7,6 +7,7 @@ using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Tweening;
 using Fernmoor.Engine.UI;
+using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.PublisherSdk;
@@ -26,6 +27,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     public const float FillDone = 0.99f;
     public const float SinkBelowHole = 5f;
     public const float KillStress = 0.7f;
+    public const float VultureContactDamage = 1000f;
 
     private readonly int[] _meatCounts = new int[MeatTypes.Last + 1];
     [NotCopied] private GameObject? _sunkPiece;
@@ -259,6 +261,10 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         {
             StartMeal(corpseType, other);
         }
+        else if (tag == VultureSensorBase.VultureTag)
+        {
+            HitVulture(other);
+        }
         else if (tag == "DangerSensor")
         {
             OnDangerContact(other);
@@ -326,6 +332,18 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         PlayHitParticle(KillParticlePlace);
         ShakeCamera();
         Engine.GetSystem<Haptics>().Medium();
+    }
+
+    private void HitVulture(Collider vulture)
+    {
+        if (Controller is not { canHit: true } controller) return;
+        controller.canHit = false;
+        controller.MakeAttack1Sound();
+        vulture.GameObject.Get<VultureSensorBase>()?.DangerTakesDamage(Transform, VultureContactDamage);
+        vulture.Enabled = false;
+        PlayHitParticle(hitPlaceT);
+        ShakeCamera();
+        RequestAdBreak();
     }
 
     /// <summary>Where the kill's hit particle plays (the crocodile's at its mouth).</summary>

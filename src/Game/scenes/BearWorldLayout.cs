@@ -62,7 +62,8 @@ public static class BearWorldLayout
             .Anchor(HugePrey(3), 0, -232, 48, 48).Route(HugePrey(3), (-22, -254), (22, -254), (22, -212), (-22, -212))
             .Anchor(DangerSpawn(1), 80, 50, 8, 8).Anchor(DangerSpawn(2), -90, -40, 8, 8).Anchor(DangerSpawn(3), 40, -120, 8, 8)
             .Anchor(PreyDangerSpawn(1), 120, -60, 8, 8).Anchor(PreyDangerSpawn(2), -60, -170, 8, 8)
-            .Anchor(VultureZone(1), 100, -150, 10, 10, look: LandmarkKind.DeadTree).Anchor(VultureZone(2), -120, 40, 10, 10, look: LandmarkKind.DeadTree)
+            .Anchor(VultureZone(1), 64, -102, 10, 10, look: LandmarkKind.DeadTree).Anchor(VultureZone(2), -120, -100, 10, 10, look: LandmarkKind.DeadTree)
+            .Anchor(VultureZone(3), 125, -175, 10, 10, look: LandmarkKind.DeadTree)
             .Route(HunterPatrol(1), (100, 80), (150, 110), (190, 20), (120, 10))
             .Route(HunterPatrol(2), (-60, -200), (-10, -180), (-30, -140), (-80, -150));
         return b

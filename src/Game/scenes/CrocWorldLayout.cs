@@ -72,7 +72,8 @@ public static class CrocWorldLayout
             .Anchor(HugePrey(3), 60, -236, 48, 48).Route(HugePrey(3), (40, -256), (80, -256), (82, -214), (40, -214))
             .Anchor(DangerSpawn(1), 140, 20, 8, 8).Anchor(DangerSpawn(2), 20, -100, 8, 8).Anchor(DangerSpawn(3), 70, 140, 8, 8)
             .Anchor(PreyDangerSpawn(1), 170, 110, 8, 8).Anchor(PreyDangerSpawn(2), -110, 50, 8, 8)
-            .Anchor(VultureZone(1), 120, -100, 10, 10, look: LandmarkKind.DeadTree).Anchor(VultureZone(2), -150, 60, 10, 10, look: LandmarkKind.DeadTree)
+            .Anchor(VultureZone(1), 36, -64, 10, 10, look: LandmarkKind.DeadTree).Anchor(VultureZone(2), -150, 50, 10, 10, look: LandmarkKind.DeadTree)
+            .Anchor(VultureZone(3), 140, -130, 10, 10, look: LandmarkKind.DeadTree)
             .Route(HunterPatrol(1), (70, 150), (100, 172), (90, 120), (60, 110))
             .Route(HunterPatrol(2), (120, -200), (170, -200), (180, -150), (130, -130));
         return b

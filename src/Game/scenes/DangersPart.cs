@@ -256,7 +256,7 @@ public static class DangersPart
     }
 
     /// <summary>A piece a danger carries: named with its meat word so the den counts it, loose and solid once dropped.</summary>
-    private static GameObject MeatPiece(GameEngine engine, Animal animal, int type)
+    internal static GameObject MeatPiece(GameEngine engine, Animal animal, int type)
     {
         var go = engine.CreateObject(MeatTypes.PieceWord(animal, type) + "Meat");
         go.Tag = HuntPart.MeatTag;

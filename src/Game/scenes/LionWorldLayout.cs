@@ -73,7 +73,8 @@ public static class LionWorldLayout
             // trouble
             .Anchor(DangerSpawn(1), 90, 118, 8, 8).Anchor(DangerSpawn(2), -124, -10, 8, 8).Anchor(DangerSpawn(3), 36, -112, 8, 8)
             .Anchor(PreyDangerSpawn(1), 146, 6, 8, 8).Anchor(PreyDangerSpawn(2), -72, 200, 8, 8)
-            .Anchor(VultureZone(1), 152, 62, 10, 10, look: LandmarkKind.DeadTree).Anchor(VultureZone(2), -150, 44, 10, 10, look: LandmarkKind.DeadTree)
+            .Anchor(VultureZone(1), 48, -56, 10, 10, look: LandmarkKind.DeadTree).Anchor(VultureZone(2), -128, 136, 10, 10, look: LandmarkKind.DeadTree)
+            .Anchor(VultureZone(3), 150, -36, 10, 10, look: LandmarkKind.DeadTree)
             .Route(HunterPatrol(1), (40, 130), (90, 150), (130, 120), (70, 104))
             .Route(HunterPatrol(2), (-40, -150), (10, -170), (40, -140), (-10, -124));
         return b

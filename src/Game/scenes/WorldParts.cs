@@ -29,6 +29,7 @@ public static class WorldParts
         PickupsPart.Build,
         GuidePart.Build,
         DangersPart.Build,
+        VulturesPart.Build,
         ExtrasPart.Build,
         FamilyPart.Build,
     ];
