@@ -22,10 +22,6 @@ public abstract class DangerSensorBase : EnemyHealthBase
     public const string DeadName = "Dead";
     public const float HitStress = 0.7f;
     public const float HugeHitStress = 1f;
-    public const float CorpseWait = 6f;
-    public const float SinkHeight = -5f;
-    public const float GoneWithin = 0.5f;
-    public const float EaseRate = 0.1f;
 
     public DangerRagdoll? dangerRagdoll;
     public Material? shineMaterial;
@@ -109,30 +105,13 @@ public abstract class DangerSensorBase : EnemyHealthBase
 
     public void CollectPowerWithDelay() => PayPlayerKill(ServesHuge, hugePreyname + BigBonusSuffix);
 
-    public IEnumerator BlinkRed()
-    {
-        _blinking ??= [modelRederer];
-        Blink(_blinking, 1, shineMaterial);
-        yield return pointOneSecondDelay;
-        Blink(_blinking, 1, normalMaterial);
-    }
+    public IEnumerator BlinkRed() => Flash(_blinking ??= [modelRederer], shineMaterial, normalMaterial, pointOneSecondDelay);
 
     public IEnumerator DisappearTheCorpse()
     {
         yield return sixSecondDelay;
         if (dangerController is not null) dangerController.Enabled = false;
         dangerRagdoll?.DangerRagdollToDisappear();
-        var body = dangerController?.Transform ?? dangerRagdoll?.Transform ?? Transform;
-        var target = body.Position with { Y = SinkHeight };
-        while (true)
-        {
-            if (Vector3.Distance(body.Position, target) <= GoneWithin)
-            {
-                body.GameObject.SetActive(false);
-                yield break;
-            }
-            body.Position += (target - body.Position) * Math.Clamp(EaseRate * Clock.DeltaTime, 0f, 1f);
-            yield return null;
-        }
+        yield return SinkAway(dangerController?.Transform ?? dangerRagdoll?.Transform ?? Transform);
     }
 }

@@ -1,6 +1,9 @@
+using System.Collections;
+using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Player;
 
 namespace Fernmoor.Game.Dangers;
@@ -18,6 +21,10 @@ public abstract class EnemyHealthBase : Behaviour
     public const float RewardDelay = 1f;
     public const float BlinkTime = 0.1f;
     public const string DeadTag = "Untagged";
+    public const float CorpseWait = 6f;
+    public const float SinkHeight = -5f;
+    public const float GoneWithin = 0.5f;
+    public const float EaseRate = 0.1f;
 
     public int powerBonus = 25;
     public float maxHealth = 100f;
@@ -63,6 +70,26 @@ public abstract class EnemyHealthBase : Behaviour
         if (look is null) return;
         for (var i = 0; i < count && i < renderers.Count; i++)
             if (renderers[i] is { } r) r.Material = look;
+    }
+
+    /// <summary>The hit flash: <paramref name="look"/> on the first renderer for <paramref name="hold"/>, then <paramref name="back"/>.</summary>
+    protected static IEnumerator Flash(Renderer?[] renderers, Material? look, Material? back, Wait hold)
+    {
+        Blink(renderers, 1, look);
+        yield return hold;
+        Blink(renderers, 1, back);
+    }
+
+    /// <summary>A frozen body eases down toward y = <see cref="SinkHeight"/>, ever slower, and is switched off within <see cref="GoneWithin"/>.</summary>
+    protected IEnumerator SinkAway(Transform body)
+    {
+        var target = body.Position with { Y = SinkHeight };
+        while (Vector3.Distance(body.Position, target) > GoneWithin)
+        {
+            body.Position += (target - body.Position) * Math.Clamp(EaseRate * Clock.DeltaTime, 0f, 1f);
+            yield return null;
+        }
+        body.GameObject.SetActive(false);
     }
 
     /// <summary>

@@ -21,10 +21,9 @@ public abstract class HealthControllerEnemyBase : EnemyHealthBase
     public const float HitStress = 0.7f;
     public const float RedBarWait = 1f;
     public const float RedBarFall = 0.8f;
-    public const float CorpseWait = 6f;
-    public const float SinkHeight = -3f;
+    /// <summary>Enemies sink less deep than dangers and at their own pace.</summary>
+    public new const float SinkHeight = -3f;
     public const float SinkSpeed = 0.3f;
-    public const float GoneWithin = 0.5f;
     public const float InterstitialAfter = 5f;
 
     public int renderCount;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
@@ -15,10 +14,6 @@ namespace Fernmoor.Game.Enemies;
 public abstract class VultureSensorBase : EnemyHealthBase
 {
     public const string VultureTag = "Vulture";
-    public const float CorpseWait = 6f;
-    public const float SinkHeight = -5f;
-    public const float GoneWithin = 0.5f;
-    public const float SinkRate = 0.1f;
     public const float HitStress = 0.7f;
 
     public VultureController? vultureController;
@@ -37,7 +32,7 @@ public abstract class VultureSensorBase : EnemyHealthBase
         if (isDead) return;
         var killed = Hurt(damage);
         Shake(HitStress);
-        StartRoutine(Flash());
+        StartRoutine(Flash(_flashing ??= [modelRederer], shineMaterial, normalMaterial, pointOneSecondDelay));
         if (!killed) return;
         CallLater(nameof(CollectPowerWithDelay), RewardDelay);
         GameObject.Tag = DeadTag;
@@ -48,27 +43,12 @@ public abstract class VultureSensorBase : EnemyHealthBase
 
     public void CollectPowerWithDelay() => PayPlayerKill(false, "");
 
-    private IEnumerator Flash()
-    {
-        _flashing ??= [modelRederer];
-        Blink(_flashing, 1, shineMaterial);
-        yield return pointOneSecondDelay;
-        Blink(_flashing, 1, normalMaterial);
-    }
-
     private IEnumerator Disappear()
     {
         yield return sixSecondDelay;
         if (vultureController is not { } vulture) yield break;
         vulture.Enabled = false;
         vulture.DangerRagdollToDisappear();
-        var body = vulture.Transform;
-        var target = body.Position with { Y = SinkHeight };
-        while (Vector3.Distance(body.Position, target) > GoneWithin)
-        {
-            body.Position += (target - body.Position) * Math.Clamp(Clock.DeltaTime * SinkRate, 0f, 1f);
-            yield return null;
-        }
-        body.GameObject.SetActive(false);
+        yield return SinkAway(vulture.Transform);
     }
 }
