@@ -19,11 +19,13 @@ public static class VulturesPart
 {
     public const int Zones = 3;
     public const float PerchHeight = 7.1f;
-    public const float HuntingRadius = 40f;
+    public const float HuntingRadius = 30f;
     public const float HitRadius = 1.1f;
     public const float FlyingSpeed = 7f;
     public const float QuickTimer = 5f;
     public const float LongTimer = 20f;
+    public const float BirdScale = 1.4f;
+    public const float BeakfulScale = 0.25f;
 
     public static void Build(WorldContext world)
     {
@@ -41,7 +43,12 @@ public static class VulturesPart
         (manager.quickTimer, manager.longTimer, manager.playerT) = (QuickTimer, LongTimer, player.Transform);
         var words = Array.ConvertAll(PlayerSecondSensorTuning.For(world.Animal).CorpseTags, t => t[..^"Corpse".Length]);
         var meats = new GameObject[3];
-        for (var type = 1; type <= 3; type++) meats[type - 1] = DangersPart.MeatPiece(engine, world.Animal, type);
+        for (var type = 1; type <= 3; type++)
+        {
+            // A beakful: smaller than the pieces the player and the dangers carry.
+            meats[type - 1] = DangersPart.MeatPiece(engine, world.Animal, type);
+            meats[type - 1].Transform.LocalScale = new Vector3(BeakfulScale);
+        }
         var controller = player.Get<PlayerControllerBase>();
         for (var i = 1; i <= Zones && world.TryAnchor(AnchorNames.VultureZone(i), out var a); i++)
         {
@@ -60,6 +67,8 @@ public static class VulturesPart
     {
         var engine = world.Engine;
         var go = engine.CreateObject("Vulture" + zone);
+        // Large enough to read beside the player's animal from the follow camera.
+        go.Transform.LocalScale = new Vector3(BirdScale);
         go.Add<ModelRenderer>().Kind = "vulture";
         var animator = go.Add<Animator>();
         animator.Controller = VultureAnimators.Create();
