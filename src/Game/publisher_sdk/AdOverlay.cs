@@ -30,6 +30,8 @@ public sealed class AdOverlay : Behaviour, IAdPresenter
     [NotCopied] private AdFormat? _showing;
     [NotCopied] private float _remaining;
     [NotCopied] private bool _rewardGranted;
+    // The whole seconds the countdown text shows; it is remade only when they change.
+    [NotCopied] private int _shownSeconds = -1;
 
     public AdFormat? Showing => _showing;
 
@@ -67,6 +69,7 @@ public sealed class AdOverlay : Behaviour, IAdPresenter
         _rewardGranted = false;
         _remaining = format == AdFormat.Rewarded ? RewardedSeconds : InterstitialCloseSeconds;
         if (_title is not null) _title.Text = format == AdFormat.Rewarded ? "Rewarded ad" : "Advertisement";
+        _shownSeconds = -1;
         GameObject.SetActive(true);
         Refresh();
     }
@@ -98,9 +101,11 @@ public sealed class AdOverlay : Behaviour, IAdPresenter
     private void Refresh()
     {
         if (_showing is not { } format) return;
-        var seconds = ((int)Math.Ceiling(_remaining)).ToString(CultureInfo.InvariantCulture);
-        if (_countdown is not null)
+        var whole = (int)Math.Ceiling(_remaining);
+        if (_countdown is not null && whole != _shownSeconds)
         {
+            _shownSeconds = whole;
+            var seconds = whole.ToString(CultureInfo.InvariantCulture);
             _countdown.Text = format == AdFormat.Rewarded
                 ? (_remaining > 0f ? $"Reward in {seconds} s" : "Reward earned")
                 : (_remaining > 0f ? $"Close in {seconds} s" : "");

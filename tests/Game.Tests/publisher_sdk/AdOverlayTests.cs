@@ -29,6 +29,7 @@ public class AdOverlayTests
         AdsManager.OnAfterRewarded += () => closes++;
         Assert.True(AdsManager.ShowRewarded(() => runs++));
         Assert.Equal(AdFormat.Rewarded, overlay.Showing);
+        Assert.Equal("Reward in 5 s", overlay.CountdownText);
         Assert.True(overlay.GameObject.ActiveInHierarchy);
         Assert.True(overlay.CloseButton!.GameObject.ActiveInHierarchy);
 
@@ -74,6 +75,7 @@ public class AdOverlayTests
         game.AdvanceRealTime(60);
         Assert.True(AdsManager.ShowInterstitial());
         Assert.False(overlay.CloseButton!.GameObject.ActiveInHierarchy);
+        Assert.Equal("Close in 3 s", overlay.CountdownText);
         game.RunSeconds(AdOverlay.InterstitialCloseSeconds - 0.5);
         Assert.False(overlay.CloseButton.GameObject.ActiveInHierarchy);
         game.RunSeconds(0.6);
