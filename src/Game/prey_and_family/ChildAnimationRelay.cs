@@ -6,6 +6,7 @@ namespace Fernmoor.Game.PreyAndFamily;
 public sealed class ChildAnimationRelay : Behaviour
 {
     public ChildControllerBase? child;
+    /// <summary>The crocodile's grown child, or its older hunter.</summary>
     public GrownChildControllerCroc? grownCroc;
 
     public void CheckGrowing() => child?.CheckGrowing();

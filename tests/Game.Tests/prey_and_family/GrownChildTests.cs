@@ -150,4 +150,44 @@ public class GrownChildTests : GameTestBase
         Assert.NotNull(child.preyTarget);
         Assert.True(child.tracking);
     }
+
+    [Fact]
+    public void TheOlderCrocodileHunterWalksToItsOneTargetEvenDeadAndDeliversOnlyAtTheHole()
+    {
+        LaunchReturning(Animal.Croc, power: 10);
+        var herd = Game.Engine.FindByName("DeerHerd")!.Transform;
+        var go = Game.Engine.CreateObject("OlderHunter", herd.Position + new Vector3(20f, 0f, 0f));
+        go.Add<Engine.Physics.RigidBody>().IsKinematic = true;
+        var body = go.Add<Engine.Physics.SphereCollider>();
+        body.IsTrigger = true;
+        go.Add<Engine.Navigation.NavAgent>();
+        var hunter = go.Add<GchildControllerCroc>();
+        hunter.deers = herd;
+        hunter.haven = Game.Engine.FindByName("GChildHaven")!.Transform;
+        hunter.meatHole = Game.Engine.FindByName("Hole")?.Transform;
+        Game.Step(2);
+        var target = hunter.preyTarget!;
+        Assert.NotNull(target);
+        Assert.Equal(target.Position.X, hunter.agent!.Destination.X, 1);
+        target.GameObject.GetInChildren<PreySensor>()!.MakePreyDeadd(target);
+        Game.RunSeconds(1);
+        Assert.Same(target, hunter.preyTarget);
+        Assert.Equal(target.Position.X, hunter.agent.Destination.X, 1);
+
+        // Carrying, it stands at the den point without delivering; the hole's contact delivers.
+        hunter.StopAllRoutines();
+        hunter.isHunting = false;
+        hunter.hasMeat = true;
+        hunter.meatIns = Game.Engine.Instantiate(hunter.meat ?? Game.Engine.CreateObject("ZebraPiece"), go.Transform, go.Transform.Position, Quaternion.Identity);
+        hunter.agent.Warp(hunter.haven.Position);
+        var deer = Mouth.MeatCount(1);
+        var hole = Game.Engine.FindAllAssignable<Engine.Physics.Collider>(includeInactive: true).First(c => c.GameObject.CompareTag("Hole"));
+        hole.GameObject.SetActive(false);
+        Game.RunSeconds(0.5);
+        Assert.True(hunter.hasMeat);
+        hole.GameObject.SetActive(true);
+        hunter.agent.Warp(hole.Transform.Position);
+        Assert.True(RunUntil(() => !hunter.hasMeat, 1));
+        Assert.Equal((deer + 1, 10 + 25), (Mouth.MeatCount(1), CurrentManager().PowerBalance));
+    }
 }
