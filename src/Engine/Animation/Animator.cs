@@ -128,7 +128,9 @@ public sealed class Animator : Component
         var s = _controller?.GetState(state);
         if (s is null)
         {
-            Report($"has no state '{state}'");
+            // Told once per name; the message is not built again for a caller that keeps asking.
+            _missingStates ??= new HashSet<string>(StringComparer.Ordinal);
+            if (_missingStates.Add(state)) Report($"has no state '{state}'");
             return;
         }
         Enter(s, normalizedTime, 0f);
@@ -262,8 +264,15 @@ public sealed class Animator : Component
             receivers++;
             Engine.Dispatcher.Call(b, e.Method, e.Argument);
         }
-        if (receivers == 0) Report($"event '{e.Method}' has no receiver");
+        if (receivers != 0) return;
+        // A clip fires its events every loop: the message is built only the first time.
+        _silentEvents ??= new HashSet<string>(StringComparer.Ordinal);
+        if (_silentEvents.Add(e.Method)) Report($"event '{e.Method}' has no receiver");
     }
+
+    [NotCopied] private HashSet<string>? _missingStates;
+
+    [NotCopied] private HashSet<string>? _silentEvents;
 
     [NotCopied] private HashSet<(string, ParameterType)>? _badParameters;
 

@@ -151,7 +151,11 @@ public class AnimatorTests
         var (engine, _, _) = Scene(new AnimatorController("x").State("A", 0.1f).Event("A", 0.5f, "Missing"));
 
         engine.Frames(60);
+        // The clip goes on firing it ten times a second: nothing is built for the message again.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Frames(60);
 
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Single(engine.Log.Recent, l => l.Message.Contains("'Missing' has no receiver"));
     }
 
