@@ -182,7 +182,7 @@ public static class HugePreyPart
     }
 
     /// <summary>A bar over the animal: green health over the red that trails it, square to the camera.</summary>
-    private static (GameObject Canvas, Image Line, Image Red) HealthBar(GameEngine engine, Transform parent, float height)
+    internal static (GameObject Canvas, Image Line, Image Red) HealthBar(GameEngine engine, Transform parent, float height)
     {
         var go = engine.CreateObject("HealthCanvas", parent);
         go.Transform.LocalPosition = new Vector3(0f, height, 0f);

@@ -30,6 +30,7 @@ public static class WorldParts
         GuidePart.Build,
         DangersPart.Build,
         VulturesPart.Build,
+        EnemyCrocPart.Build,
         ExtrasPart.Build,
         FamilyPart.Build,
     ];

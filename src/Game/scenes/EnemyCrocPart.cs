@@ -1,0 +1,130 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Navigation;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Enemies;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The crocodile at the lion's waterhole, with the first huge animal's stage: its home, the big trigger that wakes
+/// it, the close trigger its lunge arms, the bite clip with its two events, the health bar shown while it attacks
+/// and the danger hit box through which it dies.
+/// </summary>
+public static class EnemyCrocPart
+{
+    public const string Key = "EnemyCroc";
+    public const float BigRadius = 12f;
+    public const float CloseRadius = 4f;
+    public const float OwnRadius = 1.5f;
+    public const float Reach = 3f;
+    public const float HomeWithin = 1.5f;
+    public const float Scale = 1.6f;
+    public const float MaxHealth = 300f;
+    public const int FirstBonus = 100;
+    public const int Bonus = 40;
+    public const float BiteClip = 0.9f;
+
+    public static void Build(WorldContext world)
+    {
+        if (world.BuildIndex >= GameScenes.FirstPortal || world.Animal != Shared.Animal.Lion) return;
+        if (!world.TryAnchor(LionWorldLayout.EnemyCrocHome, out var home)) return;
+        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
+        var player = world.TryObject(PlayerPart.PlayerKey);
+        if (gm is null || player is null || gm.hugePreysT.Count == 0) return;
+        var engine = world.Engine;
+        var group = gm.hugePreysT[0];
+        var homeT = engine.CreateObject("EnemyCrocHome", home.Position, group).Transform;
+
+        var root = engine.CreateObject(Key, home.Position, group);
+        root.Add<RigidBody>().IsKinematic = true;
+        var agent = root.Add<NavAgent>();
+        (agent.Speed, agent.AngularSpeed, agent.Acceleration, agent.StoppingDistance) = (1f, 240f, 10f, 0.5f);
+        agent.Enabled = false;
+        var own = root.Add<SphereCollider>();
+        (own.IsTrigger, own.Radius) = (true, OwnRadius);
+        var croc = root.Add<EnemyCrocController>();
+
+        var body = engine.CreateObject("EnemyCrocBody", root.Transform);
+        body.Transform.LocalScale = new Vector3(Scale);
+        body.Add<ModelRenderer>().Kind = "crocodile";
+        var animator = body.Add<Animator>();
+        animator.Controller = Animations();
+        body.Add<EnemyCrocAnimationRelay>().controller = croc;
+
+        var big = Trigger(engine, "BigDetectorCrocEnemy", homeT, BigRadius);
+        big.GameObject.Add<BigDetectorCrocEnemy>().crocController = croc;
+        var close = Trigger(engine, "PlayerDetectorEnemyCroc", root.Transform, CloseRadius);
+        close.Enabled = false;
+        close.GameObject.Add<PlayerDetectorEnemyCroc>().crocController = croc;
+
+        var (canvas, line, _) = HugePreyPart.HealthBar(engine, root.Transform, 2.6f);
+        canvas.SetActive(false);
+        (croc.animator, croc.agent, croc.crocContainer, croc.remainTargetDistance, croc.remainHomeDistance) = (animator, agent, root.Transform, Reach, HomeWithin);
+        (croc.playerT, croc.crocHome, croc.gameManager, croc.detectorCollider, croc.bigDetector, croc.healthCanvas) = (player.Transform, homeT, gm, close, big, canvas);
+
+        var boxGo = engine.CreateObject(DangersPart.HitBoxName, root.Transform);
+        boxGo.Tag = DangersPart.HitBoxTag;
+        boxGo.Transform.LocalPosition = new Vector3(0f, 0.6f, 0.6f);
+        var hit = boxGo.Add<BoxCollider>();
+        (hit.IsTrigger, hit.Size) = (true, new Vector3(1.6f, 1.2f, 4.4f));
+        boxGo.Add<RigidBody>().IsKinematic = true;
+        var box = boxGo.Add<DangerSensor>();
+        (box.itsHugePey, box.itsCroc, box.enemyCrocController, box.hugePreyHealthCanvas, box.healthLineImage) = (true, true, croc, canvas, line);
+        (box.maxHealth, box.powerBonus, box.hugePreyNormalBonus, box.hugePreyname, box.gameManager) = (MaxHealth, FirstBonus, Bonus, Key, gm);
+        (box.playerSecondSensor, box.playerController) = (world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>(), player.Get<PlayerControllerBase>());
+        box.modelRederer = body.Get<ModelRenderer>();
+        box.normalMaterial = box.modelRederer!.Material;
+        box.shineMaterial = new Material("EnemyCrocShine", Color.White);
+        box.shineMaterial.SetFloat(Material.GlowName, 0.75f);
+    }
+
+    private static SphereCollider Trigger(GameEngine engine, string name, Transform parent, float radius)
+    {
+        var go = engine.CreateObject(name, parent);
+        var sphere = go.Add<SphereCollider>();
+        (sphere.IsTrigger, sphere.Radius) = (true, radius);
+        go.Add<RigidBody>().IsKinematic = true;
+        return sphere;
+    }
+
+    /// <summary>Resting, walking, running, the lunge, the bite (its frame and its end raise the two events) and death.</summary>
+    private static AnimatorController Animations()
+    {
+        const string walking = EnemyCrocController.IsWalking, running = EnemyCrocController.IsRunning;
+        return new AnimatorController("EnemyCroc")
+            .Bool(walking)
+            .Bool(running)
+            .Trigger(EnemyCrocController.JumpAttack)
+            .Trigger(EnemyCrocController.AttackTrigger)
+            .Trigger(EnemyCrocController.DeadTrigger)
+            .State("Rest", 2f)
+            .State("Walk", 1.2f)
+            .State("Run", 0.6f)
+            .State("Lunge", 0.6f, loop: false)
+            .State("Bite", BiteClip, loop: false)
+            .State("Dead", 1f, loop: false)
+            .Default("Rest")
+            .FromAny("Dead", AnimatorCondition.If(EnemyCrocController.DeadTrigger))
+            .FromAny("Bite", AnimatorCondition.If(EnemyCrocController.AttackTrigger))
+            .FromAny("Lunge", AnimatorCondition.If(EnemyCrocController.JumpAttack))
+            .Transition("Lunge", "Rest", 1f)
+            .Transition("Bite", "Rest", 1f)
+            .Event("Bite", 0.5f, nameof(EnemyCrocController.HitPlayerCroc))
+            .Event("Bite", 0.95f, nameof(EnemyCrocController.RunAgain))
+            .Transition("Rest", "Run", AnimatorCondition.If(running))
+            .Transition("Rest", "Walk", AnimatorCondition.If(walking))
+            .Transition("Walk", "Run", AnimatorCondition.If(running))
+            .Transition("Walk", "Rest", AnimatorCondition.IfNot(walking))
+            .Transition("Run", "Walk", AnimatorCondition.IfNot(running), AnimatorCondition.If(walking))
+            .Transition("Run", "Rest", AnimatorCondition.IfNot(running), AnimatorCondition.IfNot(walking))
+            .Moving(PoseCue.Parameter(walking, 0.5f), PoseCue.Parameter(running, 1.3f))
+            .Pose(BodyPose.Attacking, PoseCue.State("Bite"), PoseCue.State("Lunge"))
+            .Pose(BodyPose.Dead, PoseCue.State("Dead"));
+    }
+}
