@@ -19,6 +19,11 @@ public sealed class DangerController : DangerControllerBase
 
     protected override void OnTutorialTheft(Transform piece) => arrowController?.SetTheMeat(piece);
 
+    protected override void OnTutorialDeath()
+    {
+        if (arrowController is { } guide && guide.firstDanger == dangerContainer) guide.FirstDangerDiedEmptyHanded();
+    }
+
     protected override void OnTutorialDrop(Transform piece)
     {
         if (meatVarrow is null) return;

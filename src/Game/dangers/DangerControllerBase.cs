@@ -187,6 +187,9 @@ public abstract partial class DangerControllerBase : Behaviour
     /// <summary>The lion's tutorial raider hands its piece to the guide's dropped-meat step.</summary>
     protected virtual void OnTutorialTheft(Transform piece) { }
 
+    /// <summary>The lion's tutorial raider's death tells the guide.</summary>
+    protected virtual void OnTutorialDeath() { }
+
     /// <summary>The lion's tutorial marks a dropped piece.</summary>
     protected virtual void OnTutorialDrop(Transform piece) { }
 
@@ -400,6 +403,7 @@ public abstract partial class DangerControllerBase : Behaviour
         dangerIsDead = true;
         verticalArrow?.SetActive(false);
         if (hasMeat) DropTheMeat();
+        if (InTutorialRaid) OnTutorialDeath();
         if (familyDanger)
         {
             motherScript?.CheckFamilyDangers();

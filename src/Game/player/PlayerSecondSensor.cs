@@ -76,11 +76,13 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
         playerArrowController?.TargetIsHaven(5);
     }
 
-    // The first danger met in the tutorial drops meat the guide points at.
+    // The first danger met in the tutorial drops meat the guide points at; met before it stole, there is no meat to
+    // point at yet, and the lesson waits for the theft.
     protected override void OnDangerContact(Collider danger)
     {
         base.OnDangerContact(danger);
         if (gameManager is not { tutorial: true } || meatOnGroundIsSeen) return;
+        if (playerArrowController?.meatOnGround is not { } piece || piece.GameObject.IsDestroyed) return;
         meatOnGroundIsSeen = true;
         playerArrowController?.TargetIsMeat();
     }
@@ -88,8 +90,9 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     // The second zebra meat leads to the lake first, and once the lake is seen to the upgrade stone.
     protected override void FirstMeatsHome(TutorialGuide guide)
     {
-        if (lakeIsSeen) guide.TargetIsUpgradeStone();
-        else playerArrowController?.TargetIsLake();
+        if (!lakeIsSeen) playerArrowController?.TargetIsLake();
+        else if (playerArrowController is { } lion) lion.MeatBroughtBack();
+        else guide.TargetIsUpgradeStone();
     }
 
     // The family lesson's hunt ends with one more delivery.

@@ -69,10 +69,29 @@ public class ArrowController : TutorialGuide
 
     public void TargetIsFirstDanger()
     {
+        // The camera hands over on every frame of its way back; a lesson already past stays past.
+        if (playerSecondSensor is { meatOnGroundIsSeen: true }) return;
         EnableStepText(6);
         target = firstDanger;
         SetActive(interTimer, true);
     }
+
+    /// <summary>
+    /// The first danger died before it stole anything: there is no meat to bring back, so the lesson is had and the
+    /// upgrade stone is next (without this the guide would point at a dead danger for good).
+    /// </summary>
+    public void FirstDangerDiedEmptyHanded()
+    {
+        if (playerSecondSensor is not { lakeIsSeen: true, meatOnGroundIsSeen: false } sensor || meatOnGround is not null) return;
+        sensor.meatOnGroundIsSeen = true;
+        PassTo(TargetIsUpgradeStone);
+    }
+
+    /// <summary>
+    /// The meat is home after the lake: on to the stone, with the first danger's lesson cleared away (its "pick up
+    /// the meat" text would otherwise stay beside the stone's, and its marker over the raider).
+    /// </summary>
+    public void MeatBroughtBack() => PassTo(TargetIsUpgradeStone);
 
     public void TargetIsMeat()
     {

@@ -66,6 +66,7 @@ public static class DangersPart
             DenWarning(world, haven, camCam), world.TryObject(GameStatePart.GuideKey)?.Get<ArrowController>());
         WaveSpawner(world, links);
         PreySpawner(world, links);
+        FirstDanger(world, links);
         // The crocodile's first meal outside the tutorial shows the way to the den for its first mission.
         if (mouth is PlayerSecondSensorCroc croc)
         {
@@ -127,6 +128,61 @@ public static class DangersPart
             }));
         }
     }
+
+    // ---- the lion tutorial's first danger ----
+
+    public const string FirstDangerKey = "FirstDanger";
+    public const string FirstDangerWarnerKey = "FirstDangerWarner";
+    public const string MeatMarkerKey = "MeatVerticalArrow";
+
+    /// <summary>The den is this near when the warner lets the first raider in, on the way back from the lake.</summary>
+    public const float WarnerRadius = 40f;
+
+    /// <summary>
+    /// The raider of the lion's lake lesson, placed in the scene and switched off: the warner around the den lets it
+    /// in when the lion comes back from its drink; it steals at the den, eats at its own zone near the den, and the
+    /// piece it drops is marked. The guide's first-danger marker rides on it.
+    /// </summary>
+    private static void FirstDanger(WorldContext world, Links links)
+    {
+        if (links.Guide is not { } guide || links.Mouth is not PlayerSecondSensor mouth) return;
+        if (!world.TryAnchor(LionWorldLayout.FirstDanger, out var start) || !world.TryAnchor(LionWorldLayout.FirstDangerZone, out var eat)) return;
+        var engine = world.Engine;
+        var zone = engine.CreateObject(LionWorldLayout.FirstDangerZone, eat.Position);
+        var marker = engine.CreateObject(MeatMarkerKey);
+        GuidePart.MarkerLook(marker, MeatMarkerKey);
+        marker.Add<VerticalArrow>();
+        marker.SetActive(false);
+        DangerController? raider = null;
+        var root = world.Register(FirstDangerKey, Danger(world, links, "FirstRaider", d =>
+        {
+            // Not a mission danger: its death steps no mission.
+            (d.havenDanger, d.dangerZone, d.dangerType1) = (true, zone.Transform, false);
+            raider = (DangerController)d;
+            raider.meatVarrow = marker;
+        }));
+        root.Transform.Position = start.Position;
+        var toDen = MathX.SafeNormalize(MathX.Flat(links.Haven.Position - start.Position));
+        if (toDen.LengthSquared() > 0f) root.Transform.Rotation = MathX.LookRotation(toDen);
+        guide.firstDanger = root.Transform;
+        if (guide.verticalArrows.Count > FirstDangerMarker)
+        {
+            var over = GuidePart.FollowingMarker(engine, GuidePart.MarkerPrefix + FirstDangerMarker, root.Transform);
+            guide.verticalArrows[FirstDangerMarker] = over;
+            raider!.verticalArrow = over;
+        }
+
+        var warner = Trigger(engine, FirstDangerWarnerKey, links.Haven, WarnerRadius);
+        warner.Transform.SetParent(null, keepWorld: true);
+        var go = world.Register(FirstDangerWarnerKey, warner.GameObject);
+        var warn = go.Add<FirstDangerWarner>();
+        (warn.firstDanger, warn.camCam, warn.playerController) = (root, links.Camera, links.Player.GameObject.Get<PlayerControllerBase>());
+        go.SetActive(false);
+        mouth.firstDangerWarner = go;
+    }
+
+    /// <summary>The guide's marker the first-danger pan shows (over the raider).</summary>
+    public const int FirstDangerMarker = 3;
 
     /// <summary>A spawn zone facing the den, so a wave is laid out toward it.</summary>
     private static Transform Zone(GameEngine engine, string name, Vector3 at, Vector3 den)

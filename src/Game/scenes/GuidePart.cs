@@ -15,7 +15,7 @@ namespace Fernmoor.Game.Scenes;
 /// The tutorial guide of the lion's and the crocodile's worlds: the arrow over the player, the step texts in one
 /// strip above the joystick, the markers that bob over the targets, the hand hints, and the guide's links to the
 /// mouth sensor, the animal, the camera, the upgrade stone and the shrine. Targets the world does not hold yet (the upgrade zone,
-/// the mate, the first danger) stay unset, and the guide passes their lessons on.
+/// the mate) stay unset, and the guide passes their lessons on; the lion's first danger comes with the dangers.
 /// </summary>
 public static class GuidePart
 {
@@ -179,20 +179,32 @@ public static class GuidePart
                 guide.verticalArrows.Add(null);
                 continue;
             }
-            var holder = engine.CreateObject(MarkerPrefix + i, target.Position + new Vector3(0f, MarkerHeight, 0f));
-            var follower = holder.Add<TargetFollower>();
-            follower.target = target;
-            follower.offset = new Vector3(0f, MarkerHeight, 0f);
-            var bob = engine.CreateObject(MarkerPrefix + i + "Bob", holder.Transform);
-            PlacesPart.Shape(bob, PrimitiveShape.Box, new Vector3(0.3f, 1.2f, 0.3f), new Vector3(0f, 0.6f, 0f), MarkerColor);
-            var tip = engine.CreateObject(MarkerPrefix + i + "Tip", bob.Transform);
-            tip.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);
-            PlacesPart.Shape(tip, PrimitiveShape.Box, new Vector3(0.6f, 0.6f, 0.6f), Vector3.Zero, MarkerColor);
-            var jig = bob.Add<OJig>();
-            (jig.jigRotation, jig.jigScale, jig.positionJigAmount, jig.positionFrequency, jig.power) = (false, false, new Vector3(0f, 1f, 0f), 4f, 0.5f);
-            holder.SetActive(false);
-            guide.verticalArrows.Add(holder);
+            guide.verticalArrows.Add(FollowingMarker(engine, MarkerPrefix + i, target));
         }
+    }
+
+    /// <summary>The bobbing shaft and tip every marker shows under its holder.</summary>
+    public static void MarkerLook(GameObject holder, string name)
+    {
+        var engine = holder.Engine;
+        var bob = engine.CreateObject(name + "Bob", holder.Transform);
+        PlacesPart.Shape(bob, PrimitiveShape.Box, new Vector3(0.3f, 1.2f, 0.3f), new Vector3(0f, 0.6f, 0f), MarkerColor);
+        var tip = engine.CreateObject(name + "Tip", bob.Transform);
+        tip.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);
+        PlacesPart.Shape(tip, PrimitiveShape.Box, new Vector3(0.6f, 0.6f, 0.6f), Vector3.Zero, MarkerColor);
+        var jig = bob.Add<OJig>();
+        (jig.jigRotation, jig.jigScale, jig.positionJigAmount, jig.positionFrequency, jig.power) = (false, false, new Vector3(0f, 1f, 0f), 4f, 0.5f);
+    }
+
+    /// <summary>A marker that follows <paramref name="target"/> at the markers' height, switched off.</summary>
+    public static GameObject FollowingMarker(GameEngine engine, string name, Transform target)
+    {
+        var holder = engine.CreateObject(name, target.Position + new Vector3(0f, MarkerHeight, 0f));
+        var follower = holder.Add<TargetFollower>();
+        (follower.target, follower.offset) = (target, new Vector3(0f, MarkerHeight, 0f));
+        MarkerLook(holder, name);
+        holder.SetActive(false);
+        return holder;
     }
 
     private static GameObject HandHint(Transform parent, string name, UiSpot spot, string text, int fontSize)

@@ -27,6 +27,8 @@ public static class LionWorldLayout
     public const string Gorilla = "Gorilla";
     public const string EnemyCrocHome = "EnemyCrocHome";
     public const string RivalLion = "RivalLion";
+    public const string FirstDanger = "FirstDanger";
+    public const string FirstDangerZone = "FirstDangerZone";
 
     public static string SpiderNest(int index) => "SpiderNest" + index;
 
@@ -72,6 +74,8 @@ public static class LionWorldLayout
             .Anchor(HugePrey(3), -232, -62, 48, 48).Route(HugePrey(3), (-252, -84), (-212, -84), (-210, -40), (-250, -40))
             // trouble
             .Anchor(DangerSpawn(1), 90, 118, 8, 8).Anchor(DangerSpawn(2), -124, -10, 8, 8).Anchor(DangerSpawn(3), 36, -112, 8, 8)
+            // the tutorial's first raider comes out of the grass north-west of the den and eats its theft close by
+            .Anchor(FirstDanger, -34, 36, 6, 6).Anchor(FirstDangerZone, -20, 24, 6, 6)
             .Anchor(PreyDangerSpawn(1), 146, 6, 8, 8).Anchor(PreyDangerSpawn(2), -72, 200, 8, 8)
             .Anchor(VultureZone(1), 48, -56, 10, 10, look: LandmarkKind.DeadTree).Anchor(VultureZone(2), -128, 136, 10, 10, look: LandmarkKind.DeadTree)
             .Anchor(VultureZone(3), 150, -36, 10, 10, look: LandmarkKind.DeadTree)

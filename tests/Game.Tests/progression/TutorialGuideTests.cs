@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
@@ -122,7 +123,8 @@ public class TutorialGuideTests : ProgressionTestBase
     {
         var guide = LaunchNew(animal);
         Game.RunSeconds(8);
-        if (withFirstDanger && guide is ArrowController lion) lion.firstDanger = Game.Engine.CreateObject("FirstDanger").Transform;
+        // The lion's world places its first danger; a world without one is made by taking it away.
+        if (!withFirstDanger && guide is ArrowController lion) lion.firstDanger = null;
         EatFirstPrey(animal);
         Deliver(animal, 1);
         EatFirstPrey(animal);
@@ -276,7 +278,7 @@ public class TutorialGuideTests : ProgressionTestBase
     {
         var guide = (ArrowController)LaunchNew(Animal.Lion);
         Game.RunSeconds(8);
-        if (withFirstDanger) guide.firstDanger = Game.Engine.CreateObject("FirstDanger").Transform;
+        if (!withFirstDanger) guide.firstDanger = null;
         var warner = Game.Engine.CreateObject("FirstDangerWarner");
         warner.SetActive(false);
         var lion = (PlayerSecondSensor)Mouth;
@@ -346,5 +348,87 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.Equal(Guide.LastStep, Guide.targetIndex);
         Assert.Same(Guide.targets[Guide.LastStep], Guide.target);
         Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level == Engine.Core.LogLevel.Error);
+    }
+
+    /// <summary>Two zebra meats home and a drink at the lake: the warner around the den is on.</summary>
+    private (ArrowController Guide, PlayerSecondSensor Lion, GameObject Warner) ToTheFirstDanger()
+    {
+        var guide = (ArrowController)LaunchNew(Animal.Lion);
+        Game.RunSeconds(8);
+        var lion = (PlayerSecondSensor)Mouth;
+        for (var hunt = 0; hunt < 2; hunt++)
+        {
+            EatFirstPrey(Animal.Lion);
+            Deliver(Animal.Lion, 1);
+        }
+        // The walk to the lake outlasts the pan that shows it.
+        Game.RunSeconds(15);
+        var water = Game.Engine.FindWithTag(GroundBuilder.WaterTag)!.Get<Collider>()!;
+        Game.Engine.SendTrigger(Mouth.GameObject, water, ContactPhase.Enter);
+        Game.Engine.SendTrigger(Mouth.GameObject, water, ContactPhase.Exit);
+        Game.RunSeconds(4);
+        var warner = lion.firstDangerWarner!;
+        Assert.True(warner.ActiveSelf);
+        // On the way home: the raider comes in, the camera shows it for 7 s and hands the guide to it.
+        Game.Engine.SendTrigger(warner, PlayerCollider, ContactPhase.Enter);
+        Assert.True(guide.firstDanger!.GameObject.ActiveSelf);
+        Game.RunSeconds(10);
+        Assert.Equal(6, Shown(guide));
+        Assert.Same(guide.firstDanger, guide.target);
+        Assert.True(guide.verticalArrows[DangersPart.FirstDangerMarker]!.ActiveSelf);
+        return (guide, lion, warner);
+    }
+
+    private static Collider HitBoxOf(DangerController danger) =>
+        danger.Transform.FindDeep(DangersPart.HitBoxName)!.GameObject.Get<Collider>()!;
+
+    // The lion's lake lesson in its world: the raider steals a zebra meat at the den and eats at its zone; met there it
+    // drops the piece, the guide points at it under its marker, and the piece brought home leads on to the stone.
+    [Fact]
+    public void TheFirstDangerStealsAtTheDenAndItsDroppedPieceBroughtHomeLeadsToTheStone()
+    {
+        var (guide, lion, _) = ToTheFirstDanger();
+        var danger = guide.firstDanger!.GameObject.GetInChildren<DangerController>()!;
+        Game.RunSeconds(90);
+        Assert.True(danger.hasMeat, "the raider holds its theft at its zone");
+        Assert.Equal(1, lion.MeatCount(1));
+        Assert.NotNull(guide.meatOnGround);
+        Assert.Equal(6, Shown(guide));
+
+        Game.Engine.SendTrigger(danger.dangerFirstSensorCollider!.GameObject, PlayerCollider, ContactPhase.Enter);
+        Assert.False(danger.hasMeat);
+        Game.Engine.SendTrigger(Mouth.GameObject, HitBoxOf(danger), ContactPhase.Enter);
+        Game.Step();
+        var piece = guide.meatOnGround!;
+        Assert.Equal(7, Shown(guide));
+        Assert.Same(piece, guide.target);
+        Assert.True(danger.meatVarrow!.ActiveSelf);
+        Assert.Same(piece, danger.meatVarrow.Get<VerticalArrow>()!.target);
+
+        Mouth.PickUpTheMeat(piece.GameObject);
+        Game.Engine.SendTrigger(Mouth.GameObject, Game.Engine.FindWithTag(GroundBuilder.HoleTag)!.Get<Collider>()!, ContactPhase.Enter);
+        Assert.Equal(4, guide.targetIndex);
+        Assert.Equal(9, Shown(guide));
+        Assert.False(guide.verticalArrows[DangersPart.FirstDangerMarker]!.ActiveSelf);
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= Engine.Core.LogLevel.Error);
+    }
+
+    // Met before it stole, there is no piece to point at: the lesson waits; killed with nothing taken, the lesson is
+    // had and the stone is next, instead of an arrow at a dead danger.
+    [Fact]
+    public void AFirstDangerMetAndKilledBeforeItStoleLeadsOnToTheStone()
+    {
+        var (guide, lion, _) = ToTheFirstDanger();
+        var danger = guide.firstDanger!.GameObject.GetInChildren<DangerController>()!;
+        Game.Engine.SendTrigger(Mouth.GameObject, HitBoxOf(danger), ContactPhase.Enter);
+        Game.Step();
+        Assert.Equal(6, Shown(guide));
+        Assert.False(lion.meatOnGroundIsSeen);
+
+        danger.MakeDangerDead();
+        Assert.Equal(4, guide.targetIndex);
+        Assert.Equal(9, Shown(guide));
+        Assert.Same(guide.targets[4], guide.target);
+        Assert.Equal(2, lion.MeatCount(1));
     }
 }
