@@ -157,7 +157,9 @@ public sealed class DesktopApp
             {
                 Console.Error.WriteLine($"{times.Describe()} ({world.Stats})");
                 Console.Error.WriteLine($"  of which engine step: mean {stepTimes.Mean:0.00} ms, 99th percentile {stepTimes.Percentile99:0.00} ms; draw calls issued: mean {drawTimes.Mean:0.00} ms");
-                Console.Error.WriteLine($"  managed bytes allocated per frame: engine step {stepBytes.Mean:0}, draw path {drawBytes.Mean:0}");
+                // The mean of a short run from a fresh save still holds the launch and the world's loading; the count says whether steady frames allocate.
+                Console.Error.WriteLine($"  managed bytes allocated per frame: engine step {stepBytes.Mean:0} (in {stepBytes.CountAbove(0)} of {stepBytes.Count} frames), " +
+                    $"draw path {drawBytes.Mean:0} (in {drawBytes.CountAbove(0)} of {drawBytes.Count} frames)");
                 if (crowd is not null) Console.Error.WriteLine($"  {crowd.Describe()}");
             }
             host.Dispose();

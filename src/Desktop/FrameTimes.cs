@@ -33,6 +33,9 @@ public sealed class FrameTimes(int window = 240)
         }
     }
 
+    /// <summary>How many of the last frames had a value above <paramref name="limit"/> (for bytes: frames that allocated at all).</summary>
+    public int CountAbove(double limit) => Recent().Count(v => v > limit);
+
     public string Describe() =>
         $"frame time over the last {_count} frames: mean {Mean:0.00} ms, 99th percentile {Percentile99:0.00} ms";
 
