@@ -383,12 +383,6 @@ public static class FamilyPart
         child.agent.AllowWater = ctx.Animal != Animal.Lion;
         var hunterGo = engine.CreateObject("HunterSensor", grown.Transform);
         child.hunterCollider = OwnTrigger(hunterGo, HunterRadius);
-        switch (child)
-        {
-            case GrownChildController lion: hunterGo.Add<HunterSensor>().gChildController = lion; break;
-            case GrownChildControllerCroc croc: hunterGo.Add<HunterSensorCroc>().gChildControllerCroc = croc; break;
-            case GrownChildControllerBear bear: hunterGo.Add<HunterSensorBear>().gChildControllerBear = bear; break;
-        }
         var mouth = engine.CreateObject("GChildMouth", grown.Transform);
         mouth.Transform.LocalPosition = new Vector3(0f, 0.9f, 1.1f);
         child.gChildMouth = mouth.Transform;
@@ -410,10 +404,12 @@ public static class FamilyPart
         switch (child)
         {
             case GrownChildController lion:
+                hunterGo.Add<HunterSensor>().gChildController = lion;
                 (lion.zebras, lion.ostriches, lion.buffalos) = (herds[0], herds[1], herds[2]);
                 (lion.meat, lion.ostrichMeat, lion.buffaloMeat) = (pieces[0], pieces[1], pieces[2]);
                 break;
             case GrownChildControllerCroc croc:
+                hunterGo.Add<HunterSensorCroc>().gChildControllerCroc = croc;
                 (croc.deers, croc.ostriches, croc.buffalos) = (herds[0], herds[1], herds[2]);
                 (croc.meat, croc.ostrichMeat, croc.buffaloMeat) = (pieces[0], pieces[1], pieces[2]);
                 croc.gameManagerCroc = ctx.TryObject(GameStatePart.ManagerKey)?.Get<GameManagerCroc>();
@@ -423,6 +419,7 @@ public static class FamilyPart
                 water.Add<SwimmngSensor>().gChildControllerCroc = croc;
                 break;
             case GrownChildControllerBear bear:
+                hunterGo.Add<HunterSensorBear>().gChildControllerBear = bear;
                 (bear.secondPreysParent, bear.thirdPreysParent) = (herds[1], herds[2]);
                 (bear.meatType1, bear.meatType2, bear.meatType3) = (pieces[0], pieces[1], pieces[2]);
                 bear.hunterObject = hunterGo;
