@@ -112,7 +112,7 @@ public class GameManager : IndexedPlaceGameManager
     {
         if (childTutIsDone) return;
         childTutIsDone = true;
-        Collaborators.Call(arrowController, "TargetIsShrine", this);
+        arrowController?.TargetIsShrine();
     }
 
     protected override void OpenFeedingPlaceOnRestore()

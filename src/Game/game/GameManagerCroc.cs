@@ -150,7 +150,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
     protected override void OnFirstGrowth()
     {
         if (!tutorial) childTutIsDone = true;
-        else if (!childTutIsDone) Collaborators.Call(arrowControllerFullCroc, "TargetIsShrine", this);
+        else if (!childTutIsDone) arrowControllerFullCroc?.TargetIsShrine();
     }
 
     protected override void AfterGrowthSaved()
