@@ -21,7 +21,9 @@ public static class EnemyCrocPart
     public const string Key = "EnemyCroc";
     public const float BigRadius = 12f;
     public const float CloseRadius = 4f;
-    public const float OwnRadius = 1.5f;
+    public const float OwnRadius = 0.8f;
+    /// <summary>The run halts this short of the lion, so the bite comes from reach rather than from on top of it.</summary>
+    public const float StopShort = 2f;
     public const float Reach = 3f;
     public const float HomeWithin = 1.5f;
     public const float Scale = 1.6f;
@@ -44,7 +46,7 @@ public static class EnemyCrocPart
         var root = engine.CreateObject(Key, home.Position, group);
         root.Add<RigidBody>().IsKinematic = true;
         var agent = root.Add<NavAgent>();
-        (agent.Speed, agent.AngularSpeed, agent.Acceleration, agent.StoppingDistance) = (1f, 240f, 10f, 0.5f);
+        (agent.Speed, agent.AngularSpeed, agent.Acceleration, agent.StoppingDistance) = (1f, 240f, 10f, StopShort);
         agent.Enabled = false;
         var own = root.Add<SphereCollider>();
         (own.IsTrigger, own.Radius) = (true, OwnRadius);
@@ -112,7 +114,10 @@ public static class EnemyCrocPart
             .Default("Rest")
             .FromAny("Dead", AnimatorCondition.If(EnemyCrocController.DeadTrigger))
             .FromAny("Bite", AnimatorCondition.If(EnemyCrocController.AttackTrigger))
-            .FromAny("Lunge", AnimatorCondition.If(EnemyCrocController.JumpAttack))
+            // A lunge never cuts a bite short, so the bite's end always clears the controller's hitting flag.
+            .Transition("Rest", "Lunge", AnimatorCondition.If(EnemyCrocController.JumpAttack))
+            .Transition("Walk", "Lunge", AnimatorCondition.If(EnemyCrocController.JumpAttack))
+            .Transition("Run", "Lunge", AnimatorCondition.If(EnemyCrocController.JumpAttack))
             .Transition("Lunge", "Rest", 1f)
             .Transition("Bite", "Rest", 1f)
             .Event("Bite", 0.5f, nameof(EnemyCrocController.HitPlayerCroc))

@@ -155,4 +155,22 @@ public class EnemyCrocTests : DangerWorld
         Game.Step(2);
         Assert.True(croc.IsDestroyed);
     }
+
+    [Fact]
+    public void WithItsOwnClipsTheBitesLandThirtyEachAndTheBitesEndLetsTheNextOneCome()
+    {
+        LaunchAt(Animal.Lion, Stats(Animal.Lion, maxHealth: 1000f));
+        var croc = Game.Engine.FindAllAssignable<EnemyCrocController>(includeInactive: true).Single();
+        CurrentManager().hugePreysT[0].GameObject.SetActive(true);
+        Game.Step();
+        PlayerRoot.Position = croc.Transform.Position - new Vector3(2f, 0f, 0f);
+        croc.AttackPlayer();
+        Game.Step();
+        croc.agent!.Enabled = false;
+        var before = Controller.healthAmount * Controller.maxHealth;
+        Game.RunSeconds(3.0);
+        var lost = before - Controller.healthAmount * Controller.maxHealth;
+        Assert.True(lost >= 60f, $"lost {lost}");
+        Assert.Equal(MathF.Round(lost / 30f) * 30f, lost, 1);
+    }
 }
