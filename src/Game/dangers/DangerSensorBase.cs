@@ -79,7 +79,7 @@ public abstract class DangerSensorBase : EnemyHealthBase
         if (ServesHuge && itsCroc)
         {
             hugePreyHealthCanvas?.SetActive(false);
-            Shared.Collaborators.Call(enemyCrocController, "CrocIsDead", this);
+            (enemyCrocController as Enemies.EnemyCrocController)?.CrocIsDead();
             if (enemyCrocController is not null) Engine.Destroy(enemyCrocController);
         }
         else if (ServesHuge)
