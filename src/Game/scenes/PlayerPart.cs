@@ -23,6 +23,9 @@ public static class PlayerPart
     public const string PlayerKey = "Player";
     public const string CameraKey = "MainCamera";
     public const string JoystickCanvasKey = "JoystickCanvas";
+
+    /// <summary>The stick draws beneath every other screen canvas, so where it passes a widget the widget stays on top.</summary>
+    public const int JoystickSort = -10;
     public const string PlayerTag = "PlayerAttacker";
     public const string PlayerLayerName = "Player";
     public const int PlayerLayer = 8;
@@ -190,7 +193,7 @@ public static class PlayerPart
 
     private static GameObject JoystickCanvas(GameEngine engine, out JoystickManager joystick, out GameObject panel, out GameObject back)
     {
-        var canvasGo = UiKit.ScreenCanvas(engine, JoystickCanvasKey).GameObject;
+        var canvasGo = UiKit.ScreenCanvas(engine, JoystickCanvasKey, JoystickSort).GameObject;
         panel = UiKit.Fill(canvasGo.Transform, "JoystickPanel").GameObject;
         var stick = UiKit.Element(panel.Transform, "Joystick", UiSpot.Square(200f));
         joystick = stick.GameObject.Add<JoystickManager>();

@@ -51,6 +51,18 @@ public class HudLayoutTests
         }
     }
 
+    // The keys' stick stands at a fixed spot in the lower left and a drag's stick wherever the press began, so either
+    // may pass over a widget: the stick's canvas draws beneath all the others, so the widget stays readable on top.
+    [Theory]
+    [MemberData(nameof(WorldsAndSizes))]
+    public void TheStickDrawsBeneathEveryWidget(int world, int width, int height)
+    {
+        using var host = Boot(world, width, height);
+        var canvases = host.Engine.GetSystem<UiSystem>().Canvases.Where(c => c.Mode == CanvasMode.Screen).ToList();
+        var stick = canvases.Single(c => c.GameObject.Name == PlayerPart.JoystickCanvasKey);
+        Assert.All(canvases.Where(c => c != stick), c => Assert.True(c.SortOrder > stick.SortOrder, $"{c.GameObject.Name} draws beneath the stick"));
+    }
+
     [Theory]
     [MemberData(nameof(WorldsAndSizes))]
     public void EveryPadLabelLiesOutsideTheWidgetsOrIsHidden(int world, int width, int height)
