@@ -83,6 +83,7 @@ public sealed class InputSystem : EngineSystem
         _rawDowns = 0;
         _rawUps = 0;
         _keys.Clear();
-        _keys.UnionWith(_rawKeys);
+        // Copied key by key: UnionWith takes an IEnumerable and boxes the set's enumerator each frame a key is held.
+        foreach (var key in _rawKeys) _keys.Add(key);
     }
 }

@@ -35,18 +35,36 @@ public class SteadyFrameAllocationTests : GameTestBase
             Launch();
         }
         var stick = new Stick(Game, running);
-        for (var i = 0; i < WarmUpFrames; i++) stick.Frame();
+        var least = LeastStretch(stick.Frame);
 
+        Assert.True(least == 0, $"{animal}{(returning ? ", returning" : "")}{(running ? ", running" : ", standing")}: " +
+            $"every stretch of {StretchFrames} frames allocated, the least {least} bytes");
+    }
+
+    [Fact]
+    public void RunningOnHeldKeysAllocatesNothing()
+    {
+        Seed(s => s.SetInt(SaveKeys.LevelNumber, GameScenes.Lion));
+        Launch();
+        Game.Engine.GetSystem<Fernmoor.Engine.Input.InputSystem>().Keys.Hold(WarmUpFrames + Stretches * StretchFrames,
+            Fernmoor.Engine.Input.Key.Up, Fernmoor.Engine.Input.Key.Left);
+
+        var least = LeastStretch(() => Game.Step());
+
+        Assert.True(least == 0, $"every stretch of {StretchFrames} frames on held keys allocated, the least {least} bytes");
+    }
+
+    private static long LeastStretch(Action frame)
+    {
+        for (var i = 0; i < WarmUpFrames; i++) frame();
         var least = long.MaxValue;
         for (var s = 0; s < Stretches && least > 0; s++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < StretchFrames; i++) stick.Frame();
+            for (var i = 0; i < StretchFrames; i++) frame();
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-
-        Assert.True(least == 0, $"{animal}{(returning ? ", returning" : "")}{(running ? ", running" : ", standing")}: " +
-            $"every stretch of {StretchFrames} frames allocated, the least {least} bytes");
+        return least;
     }
 
     /// <summary>Holds the stick and turns it slowly, so the animal runs in wide circles; or leaves it alone.</summary>
