@@ -45,7 +45,7 @@ public sealed class AdStrips : Behaviour
         strips._bannerRect = banner.Rect;
         strips._banner.SetActive(false);
 
-        var logo = UiKit.Icon(root.Transform, "AudioLogo", UiSpot.At(UiSpot.TopLeft, 0f, -150f, 64f, 64f), ImageShape.Circle, new Color(0.95f, 0.55f, 0.15f));
+        var logo = UiKit.Icon(root.Transform, "AudioLogo", UiSpot.At(UiSpot.TopLeft, 200f, -150f, 64f, 64f), ImageShape.Circle, new Color(0.95f, 0.55f, 0.15f));
         UiKit.Label(logo.Transform, "Text", UiSpot.Middle(0f, 0f, 60f, 30f), "AD", 18);
         strips._logo = logo.GameObject;
         strips._logoRect = logo.Rect;

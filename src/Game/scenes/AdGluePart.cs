@@ -110,12 +110,12 @@ public static class AdGluePart
 
     private static void CrossPromotion(Transform canvas)
     {
-        var button = UiKit.ButtonPlate(canvas, CrossPromotionName, UiSpot.At(UiSpot.Left, 20f, -120f, 170f, 110f), PromoColor);
+        var button = UiKit.ButtonPlate(canvas, CrossPromotionName, UiSpot.At(UiSpot.BottomLeft, 20f, 140f, 170f, 100f), PromoColor);
         UiKit.Label(button.Transform, "Caption", UiSpot.At(UiSpot.Bottom, 0f, 4f, 160f, 28f), "More games", 18);
-        var screen = UiKit.Panel(button.Transform, "Video", UiSpot.At(UiSpot.Top, 0f, -6f, 156f, 68f), new Color(0f, 0f, 0f, 0.75f));
+        var screen = UiKit.Panel(button.Transform, "Video", UiSpot.At(UiSpot.Top, 0f, -6f, 156f, 60f), new Color(0f, 0f, 0f, 0.75f));
         screen.RaycastTarget = false;
         var player = button.GameObject.Add<VideoPlayer>();
-        player.screen = UiKit.Label(screen.Transform, "Clip", UiSpot.Middle(0f, 0f, 150f, 60f), "", 16);
+        player.screen = UiKit.Label(screen.Transform, "Clip", UiSpot.Middle(0f, 0f, 150f, 54f), "", 16);
         button.GameObject.Add<CPButton>();
     }
 

@@ -12,8 +12,15 @@ using Fernmoor.Game.Shared.Ui;
 namespace Fernmoor.Game.Tests.Scenes;
 
 /// <summary>The screen of each world at the window sizes the game is played at: its widgets side by side, the world's text under them.</summary>
-public class HudLayoutTests
+public class HudLayoutTests : IDisposable
 {
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "fernmoor-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataDirectory)) Directory.Delete(_dataDirectory, recursive: true);
+    }
+
     public static TheoryData<int, int, int> WorldsAndSizes()
     {
         var data = new TheoryData<int, int, int>();
@@ -96,12 +103,17 @@ public class HudLayoutTests
         Assert.True(hiddenUnderWidget, "no label ever fell under a widget, so the walk checked nothing");
     }
 
-    private static EngineHost Boot(int world, int width, int height)
+    /// <summary>With the publisher's SDK, as the window runs: without it the cross-promotion never shows.</summary>
+    private EngineHost Boot(int world, int width, int height)
     {
         var host = EngineHost.Boot(new MemoryPreferenceStore(), GameScenes.CreateRegistry(), new EngineHostOptions
         {
             FirstScene = world,
-            Configure = e => e.GetSystem<Display>().SetSize(width, height),
+            Configure = e =>
+            {
+                GameBoot.Configure(e, _dataDirectory);
+                e.GetSystem<Display>().SetSize(width, height);
+            },
         });
         host.Step();
         return host;
