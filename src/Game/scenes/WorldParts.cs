@@ -21,6 +21,7 @@ public static class WorldParts
         PortalPart.Build,
         MissionBarPart.Build,
         VitalsPart.Build,
+        ShotsPart.Build,
         BearBarPart.Build,
         ProfilePart.Build,
         CardsPart.Build,

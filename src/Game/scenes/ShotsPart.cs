@@ -1,0 +1,115 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The shot layers and the player's bullet hit box: a trigger a little larger than the animal's body, with a
+/// kinematic body of its own (so its contacts stay off the animal's object), its pool of hit sparks and the red
+/// flash of the model. Also the makers every shooter uses: the bullet template and the bullet catcher.
+/// </summary>
+public static class ShotsPart
+{
+    public const string HitBoxKey = "BulletTaker";
+    public const int HitEffects = 4;
+    /// <summary>How much the hit box stands out of the body, so a shot meets it before anything else of the animal.</summary>
+    public const float HitBoxMargin = 0.25f;
+    public const float BulletRadius = 0.25f;
+
+    public static readonly Color FlashColor = Color.FromBytes(255, 60, 50);
+    private static readonly BurstLook HitSparks = new(14, 0.1f, 0.45f, 0.22f, 4f, 70f, 0.5f, Color.FromBytes(255, 120, 60));
+
+    public static void Build(WorldContext world)
+    {
+        var engine = world.Engine;
+        ShotLayers.Setup(engine.Layers);
+        if (world.TryObject(PlayerPart.PlayerKey) is not { } animal) return;
+        var controller = animal.Get<PlayerControllerBase>();
+        var body = animal.Get<CapsuleCollider>();
+        if (controller is null || body is null) return;
+
+        var go = world.Register(HitBoxKey, engine.CreateObject(HitBoxKey, animal.Transform));
+        go.Tag = BulletTakerBase.BulletTakerTag;
+        go.Layer = ShotLayers.Taker;
+        go.Add<RigidBody>().IsKinematic = true;
+        var box = go.Add<CapsuleCollider>();
+        (box.IsTrigger, box.Axis, box.Center) = (true, body.Axis, body.Center);
+        (box.Radius, box.Height) = (body.Radius + HitBoxMargin, body.Height + 2f * HitBoxMargin);
+
+        var taker = Taker(go, controller);
+        // The sparks sit where the bullet touches, on the side facing the body's middle.
+        var centre = engine.CreateObject("BulletHitCentre", animal.Transform);
+        centre.Transform.LocalPosition = body.Center;
+        taker.huntermanT = centre.Transform;
+        for (var i = 0; i < HitEffects; i++)
+        {
+            var sparks = HitSparks.Make(engine, "BulletHit" + i, playOnActivation: true);
+            sparks.DeactivateWhenDone = true;
+            sparks.GameObject.SetActive(false);
+            taker.hitParticles.Add(sparks.GameObject);
+        }
+        if (animal.GetInChildren<ModelRenderer>() is { } model)
+        {
+            taker.modelRenderer = model;
+            taker.normalMaterial = model.Material;
+            taker.shinyMaterial = new Material("BulletFlash", FlashColor);
+            taker.shinyMaterial.SetFloat(Material.GlowName, 0.6f);
+        }
+    }
+
+    private static BulletTakerBase Taker(GameObject go, PlayerControllerBase controller)
+    {
+        switch (controller)
+        {
+            case PlayerController lion:
+                var l = go.Add<BulletTaker>();
+                l.playerController = lion;
+                return l;
+            case PlayerControllerCroc croc:
+                var c = go.Add<BulletTakerCroc>();
+                c.playerControllerCroc = croc;
+                return c;
+            default:
+                var b = go.Add<BulletTakerBear>();
+                b.playerControllerBear = controller as PlayerControllerBear;
+                return b;
+        }
+    }
+
+    /// <summary>
+    /// A bullet template, switched off: a small glowing trigger tagged "Bullet" on the shot layer with a kinematic
+    /// body, moving <paramref name="power"/> a frame once a shooter switches a copy on.
+    /// </summary>
+    public static GameObject Bullet(GameEngine engine, string name, float power)
+    {
+        ShotLayers.Setup(engine.Layers);
+        var go = engine.CreateObject(name);
+        go.Tag = BulletController.BulletTag;
+        go.Layer = ShotLayers.Shot;
+        go.Add<RigidBody>().IsKinematic = true;
+        var sphere = go.Add<SphereCollider>();
+        (sphere.IsTrigger, sphere.Radius) = (true, BulletRadius);
+        go.Add<BulletController>().bulletPower = power;
+        var look = PlacesPart.Shape(go, PrimitiveShape.Capsule, new Vector3(0.12f, 0.12f, 0.5f), Vector3.Zero, Color.FromBytes(255, 230, 120));
+        look.Material.SetFloat(Material.GlowName, 0.8f);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A bullet-catching wall: a solid-looking stop that switches off every bullet reaching it.</summary>
+    public static GameObject Catcher(GameEngine engine, string name, Vector3 at, Vector3 size, Transform? parent = null)
+    {
+        ShotLayers.Setup(engine.Layers);
+        var go = engine.CreateObject(name, at, parent);
+        go.Layer = ShotLayers.Taker;
+        var box = go.Add<BoxCollider>();
+        (box.IsTrigger, box.Size, box.Center) = (true, size, new Vector3(0f, size.Y * 0.5f, 0f));
+        go.Add<BulletDestroyer>();
+        return go;
+    }
+}
