@@ -288,8 +288,10 @@ public sealed class NavigationSystem : EngineSystem
     {
         var physics = Engine.FindSystem<PhysicsWorld>();
         if (physics is null) return null;
-        foreach (var c in physics.Colliders)
-            if (c is TerrainCollider { Field: { } f }) return f;
+        // By index: a foreach over the read-only list would box its enumerator on every path plan.
+        var colliders = physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i] is TerrainCollider { Field: { } f }) return f;
         return null;
     }
 

@@ -76,7 +76,7 @@ public abstract partial class DangerControllerBase : Behaviour
     public PlayerSecondSensorBase? playerSecondSensor;
     public PlayerControllerBase? playerScript;
 
-    /// <summary>The mate; her family-danger report is called by name until she is built.</summary>
+    /// <summary>The mate, told of a family danger's death.</summary>
     public MotherController? motherScript;
 
     public Routine? havenAttacker;
@@ -237,16 +237,29 @@ public abstract partial class DangerControllerBase : Behaviour
 
     // ---- the mate ----
 
+    /// <summary>
+    /// One long chase for the danger's life: run at the mate, strike once she is in reach, and when the strike's
+    /// clip ends run at her again. One routine for every strike, so a steady chase allocates nothing.
+    /// </summary>
     public IEnumerator AttackFamily()
     {
-        Walk(runSpeed, motherT);
-        while (motherT is not null && FromContainer(motherT) > remainTargetDistance)
+        while (motherT is not null)
         {
             Walk(runSpeed, motherT);
-            yield return null;
+            while (FromContainer(motherT) > remainTargetDistance)
+            {
+                Walk(runSpeed, motherT);
+                yield return null;
+            }
+            // Without an animator no clip ends the strike: the next frame starts the next run.
+            _strikeEnded = animator is null;
+            animator?.SetTrigger(AttackTrigger);
+            do yield return null;
+            while (!_strikeEnded);
         }
-        animator?.SetTrigger(AttackTrigger);
     }
+
+    private bool _strikeEnded;
 
     // ---- fights ----
 
@@ -380,10 +393,16 @@ public abstract partial class DangerControllerBase : Behaviour
     }
 
     /// <summary>The attack clip's end.</summary>
+    /// <summary>The attack clip's end: a family danger goes on with its chase (started anew only after a fight stopped it).</summary>
     public void RunAgain()
     {
-        if (familyDanger) familyAttacker = StartRoutine(AttackFamily());
-        else attacking = false;
+        if (!familyDanger)
+        {
+            attacking = false;
+            return;
+        }
+        _strikeEnded = true;
+        if (familyAttacker is not { IsRunning: true }) familyAttacker = StartRoutine(AttackFamily());
     }
 
     public void DropTheMeat()

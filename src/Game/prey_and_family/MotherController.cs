@@ -98,6 +98,10 @@ public class MotherController : Behaviour
         runAway = StartRoutine(RunAway());
     }
 
+    /// <summary>
+    /// The flight, one loop until her routines are stopped: run to the next run point, strike there and face the
+    /// danger for 5 s, then on to the next point. One routine for the whole flight, so it allocates nothing per leg.
+    /// </summary>
     public IEnumerator RunAway()
     {
         if (runPoints.Count == 0)
@@ -105,23 +109,25 @@ public class MotherController : Behaviour
             Log.Error($"The mate '{Name}' has no run points to flee between");
             yield break;
         }
-        var point = runPoints[runIndex % runPoints.Count];
-        SetAgent(true, runSpeed);
-        agent?.SetDestination(point.Position);
-        while (Vector3.Distance(Body.Position, point.Position) > remainTargetDistance)
+        while (true)
         {
+            var point = runPoints[runIndex % runPoints.Count];
+            SetAgent(true, runSpeed);
             agent?.SetDestination(point.Position);
-            yield return null;
+            while (Vector3.Distance(Body.Position, point.Position) > remainTargetDistance)
+            {
+                agent?.SetDestination(point.Position);
+                yield return null;
+            }
+            animator?.SetTrigger("Attack");
+            for (var t = 0f; t <= 1f; t += Clock.DeltaTime / 5f)
+            {
+                if (dangerTarget is not null && !dangerTarget.GameObject.IsDestroyed) FaceTowards(dangerTarget.Position);
+                yield return null;
+            }
+            runIndex = runIndex + 1 >= runPoints.Count ? 0 : runIndex + 1;
+            animator?.SetTrigger("Run");
         }
-        animator?.SetTrigger("Attack");
-        for (var t = 0f; t <= 1f; t += Clock.DeltaTime / 5f)
-        {
-            if (dangerTarget is not null && !dangerTarget.GameObject.IsDestroyed) FaceTowards(dangerTarget.Position);
-            yield return null;
-        }
-        runIndex = runIndex + 1 >= runPoints.Count ? 0 : runIndex + 1;
-        animator?.SetTrigger("Run");
-        runAway = StartRoutine(RunAway());
     }
 
     /// <summary>A family danger died: the first two keep her fleeing, the third calms her and she waits for the player.</summary>

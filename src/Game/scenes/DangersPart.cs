@@ -8,6 +8,7 @@ using Fernmoor.Engine.UI;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
@@ -64,6 +65,7 @@ public static class DangersPart
         var links = new Links(world, gm, player.Transform, mouth, haven, camCam,
             world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>(),
             DenWarning(world, haven, camCam), world.TryObject(GameStatePart.GuideKey)?.Get<ArrowController>());
+        WorldLinks.AddOrUpdate(world, links);
         WaveSpawner(world, links);
         PreySpawner(world, links);
         FirstDanger(world, links);
@@ -75,6 +77,9 @@ public static class DangersPart
             croc.missionArrow = arrow.GameObject;
         }
     }
+
+    // The family comes after the dangers: its mate's dangers are made from the same links.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldContext, Links> WorldLinks = new();
 
     private sealed record Links(WorldContext World, AnimalGameManager Manager, Transform Player, PlayerSecondSensorBase Mouth,
         Transform Haven, CamCam? Camera, MissionBar? Bar, BaseWarning Warning, ArrowController? Guide);
@@ -179,6 +184,40 @@ public static class DangersPart
         (warn.firstDanger, warn.camCam, warn.playerController) = (root, links.Camera, links.Player.GameObject.Get<PlayerControllerBase>());
         go.SetActive(false);
         mouth.firstDangerWarner = go;
+    }
+
+    // ---- the mate's dangers ----
+
+    public const string FamilyDangersKey = "FamilyDangers";
+    public const int FamilyDangerCount = 3;
+
+    /// <summary>How far from the mate her dangers wait to come at her.</summary>
+    public const float FamilyDangerDistance = 18f;
+
+    /// <summary>
+    /// The three dangers that come for the mate, in one group switched on with her: each runs at her again and again,
+    /// never hurts anyone, and reports its death to her. Placed around her on the side away from the den.
+    /// </summary>
+    public static GameObject? FamilyDangers(WorldContext world, MotherController mate)
+    {
+        if (!WorldLinks.TryGetValue(world, out var links)) return null;
+        var engine = world.Engine;
+        var group = world.Register(FamilyDangersKey, engine.CreateObject(FamilyDangersKey));
+        var body = mate.motherContainer ?? mate.Transform;
+        var away = MathX.SafeNormalize(MathX.Flat(body.Position - links.Haven.Position));
+        if (away.LengthSquared() == 0f) away = Vector3.UnitZ;
+        for (var i = 0; i < FamilyDangerCount; i++)
+        {
+            var root = Danger(world, links, "Family" + i, d =>
+                (d.familyDanger, d.dangerType1, d.motherT, d.motherScript) = (true, false, body, mate));
+            var side = Vector3.Transform(away, MathX.Euler(0f, (i - 1) * 40f, 0f));
+            root.Transform.Position = body.Position + side * FamilyDangerDistance;
+            root.Transform.Rotation = MathX.LookRotation(-side);
+            root.Transform.SetParent(group.Transform, keepWorld: true);
+            root.SetActive(true);
+        }
+        group.SetActive(false);
+        return group;
     }
 
     /// <summary>The guide's marker the first-danger pan shows (over the raider).</summary>

@@ -16,8 +16,7 @@ using Fernmoor.Game.Shared.Ui;
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
-/// The family in a world: the mate (waiting by the den for the player, since the family dangers she would first fend
-/// off do not come yet), the breeding spot and her sleeping place, the breeding place (see-through until paid, its
+/// The family in a world: the mate (waiting by the den, where her three dangers come for her first), the breeding spot and her sleeping place, the breeding place (see-through until paid, its
 /// pad shown once she sleeps), the breeding panel, the hide place with its love effect, the templates of the cub,
 /// the grown child and the crocodile's egg, and the three feeding places with their meat models, counters and
 /// flying pieces, see-through until the first cub opens them. The crocodile gets its swim sensor, the swim volumes
@@ -65,6 +64,7 @@ public static class FamilyPart
         if (toPlace.LengthSquared() > 1f) hide.Position += Vector3.Normalize(toPlace) * 7f;
         var mate = Mate(ctx, looks, sleep, hide, player?.Transform);
         gm.motherController = mate;
+        MateDangers(ctx, mate);
         // The guide puts her to sleep when it restores a step past her lesson; the lessons themselves (hers and the
         // feeding place's) wait for the cubs that eat, so the guide is not pointed at her yet.
         if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) guide.motherController = mate;
@@ -132,7 +132,7 @@ public static class FamilyPart
         var sensor = sensorGo.Add<MotherSensor>();
         sensor.motherController = mate;
         sensor.sensorCollider = sphere;
-        // No family danger comes yet to be fended off: she waits for the player from the start.
+        // She waits for the player from the start unless her dangers come (then she guards first).
         sensor.following = true;
         sensor.dontFight = true;
         mate.motherSensor = sensor;
@@ -146,6 +146,33 @@ public static class FamilyPart
         mate.circleCanvas = circle;
         circle.SetActive(false);
         return mate;
+    }
+
+    private const int MateRunPoints = 3;
+    private const float MateRunRadius = 6f;
+
+    /// <summary>
+    /// Her three dangers, switched on with her: she is out from the start, so they come at once unless she already
+    /// sleeps at her place (the guide switches them off when it puts her there). She guards first: she flees between
+    /// her run points while they live, and waits for the player once the third is dead.
+    /// </summary>
+    private static void MateDangers(WorldContext ctx, MotherController mate)
+    {
+        if (DangersPart.FamilyDangers(ctx, mate) is not { } group || mate.motherSensor is not { } sensor) return;
+        (sensor.following, sensor.dontFight) = (false, false);
+        var body = mate.motherContainer ?? mate.Transform;
+        // She flees round three points about her waiting place, so she stays where the player finds her.
+        mate.runPoints.Clear();
+        for (var i = 0; i < MateRunPoints; i++)
+        {
+            var angle = i * MathF.Tau / MateRunPoints;
+            var at = body.Position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * MateRunRadius;
+            mate.runPoints.Add(ctx.Engine.CreateObject("MateRunPoint" + i, at).Transform);
+        }
+        if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) guide.firstFamilyDangers = group;
+        if (ctx.TryObject(PlayerPart.CameraKey)?.Get<CamCam>() is { } cam) cam.familyDangers = group.Transform;
+        var settled = ctx.Animal != Animal.Lion && ctx.Engine.Prefs.HasKey(SaveKeys.MotherIsInSleepPlace(ctx.Animal));
+        group.SetActive(!settled);
     }
 
     /// <summary>The spot she is led to: a ring on the ground with the "Breed" trigger that sends her to sleep.</summary>

@@ -85,6 +85,8 @@ public class MateTests : GameTestBase
         var mate = Mate;
         var pad = mate.breedManager!;
         Assert.False(pad.ActiveSelf);
+        // Her three dangers are behind her: she follows the player.
+        for (var i = 0; i < 3; i++) mate.CheckFamilyDangers();
         mate.motherContainer!.Position = mate.breedPlace!.Position + new Vector3(0.5f, 0f, 0f);
 
         Game.Engine.SendTrigger(mate.motherSensor!.GameObject, Named(FamilyPart.BreedSpotKey).Get<Collider>()!, ContactPhase.Enter);
