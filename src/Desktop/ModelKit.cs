@@ -10,7 +10,7 @@ namespace Fernmoor.Desktop;
 /// with their own proportions and colours; a kind nobody described yet is a coloured capsule with its
 /// name over it.
 /// </summary>
-internal static class ModelKit
+internal static partial class ModelKit
 {
     private static readonly Dictionary<string, ModelPart[]> Kinds = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -27,6 +27,7 @@ internal static class ModelKit
         ["giraffe"] = Giraffe(),
         ["rhino"] = Rhino(),
         ["elephant"] = Elephant(),
+        ["gorilla"] = Gorilla(),
         ["meat"] = Meat(),
         ["vulture"] = Vulture(),
         ["hyena"] = Canid(new Plan(1.1f, 0.85f, 1.9f, 0.8f, 0.2f, 0.6f, 0.35f), C(170, 140, 96), C(70, 56, 40), spotted: true),

@@ -48,4 +48,7 @@ public static class AnchorNames
     public static string RoutePoint(string route, int index) => route + "." + index;
 
     public static string HunterPatrol(int hunter) => "HunterPatrol" + hunter;
+
+    /// <summary>The patrol route of a charging beast, by its name ("Rhino", "Elephant", "Giraffe").</summary>
+    public static string BeastWalk(string beast) => beast + "Walk";
 }

@@ -61,10 +61,15 @@ public static class LionWorldLayout
             .Route(QuadBikeEscape, (-160, -160), (-140, -140), (-120, -150), (-100, -175))
             .Anchor(Portal, 128, -172, 8, 4, yaw: 200, look: LandmarkKind.Arch).Anchor(AfterPortal, 120, -156, yaw: 20)
             .Anchor(Village, -246, 44, 52, 52, look: LandmarkKind.Huts).Anchor(VillageBoss, -262, 62, 4, 4)
-            .Anchor(MonkeyLand, 56, 246, 52, 46, look: LandmarkKind.Grove).Anchor(Gorilla, 74, 252, 5, 5)
+            .Anchor(MonkeyLand, 56, 246, 52, 46, look: LandmarkKind.Grove)
             .Anchor(MonkeyTree(1), 40, 236).Anchor(MonkeyTree(2), 60, 262).Anchor(MonkeyTree(3), 78, 232)
             .Anchor(Waterhole, 96, 96, 32, 28).Anchor(EnemyCrocHome, 84, 84, 5, 5)
             .Anchor(RivalLion, -82, -84, 5, 5)
+            // the charging beasts, in open country the lion reaches by the missions they are the foes of
+            .Route(BeastWalk("Giraffe"), (-66, 8), (-92, 14), (-90, -8), (-68, -10))
+            .Route(BeastWalk("Rhino"), (112, 22), (136, 30), (130, 52), (108, 46))
+            .Route(BeastWalk("Elephant"), (-160, -4), (-186, 2), (-182, 24), (-156, 20))
+            .Anchor(Gorilla, 96, 196, 5, 5)
             // prey
             .Herd(1, 24, -34, 28)
             .Herd(2, -100, 164, 44)

@@ -32,6 +32,7 @@ public static class WorldParts
         DangersPart.Build,
         VulturesPart.Build,
         EnemyCrocPart.Build,
+        ChargingBeastsPart.Build,
         ExtrasPart.Build,
         FamilyPart.Build,
     ];

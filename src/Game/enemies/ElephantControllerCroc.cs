@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Enemies;
+
+/// <summary>The crocodile world's elephant.</summary>
+public sealed class ElephantControllerCroc : ElephantControllerBase;

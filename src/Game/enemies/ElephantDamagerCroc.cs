@@ -1,0 +1,3 @@
+namespace Fernmoor.Game.Enemies;
+
+public sealed class ElephantDamagerCroc : ElephantDamagerBase;

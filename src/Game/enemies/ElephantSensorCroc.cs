@@ -1,0 +1,8 @@
+namespace Fernmoor.Game.Enemies;
+
+public sealed class ElephantSensorCroc : BeastSensor
+{
+    public ElephantControllerCroc? elephantControllerCroc;
+
+    protected override CreatureControllerBase? Controller => elephantControllerCroc;
+}

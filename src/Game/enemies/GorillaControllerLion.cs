@@ -1,0 +1,4 @@
+namespace Fernmoor.Game.Enemies;
+
+/// <summary>The lion world's gorilla.</summary>
+public sealed class GorillaControllerLion : GorillaControllerBase;

@@ -1,0 +1,18 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Progression;
+
+namespace Fernmoor.Game.Enemies;
+
+/// <summary>The rhino's body trigger: every entry of the player hurts it.</summary>
+public sealed class RhinoDamagerLion : Behaviour
+{
+    public PlayerControllerBase? playerController;
+    public float damage;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(PayInPlace.PlayerAttackerTag)) playerController?.PlayerLoseHealth(damage);
+    }
+}
