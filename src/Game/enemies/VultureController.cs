@@ -142,8 +142,9 @@ public sealed class VultureController : DeathRagdoll
             while (isFlying && CorpseIsThere)
             {
                 var target = corpse.Position - new Vector3(0f, BelowCorpse, 0f);
+                var before = Transform.Position.Y;
                 Transform.Position = MathX.MoveTowards(Transform.Position, target, flyingSpeed * Clock.DeltaTime);
-                if (physics.Raycast(Transform.Position, -Transform.Up, out _, GroundRay, groundLayer)) isFlying = false;
+                if (TouchedGround(physics, before - Transform.Position.Y)) isFlying = false;
                 else yield return null;
             }
             isFlying = false;
@@ -220,6 +221,19 @@ public sealed class VultureController : DeathRagdoll
         }
         if (bitten.GameObject.Get<PreySensor>() is { } prey) StartRoutine(prey.ShineEffect(true));
         hasMeat = true;
+    }
+
+    /// <summary>
+    /// The short ray under the bird, reaching back up over this step's drop as well: a steep dive moves farther
+    /// than the ray per frame, and a bird whose step crossed the ground lands on it instead of sinking under it.
+    /// </summary>
+    private bool TouchedGround(PhysicsWorld physics, float drop)
+    {
+        var down = -Transform.Up;
+        var rise = MathF.Max(0f, drop);
+        if (!physics.Raycast(Transform.Position - down * rise, down, out var hit, rise + GroundRay, groundLayer)) return false;
+        if (hit.Distance < rise) Transform.Position = hit.Point;
+        return true;
     }
 
     /// <summary>A pure turn about the vertical toward <paramref name="point"/>; a point straight below or above keeps the heading.</summary>

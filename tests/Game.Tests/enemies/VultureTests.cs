@@ -89,6 +89,36 @@ public class VultureTests : VitalsWorld
         Assert.True(bird.meatIns is null or { IsDestroyed: true });
     }
 
+    [Fact]
+    public void ASteepDiveToACorpseUnderThePerchLandsOnTheGroundInsteadOfSinkingThroughIt()
+    {
+        LaunchAt(Animal.Lion, power: Power);
+        var bird = Bird(out var perch);
+        // The world's speed: a near-vertical step is longer than the landing ray.
+        bird.flyingSpeed = 7f;
+        var physics = Game.Engine.GetSystem<PhysicsWorld>();
+        Assert.True(physics.Raycast(perch with { Y = perch.Y + 10f }, -Vector3.UnitY, out var ground, 100f, bird.groundLayer));
+        var corpse = Corpse("ZebraCorpse", ground.Point + new Vector3(0.2f, 0f, 0f));
+        RunUntil(() => bird.animator!.GetBool(VultureController.IsEating), 20);
+        Assert.True(bird.animator!.GetBool(VultureController.IsEating));
+        Assert.True(bird.Transform.Position.Y >= ground.Point.Y - 0.05f, $"the bird sank to {bird.Transform.Position.Y} under the ground at {ground.Point.Y}");
+        RunUntil(() => !bird.isHunting, 30);
+        Assert.Equal(2, corpse.numberOfRemainMeat);
+    }
+
+    [Fact]
+    public void AManagerWithoutTemplatesOrZonesSaysSoOnceAndMakesNoBird()
+    {
+        LaunchAt(Animal.Lion);
+        var m = Game.Engine.CreateObject("BareVultures").Add<VulturesManager>();
+        (m.quickTimer, m.longTimer, m.playerT, m.firstZoneIsEmpty) = (0.1f, 0.1f, Controller.Transform, true);
+        Game.RunSeconds(1.0);
+        var errors = Game.Engine.Log.Recent.Where(e => e.Level == Engine.Core.LogLevel.Error).ToList();
+        Assert.Single(errors);
+        Assert.Contains("BareVultures", errors[0].Message);
+        Assert.Null(m.vultureIns);
+    }
+
     public static TheoryData<string> CorpsesThatGiveNothing => new() { "Untagged", "switched off in flight", "switched off while eating" };
 
     [Theory]
