@@ -165,11 +165,17 @@ public abstract class CreatureControllerBase : Behaviour
         Face(playerT.Position - Transform.Position, dt, k);
     }
 
-    protected void Face(Vector3 direction, float dt, float k = FacingRate)
+    protected void Face(Vector3 direction, float dt, float k = FacingRate) => TurnToward(Transform, direction, k * dt);
+
+    /// <summary>
+    /// Turns <paramref name="body"/> toward <paramref name="direction"/> by the spherical blend <paramref name="factor"/>
+    /// (clamped to 0..1); a direction shorter than <see cref="MinFacing"/> has no look, so the rotation is kept.
+    /// </summary>
+    public static void TurnToward(Transform body, Vector3 direction, float factor)
     {
         if (direction.Length() < MinFacing) return;
         var look = MathX.LookRotation(Vector3.Normalize(direction), MathX.Up);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, MathX.Clamp01(k * dt));
+        body.Rotation = Quaternion.Slerp(body.Rotation, look, MathX.Clamp01(factor));
     }
 
     /// <summary>Walks the patrol points in order and grazes <see cref="eatingTime"/> seconds at each.</summary>

@@ -103,10 +103,7 @@ public sealed class VultureController : DeathRagdoll
     public void DropTheMeat()
     {
         hasMeat = false;
-        if (meatIns is null || meatIns.IsDestroyed) return;
-        meatIns.Transform.SetParent(null);
-        if (meatIns.Get<Collider>() is { } c) c.Enabled = true;
-        if (meatIns.Get<RigidBody>() is { } b) b.IsKinematic = false;
+        HeldPiece.Drop(meatIns);
     }
 
     protected override void AfterToggle(bool state)
@@ -212,13 +209,7 @@ public sealed class VultureController : DeathRagdoll
 
     private void TakeBite(Transform bitten, GameObject? piece)
     {
-        if (piece is not null)
-        {
-            meatIns = Engine.Instantiate(piece, vultureMouth ?? Transform);
-            meatIns.Transform.LocalPosition = Vector3.Zero;
-            meatIns.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-            meatIns.SetActive(true);
-        }
+        if (piece is not null) meatIns = HeldPiece.Take(Engine, piece, vultureMouth ?? Transform);
         if (bitten.GameObject.Get<PreySensor>() is { } prey) StartRoutine(prey.ShineEffect(true));
         hasMeat = true;
     }

@@ -15,7 +15,7 @@ namespace Fernmoor.Game.Player;
 /// Every time step is the clock's delta of the hook it is called from.
 /// </para>
 /// </summary>
-public class GroundFittingMover : Component
+public class GroundFittingMover : Behaviour
 {
     // Scene-tunable.
     public float YOffset;
@@ -130,7 +130,7 @@ public class GroundFittingMover : Component
     public void RotationCalculations() =>
         Transform.Rotation = helperRotation * MathX.AngleAxis(RotationYAxis, MathX.Up);
 
-    public void HandleGravity()
+    public virtual void HandleGravity()
     {
         var dt = Dt;
         if (fittingEnabled && YOffset <= initialYOffset) YOffset = initialYOffset;
@@ -180,7 +180,7 @@ public class GroundFittingMover : Component
         }
     }
 
-    public void HandleTransforming()
+    public virtual void HandleTransforming()
     {
         var dt = Dt;
         if (fittingEnabled)
@@ -210,11 +210,14 @@ public class GroundFittingMover : Component
             if (!fittingEnabled) RotationCalculations();
         }
 
-        holdJumpPosition += Transform.Forward * currentSpeed * dt;
+        holdJumpPosition += Transform.Forward * currentSpeed * DirectionFactor() * dt;
         // The world's edge is a wall: the walker stays on its map rather than crossing the rim into nothing.
         if (Bounds is { } bounds && !bounds.Contains(holdJumpPosition)) holdJumpPosition = bounds.Keep(holdJumpPosition);
         Transform.Position = holdJumpPosition;
     }
+
+    /// <summary>+1 walks forward; a walker may turn its step around (-1).</summary>
+    protected virtual float DirectionFactor() => 1f;
 
     private WalkableBounds? Bounds
     {

@@ -402,7 +402,7 @@ public static class DangersPart
     private static readonly Color MissionArrowColor = Color.FromBytes(255, 220, 60);
 
     /// <summary>A flat pointer over the player's head, switched off until its owner shows it.</summary>
-    private static T PlayerPointer<T>(WorldContext world, GameObject player, string key, Color color) where T : FlatPointer, new()
+    internal static T PlayerPointer<T>(WorldContext world, GameObject player, string key, Color color) where T : FlatPointer, new()
     {
         var engine = world.Engine;
         var go = world.Register(key, engine.CreateObject(key, player.Transform));

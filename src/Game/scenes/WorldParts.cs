@@ -33,6 +33,8 @@ public static class WorldParts
         VulturesPart.Build,
         EnemyCrocPart.Build,
         ChargingBeastsPart.Build,
+        RivalLionPart.Build,
+        BeesPart.Build,
         ExtrasPart.Build,
         FamilyPart.Build,
     ];
