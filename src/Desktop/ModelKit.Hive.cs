@@ -15,13 +15,13 @@ internal static partial class ModelKit
         var wing = C(220, 235, 245);
         return
         [
-            new(PrimitiveShape.Sphere, new(0.34f, 0.3f, 0.5f), new(0, 0, -0.05f), yellow),
-            new(PrimitiveShape.Box, new(0.35f, 0.31f, 0.08f), new(0, 0, -0.02f), black),
-            new(PrimitiveShape.Box, new(0.3f, 0.27f, 0.08f), new(0, 0, -0.18f), black),
-            new(PrimitiveShape.Sphere, new(0.22f), new(0, 0.02f, 0.24f), black, PartRole.Head),
-            new(PrimitiveShape.Box, new(0.05f, 0.05f, 0.14f), new(0, -0.05f, -0.34f), black, PartRole.Tail),
-            new(PrimitiveShape.Box, new(0.4f, 0.02f, 0.2f), new(0.26f, 0.14f, 0), wing, PartRole.Wing),
-            new(PrimitiveShape.Box, new(0.4f, 0.02f, 0.2f), new(-0.26f, 0.14f, 0), wing, PartRole.Wing),
+            new(PrimitiveShape.Sphere, new(0.578f, 0.51f, 0.85f), new(0f, 0f, -0.085f), yellow),
+            new(PrimitiveShape.Box, new(0.595f, 0.527f, 0.136f), new(0f, 0f, -0.034f), black),
+            new(PrimitiveShape.Box, new(0.51f, 0.459f, 0.136f), new(0f, 0f, -0.306f), black),
+            new(PrimitiveShape.Sphere, new(0.374f), new(0f, 0.034f, 0.408f), black, PartRole.Head),
+            new(PrimitiveShape.Box, new(0.085f, 0.085f, 0.238f), new(0f, -0.085f, -0.578f), black, PartRole.Tail),
+            new(PrimitiveShape.Box, new(0.68f, 0.034f, 0.34f), new(0.442f, 0.238f, 0f), wing, PartRole.Wing),
+            new(PrimitiveShape.Box, new(0.68f, 0.034f, 0.34f), new(-0.442f, 0.238f, 0f), wing, PartRole.Wing),
         ];
     }
 
@@ -32,12 +32,12 @@ internal static partial class ModelKit
         var dark = C(150, 100, 36);
         return
         [
-            new(PrimitiveShape.Cylinder, new(0.12f, 0.5f, 0.12f), new(0, 0.75f, 0), C(90, 70, 50)),
-            new(PrimitiveShape.Sphere, new(0.9f, 0.55f, 0.9f), new(0, 0.45f, 0), comb),
-            new(PrimitiveShape.Sphere, new(1.2f, 0.6f, 1.2f), new(0, 0.05f, 0), dark),
-            new(PrimitiveShape.Sphere, new(1.05f, 0.55f, 1.05f), new(0, -0.35f, 0), comb),
-            new(PrimitiveShape.Sphere, new(0.7f, 0.45f, 0.7f), new(0, -0.7f, 0), dark),
-            new(PrimitiveShape.Sphere, new(0.28f, 0.22f, 0.12f), new(0, -0.2f, 0.55f), C(40, 26, 14)),
+            new(PrimitiveShape.Cylinder, new(0.18f, 0.75f, 0.18f), new(0f, 1.125f, 0f), C(90, 70, 50)),
+            new(PrimitiveShape.Sphere, new(1.35f, 0.825f, 1.35f), new(0f, 0.675f, 0f), comb),
+            new(PrimitiveShape.Sphere, new(1.8f, 0.9f, 1.8f), new(0f, 0.075f, 0f), dark),
+            new(PrimitiveShape.Sphere, new(1.575f, 0.825f, 1.575f), new(0f, -0.525f, 0f), comb),
+            new(PrimitiveShape.Sphere, new(1.05f, 0.675f, 1.05f), new(0f, -1.05f, 0f), dark),
+            new(PrimitiveShape.Sphere, new(0.42f, 0.33f, 0.18f), new(0f, -0.3f, 0.825f), C(40, 26, 14)),
         ];
     }
 }

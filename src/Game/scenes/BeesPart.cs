@@ -27,11 +27,11 @@ public static class BeesPart
     public const int BeesPerSwarm = 4;
     public const float HoneyRadius = 3f;
     public const float AlarmRadius = 9f;
-    public const float HiveHeight = 2.4f;
+    public const float HiveHeight = 2.8f;
     public const float TourHeight = 2.6f;
     public const float StingClip = 1f;
     public const int NormalBonus = 10;
-    public static readonly Vector3 HiveOffset = new(1.1f, 0f, 0f);
+    public static readonly Vector3 HiveOffset = new(1.5f, 0f, 0f);
     public static readonly Vector3 WaterfallSize = new(22f, 60f, 40f);
     private static readonly Color HoneyColour = Color.FromBytes(240, 170, 30);
     private static readonly Color ArrowColour = Color.FromBytes(120, 210, 255);
@@ -79,7 +79,7 @@ public static class BeesPart
         model.Transform.LocalPosition = new Vector3(0f, HiveHeight, 0f);
         model.Add<ModelRenderer>().Kind = HiveModel;
         var place = engine.CreateObject("DripPlace", root.Transform);
-        place.Transform.LocalPosition = new Vector3(0f, HiveHeight - 0.2f, 0f);
+        place.Transform.LocalPosition = new Vector3(0f, HiveHeight - 1.5f, 0f);
         var drip = engine.CreateObject("HoneyDrip", root.Transform).Add<ParticleSystem>();
         (drip.PlayOnActivation, drip.Loop, drip.Rate, drip.Lifetime, drip.Size, drip.Speed, drip.Spread, drip.Gravity, drip.Color) =
             (false, true, 14f, 0.8f, 0.16f, 0.3f, 10f, 6f, HoneyColour);
@@ -109,7 +109,7 @@ public static class BeesPart
         for (var p = 0; world.TryAnchor(AnchorNames.RoutePoint(route, p), out var point); p++)
             tour.Add(engine.CreateObject("BeePoint" + p, point.Position + new Vector3(0f, TourHeight, 0f), go.Transform).Transform);
         var angry = new Material("BeeShine", Color.FromBytes(255, 120, 60));
-        angry.SetFloat(Material.GlowName, 0.6f);
+        angry.SetFloat(Material.GlowName, 0.2f);
         for (var b = 0; b < BeesPerSwarm; b++)
         {
             var start = tour.Count > 0 ? tour[b % tour.Count].Position : at.Position + new Vector3(0f, TourHeight, 0f);
