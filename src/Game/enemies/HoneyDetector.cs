@@ -44,13 +44,7 @@ public sealed class HoneyDetector : Behaviour
         if (!other.CompareTag(HiveManager.HoneyTag) || Carrying) return;
         if (!Standing)
         {
-            fillingCanvas?.SetActive(true);
-            fillingAmount += fillingSpeed * Clock.DeltaTime;
-            if (fillingCircle is not null) fillingCircle.FillAmount = fillingAmount;
-            if (fillingAmount <= FullAt) return;
-            fillingAmount = 0f;
-            fillingCanvas?.SetActive(false);
-            playerControllerBear?.EatingHoneyState(true);
+            if (FillingRing.Grow(ref fillingAmount, fillingSpeed, Clock.DeltaTime, FullAt, fillingCanvas, fillingCircle)) playerControllerBear?.EatingHoneyState(true);
             return;
         }
         if (other.GameObject.Get<HiveManager>() is not { } hive) return;

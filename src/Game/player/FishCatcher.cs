@@ -57,13 +57,7 @@ public class FishCatcher : Behaviour
 
     public void StartFishing()
     {
-        fillingCanvas?.SetActive(true);
-        fillingAmount += fillingSpeed * Clock.DeltaTime;
-        if (fillingCircle is not null) fillingCircle.FillAmount = fillingAmount;
-        if (fillingAmount <= FullAt) return;
-        fillingAmount = 0f;
-        fillingCanvas?.SetActive(false);
-        playerControllerBear?.AttackFish();
+        if (FillingRing.Grow(ref fillingAmount, fillingSpeed, Clock.DeltaTime, FullAt, fillingCanvas, fillingCircle)) playerControllerBear?.AttackFish();
     }
 
     public IEnumerator ResetSecondCollider()
