@@ -36,6 +36,9 @@ internal static partial class ModelKit
         ["hyena"] = Canid(new Plan(1.1f, 0.85f, 1.9f, 0.8f, 0.2f, 0.6f, 0.35f), C(170, 140, 96), C(70, 56, 40), spotted: true),
         ["jackal"] = Canid(new Plan(0.9f, 0.65f, 1.6f, 0.7f, 0.16f, 0.5f, 0.3f), C(186, 132, 74), C(60, 52, 46), spotted: false),
         ["wolf"] = Canid(new Plan(1.1f, 0.85f, 2f, 0.8f, 0.2f, 0.6f, 0.3f), C(128, 128, 132), C(70, 70, 76), spotted: false),
+        ["leopard"] = Leopard(),
+        ["monitor"] = Monitor(),
+        ["badger"] = Badger(),
     };
 
     public static bool IsKnown(string kind) => Kinds.ContainsKey(kind);

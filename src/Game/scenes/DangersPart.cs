@@ -309,7 +309,7 @@ public static class DangersPart
         Variant<DangerControllerBase, DangerController, DangerControllerCroc, DangerControllerBear>(animal, body);
 
     /// <summary>The animal's own class of a family, added to <paramref name="go"/>.</summary>
-    private static TBase Variant<TBase, TLion, TCroc, TBear>(Animal animal, GameObject go)
+    internal static TBase Variant<TBase, TLion, TCroc, TBear>(Animal animal, GameObject go)
         where TBase : Component
         where TLion : TBase, new()
         where TCroc : TBase, new()

@@ -126,7 +126,7 @@ public static class PlacesPart
     }
 
     /// <summary>A fountain of gold over the pad when the place is paid for, big enough to see from the follow camera.</summary>
-    private static GameObject OpeningBurst(GameEngine engine, string word, Vector3 pad)
+    internal static GameObject OpeningBurst(GameEngine engine, string word, Vector3 pad)
     {
         var burst = engine.CreateObject(word + "UnlockParticle", pad + new Vector3(0f, 1f, 0f));
         var particles = burst.Add<ParticleSystem>();

@@ -30,6 +30,7 @@ public static class WorldParts
         PickupsPart.Build,
         GuidePart.Build,
         DangersPart.Build,
+        GuardPart.Build,
         VulturesPart.Build,
         EnemyCrocPart.Build,
         ChargingBeastsPart.Build,

@@ -148,6 +148,8 @@ public class HudLayoutTests : IDisposable
         host.Engine.FindByName(PickupsPart.BonusCanvasKey, includeInactive: true)?.SetActive(false);
         // The breeding offer shows only while the animal stands at the opened breeding place.
         host.Engine.FindByName(FamilyPart.BreedPanelKey, includeInactive: true)?.SetActive(false);
+        // And the guard's revive panel only while it stands at the dead guard's station.
+        host.Engine.FindByName(GuardPart.RevivePanelKey, includeInactive: true)?.SetActive(false);
         foreach (var name in new[] { VitalsPart.RevivePanelName, VitalsPart.ResetPanelName })
             host.Engine.FindByName(name, includeInactive: true)?.SetActive(false);
         if (atStone)

@@ -1,0 +1,6 @@
+namespace Fernmoor.Game.Dangers;
+
+public sealed class DangerFighterControllerBear : DangerFighterControllerBase
+{
+    public override DangerFighterRules Rules => DangerFighterRules.Bear;
+}

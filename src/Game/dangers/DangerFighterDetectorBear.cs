@@ -1,0 +1,3 @@
+namespace Fernmoor.Game.Dangers;
+
+public sealed class DangerFighterDetectorBear : DangerFighterDetectorBase;
