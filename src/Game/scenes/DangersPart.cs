@@ -340,7 +340,7 @@ public static class DangersPart
         return box;
     }
 
-    private static SphereCollider Trigger(GameEngine engine, string name, Transform parent, float radius)
+    internal static SphereCollider Trigger(GameEngine engine, string name, Transform parent, float radius)
     {
         var go = engine.CreateObject(name, parent);
         go.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);

@@ -102,12 +102,8 @@ public static class GuardPart
         (attack.IsTrigger, attack.Size) = (true, new Vector3(0.8f, 0.8f, 0.8f));
         guard.attackCollider = attack;
 
-        var eyes = engine.CreateObject(DetectorName, root.Transform);
-        eyes.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        var detector = eyes.Add<SphereCollider>();
-        (detector.IsTrigger, detector.Radius) = (true, DetectorRadius);
-        eyes.Add<RigidBody>().IsKinematic = true;
-        DangersPart.Variant<DangerFighterDetectorBase, DangerFighterDetector, DangerFighterDetectorCroc, DangerFighterDetectorBear>(world.Animal, eyes)
+        var detector = DangersPart.Trigger(engine, DetectorName, root.Transform, DetectorRadius);
+        DangersPart.Variant<DangerFighterDetectorBase, DangerFighterDetector, DangerFighterDetectorCroc, DangerFighterDetectorBear>(world.Animal, detector.GameObject)
             .dangerFighterController = guard;
         guard.detectorCollider = detector;
 
