@@ -30,7 +30,6 @@ public static class WorldParts
         PickupsPart.Build,
         GuidePart.Build,
         DangersPart.Build,
-        GuardPart.Build,
         VulturesPart.Build,
         EnemyCrocPart.Build,
         ChargingBeastsPart.Build,
@@ -38,5 +37,7 @@ public static class WorldParts
         BeesPart.Build,
         ExtrasPart.Build,
         FamilyPart.Build,
+        // Last: every danger of the world, the mate's too, is built by now and learns of the guard.
+        GuardPart.Build,
     ];
 }

@@ -52,6 +52,8 @@ public class GuardTests : DangerWorld
         LaunchWithGuard(animal);
         var key = DangerFighterRules.For(animal).DeadKey;
         Assert.True(Guard.GameObject.ActiveInHierarchy, "the paid station shows no guard");
+        // Every danger the world holds, the mate's too, may fight this guard.
+        Assert.All(Game.Engine.FindAllAssignable<DangerControllerBase>(includeInactive: true), d => Assert.Same(Guard, d.dangerFighterController));
         Assert.Equal((true, 0), ReadAfterCrash(s => (s.HasKey(key), s.GetInt(key))));
 
         var fills = new List<float>();
