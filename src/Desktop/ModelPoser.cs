@@ -22,7 +22,8 @@ internal static class ModelPoser
         public readonly Vector3 Neck = NeckOf(parts);
     }
 
-    public readonly record struct Pose(float Stride, bool HeadDown, bool Fallen, bool Attacking, bool Swimming);
+    /// <summary>How the body is posed; <paramref name="Bend"/> curves it about its middle (radians, its front turning that way).</summary>
+    public readonly record struct Pose(float Stride, bool HeadDown, bool Fallen, bool Attacking, bool Swimming, float Bend = 0f);
 
     public static Pose Read(Animator? animator)
     {
@@ -48,10 +49,13 @@ internal static class ModelPoser
         var stride = pose.Swimming ? MathF.Max(pose.Stride, 0.5f) : pose.Stride;
         var cycle = time * (5f + 5f * stride) + phaseOffset;
         var tailSweep = pose.Swimming ? 0.7f : 0.35f;
+        var bent = !pose.Fallen && MathF.Abs(pose.Bend) > 0.005f;
         for (var i = 0; i < parts.Length; i++)
         {
             var part = parts[i];
             var local = rest.Locals[i];
+            // A bent spine: the front half turns into the curve, the back half away from it.
+            if (bent && MathF.Abs(part.Position.Z) > 0.05f) local *= Matrix4x4.CreateRotationY(MathF.Sign(part.Position.Z) * pose.Bend * 0.5f);
             switch (part.Role)
             {
                 case PartRole.Leg when stride > 0.02f && !pose.Fallen:

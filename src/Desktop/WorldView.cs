@@ -174,6 +174,7 @@ internal sealed class WorldView : IDisposable
     {
         var world = m.Transform.LocalToWorld;
         var pose = ModelPoser.Read(m.GameObject.Get<Animator>());
+        if ((m.GameObject.Get<SpineBend>() ?? m.Transform.Parent?.GameObject.Get<SpineBend>()) is { Enabled: true } spine) pose = pose with { Bend = spine.Curve };
         // Each creature steps in its own rhythm.
         var phase = (m.GameObject.GetHashCode() & 1023) * 0.01f;
         var far = Vector3.Distance(m.Transform.Position, Eye) > NearDetail;

@@ -36,4 +36,25 @@ public class CameraShakeTests
 
         Assert.Equal((1f, 0f), (spine.ReturnToPoseSpeed, spine.SlitherAmount));
     }
+
+    [Theory]
+    [InlineData(0f, 20f, 1)]
+    [InlineData(0f, -20f, -1)]
+    [InlineData(1f, 20f, 0)]
+    public void TheSpineCurvesWithTheTurnAsFarAsReturnToPoseLetsIt(float returnToPose, float degreesPerFrame, int sign)
+    {
+        SpineBend? spine = null;
+        var engine = EngineFixture.WithScene(e => spine = e.CreateObject("Lion").Add<SpineBend>());
+        spine!.ReturnToPoseSpeed = returnToPose;
+        for (var i = 0; i < 30; i++)
+        {
+            spine.Transform.Rotation = Fernmoor.Engine.Core.MathX.Euler(0f, i * degreesPerFrame, 0f);
+            engine.Frames(1);
+        }
+        Assert.Equal(sign, MathF.Sign(spine.Curve));
+        Assert.InRange(MathF.Abs(spine.Curve), 0f, SpineBend.MaxCurve);
+        spine.ReturnToPoseSpeed = 1f;
+        engine.Frames(120);
+        Assert.True(MathF.Abs(spine.Curve) < 0.01f);
+    }
 }
