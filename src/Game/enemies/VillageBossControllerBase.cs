@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Routines;
+
+namespace Fernmoor.Game.Enemies;
+
+/// <summary>
+/// The village boss fights from where it stands while the player is within 20: it waits 3 s facing the player,
+/// turns aside (left first, then alternating) and leaps <see cref="dodgeDis"/>, charges a spear while the charge
+/// effect grows, throws it ("Shoot") and begins again. The release keeps the charge and the wait's count, so a cut
+/// charge resumes after the next wait and leap; it also stops a leap under way.
+/// </summary>
+public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpear> where TSpear : ThrownProjectile
+{
+    public const string ShootTrigger = "Shoot";
+    public const string DodgeTrigger = "Dodge";
+    public const float ChargeRate = 0.6f;
+    public const float TurnRate = 7f;
+    public const float TurnedWithin = 1f;
+
+    public float dodgeSpeed = 1f;
+    public float dodgeDis = 3f;
+    public float fightDis = 2f;
+    public float dodgeDelta;
+    public float dodgeTime = 3f;
+    public bool isDodging;
+    public bool dodgeRight;
+    public bool isShooting;
+    public bool waitToDodge = true;
+    public GameObject? castCircle;
+    public Quaternion dodgeRot = Quaternion.Identity;
+    public Vector3 dodgeTarget;
+
+    [NotCopied] private Routine? _dodge;
+
+    protected VillageBossControllerBase() => maxDis = 20f;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        dodgeDelta = dodgeTime;
+    }
+
+    protected override void OnDeath()
+    {
+        StopDodge();
+        castCircle?.SetActive(false);
+    }
+
+    protected override void FightFrame(float dt)
+    {
+        if (ReleaseDue())
+        {
+            ResetEverything();
+            return;
+        }
+        if (isShooting)
+        {
+            FacePlayer(dt, FacingPeople);
+            AimSpear();
+            if (CastStep(ref shootDelta, ChargeRate, dt))
+            {
+                animator?.SetTrigger(ShootTrigger);
+                shootDelta = 0f;
+                if (castParticleT is not null) castParticleT.LocalScale = Vector3.Zero;
+                isShooting = false;
+                waitToDodge = true;
+            }
+        }
+        if (!waitToDodge) return;
+        FacePlayer(dt, FacingPeople);
+        dodgeDelta -= dt;
+        if (dodgeDelta >= 0f) return;
+        waitToDodge = false;
+        dodgeDelta = dodgeTime;
+        StopDodge();
+        _dodge = StartRoutine(Dodge());
+    }
+
+    protected override void IdleFrame(float dt) { }
+
+    /// <summary>The release: the player let go, the sensor armed, a leap under way stopped where it stands.</summary>
+    public void ResetEverything()
+    {
+        StopDodge();
+        playerIsNear = false;
+        isDodging = false;
+        isShooting = false;
+        waitToDodge = true;
+        if (sensorCollider is not null) sensorCollider.Enabled = true;
+        if (camCam is not null) camCam.playerIsInFight = false;
+    }
+
+    protected override void Release() => ResetEverything();
+
+    /// <summary>Turns 90° aside from the line to the player, then leaps until the landing clears <see cref="isDodging"/>.</summary>
+    public IEnumerator Dodge()
+    {
+        var right = dodgeRight;
+        dodgeRight = !dodgeRight;
+        var toPlayer = playerT is null ? Transform.Forward : playerT.Position - Transform.Position;
+        var look = toPlayer.Length() < MinFacing ? Transform.Rotation : MathX.LookRotation(Vector3.Normalize(toPlayer), MathX.Up);
+        dodgeRot = look * MathX.Euler(0f, right ? 90f : -90f, 0f);
+        while (MathX.Angle(Transform.Rotation, dodgeRot) > TurnedWithin)
+        {
+            Transform.Rotation = MathX.Slerp(Transform.Rotation, dodgeRot, TurnRate * Clock.DeltaTime);
+            yield return null;
+        }
+        animator?.SetTrigger(DodgeTrigger);
+        isDodging = true;
+        dodgeTarget = Transform.Position + Transform.Forward * dodgeDis;
+        while (isDodging)
+        {
+            Transform.Position = MathX.MoveTowards(Transform.Position, dodgeTarget, dodgeSpeed * Clock.DeltaTime);
+            yield return null;
+        }
+        _dodge = null;
+    }
+
+    /// <summary>The leap clip's landing: the charge starts.</summary>
+    public void Grounded()
+    {
+        isDodging = false;
+        isShooting = true;
+    }
+
+    private void StopDodge()
+    {
+        if (_dodge is null) return;
+        StopRoutine(_dodge);
+        _dodge = null;
+    }
+}
+
+/// <summary>The lion's village boss.</summary>
+public sealed class VillageBossControllerLion : VillageBossControllerBase<SpearControllerLion>;
+
+/// <summary>The crocodile's village boss.</summary>
+public sealed class VillageBossControllerCroc : VillageBossControllerBase<SpearController>;
