@@ -39,6 +39,10 @@ internal static partial class ModelKit
         ["leopard"] = Leopard(),
         ["monitor"] = Monitor(),
         ["badger"] = Badger(),
+        ["tribesman"] = Tribesman(),
+        ["villager"] = Villager(),
+        ["villageboss"] = VillageBoss(),
+        ["spearman"] = Spearman(),
     };
 
     public static bool IsKnown(string kind) => Kinds.ContainsKey(kind);

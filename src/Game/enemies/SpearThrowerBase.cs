@@ -7,7 +7,7 @@ namespace Fernmoor.Game.Enemies;
 /// A foe that charges and throws spears from a pool in its holder: the throw clip's <see cref="ShootSpear"/> aims
 /// the holder and lets the spear at <see cref="spearIndex"/> go; <see cref="EnableNextSpear"/> shows the next.
 /// </summary>
-public abstract class SpearThrowerBase<TSpear> : CreatureControllerBase where TSpear : ThrownProjectile
+public abstract class SpearThrowerBase<TSpear> : CreatureControllerBase, ISpearThrower where TSpear : ThrownProjectile
 {
     public const float FacingPeople = ChasingFoeBase.PeopleFacing;
 

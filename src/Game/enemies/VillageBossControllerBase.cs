@@ -11,7 +11,7 @@ namespace Fernmoor.Game.Enemies;
 /// effect grows, throws it ("Shoot") and begins again. The release keeps the charge and the wait's count, so a cut
 /// charge resumes after the next wait and leap; it also stops a leap under way.
 /// </summary>
-public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpear> where TSpear : ThrownProjectile
+public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpear>, ISpearThrower where TSpear : ThrownProjectile
 {
     public const string ShootTrigger = "Shoot";
     public const string DodgeTrigger = "Dodge";

@@ -221,6 +221,7 @@ public static class ExtrasPart
             var template = engine.CreateObject("Raft" + i, p);
             PlacesPart.Shape(template, PrimitiveShape.Box, new Vector3(3f, 0.3f, 5f), new Vector3(0f, 0.15f, 0f), Raft);
             template.SetActive(false);
+            PeoplePart.Crew(world, template, manager, i);
             engine.Instantiate(template, null, p, Quaternion.Identity).SetActive(true);
             manager.zones.Add(zone);
             manager.objectsToIns.Add(template);

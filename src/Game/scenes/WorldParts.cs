@@ -36,6 +36,7 @@ public static class WorldParts
         RivalLionPart.Build,
         BeesPart.Build,
         ExtrasPart.Build,
+        PeoplePart.Build,
         FamilyPart.Build,
         // Last: every danger of the world, the mate's too, is built by now and learns of the guard.
         GuardPart.Build,

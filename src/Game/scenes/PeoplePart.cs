@@ -1,0 +1,465 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Navigation;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Enemies;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+using Fernmoor.Game.Shared.Ui;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// The hostile people. The tribe area, which the tribe house opens (the bear's comes with its second shrine
+/// stage): the tribe's spawner with its respawn ring over the spawn zone and its inactive tribesman, whom the
+/// spawner copies in pairs (the lion's are archers with arrows in a holder). The village, which its place opens,
+/// with villagers at home and the boss with its spears (lion and crocodile; the crocodile's villagers answer the
+/// village zone). The spearmen on the crocodile's rafts, fitted to the raft templates before the first rafts are
+/// put out. Each carries the enemy health with its bar and falls as a ragdoll.
+/// </summary>
+public static class PeoplePart
+{
+    public const string TribeAreaName = "TribeArea";
+    public const string TribesmanName = "Tribesman";
+    public const string VillagerName = "Villager";
+    public const string VillageBossName = "VillageBoss";
+    public const string SpearmanName = "Spearman";
+    public const int BossMission = 26;
+    public const int Villagers = 4;
+    public const int ArrowsPerArcher = 3;
+    public const int SpearsPerThrower = 3;
+
+    //                                              health  reward  sensor  bar    model
+    private static readonly Person Tribe = new(     100f,   20,     9f,     2.6f,  "tribesman");
+    private static readonly Person Villager = new(  100f,   25,     7f,     2.6f,  "villager");
+    private static readonly Person Boss = new(      400f,   150,    16f,    3.2f,  "villageboss");
+    private static readonly Person Spearman = new(  80f,    30,     9f,     2.6f,  "spearman");
+
+    private sealed record Person(float Health, int Reward, float SensorRadius, float BarHeight, string Model);
+
+    private static readonly Color Ring = Color.FromBytes(230, 90, 60);
+    private static readonly Color Shaft = Color.FromBytes(150, 110, 70);
+    private static readonly Color Circle = new(1f, 0.3f, 0.2f, 0.55f);
+    private static readonly Color Plank = Color.FromBytes(136, 100, 60);
+
+    /// <summary>What every person of a world links to.</summary>
+    private sealed record Links(
+        AnimalGameManager Gm, Transform Player, PlayerControllerBase? Controller, CamCam? Camera, MissionBar? Bar, int SolidLayers, int TakerLayers);
+
+    public static void Build(WorldContext world)
+    {
+        if (world.BuildIndex >= GameScenes.FirstPortal || LinksOf(world) is not { } links) return;
+        Tribes(world, links);
+        if (world.Animal != Animal.Bear) Village(world, links);
+    }
+
+    private static Links? LinksOf(WorldContext world)
+    {
+        if (world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm) return null;
+        if (world.TryObject(PlayerPart.PlayerKey) is not { } player) return null;
+        // Arrows and spears stop at solid things other than the animal's body, and of triggers only at the bullet hit box.
+        var solid = PhysicsWorld.DefaultRaycastLayers & ~(1 << PlayerPart.PlayerLayer) & ~(1 << DeathRagdoll.DeadPartsLayer);
+        var taker = world.Engine.Layers.IndexOf(ThrownProjectile.BulletTakerTag) is var layer and >= 0 ? 1 << layer : 0;
+        return new Links(gm, player.Transform, player.Get<PlayerControllerBase>(), world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>(),
+            world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>(), solid, taker);
+    }
+
+    // ---- tribes ----
+
+    private static void Tribes(WorldContext world, Links links)
+    {
+        var engine = world.Engine;
+        var opener = world.Animal == Animal.Bear
+            ? (links.Gm as GameManagerBear)?.tribes
+            : world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.TribeHouse)?.Get<HousePlace>()?.realModel;
+        if (opener is null || !world.TryAnchor(AnchorNames.TribeSpawn, out var spawn)) return;
+        var area = engine.CreateObject(TribeAreaName, spawn.Position);
+        area.Transform.SetParent(opener.Transform);
+
+        var managerGo = world.TryObject(MissionBarPart.TribesManagerKey) ?? engine.CreateObject(MissionBarPart.TribesManagerKey);
+        managerGo.Transform.SetParent(area.Transform);
+        managerGo.Transform.Position = spawn.Position;
+        var manager = managerGo.Get<TribesManager>() ?? managerGo.Add<TribesManager>();
+        manager.zone = engine.CreateObject("TribeZone", spawn.Position, area.Transform).Transform;
+        manager.ring = RespawnRing(engine, area.Transform, spawn.Position);
+        manager.tribe = Tribesman(world, links, manager, area.Transform, spawn.Position);
+        manager.tribe.SetActive(false);
+    }
+
+    private static Image RespawnRing(GameEngine engine, Transform parent, Vector3 at)
+    {
+        var go = engine.CreateObject("TribeRespawnRing", parent);
+        go.Transform.Position = at + new Vector3(0f, 4f, 0f);
+        go.Transform.LocalScale = new Vector3(0.02f);
+        var canvas = go.Add<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.Rect.SizeDelta = new Vector2(160f, 160f);
+        go.Add<KeepsWorldRotation>().rotation = MathX.Euler(CamCam.Pitch, 0f, 0f);
+        UiKit.Ring(go.Transform, "RingBack", UiSpot.Middle(0f, 0f, 150f, 150f), new Color(0f, 0f, 0f, 0.35f));
+        return UiKit.Ring(go.Transform, "TribeRing", UiSpot.Middle(0f, 0f, 150f, 150f), Ring, filled: true);
+    }
+
+    private static GameObject Tribesman(WorldContext world, Links links, TribesManager manager, Transform area, Vector3 at)
+    {
+        var engine = world.Engine;
+        var root = engine.CreateObject(TribesmanName, at, area);
+        TribeControllerBase tribe = world.Animal switch
+        {
+            Animal.Lion => root.Add<TribeController>(),
+            Animal.Croc => root.Add<TribeControllerCroc>(),
+            _ => root.Add<TribeControllerBear>(),
+        };
+        (tribe.tribesManager, tribe.taskbarManager) = (manager, links.Bar);
+        Walker(root, tribe);
+        var sensor = Sensor(engine, root.Transform, Tribe.SensorRadius);
+        FoeSensor foeSensor = tribe switch
+        {
+            TribeController lion => sensor.GameObject.Add<TribeSensor>().With(s => s.tribeController = lion),
+            TribeControllerCroc croc => sensor.GameObject.Add<TribeSensorCroc>().With(s => s.tribeControllerCroc = croc),
+            _ => sensor.GameObject.Add<TribeSensorBear>().With(s => s.tribeController = (TribeControllerBear)tribe),
+        };
+        foeSensor.thisCollider = sensor;
+        var animations = tribe is TribeController ? Archer() : HandToHand("Tribesman", "Walk");
+        Dress(world, links, tribe, root, Tribe, animations, sensor);
+        if (tribe is TribeController archer) Quiver(engine, links, archer);
+        return root;
+    }
+
+    private static void Quiver(GameEngine engine, Links links, TribeController archer)
+    {
+        var holder = engine.CreateObject("ArrowCon", archer.Transform);
+        holder.Transform.LocalPosition = new Vector3(0.35f, 1.4f, 0.6f);
+        archer.arrowCon = holder.Transform;
+        for (var i = 0; i < ArrowsPerArcher; i++)
+        {
+            var (body, arrow) = Projectile<TribeArrow>(engine, links, holder.Transform, "Arrow" + i, new Vector3(0.06f, 0.06f, 1f));
+            archer.arrowRbs.Add(body);
+            archer.arrowScripts.Add(arrow);
+            arrow.GameObject.SetActive(false);
+        }
+    }
+
+    // ---- village ----
+
+    private static void Village(WorldContext world, Links links)
+    {
+        var engine = world.Engine;
+        var env = world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Village)?.Get<LandPlace>()?.env;
+        if (env is null || !world.TryAnchor(world.Animal == Animal.Lion ? LionWorldLayout.Village : CrocWorldLayout.Village, out var village)) return;
+        var ground = Ground(world);
+        VillagerManagerCroc? zone = null;
+        if (world.Animal == Animal.Croc)
+        {
+            var zoneGo = engine.CreateObject(nameof(VillagerManagerCroc), village.Position, env.Transform);
+            var box = zoneGo.Add<BoxCollider>();
+            (box.IsTrigger, box.Size, box.Center) = (true, village.Size with { Y = 8f }, new Vector3(0f, 4f, 0f));
+            zoneGo.Add<RigidBody>().IsKinematic = true;
+            zone = zoneGo.Add<VillagerManagerCroc>();
+        }
+        for (var i = 0; i < Villagers; i++)
+        {
+            var angle = i * MathF.Tau / Villagers + 0.4f;
+            var p = village.Position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (village.Size.X * 0.28f);
+            var villager = VillagerAt(world, links, env.Transform, p with { Y = ground(p.X, p.Z) }, i);
+            if (zone is not null && villager is VillagerController croc) zone.villagerControllers.Add(croc);
+        }
+        var bossAt = world.TryAnchor(world.Animal == Animal.Lion ? LionWorldLayout.VillageBoss : CrocWorldLayout.VillageBoss, out var b) ? b.Position : village.Position;
+        VillageBoss(world, links, env.Transform, bossAt with { Y = ground(bossAt.X, bossAt.Z) });
+    }
+
+    private static VillagerControllerBase VillagerAt(WorldContext world, Links links, Transform env, Vector3 at, int i)
+    {
+        var engine = world.Engine;
+        var root = engine.CreateObject(VillagerName + i, at, env);
+        root.Transform.Rotation = MathX.Euler(0f, i * 90f, 0f);
+        VillagerControllerBase villager = world.Animal == Animal.Lion ? root.Add<VillagerControllerLion>() : root.Add<VillagerController>();
+        Walker(root, villager);
+        var sensor = Sensor(engine, root.Transform, Villager.SensorRadius);
+        FoeSensor foeSensor = villager switch
+        {
+            VillagerControllerLion lion => sensor.GameObject.Add<VillagerSensorLion>().With(s => s.villagerController = lion),
+            _ => sensor.GameObject.Add<VillagerSensor>().With(s => s.villagerController = (VillagerController)villager),
+        };
+        foeSensor.thisCollider = sensor;
+        Dress(world, links, villager, root, Villager, HandToHand("Villager", "Idle"), sensor);
+        return villager;
+    }
+
+    private static void VillageBoss(WorldContext world, Links links, Transform env, Vector3 at)
+    {
+        var engine = world.Engine;
+        var root = engine.CreateObject(VillageBossName, at, env);
+        var sensor = Sensor(engine, root.Transform, Boss.SensorRadius);
+        HealthControllerEnemyBase health;
+        if (world.Animal == Animal.Lion)
+        {
+            var boss = root.Add<VillageBossControllerLion>();
+            sensor.GameObject.Add<VillageBossSensorLion>().With(s => (s.villageBossController, s.thisCollider) = (boss, sensor));
+            health = Dress(world, links, boss, root, Boss, BossAnimations(), sensor);
+            Spears(engine, links, boss, boss.spearRbs, boss.spearScripts);
+            BossCircle(engine, boss);
+        }
+        else
+        {
+            var boss = root.Add<VillageBossControllerCroc>();
+            sensor.GameObject.Add<VillageBossSensorCroc>().With(s => (s.villageBossControllerCroc, s.thisCollider) = (boss, sensor));
+            health = Dress(world, links, boss, root, Boss, BossAnimations(), sensor);
+            Spears(engine, links, boss, boss.spearRbs, boss.spearScripts);
+            BossCircle(engine, boss);
+        }
+        health.itsBoss = true;
+        MissionMarks.Mark(world, health, root.Transform, BossMission);
+    }
+
+    private static void BossCircle<T>(GameEngine engine, VillageBossControllerBase<T> boss) where T : ThrownProjectile
+    {
+        var (parent, circle) = CastCircle(engine, boss.Transform, 3f);
+        (boss.castCircle, boss.castParticleT) = (parent, circle);
+    }
+
+    // ---- rafts ----
+
+    /// <summary>A spearman on a raft template of zone <paramref name="index"/>, with the raft's collider, body, planks and blast.</summary>
+    public static void Crew(WorldContext world, GameObject raft, RaftsManager rafts, int index)
+    {
+        if (world.Animal != Animal.Croc || LinksOf(world) is not { } links) return;
+        var engine = world.Engine;
+        var collider = raft.Add<BoxCollider>();
+        (collider.Size, collider.Center) = (new Vector3(3f, 0.3f, 5f), new Vector3(0f, 0.15f, 0f));
+        var body = raft.Add<RigidBody>();
+        body.IsKinematic = true;
+
+        var planks = engine.CreateObject("Planks", raft.Transform);
+        planks.Transform.LocalPosition = Vector3.Zero;
+        var bomb = planks.Add<DestructionEffect>();
+        bomb.Force = 4f;
+        for (var i = 0; i < 5; i++)
+        {
+            var plank = engine.CreateObject("Plank" + i, planks.Transform);
+            plank.Transform.LocalPosition = new Vector3((i - 2) * 0.6f, 0.15f, 0f);
+            PlacesPart.Shape(plank, PrimitiveShape.Box, new Vector3(0.55f, 0.25f, 4.8f), Vector3.Zero, Plank);
+            plank.Add<BoxCollider>().Size = new Vector3(0.55f, 0.25f, 4.8f);
+            var piece = plank.Add<RigidBody>();
+            (piece.Mass, piece.Drag) = (0.5f, 0.6f);
+            bomb.Pieces.Add(piece);
+        }
+        planks.SetActive(false);
+
+        var root = engine.CreateObject(SpearmanName + index, raft.Transform);
+        root.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        var spearman = root.Add<SpearmanControllerCroc>();
+        (spearman.raftIndex, spearman.raftsManager, spearman.raftCollider, spearman.raftRb) = (index, rafts, collider, body);
+        (spearman.raftMesh, spearman.shatterObject, spearman.bomb) = (raft.Get<ShapeRenderer>(), planks, bomb);
+        var sensor = Sensor(engine, root.Transform, Spearman.SensorRadius);
+        sensor.GameObject.Add<SpearmanSensorCroc>().With(s => (s.spearmanController, s.thisCollider) = (spearman, sensor));
+        Dress(world, links, spearman, root, Spearman, SpearmanAnimations(), sensor);
+        Spears(engine, links, spearman, spearman.spearRbs, spearman.spearScripts);
+        var (parent, circle) = CastCircle(engine, root.Transform, 2f);
+        (spearman.castCircleParent, spearman.castCircle) = (parent, circle);
+        parent.SetActive(true);
+    }
+
+    // ---- shared pieces ----
+
+    private static void Walker(GameObject root, CreatureControllerBase foe)
+    {
+        var agent = root.Add<NavAgent>();
+        (agent.Speed, agent.AngularSpeed, agent.Acceleration, agent.StoppingDistance) = (1f, 360f, 10f, 0.5f);
+        foe.agent = agent;
+    }
+
+    private static SphereCollider Sensor(GameEngine engine, Transform root, float radius)
+    {
+        var go = engine.CreateObject("Sensor", root);
+        go.Transform.LocalPosition = Vector3.Zero;
+        var sphere = go.Add<SphereCollider>();
+        (sphere.IsTrigger, sphere.Radius) = (true, radius);
+        go.Add<RigidBody>().IsKinematic = true;
+        return sphere;
+    }
+
+    /// <summary>The model with its animator and ragdoll, the hit box with the enemy health and its bar, and the links.</summary>
+    private static HealthControllerEnemyBase Dress(WorldContext world, Links links, CreatureControllerBase foe, GameObject root, Person person,
+        AnimatorController animations, Collider sensor)
+    {
+        var engine = world.Engine;
+        var body = engine.CreateObject("Body", root.Transform);
+        body.Transform.LocalPosition = Vector3.Zero;
+        var model = body.Add<ModelRenderer>();
+        model.Kind = person.Model;
+        var animator = body.Add<Animator>();
+        animator.Controller = animations;
+        body.Add<PeopleAnimationRelay>().controller = foe;
+        var pelvis = body.Add<RigidBody>();
+        pelvis.IsKinematic = true;
+        var fallen = body.Add<BoxCollider>();
+        (fallen.Size, fallen.Center) = (new Vector3(0.7f, 1.8f, 0.5f), new Vector3(0f, 0.9f, 0f));
+        var ragdoll = body.Add<RagdollEnemy>();
+        (ragdoll.animator, ragdoll.pelvisRb, ragdoll.attackerPower) = (animator, pelvis, 3f);
+
+        var box = engine.CreateObject("HitBox", root.Transform);
+        box.Tag = HugePreyPart.EnemyTag;
+        box.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        var hit = box.Add<BoxCollider>();
+        (hit.IsTrigger, hit.Size) = (true, new Vector3(1.4f, 1.9f, 1.4f));
+        box.Add<RigidBody>().IsKinematic = true;
+        HealthControllerEnemyBase health = world.Animal switch
+        {
+            Animal.Lion => box.Add<HealthControllerEnemy>(),
+            Animal.Croc => box.Add<HealthControllerEnemyCroc>(),
+            _ => box.Add<HealthControllerEnemyBear>().With(h => h.enemy = body),
+        };
+        (health.maxHealth, health.powerBonus, health.agent, health.ragdollEnemy) = (person.Health, person.Reward, foe.agent, ragdoll);
+        health.modelRederers.Add(model);
+        health.normalMaterial = model.Material;
+        health.shinyMaterial = new Material(person.Model + "Shine", Color.White);
+        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
+        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, person.BarHeight);
+        (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
+
+        (foe.animator, foe.sensorCollider, foe.healthControllerEnemy, foe.playerT) = (animator, sensor, health, links.Player);
+        (foe.playerController, foe.gameManager, foe.camCam) = (links.Controller, links.Gm, links.Camera);
+        return health;
+    }
+
+    /// <summary>A holder aimed from the right hand with a pool of spears; the first is in hand from the start.</summary>
+    private static void Spears<T>(GameEngine engine, Links links, SpearThrowerBase<T> thrower, List<RigidBody> bodies, List<T> scripts)
+        where T : ThrownProjectile, new()
+    {
+        var holder = engine.CreateObject("SpearCon", thrower.Transform);
+        holder.Transform.LocalPosition = new Vector3(0.45f, 1.6f, 0.3f);
+        thrower.spearCon = holder.Transform;
+        thrower.spearForce = 12f;
+        for (var i = 0; i < SpearsPerThrower; i++)
+        {
+            var (body, spear) = Projectile<T>(engine, links, holder.Transform, "Spear" + i, new Vector3(0.08f, 0.08f, 1.8f));
+            bodies.Add(body);
+            scripts.Add(spear);
+            spear.GameObject.SetActive(i == 0);
+        }
+    }
+
+    private static (RigidBody Body, T Script) Projectile<T>(GameEngine engine, Links links, Transform holder, string name, Vector3 size)
+        where T : ThrownProjectile, new()
+    {
+        var go = engine.CreateObject(name, holder);
+        go.Transform.LocalPosition = Vector3.Zero;
+        PlacesPart.Shape(go, PrimitiveShape.Box, size, Vector3.Zero, Shaft);
+        var body = go.Add<RigidBody>();
+        (body.IsKinematic, body.Mass, body.Drag) = (true, 1f, 0.05f);
+        var script = go.Add<T>();
+        (script.rb, script.firstParent, script.playerController) = (body, holder, links.Controller);
+        (script.layerMask, script.takerLayers) = (links.SolidLayers, links.TakerLayers);
+        return (body, script);
+    }
+
+    /// <summary>The charge circle on the ground: the object that shows it, and the disc whose scale is the charge.</summary>
+    private static (GameObject Parent, Transform Circle) CastCircle(GameEngine engine, Transform root, float size)
+    {
+        var parent = engine.CreateObject("CastCircle", root);
+        parent.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        var disc = engine.CreateObject("CastDisc", parent.Transform);
+        disc.Transform.LocalPosition = Vector3.Zero;
+        disc.Transform.LocalScale = Vector3.Zero;
+        PlacesPart.Shape(disc, PrimitiveShape.Cylinder, new Vector3(size, 0.04f, size), Vector3.Zero, Circle);
+        return (parent, disc.Transform);
+    }
+
+    private static Func<float, float, float> Ground(WorldContext world)
+    {
+        var field = world.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field;
+        return (x, z) => field?.SampleHeight(x, z) ?? 0f;
+    }
+
+    private static T With<T>(this T component, Action<T> set)
+    {
+        set(component);
+        return component;
+    }
+
+    // ---- animations ----
+
+    /// <summary>Walking or standing, running, the fight whose blow lands halfway; the fight holds "isRunning" too.</summary>
+    private static AnimatorController HandToHand(string name, string rest)
+    {
+        const string fighting = ChasingFoeBase.IsFightingBool, running = CreatureControllerBase.IsRunning;
+        var c = new AnimatorController(name)
+            .Bool(fighting).Bool(running).Bool(DeathRagdoll.IsDead)
+            .State(rest, 1.2f).State("Run", 0.6f).State("Fight", 1f).Default(rest)
+            .Transition(rest, "Run", AnimatorCondition.If(running), AnimatorCondition.IfNot(fighting))
+            .Transition(rest, "Fight", AnimatorCondition.If(fighting))
+            .Transition("Run", "Fight", AnimatorCondition.If(fighting))
+            .Transition("Run", rest, AnimatorCondition.IfNot(running))
+            .Transition("Fight", "Run", AnimatorCondition.IfNot(fighting), AnimatorCondition.If(running))
+            .Transition("Fight", rest, AnimatorCondition.IfNot(fighting), AnimatorCondition.IfNot(running))
+            .Event("Fight", 0.5f, nameof(ChasingFoeBase.HitPlayer));
+        c = rest == "Walk" ? c.Moving(PoseCue.State(rest, 0.45f), PoseCue.State("Run", 1.1f)) : c.Moving(PoseCue.State("Run", 1.1f));
+        return c.Pose(BodyPose.Attacking, PoseCue.State("Fight")).Pose(BodyPose.Dead, PoseCue.Parameter(DeathRagdoll.IsDead));
+    }
+
+    /// <summary>The archer: walk, run, aim, and the shot ("shoot") that shows the next arrow and lets it go.</summary>
+    private static AnimatorController Archer()
+    {
+        const string aiming = TribeController.IsAimingBool, running = CreatureControllerBase.IsRunning;
+        return new AnimatorController("TribeArcher")
+            .Bool(aiming).Bool(running).Trigger(TribeController.ShootTrigger).Bool(DeathRagdoll.IsDead)
+            .State("Walk", 1.2f).State("Run", 0.6f).State("Aim", 1f).State("Shot", 0.8f, loop: false).Default("Walk")
+            .Transition("Walk", "Run", AnimatorCondition.If(running))
+            .Transition("Walk", "Aim", AnimatorCondition.If(aiming))
+            .Transition("Run", "Aim", AnimatorCondition.If(aiming))
+            .Transition("Run", "Walk", AnimatorCondition.IfNot(running))
+            .Transition("Aim", "Run", AnimatorCondition.If(running))
+            .Transition("Aim", "Walk", AnimatorCondition.IfNot(aiming), AnimatorCondition.IfNot(running))
+            .Transition("Aim", "Shot", AnimatorCondition.If(TribeController.ShootTrigger))
+            .Transition("Shot", "Aim", 1f)
+            .Event("Shot", 0.2f, nameof(TribeController.EnableNext))
+            .Event("Shot", 0.6f, nameof(TribeController.Shoot))
+            .Moving(PoseCue.State("Walk", 0.45f), PoseCue.State("Run", 1.1f))
+            .Pose(BodyPose.Attacking, PoseCue.State("Shot"))
+            .Pose(BodyPose.Dead, PoseCue.Parameter(DeathRagdoll.IsDead));
+    }
+
+    /// <summary>The boss: the throw ("Shoot") lets the spear go and puts the next in hand; the leap ("Dodge") lands after 3 s.</summary>
+    private static AnimatorController BossAnimations()
+    {
+        const string shoot = VillageBossControllerLion.ShootTrigger, dodge = VillageBossControllerLion.DodgeTrigger;
+        return new AnimatorController("VillageBoss")
+            .Trigger(shoot).Trigger(dodge).Bool(DeathRagdoll.IsDead)
+            .State("Stand", 2f).State("Throw", 0.9f, loop: false).State("Leap", 3f, loop: false).Default("Stand")
+            .FromAny("Throw", AnimatorCondition.If(shoot))
+            .FromAny("Leap", AnimatorCondition.If(dodge))
+            .Transition("Throw", "Stand", 1f)
+            .Transition("Leap", "Stand", 1f)
+            .Event("Throw", 0.45f, nameof(VillageBossControllerLion.ShootSpear))
+            .Event("Throw", 0.8f, nameof(VillageBossControllerLion.EnableNextSpear))
+            .Event("Leap", 0.99f, nameof(VillageBossControllerLion.Grounded))
+            .Moving(PoseCue.State("Leap", 0.35f))
+            .Pose(BodyPose.Attacking, PoseCue.State("Throw"))
+            .Pose(BodyPose.Dead, PoseCue.Parameter(DeathRagdoll.IsDead));
+    }
+
+    /// <summary>The spearman: the grab ("grab") puts a spear in hand, the throw ("shoot") lets it go.</summary>
+    private static AnimatorController SpearmanAnimations()
+    {
+        const string grab = SpearmanControllerCroc.GrabTrigger, shoot = SpearmanControllerCroc.ShootTrigger;
+        return new AnimatorController("Spearman")
+            .Trigger(grab).Trigger(shoot).Bool(DeathRagdoll.IsDead)
+            .State("Stand", 2f).State("Grab", 0.6f, loop: false).State("Throw", 0.8f, loop: false).Default("Stand")
+            .FromAny("Grab", AnimatorCondition.If(grab))
+            .FromAny("Throw", AnimatorCondition.If(shoot))
+            .Transition("Grab", "Stand", 1f)
+            .Transition("Throw", "Stand", 1f)
+            .Event("Grab", 0.5f, nameof(SpearmanControllerCroc.EnableNextSpear))
+            .Event("Throw", 0.45f, nameof(SpearmanControllerCroc.ShootSpear))
+            .Moving(PoseCue.State("Grab", 0.2f))
+            .Pose(BodyPose.Attacking, PoseCue.State("Throw"))
+            .Pose(BodyPose.Dead, PoseCue.Parameter(DeathRagdoll.IsDead));
+    }
+}
