@@ -35,12 +35,14 @@ public static class PeoplePart
     public const int Villagers = 4;
     public const int ArrowsPerArcher = 3;
     public const int SpearsPerThrower = 3;
+    /// <summary>People a little over life size, so they read beside the animal from the follow camera.</summary>
+    public const float ModelScale = 1.3f;
 
     //                                              health  reward  sensor  bar    model
-    private static readonly Person Tribe = new(     100f,   20,     9f,     2.6f,  "tribesman");
-    private static readonly Person Villager = new(  100f,   25,     7f,     2.6f,  "villager");
-    private static readonly Person Boss = new(      400f,   150,    16f,    3.2f,  "villageboss");
-    private static readonly Person Spearman = new(  80f,    30,     9f,     2.6f,  "spearman");
+    private static readonly Person Tribe = new(     100f,   20,     9f,     3f,    "tribesman");
+    private static readonly Person Villager = new(  100f,   25,     7f,     3f,    "villager");
+    private static readonly Person Boss = new(      400f,   150,    16f,    3.8f,  "villageboss");
+    private static readonly Person Spearman = new(  80f,    30,     9f,     3f,    "spearman");
 
     private sealed record Person(float Health, int Reward, float SensorRadius, float BarHeight, string Model);
 
@@ -292,6 +294,7 @@ public static class PeoplePart
         var engine = world.Engine;
         var body = engine.CreateObject("Body", root.Transform);
         body.Transform.LocalPosition = Vector3.Zero;
+        body.Transform.LocalScale = new Vector3(ModelScale);
         var model = body.Add<ModelRenderer>();
         model.Kind = person.Model;
         var animator = body.Add<Animator>();

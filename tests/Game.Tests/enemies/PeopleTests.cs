@@ -1,0 +1,417 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Enemies;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Shared;
+using Fernmoor.Game.Tests.Dangers;
+using Fernmoor.Game.Tests.PublisherSdk;
+
+namespace Fernmoor.Game.Tests.Enemies;
+
+/// <summary>Tribesmen, villagers, the village boss and the raft spearman in their worlds; clip events are the test's.</summary>
+[Collection(SdkCollection.Name)]
+public class PeopleTests : DangerWorld
+{
+    private const float Frame = 1f / 60f;
+    private const int TakerLayer = 12;
+
+    private TribesManager Tribes => Game.Engine.FindAllAssignable<TribesManager>(includeInactive: true).Single();
+
+    private List<TribeControllerBase> Tribesmen() =>
+        Game.Engine.FindAllAssignable<TribeControllerBase>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
+
+    /// <summary>A live copy of the tribe's tribesman beside the player, its sensor out of the way, its animator only parameters.</summary>
+    private T Tribesman<T>(Vector3 offset) where T : TribeControllerBase
+    {
+        var copy = Game.Engine.Instantiate(Tribes.tribe!, null, PlayerRoot.Position + offset, Quaternion.Identity);
+        copy.Transform.Find("Sensor")!.GameObject.SetActive(false);
+        var tribe = copy.Get<T>()!;
+        copy.SetActive(true);
+        tribe.animator!.Controller = new AnimatorController("TestTribe").Bool(TribeController.IsAimingBool).Bool(ChasingFoeBase.IsFightingBool)
+            .Bool(CreatureControllerBase.IsRunning).Trigger(TribeController.ShootTrigger).Bool(DeathRagdoll.IsDead);
+        Game.Step();
+        tribe.agent!.Enabled = false;
+        return tribe;
+    }
+
+    private void At(CreatureControllerBase foe, Vector3 offset)
+    {
+        PlayerRoot.Position = foe.Transform.Position + offset;
+        Game.Step();
+    }
+
+    /// <summary>Frames until the trigger is set (then cleared), or -1 within the limit.</summary>
+    private int FramesUntil(Animator animator, string trigger, int limit = 600)
+    {
+        for (var i = 1; i <= limit; i++)
+        {
+            Game.Step();
+            if (!animator.IsTriggerSet(trigger)) continue;
+            animator.ResetTrigger(trigger);
+            return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The player's bullet hit box as the bullets' helper builds it: a "BulletTaker" trigger on a layer of its own.</summary>
+    private Transform BulletTaker()
+    {
+        Game.Engine.Layers.SetName(TakerLayer, ThrownProjectile.BulletTakerTag);
+        var go = Game.Engine.CreateObject("TestBulletTaker", PlayerRoot);
+        go.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        (go.Tag, go.Layer) = (ThrownProjectile.BulletTakerTag, TakerLayer);
+        var box = go.Add<BoxCollider>();
+        (box.IsTrigger, box.Size) = (true, new Vector3(2f, 2.6f, 2f));
+        go.Add<RigidBody>().IsKinematic = true;
+        return go.Transform;
+    }
+
+    private float PlayerHitPoints => Controller.healthAmount * Controller.maxHealth;
+
+    [Fact]
+    public void ATribeStartingEmptyGetsAPairAfterHalfASecondTheNextTenSecondsAfterBothDiedAndMissionTwentyStepsOncePerDeath()
+    {
+        LaunchAt(Animal.Lion);
+        Named(PlaceNames.TribeHouse + "RealModel").SetActive(true);
+        var bar = Game.Engine.FindAllAssignable<MissionBar>(includeInactive: true).Single();
+        Game.RunSeconds(0.4);
+        Assert.Empty(Tribesmen());
+        Game.RunSeconds(0.2);
+        var pair = Tribesmen();
+        Assert.Equal(2, pair.Count);
+        Assert.Equal(2, Tribes.aliveCount);
+        Assert.All(pair, t => Assert.True(Flat(t.Transform.Position, Tribes.zone!.Position) < 0.5f));
+
+        Tribes.CreateTribesForMission();
+        Game.Step();
+        Assert.Equal(2, Tribesmen().Count);
+
+        bar.TaskLevel = 20;
+        pair[0].healthControllerEnemy!.isDead = true;
+        Game.Step(5);
+        Assert.Equal(1f, bar.taskAmounts[19]);
+        bar.TaskLevel = 21;
+        pair[1].healthControllerEnemy!.isDead = true;
+        Game.Step(5);
+        Assert.Equal(1f, bar.taskAmounts[19]);
+        Assert.Equal(0, Tribes.aliveCount);
+
+        Game.RunSeconds(9.8);
+        Assert.Equal(2, Tribesmen().Count);
+        Game.RunSeconds(0.4);
+        Assert.Equal(4, Tribesmen().Count);
+        Assert.Equal(2, Tribes.aliveCount);
+    }
+
+    [Fact]
+    public void TheMissionPairComesOnlyWhenNoneLivesAndStartsTheRingAgain()
+    {
+        LaunchAt(Animal.Croc);
+        var tribes = Tribes;
+        tribes.aliveCount = 1;
+        tribes.CreateTribesForMission();
+        Assert.Empty(Tribesmen());
+        tribes.aliveCount = 0;
+        tribes.CreateTribesForMission();
+        Game.Step();
+        Assert.Equal(2, Tribesmen().Count);
+        Assert.All(Tribesmen(), t => Assert.IsType<TribeControllerCroc>(t));
+        Assert.Equal((2, 0f), (tribes.aliveCount, tribes.fillAmount));
+        Assert.Equal(0f, tribes.ring!.FillAmount);
+    }
+
+    [Fact]
+    public void TheArcherAimsWithinReachAsksForAShotEveryTwoSecondsKeepsItsStateInTheBandRunsBeyondAndLetsGo()
+    {
+        LaunchAt(Animal.Lion);
+        var archer = Tribesman<TribeController>(new Vector3(0f, 0f, -2.9f));
+        archer.playerIsNear = true;
+        Game.Step();
+        Assert.True(archer.isAiming);
+        Assert.True(archer.agent!.IsStopped);
+        Assert.True(archer.animator!.GetBool(TribeController.IsAimingBool));
+        Assert.InRange(FramesUntil(archer.animator, TribeController.ShootTrigger), 118, 122);
+        Assert.InRange(FramesUntil(archer.animator, TribeController.ShootTrigger), 118, 122);
+
+        At(archer, new Vector3(0f, 0f, 3.2f));
+        Assert.True(archer.isAiming && !archer.isRunning);
+        At(archer, new Vector3(0f, 0f, 3.6f));
+        Assert.True(archer.isRunning && !archer.isAiming);
+        Assert.Equal(3f, archer.agent.Speed);
+        Assert.False(archer.agent.IsStopped);
+        At(archer, new Vector3(0f, 0f, 3.2f));
+        Assert.True(archer.isRunning && !archer.isAiming);
+
+        At(archer, new Vector3(0f, 0f, 10.01f));
+        Assert.False(archer.playerIsNear || archer.isRunning || archer.isAiming);
+        Assert.True(archer.sensorCollider!.Enabled);
+        Assert.Equal(1f, archer.agent.Speed);
+
+        // Play stopped: let go and home; play again: toward the player.
+        At(archer, new Vector3(0f, 0f, 5f));
+        archer.playerIsNear = true;
+        CurrentManager().gameIsRunning = false;
+        Game.Step();
+        Assert.True(archer.backingHome);
+        Assert.False(archer.playerIsNear);
+        Game.Step();
+        Assert.True(Flat(archer.agent.Destination, archer.home) < 0.01f);
+        CurrentManager().gameIsRunning = true;
+        Game.Step(2);
+        Assert.False(archer.backingHome);
+        Assert.True(Flat(archer.agent.Destination, PlayerRoot.Position) < 0.3f);
+    }
+
+    [Fact]
+    public void AnArrowOrASpearIntoTheBulletTakerCostsTwentyAndSticksElsewhereNothingAndEachGoesBackToItsHolderInItsTime()
+    {
+        LaunchAt(Animal.Lion);
+        var taker = BulletTaker();
+        var archer = Tribesman<TribeController>(new Vector3(0f, 0f, -3f));
+        Named("VillageEnv").SetActive(true);
+        var boss = Game.Engine.FindAllAssignable<VillageBossControllerLion>().Single();
+        boss.Transform.Position = PlayerRoot.Position + new Vector3(3f, 0f, 0f);
+        boss.Transform.Find("Sensor")!.GameObject.SetActive(false);
+        foreach (var p in boss.spearScripts.Concat<ThrownProjectile>(archer.arrowScripts)) p.takerLayers = 1 << TakerLayer;
+        Game.Step();
+
+        var cases = new (string Name, Action Throw, ThrownProjectile Projectile, float Stay)[]
+        {
+            ("arrow", () => { archer.EnableNext(); archer.arrowCon!.LookAt(taker.Position); archer.Shoot(); }, archer.arrowScripts[0], 3f),
+            ("spear", () => { boss.spearCon!.LookAt(taker.Position); boss.ShootSpear(); }, boss.spearScripts[0], 5f),
+        };
+        foreach (var (name, shoot, projectile, stay) in cases)
+        {
+            var before = PlayerHitPoints;
+            shoot();
+            for (var i = 0; i < 120 && !projectile.hitted; i++) Game.Step();
+            Assert.True(projectile.hitted, name);
+            Assert.Equal(before - 20f, PlayerHitPoints, 3);
+            Assert.Same(taker, projectile.Transform.Parent);
+            Game.RunSeconds(stay - 0.1);
+            Assert.Same(taker, projectile.Transform.Parent);
+            Game.RunSeconds(0.2);
+            Assert.Same(projectile.firstParent, projectile.Transform.Parent);
+            Assert.Equal(Vector3.Zero, projectile.Transform.LocalPosition);
+            Assert.False(projectile.GameObject.ActiveSelf);
+        }
+
+        // A wall in the way: the arrow stops in it, costs nothing, and still goes back 3 s later.
+        var wall = Game.Engine.CreateObject("Wall", archer.Transform.Position + new Vector3(0f, 1f, 1.6f));
+        wall.Add<BoxCollider>().Size = new Vector3(4f, 4f, 0.3f);
+        Game.Step();
+        var arrow = archer.arrowScripts[archer.arrowIndex];
+        var hp = PlayerHitPoints;
+        archer.EnableNext();
+        archer.arrowCon!.LookAt(taker.Position);
+        archer.Shoot();
+        for (var i = 0; i < 120 && !arrow.hitted; i++) Game.Step();
+        Assert.True(arrow.hitted);
+        Assert.Equal(hp, PlayerHitPoints);
+        Assert.Null(arrow.Transform.Parent);
+        Game.RunSeconds(3.1);
+        Assert.Same(arrow.firstParent, arrow.Transform.Parent);
+    }
+
+    [Fact]
+    public void AProjectileThatMissedIsBroughtBackToItsHolderBeforeItIsShownAgain()
+    {
+        LaunchAt(Animal.Lion);
+        var archer = Tribesman<TribeController>(new Vector3(0f, 0f, -3f));
+        var arrow = archer.arrowScripts[0];
+        archer.EnableNext();
+        archer.arrowCon!.LookAt(archer.arrowCon.Position + MathX.Up);
+        archer.Shoot();
+        Game.Step(10);
+        Assert.True(arrow.isThrown);
+        Assert.Null(arrow.Transform.Parent);
+
+        archer.arrowIndex = 0;
+        archer.EnableNext();
+        Assert.Same(archer.arrowCon, arrow.Transform.Parent);
+        Assert.Equal(Vector3.Zero, arrow.Transform.LocalPosition);
+        Assert.True(arrow.rb!.IsKinematic);
+        Assert.False(arrow.isThrown || arrow.hitted);
+        Assert.True(arrow.GameObject.ActiveSelf);
+        var at = arrow.Transform.Position;
+        Game.Step(10);
+        Assert.Equal(at, arrow.Transform.Position);
+    }
+
+    [Fact]
+    public void UnequalTwinListsAndARaftIndexOutsideTheZonesAreToldOnceByNameAndTheStepIsSkipped()
+    {
+        LaunchAt(Animal.Croc);
+        var spearman = Game.Engine.FindAll<SpearmanControllerCroc>().First();
+        var raft = spearman.Transform.Parent!.GameObject;
+        var copy = Game.Engine.Instantiate(raft, null, raft.Transform.Position + new Vector3(0f, 0f, 40f), Quaternion.Identity);
+        var broken = copy.GetInChildren<SpearmanControllerCroc>(includeInactive: true)!;
+        broken.GameObject.Name = "BrokenSpearman";
+        broken.raftIndex = 3;
+        broken.spearScripts.RemoveAt(0);
+        var zones = broken.raftsManager!.zonesOccupation.ToList();
+        Game.Step(3);
+        var errors = Game.Engine.Log.Recent.Where(e => e.Level == LogLevel.Error && e.Message.Contains("'BrokenSpearman'")).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains(errors, e => e.Message.Contains("spearRbs") && e.Message.Contains("spearScripts"));
+        Assert.Contains(errors, e => e.Message.Contains("raftIndex 3"));
+
+        broken.ShootSpear();
+        broken.EnableNextSpear();
+        Assert.All(broken.spearRbs, b => Assert.True(b.IsKinematic));
+        broken.healthControllerEnemy!.isDead = true;
+        Game.Step(3);
+        Assert.Equal(zones, broken.raftsManager.zonesOccupation);
+        Assert.False(broken.raftMesh!.Enabled);
+        Assert.Equal(2, Game.Engine.Log.Recent.Count(e => e.Level == LogLevel.Error && e.Message.Contains("'BrokenSpearman'")));
+    }
+
+    private VillageBossControllerBase<T> Boss<T>(Animal animal) where T : ThrownProjectile
+    {
+        LaunchAt(animal);
+        Named("VillageEnv").SetActive(true);
+        var boss = Game.Engine.FindAllAssignable<VillageBossControllerBase<T>>().Single();
+        boss.Transform.Find("Sensor")!.GameObject.SetActive(false);
+        boss.animator!.Controller = new AnimatorController("TestBoss").Trigger(VillageBossControllerLion.ShootTrigger)
+            .Trigger(VillageBossControllerLion.DodgeTrigger).Bool(DeathRagdoll.IsDead);
+        boss.Transform.Rotation = Quaternion.Identity;
+        Game.Step();
+        At(boss, new Vector3(0f, 0f, 10f));
+        return boss;
+    }
+
+    [Fact]
+    public void TheBossWaitsTurnsLeftLeapsThreeChargesThrowsAndLeapsRightNextTime()
+    {
+        var boss = Boss<SpearControllerLion>(Animal.Lion);
+        var start = boss.Transform.Position;
+        boss.playerIsNear = true;
+        Game.RunSeconds(2.9);
+        Assert.False(boss.isDodging);
+        Assert.True(MathX.Angle(MathX.Flat(boss.Transform.Forward), MathX.Forward) < 0.5f, "it waits facing the player");
+        var frames = FramesUntil(boss.animator!, VillageBossControllerLion.DodgeTrigger);
+        Assert.InRange(frames, 6, 180);
+        Assert.True(MathX.Angle(boss.Transform.Forward, -MathX.Right) <= 1.01f, $"faces {boss.Transform.Forward}");
+        Assert.True(boss.isDodging);
+        var from = boss.Transform.Position;
+        Game.RunSeconds(2.5);
+        Assert.Equal(2.5f, Vector3.Distance(from, boss.Transform.Position), 1);
+        Game.RunSeconds(1);
+        // The trigger's frame already took the leap's first step.
+        Assert.Equal(3f - Frame, Vector3.Distance(from, boss.Transform.Position), 3);
+        Assert.Equal(boss.dodgeTarget, boss.Transform.Position);
+        Assert.True(boss.Transform.Position.X < start.X);
+
+        boss.Grounded();
+        Assert.InRange(FramesUntil(boss.animator!, VillageBossControllerLion.ShootTrigger), 98, 102);
+        Assert.True(boss.waitToDodge && !boss.isShooting);
+        Assert.Equal(0f, boss.shootDelta);
+        Assert.InRange(FramesUntil(boss.animator!, VillageBossControllerLion.DodgeTrigger), 180, 330);
+        var toPlayer = MathX.Flat(PlayerRoot.Position - boss.Transform.Position);
+        Assert.True(MathX.Angle(MathX.Flat(boss.Transform.Forward), Vector3.Cross(MathX.Up, toPlayer)) <= 1.5f, "the second leap goes to the right");
+    }
+
+    [Fact]
+    public void TheBossKeepsThePlayerAtTwentyLetsGoJustBeyondKeepingItsChargeAndItsReleaseStopsALeap()
+    {
+        var boss = Boss<SpearController>(Animal.Croc);
+        boss.playerIsNear = true;
+        boss.isShooting = true;
+        boss.waitToDodge = false;
+        Game.RunSeconds(0.5);
+        Assert.True(boss.shootDelta > 0.25f);
+        At(boss, Vector3.Normalize(PlayerRoot.Position - boss.Transform.Position) * 20f);
+        Assert.True(boss.playerIsNear);
+        var charge = boss.shootDelta;
+        At(boss, Vector3.Normalize(PlayerRoot.Position - boss.Transform.Position) * 20.01f);
+        Assert.False(boss.playerIsNear);
+        Assert.True(boss.waitToDodge);
+        Assert.Equal(charge, boss.shootDelta);
+
+        // Let go while turning aside: the leap never comes, the boss stays where it stood.
+        At(boss, new Vector3(0f, 0f, 10f));
+        boss.playerIsNear = true;
+        boss.dodgeDelta = 0f;
+        Game.Step(3);
+        Assert.True(MathX.Angle(boss.Transform.Rotation, boss.dodgeRot) > 5f, "still turning");
+        boss.ResetEverything();
+        var at = boss.Transform.Position;
+        Assert.Equal(-1, FramesUntil(boss.animator!, VillageBossControllerLion.DodgeTrigger, 120));
+        Assert.False(boss.isDodging);
+        Assert.Equal(at, boss.Transform.Position);
+    }
+
+    [Fact]
+    public void TheSpearmanGrabsOnlyWithoutASpearChargesThreeAndAThirdSecondsAndItsDeathShattersTheRaftAndFreesItsPlaceOnce()
+    {
+        LaunchAt(Animal.Croc);
+        var spearman = Game.Engine.FindAll<SpearmanControllerCroc>().First(s => s.raftIndex == 1);
+        spearman.Transform.Find("Sensor")!.GameObject.SetActive(false);
+        spearman.animator!.Controller = new AnimatorController("TestSpearman").Trigger(SpearmanControllerCroc.GrabTrigger)
+            .Trigger(SpearmanControllerCroc.ShootTrigger).Bool(DeathRagdoll.IsDead);
+        At(spearman, new Vector3(6f, 0f, 0f));
+        spearman.playerIsNear = true;
+        Game.Step();
+        Assert.True(spearman.animator.IsTriggerSet(SpearmanControllerCroc.GrabTrigger));
+        spearman.animator.ResetTrigger(SpearmanControllerCroc.GrabTrigger);
+        spearman.EnableNextSpear();
+        Assert.True(spearman.hasSpear);
+        Assert.InRange(FramesUntil(spearman.animator, SpearmanControllerCroc.ShootTrigger), 198, 202);
+
+        // Thrown and at once another in hand: the next cycle asks for no grab.
+        spearman.ShootSpear();
+        spearman.EnableNextSpear();
+        Game.Step();
+        Assert.True(spearman.castStarted);
+        Assert.False(spearman.animator.IsTriggerSet(SpearmanControllerCroc.GrabTrigger));
+        spearman.ShootSpear();
+        Game.Step();
+        Assert.True(spearman.animator.IsTriggerSet(SpearmanControllerCroc.GrabTrigger));
+
+        var rafts = spearman.raftsManager!;
+        spearman.healthControllerEnemy!.isDead = true;
+        Game.Step();
+        Assert.Equal(0, rafts.zonesOccupation[1]);
+        Assert.True(spearman.shatterObject!.ActiveSelf);
+        Assert.False(spearman.raftMesh!.Enabled || spearman.raftCollider!.Enabled);
+        Assert.Equal(1, spearman.bomb!.BlastCount);
+        rafts.zonesOccupation[1] = 1;
+        Game.Step(5);
+        Assert.Equal(1, rafts.zonesOccupation[1]);
+        Assert.Equal(1, spearman.bomb.BlastCount);
+    }
+
+    [Fact]
+    public void ACrocodileVillagerLetsGoWhenThePlayerLeavesTheVillageAndALionVillagerOutsideTheMainSceneKeepsChasingWhenPlayStops()
+    {
+        LaunchAt(Animal.Croc);
+        Named("VillageEnv").SetActive(true);
+        var zone = Game.Engine.FindAll<VillagerManagerCroc>().Single();
+        var villager = zone.villagerControllers[0];
+        PutPlayer(zone.Transform.Position);
+        Game.Step(2);
+        Assert.All(zone.villagerControllers, v => Assert.True(v.playerIsNear));
+        PutPlayer(zone.Transform.Position + new Vector3(80f, 0f, 0f));
+        Game.Step(2);
+        Assert.All(zone.villagerControllers, v => Assert.False(v.playerIsNear));
+        Assert.True(villager.backingHome || villager.atHome);
+
+        LaunchAt(Animal.Lion);
+        Named("VillageEnv").SetActive(true);
+        var lion = Game.Engine.FindAll<VillagerControllerLion>().First();
+        lion.Transform.Find("Sensor")!.GameObject.SetActive(false);
+        foreach (var (mainScene, keeps) in new[] { (false, true), (true, false) })
+        {
+            lion.itsMainScene = mainScene;
+            lion.playerIsNear = true;
+            CurrentManager().gameIsRunning = false;
+            Game.Step();
+            Assert.Equal(keeps, lion.playerIsNear);
+            CurrentManager().gameIsRunning = true;
+        }
+    }
+}
