@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Player;
 
 namespace Fernmoor.Game.Enemies;
@@ -14,7 +15,6 @@ namespace Fernmoor.Game.Enemies;
 /// </summary>
 public abstract class ThrownProjectile : Behaviour
 {
-    public const string BulletTakerTag = "BulletTaker";
     public const float RayLength = 1f;
 
     public bool hitted;
@@ -77,7 +77,7 @@ public abstract class ThrownProjectile : Behaviour
         if (rb is not null) rb.IsKinematic = true;
         hitted = true;
         isThrown = false;
-        if (hit.Collider is not { } struck || !struck.GameObject.CompareTag(BulletTakerTag)) return;
+        if (hit.Collider is not { } struck || !struck.GameObject.CompareTag(BulletTakerBase.BulletTakerTag)) return;
         playerController?.PlayerLoseHealth(damage);
         Transform.SetParent(struck.Transform);
     }

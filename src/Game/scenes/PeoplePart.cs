@@ -68,7 +68,7 @@ public static class PeoplePart
         if (world.TryObject(PlayerPart.PlayerKey) is not { } player) return null;
         // Arrows and spears stop at solid things other than the animal's body, and of triggers only at the bullet hit box.
         var solid = PhysicsWorld.DefaultRaycastLayers & ~(1 << PlayerPart.PlayerLayer) & ~(1 << DeathRagdoll.DeadPartsLayer);
-        var taker = world.Engine.Layers.IndexOf(ThrownProjectile.BulletTakerTag) is var layer and >= 0 ? 1 << layer : 0;
+        const int taker = 1 << ShotLayers.Taker;
         return new Links(gm, player.Transform, player.Get<PlayerControllerBase>(), world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>(),
             world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>(), solid, taker);
     }
@@ -121,7 +121,7 @@ public static class PeoplePart
         (tribe.tribesManager, tribe.taskbarManager) = (manager, links.Bar);
         Walker(root, tribe);
         var sensor = Sensor(engine, root.Transform, Tribe.SensorRadius);
-        FoeSensor foeSensor = tribe switch
+        BeastSensor foeSensor = tribe switch
         {
             TribeController lion => sensor.GameObject.Add<TribeSensor>().With(s => s.tribeController = lion),
             TribeControllerCroc croc => sensor.GameObject.Add<TribeSensorCroc>().With(s => s.tribeControllerCroc = croc),
@@ -184,7 +184,7 @@ public static class PeoplePart
         VillagerControllerBase villager = world.Animal == Animal.Lion ? root.Add<VillagerControllerLion>() : root.Add<VillagerController>();
         Walker(root, villager);
         var sensor = Sensor(engine, root.Transform, Villager.SensorRadius);
-        FoeSensor foeSensor = villager switch
+        BeastSensor foeSensor = villager switch
         {
             VillagerControllerLion lion => sensor.GameObject.Add<VillagerSensorLion>().With(s => s.villagerController = lion),
             _ => sensor.GameObject.Add<VillagerSensor>().With(s => s.villagerController = (VillagerController)villager),

@@ -17,7 +17,6 @@ namespace Fernmoor.Game.Tests.Enemies;
 public class PeopleTests : DangerWorld
 {
     private const float Frame = 1f / 60f;
-    private const int TakerLayer = 12;
 
     private TribesManager Tribes => Game.Engine.FindAllAssignable<TribesManager>(includeInactive: true).Single();
 
@@ -57,17 +56,12 @@ public class PeopleTests : DangerWorld
         return -1;
     }
 
-    /// <summary>The player's bullet hit box as the bullets' helper builds it: a "BulletTaker" trigger on a layer of its own.</summary>
-    private Transform BulletTaker()
+    /// <summary>The player's bullet hit box and the middle of its capsule, where a thrower aims.</summary>
+    private (Transform Taker, Vector3 Middle) BulletTaker()
     {
-        Game.Engine.Layers.SetName(TakerLayer, ThrownProjectile.BulletTakerTag);
-        var go = Game.Engine.CreateObject("TestBulletTaker", PlayerRoot);
-        go.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        (go.Tag, go.Layer) = (ThrownProjectile.BulletTakerTag, TakerLayer);
-        var box = go.Add<BoxCollider>();
-        (box.IsTrigger, box.Size) = (true, new Vector3(2f, 2.6f, 2f));
-        go.Add<RigidBody>().IsKinematic = true;
-        return go.Transform;
+        var taker = Named(ShotsPart.HitBoxKey);
+        var capsule = taker.Get<CapsuleCollider>()!;
+        return (taker.Transform, taker.Transform.TransformPoint(capsule.Center));
     }
 
     private float PlayerHitPoints => Controller.healthAmount * Controller.maxHealth;
@@ -170,19 +164,18 @@ public class PeopleTests : DangerWorld
     public void AnArrowOrASpearIntoTheBulletTakerCostsTwentyAndSticksElsewhereNothingAndEachGoesBackToItsHolderInItsTime()
     {
         LaunchAt(Animal.Lion);
-        var taker = BulletTaker();
+        var (taker, middle) = BulletTaker();
         var archer = Tribesman<TribeController>(new Vector3(0f, 0f, -3f));
         Named("VillageEnv").SetActive(true);
         var boss = Game.Engine.FindAllAssignable<VillageBossControllerLion>().Single();
         boss.Transform.Position = PlayerRoot.Position + new Vector3(3f, 0f, 0f);
         boss.Transform.Find("Sensor")!.GameObject.SetActive(false);
-        foreach (var p in boss.spearScripts.Concat<ThrownProjectile>(archer.arrowScripts)) p.takerLayers = 1 << TakerLayer;
         Game.Step();
 
         var cases = new (string Name, Action Throw, ThrownProjectile Projectile, float Stay)[]
         {
-            ("arrow", () => { archer.EnableNext(); archer.arrowCon!.LookAt(taker.Position); archer.Shoot(); }, archer.arrowScripts[0], 3f),
-            ("spear", () => { boss.spearCon!.LookAt(taker.Position); boss.ShootSpear(); }, boss.spearScripts[0], 5f),
+            ("arrow", () => { archer.EnableNext(); archer.arrowCon!.LookAt(middle); archer.Shoot(); }, archer.arrowScripts[0], 3f),
+            ("spear", () => { boss.spearCon!.LookAt(middle); boss.ShootSpear(); }, boss.spearScripts[0], 5f),
         };
         foreach (var (name, shoot, projectile, stay) in cases)
         {
@@ -207,7 +200,7 @@ public class PeopleTests : DangerWorld
         var arrow = archer.arrowScripts[archer.arrowIndex];
         var hp = PlayerHitPoints;
         archer.EnableNext();
-        archer.arrowCon!.LookAt(taker.Position);
+        archer.arrowCon!.LookAt(middle);
         archer.Shoot();
         for (var i = 0; i < 120 && !arrow.hitted; i++) Game.Step();
         Assert.True(arrow.hitted);
