@@ -57,17 +57,20 @@ public abstract class ChasingFoeBase : CreatureControllerBase
         isRunning = false;
     }
 
-    protected virtual void EnterRun()
+    protected virtual void EnterRun() => Move(runSpeed, running: true);
+
+    /// <summary>Out of the fight state and on the move at <paramref name="speed"/>, running or not.</summary>
+    protected void Move(float speed, bool running)
     {
         if (agent is not null)
         {
             agent.IsStopped = false;
-            agent.Speed = runSpeed;
+            agent.Speed = speed;
         }
         InFight = false;
-        isRunning = true;
+        isRunning = running;
         animator?.SetBool(FightBool, false);
-        animator?.SetBool(IsRunning, true);
+        animator?.SetBool(IsRunning, running);
     }
 
     /// <summary>Each fighting frame: the turn toward the player.</summary>

@@ -60,15 +60,7 @@ public abstract class TribeControllerBase : ChasingFoeBase
 
     protected override void Release()
     {
-        if (agent is not null)
-        {
-            agent.IsStopped = false;
-            agent.Speed = walkSpeed;
-        }
-        InFight = false;
-        isRunning = false;
-        animator?.SetBool(FightBool, false);
-        animator?.SetBool(IsRunning, false);
+        Move(walkSpeed, running: false);
         if (sensorCollider is not null) sensorCollider.Enabled = true;
         playerIsNear = false;
     }
