@@ -101,7 +101,7 @@ public static class ChargingBeastsPart
         beast.sensorCollider = Sensor(engine, root.Transform, kind, beast);
         beast.castParticleT = CastCircle(engine, root.Transform);
         var head = kind.Box.Y + 0.6f;
-        if (beast is StunningBeastBase stunning) stunning.stunParticle = Stars(engine, root.Transform, head);
+        if (beast is StunningBeastBase stunning) stunning.stunParticle = Stars(engine, root.Transform, kind.Box.Y * 0.85f, kind.Box.Z * 0.45f);
         switch (beast)
         {
             case RhinoControllerLion rhino: RhinoParts(engine, rhino, kind, links); break;
@@ -161,12 +161,12 @@ public static class ChargingBeastsPart
     }
 
     /// <summary>Stars circling over the head while stunned.</summary>
-    private static GameObject Stars(GameEngine engine, Transform root, float height)
+    private static GameObject Stars(GameEngine engine, Transform root, float height, float front)
     {
         var go = engine.CreateObject("StunParticle", root);
-        go.Transform.LocalPosition = new Vector3(0f, height, 0.4f);
+        go.Transform.LocalPosition = new Vector3(0f, height, front);
         var p = go.Add<ParticleSystem>();
-        (p.Rate, p.Lifetime, p.Size, p.Speed, p.Spread, p.Color) = (14f, 0.7f, 0.35f, 1.4f, 80f, StarColor);
+        (p.Rate, p.Lifetime, p.Size, p.Speed, p.Spread, p.Color) = (18f, 0.8f, 0.6f, 1.6f, 85f, StarColor);
         go.SetActive(false);
         return go;
     }

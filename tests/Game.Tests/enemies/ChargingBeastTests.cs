@@ -246,6 +246,12 @@ public class ChargingBeastTests : DangerWorld
         }
 
         var giraffe = beasts.Single(b => b.Name == "Giraffe");
+        var bar = ((Fernmoor.Game.Dangers.HealthControllerEnemyBase)giraffe.healthControllerEnemy!).taskbarManager!;
+        var marker = Game.Engine.FindByName("MissionFoeMarker5Giraffe", includeInactive: true)!;
+        Assert.False(marker.ActiveSelf);
+        bar.TaskLevel = 5;
+        Game.Step();
+        Assert.True(marker.ActiveSelf);
         giraffe.agent!.IsStopped = true;
         PutPlayer(giraffe.Transform.Position - giraffe.Transform.Forward * 1.5f);
         Game.Step(3);
@@ -256,5 +262,6 @@ public class ChargingBeastTests : DangerWorld
         Assert.True(giraffe.triggerDead);
         Assert.NotEqual("Enemy", giraffe.GameObject.Tag);
         Assert.False(giraffe.sensorCollider!.Enabled);
+        Assert.False(marker.ActiveSelf);
     }
 }
