@@ -43,6 +43,9 @@ internal static partial class ModelKit
         ["villager"] = Villager(),
         ["villageboss"] = VillageBoss(),
         ["spearman"] = Spearman(),
+        ["snake"] = Snake(),
+        ["spider"] = Spider(),
+        ["chest"] = Chest(),
     };
 
     public static bool IsKnown(string kind) => Kinds.ContainsKey(kind);
@@ -63,6 +66,7 @@ internal static partial class ModelKit
         "jackal" => 1.1f,
         "giraffe" or "elephant" => 3f,
         "rhino" => 2.2f,
+        "snake" or "spider" or "chest" => 1f,
         _ => 1.4f,
     };
 

@@ -35,6 +35,7 @@ public static class WorldParts
         ChargingBeastsPart.Build,
         RivalLionPart.Build,
         BeesPart.Build,
+        CrawlersPart.Build,
         ExtrasPart.Build,
         PeoplePart.Build,
         FamilyPart.Build,
