@@ -31,6 +31,7 @@ public static class CrawlersPart
     public const float ChestSensorRadius = 2.2f;
     public const float BiteClip = 0.8f;
     public const float PortalRadius = 1.6f;
+    public const float BarScale = 0.5f;
 
     private sealed record World(string Word, string Model, string Chest, string King, Func<int, string> Nest, Type NestCrawler, Type Lone, Type KingType);
 
@@ -44,9 +45,9 @@ public static class CrawlersPart
     private sealed record Look(float Scale, float Health, int Power, float Speed, float Damage, float Sensor, float HitRadius, Color Tint);
 
     //                                    scale  health power speed damage sensor hit   tint
-    private static readonly Look NestLook = new(1f,   100f,  20,   2f,   5f,    0f,   0.9f, Color.White);
-    private static readonly Look LoneLook = new(1.3f, 150f,  30,   2.4f, 8f,    6f,   1.1f, Color.FromBytes(255, 220, 200));
-    private static readonly Look KingLook = new(2.2f, 500f,  120,  2f,   14f,   8f,   1.8f, Color.FromBytes(255, 200, 90));
+    private static readonly Look NestLook = new(1.5f, 100f,  20,   2f,   5f,    0f,   1f,   Color.White);
+    private static readonly Look LoneLook = new(1.8f, 150f,  30,   2.4f, 8f,    6f,   1.2f, Color.FromBytes(255, 220, 200));
+    private static readonly Look KingLook = new(3f,   500f,  120,  2f,   14f,   8f,   1.9f, Color.FromBytes(255, 200, 90));
 
     /// <summary>Nest sizes: the first nest holds the mission's four and one more.</summary>
     private static readonly int[] NestSizes = [5, 4];
@@ -93,9 +94,7 @@ public static class CrawlersPart
     {
         var engine = links.World.Engine;
         var zone = engine.CreateObject(kind.Model + "Nest" + n, at, links.Parent);
-        var trigger = zone.Add<SphereCollider>();
-        (trigger.IsTrigger, trigger.Radius) = (true, NestRadius);
-        zone.Add<RigidBody>().IsKinematic = true;
+        var trigger = Trigger(zone, NestRadius);
         PlacesPart.Shape(zone, PrimitiveShape.Cylinder, new Vector3(RingRadius * 2.6f, 0.06f, RingRadius * 2.6f), new Vector3(0f, 0.04f, 0f), SceneryKit.Thatch);
         CrawlerNestBase nest = kind == Snakes ? zone.Add<SnakesManager>() : zone.Add<SpidersManager>();
         (nest.gameManager, nest.thisCollider) = (links.Manager, trigger);
@@ -173,7 +172,9 @@ public static class CrawlersPart
         health.normalMaterial = model.Material;
         health.shinyMaterial = new Material(name + "Shine", Color.White);
         health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
-        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, 1.2f * look.Scale + 0.6f);
+        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, 1.1f * look.Scale + 0.5f);
+        // Half the huge animals' bar: a nest's bars side by side stay apart.
+        canvas.Transform.LocalScale *= BarScale;
         (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
         if (form == CrawlerKind.King)
         {
@@ -206,10 +207,7 @@ public static class CrawlersPart
 
     private static void Sensor(GameEngine engine, Transform root, CrawlerControllerBase crawler, float radius)
     {
-        var go = engine.CreateObject("CrawlerSensor", root);
-        var sphere = go.Add<SphereCollider>();
-        (sphere.IsTrigger, sphere.Radius) = (true, radius);
-        go.Add<RigidBody>().IsKinematic = true;
+        var go = Trigger(engine.CreateObject("CrawlerSensor", root), radius).GameObject;
         switch (crawler)
         {
             case Snake2Controller lone: go.Add<Snake2Sensor>().snakeKingController = lone; break;
@@ -217,6 +215,15 @@ public static class CrawlersPart
             case Spider2ControllerLion lone: go.Add<Spider2SensorLion>().controller = lone; break;
             case SpiderKingController king: go.Add<SpiderKingSensor>().controller = king; break;
         }
+    }
+
+    /// <summary>A sphere trigger on its own kinematic body.</summary>
+    private static SphereCollider Trigger(GameObject go, float radius)
+    {
+        var sphere = go.Add<SphereCollider>();
+        (sphere.IsTrigger, sphere.Radius) = (true, radius);
+        go.Add<RigidBody>().IsKinematic = true;
+        return sphere;
     }
 
     /// <summary>The island's chest, shut and unarmed: its marker and its sensor wait for the fourth nest death.</summary>
@@ -246,10 +253,7 @@ public static class CrawlersPart
         marker.SetActive(false);
         chest.verticalArrow = marker;
 
-        var sensorGo = engine.CreateObject("ChestSensor", go.Transform);
-        var sphere = sensorGo.Add<SphereCollider>();
-        (sphere.IsTrigger, sphere.Radius) = (true, ChestSensorRadius);
-        sensorGo.Add<RigidBody>().IsKinematic = true;
+        var sensorGo = Trigger(engine.CreateObject("ChestSensor", go.Transform), ChestSensorRadius).GameObject;
         switch (chest)
         {
             case SnakeChest snake: sensorGo.Add<SnakeChestSensor>().snakeChest = snake; break;
@@ -268,9 +272,7 @@ public static class CrawlersPart
         PlacesPart.Shape(go, PrimitiveShape.Cylinder, new Vector3(PortalRadius * 2f, 0.08f, PortalRadius * 2f), new Vector3(0f, 0.05f, 0f), PortalColor);
         var glow = go.Add<ParticleSystem>();
         (glow.Rate, glow.Lifetime, glow.Size, glow.Speed, glow.Spread, glow.Color) = (14f, 1.2f, 0.35f, 1.6f, 15f, PortalColor with { A = 1f });
-        var trigger = go.Add<SphereCollider>();
-        (trigger.IsTrigger, trigger.Radius) = (true, PortalRadius);
-        go.Add<RigidBody>().IsKinematic = true;
+        Trigger(go, PortalRadius);
         var portal = go.Add<CrawlerKingPortal>();
         portal.playerT = links.Player;
         portal.exit = engine.CreateObject(kind.Model + "KingPortalExit", ShoreExit(links.World, pad), links.Parent).Transform;

@@ -219,7 +219,7 @@ public class CrawlerTests : DangerWorld
     }
 
     [Fact]
-    public void ASteadyFightOnTheNestAllocatesNothing()
+    public void ASteadyFightOnTheNestAllocatesNothingAndLogsNoError()
     {
         Island(Animal.Croc);
         // Held in their ring and biting short, untagged so the player does not bite back: the cycle runs on without the hits either side would make.
@@ -227,14 +227,15 @@ public class CrawlerTests : DangerWorld
         foreach (var c in All<CrawlerControllerBase>()) (c.agent!.Speed, c.GameObject.Tag) = (0f, "Untagged");
         Put(FirstNest.Transform.Position);
         var least = long.MaxValue;
-        Game.Step(300);
-        for (var s = 0; s < 8 && least > 0; s++)
+        Game.Step(600);
+        for (var s = 0; s < 12 && least > 0; s++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Game.Step(300);
+            Game.Step(600);
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.True(least == 0, $"every stretch of a nest fight allocated, the least {least} bytes");
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level == LogLevel.Error);
         Assert.All(NestCrawlers(FirstNest), c => Assert.True(c.playerIsNear));
     }
 }
