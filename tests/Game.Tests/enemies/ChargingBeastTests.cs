@@ -113,6 +113,15 @@ public class ChargingBeastTests : DangerWorld
         Assert.Equal(0.5f, rhino.shootDelta, 5);
         Assert.False(rhino.castParticleT!.GameObject.ActiveSelf);
 
+        // The attack clip's events: the spikes at the horn, then the next run.
+        var relay = rhino.animator!.GameObject.Get<BeastClipRelay>()!;
+        rhino.Attack();
+        relay.EnableParticle();
+        Assert.True(rhino.spikeParticle!.GameObject.ActiveSelf);
+        Assert.Equal(0f, Vector3.Distance(rhino.spikeParticle.Position, rhino.spikePlace!.Position), 3);
+        relay.AttackIsDone();
+        Assert.False(rhino.isAttacking);
+
         rhino.camCam.playerIsInFight = true;
         rhino.healthControllerEnemy!.isDead = true;
         rhino.playerIsNear = true;
