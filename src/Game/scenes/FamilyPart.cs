@@ -28,6 +28,7 @@ public static class FamilyPart
     public const string BreedPanelKey = "BreedPanel";
     public const string FeedingAreaKey = "FeedingArea";
     public const string BreedSpotKey = "BreedSpot";
+    public const string EggStopKey = "EggStop";
     public const string SwimTag = PlayerCrocSwimSensor.SwimTag;
     public const string FlyingPieceTag = "Meat";
     public const int MeatModels = 12;
@@ -280,6 +281,7 @@ public static class FamilyPart
         var grown = GrownChild(ctx, looks, null);
         grown.SetActive(false);
         gm.grownChild = grown;
+        if (ctx.Animal == Animal.Croc) OlderHunter(ctx, looks);
     }
 
     /// <summary>Tuning of the cubs' walks, the same in the three worlds.</summary>
@@ -380,10 +382,10 @@ public static class FamilyPart
     /// theirs, the mouth, and the three piece templates named with the meat words. The pieces carry no collider: a
     /// piece on its way to the den passes no feeding place's counter.
     /// </summary>
-    private static GameObject GrownChild(WorldContext ctx, Looks looks, Transform? parent)
+    private static GameObject GrownChild(WorldContext ctx, Looks looks, Transform? parent, bool older = false)
     {
         var engine = ctx.Engine;
-        var grown = engine.CreateObject("GrownChild", parent);
+        var grown = engine.CreateObject(older ? OlderHunterKey : "GrownChild", parent);
         var grownModel = engine.CreateObject("Model", grown.Transform);
         var renderer = grownModel.Add<ModelRenderer>();
         renderer.Kind = looks.MateModel;
@@ -394,7 +396,7 @@ public static class FamilyPart
         GrownChildControllerBase child = ctx.Animal switch
         {
             Animal.Lion => grown.Add<GrownChildController>(),
-            Animal.Croc => relay.grownCroc = grown.Add<GrownChildControllerCroc>(),
+            Animal.Croc => relay.grownCroc = older ? grown.Add<GchildControllerCroc>() : grown.Add<GrownChildControllerCroc>(),
             _ => grown.Add<GrownChildControllerBear>(),
         };
         child.animator = grownModel.Get<Animator>();
@@ -408,8 +410,10 @@ public static class FamilyPart
         child.agent.Enabled = false;
         // The crocodile swims after its prey, the bear wades in after fish.
         child.agent.AllowWater = ctx.Animal != Animal.Lion;
-        var hunterGo = engine.CreateObject("HunterSensor", grown.Transform);
-        child.hunterCollider = OwnTrigger(hunterGo, HunterRadius);
+        // The older hunter has no hunter sensor: its own triggers meet everything.
+        var hunterGo = older ? null : engine.CreateObject("HunterSensor", grown.Transform);
+        if (hunterGo is null) OlderHuntersSensors((GchildControllerCroc)child, kill);
+        else child.hunterCollider = OwnTrigger(hunterGo, HunterRadius);
         var mouth = engine.CreateObject("GChildMouth", grown.Transform);
         mouth.Transform.LocalPosition = new Vector3(0f, 0.9f, 1.1f);
         child.gChildMouth = mouth.Transform;
@@ -431,12 +435,12 @@ public static class FamilyPart
         switch (child)
         {
             case GrownChildController lion:
-                hunterGo.Add<HunterSensor>().gChildController = lion;
+                hunterGo!.Add<HunterSensor>().gChildController = lion;
                 (lion.zebras, lion.ostriches, lion.buffalos) = (herds[0], herds[1], herds[2]);
                 (lion.meat, lion.ostrichMeat, lion.buffaloMeat) = (pieces[0], pieces[1], pieces[2]);
                 break;
             case GrownChildControllerCroc croc:
-                hunterGo.Add<HunterSensorCroc>().gChildControllerCroc = croc;
+                hunterGo?.Add<HunterSensorCroc>().gChildControllerCroc = croc;
                 (croc.deers, croc.ostriches, croc.buffalos) = (herds[0], herds[1], herds[2]);
                 (croc.meat, croc.ostrichMeat, croc.buffaloMeat) = (pieces[0], pieces[1], pieces[2]);
                 croc.gameManagerCroc = ctx.TryObject(GameStatePart.ManagerKey)?.Get<GameManagerCroc>();
@@ -446,7 +450,7 @@ public static class FamilyPart
                 water.Add<SwimmngSensor>().gChildControllerCroc = croc;
                 break;
             case GrownChildControllerBear bear:
-                hunterGo.Add<HunterSensorBear>().gChildControllerBear = bear;
+                hunterGo!.Add<HunterSensorBear>().gChildControllerBear = bear;
                 (bear.secondPreysParent, bear.thirdPreysParent) = (herds[1], herds[2]);
                 (bear.meatType1, bear.meatType2, bear.meatType3) = (pieces[0], pieces[1], pieces[2]);
                 bear.hunterObject = hunterGo;
@@ -467,6 +471,42 @@ public static class FamilyPart
         return grown;
     }
 
+    public const string OlderHunterKey = "OlderCrocHunter";
+
+    /// <summary>
+    /// The older hunter's contacts all reach it: its kill sensor is on from the start (a kill switches it off), and a
+    /// body trigger on its own object, on from the start, meets corpses and the den's hole; no hunter sensor reports
+    /// to it.
+    /// </summary>
+    private static void OlderHuntersSensors(GchildControllerCroc hunter, SphereCollider kill)
+    {
+        kill.Enabled = true;
+        var body = kill.GameObject.Add<SphereCollider>();
+        body.IsTrigger = true;
+        body.Radius = OlderHunterBodyRadius;
+        (hunter.hunterCollider, hunter.attackCollider) = (body, body);
+    }
+
+    private const float OlderHunterBodyRadius = 0.9f;
+
+    /// <summary>
+    /// The crocodile world's older hunter by the feeding places, a scene object of its own that nothing else refers
+    /// to: it chooses its one target at start. It comes once the tutorial is over, so its deliveries never stand in
+    /// for the tutorial's own hunts.
+    /// </summary>
+    private static void OlderHunter(WorldContext ctx, Looks looks)
+    {
+        if (!ctx.TryAnchor(AnchorNames.FeedingWait, out var wait)) return;
+        var hunter = ctx.Register(OlderHunterKey, GrownChild(ctx, looks, null, older: true));
+        hunter.Transform.Position = wait.Position + OlderHunterFromWaitingSpot;
+        // It carries its pieces straight into the hole, the one contact that delivers.
+        var older = hunter.Get<GchildControllerCroc>()!;
+        older.haven = older.meatHole ?? older.haven;
+        hunter.SetActive(ctx.Engine.Prefs.GetInt(SaveKeys.PlaceUnlocked(Animal.Croc, PlaceNames.Shrine)) > 0);
+    }
+
+    private static readonly Vector3 OlderHunterFromWaitingSpot = new(-4f, 0f, -6f);
+
     /// <summary>A trigger sphere on an object with its own kinematic body, so its contacts reach only that object.</summary>
     private static SphereCollider OwnTrigger(GameObject go, float radius)
     {
@@ -477,14 +517,24 @@ public static class FamilyPart
         return sphere;
     }
 
+    /// <summary>Where the egg starts beside the breeding place, and how far east it rolls to its stop.</summary>
+    private static readonly Vector3 EggStartFromBreedPlace = new(6f, 0f, 7f);
+    private const float EggRoll = 7f, EggRadius = 0.6f;
+
     /// <summary>
-    /// The crocodile's egg beside the hide place: it rolls towards its stop volume, breaks there into two halves and
-    /// lets its hatchling out.
+    /// The crocodile's egg on open ground north-east of the breeding place: it rolls east to its stop volume, breaks
+    /// there into two halves and lets its hatchling out. North of the hut the follow camera, which looks north,
+    /// sees the roll over open ground; the grove of the breeding spot and the hut stand behind the camera's line,
+    /// and no trigger (the hut's, the mate's) lies on the way.
     /// </summary>
     private static GameObject Egg(WorldContext ctx, GameManagerCroc croc, Looks looks, Transform hide, Feeding? feeding)
     {
         var engine = ctx.Engine;
-        var start = hide.Position + new Vector3(0f, 0.45f, 6f);
+        var field = ctx.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field;
+        var from = ctx.TryAnchor(AnchorNames.Place(PlaceNames.Breed), out var breed) ? breed.Position : hide.Position;
+        var start = from + EggStartFromBreedPlace;
+        if (field is not null) start.Y = field.SampleHeight(start.X, start.Z);
+        start.Y += EggRadius;
         var egg = engine.CreateObject("CrocEgg", start);
         egg.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
         var controller = egg.Add<CrocEggController>();
@@ -495,26 +545,27 @@ public static class FamilyPart
         controller.eggRb.UseGravity = false;
         var shape = egg.Add<SphereCollider>();
         // Solid, so the ground carries it and only a trigger volume stops it.
-        shape.Radius = 0.45f;
+        shape.Radius = EggRadius;
         controller.mainCollider = shape;
         var shell = egg.Add<ShapeRenderer>();
         shell.Shape = PrimitiveShape.Sphere;
-        shell.Size = new Vector3(0.7f, 0.9f, 0.7f);
+        // Large enough to follow from the camera's height.
+        shell.Size = new Vector3(0.95f, 1.2f, 0.95f);
         shell.Color = EggShell;
         controller._renderer = shell;
 
         var broken = engine.CreateObject("BrokenEgg", egg.Transform);
-        foreach (var (half, y) in (ReadOnlySpan<(string, float)>)[("TopPart", 0.2f), ("BottomPart", -0.2f)])
+        foreach (var (half, y) in (ReadOnlySpan<(string, float)>)[("TopPart", 0.27f), ("BottomPart", -0.27f)])
         {
             var part = engine.CreateObject(half, broken.Transform);
             part.Transform.LocalPosition = new Vector3(0f, y, 0f);
             var rb = part.Add<RigidBody>();
             var collider = part.Add<SphereCollider>();
-            collider.Radius = 0.2f;
+            collider.Radius = 0.27f;
             controller.partColliders.Add(collider);
             var look = part.Add<ShapeRenderer>();
             look.Shape = PrimitiveShape.Sphere;
-            look.Size = new Vector3(0.7f, 0.45f, 0.7f);
+            look.Size = new Vector3(0.95f, 0.6f, 0.95f);
             look.Color = EggShell;
             if (y > 0f) controller.topPartRb = rb;
             else controller.bottomPartRb = rb;
@@ -529,12 +580,12 @@ public static class FamilyPart
         controller.childControllerCroc = hatchling.Transform.GetChild(0).GameObject.Get<ChildControllerCroc>();
         egg.SetActive(false);
 
-        // Where the roll ends: the egg's first trigger.
-        var stop = engine.CreateObject("EggStop", start + new Vector3(6f, 0f, 0f));
+        // Where the roll ends: the egg's first trigger, across its whole line and tall enough for any bump of the ground.
+        var stop = engine.CreateObject(EggStopKey, start + egg.Transform.Forward * EggRoll);
         stop.Add<RigidBody>().IsKinematic = true;
         var box = stop.Add<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(1f, 2f, 2f);
+        box.Size = new Vector3(1f, 4f, 3f);
         return egg;
     }
 

@@ -5,6 +5,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.PreyAndFamily;
@@ -227,6 +228,9 @@ public class CubTests : GameTestBase
         Assert.True(Vector3.Dot(Vector3.Normalize(moved), forward) > 0.99f);
 
         Assert.True(RunUntil(() => egg.isBroken, 20));
+        // Nothing on the way stops it early: it breaks at its stop volume.
+        var stop = Named(FamilyPart.EggStopKey).Transform.Position;
+        Assert.InRange(Vector3.Dot(stop - egg.Transform.Position, forward), 0f, 1.2f);
         var baby = egg.crocBaby!.Transform;
         // Switched on at yaw 150; its run may already have turned it by one frame of the agent's turn.
         var agent = egg.childControllerCroc!.agent!;

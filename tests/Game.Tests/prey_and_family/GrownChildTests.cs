@@ -190,4 +190,29 @@ public class GrownChildTests : GameTestBase
         Assert.True(RunUntil(() => !hunter.hasMeat, 1));
         Assert.Equal((deer + 1, 10 + 25), (Mouth.MeatCount(1), CurrentManager().PowerBalance));
     }
+
+    // The crocodile world's own older hunter: off during the tutorial; once it is over it stands by the feeding
+    // places, goes for its one deer, kills it, eats and brings the piece into the den's hole.
+    [Fact]
+    public void TheCrocodileWorldsOlderHunterComesAfterTheTutorialAndBringsItsDeerToTheHole()
+    {
+        LaunchReturning(Animal.Croc, power: 10);
+        Assert.False(Named(FamilyPart.OlderHunterKey).ActiveSelf, "during the tutorial");
+
+        LaunchReturning(Animal.Croc, s => s.SetInt(SaveKeys.PlaceUnlocked(Animal.Croc, PlaceNames.Shrine), 1), power: 10);
+        var hunter = Named(FamilyPart.OlderHunterKey).Get<GchildControllerCroc>()!;
+        Assert.True(hunter.GameObject.ActiveInHierarchy);
+        Game.Step(2);
+        var target = hunter.preyTarget;
+        Assert.NotNull(target);
+        Assert.True(target.IsChildOf(Named("DeerHerd").Transform));
+        var deer = Mouth.MeatCount(1);
+        var power = CurrentManager().PowerBalance;
+        Assert.True(RunUntil(() => hunter.hittedPrey, 30), "it never killed its deer");
+        Assert.True(RunUntil(() => hunter.meatIns is not null, 10), "it never ate at the corpse");
+        Assert.True(RunUntil(() => hunter.numberOfHunted == 1, 40), "it never delivered at the hole");
+        Assert.Equal((deer + 1, power + 25), (Mouth.MeatCount(1), CurrentManager().PowerBalance));
+        Assert.Same(target, hunter.preyTarget);
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= LogLevel.Error);
+    }
 }
