@@ -181,6 +181,29 @@ public class GuardTests : DangerWorld
         Assert.True(guard.detectorCollider.Enabled);
     }
 
+    [Fact]
+    public void AGuardStrikingFrameAfterFrameAllocatesNothing()
+    {
+        LaunchWithGuard(Animal.Lion);
+        var guard = Guard;
+        // A target that takes no harm, so the strikes go on for good.
+        var target = Game.Engine.CreateObject(DangersPart.HitBoxName, TowardDen(3f));
+        target.Tag = DangersPart.HitBoxTag;
+        guard.detectorCollider!.GameObject.Get<DangerFighterDetectorBase>()!.StartRoutine(guard.AttackDanger(target.Transform));
+        Game.Step(600);
+        Assert.True(guard.attacking);
+        var least = long.MaxValue;
+        for (var stretch = 0; stretch < 8 && least > 0; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Step(300);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        var type = guard.hitAnimationType;
+        Assert.True(RunUntil(() => guard.hitAnimationType != type, 2), "the guard stopped striking");
+    }
+
     [Theory]
     [InlineData(0, new[] { 1 })]
     [InlineData(1, new[] { 1, 2 })]
