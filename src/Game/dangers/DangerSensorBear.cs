@@ -25,7 +25,8 @@ public sealed class DangerSensorBear : DangerSensorBase
         switch (hugePreyNumber)
         {
             case 1: taskbarManagerBear?.FirstHugePreyIsKilled(); break;
-            case 2: taskbarManagerBear?.SecondHugePreyIsKilled(); break;
+            // The hives fill the second circle too; whichever comes first fills it.
+            case 2 when taskbarManagerBear is { secondHugePreyIsKilledBear: false }: taskbarManagerBear.SecondHugePreyIsKilled(); break;
             case 3: taskbarManagerBear?.ThirdHugePreyIsKilled(); break;
         }
     }

@@ -12,7 +12,7 @@ namespace Fernmoor.Game.Enemies;
 /// A hive, the honey zone tagged "Honey": the standing bear eats its honey, the hive shrinking with what is left
 /// while the drip runs. Emptied, it is no longer a honey zone and pays the bear: the first hive of its name the
 /// big bonus (kept under the name + "BigBonusBear", shared with huge prey of that name), which also fills the second
-/// circle of the bear's bar; later ones the normal bonus. Its honey is not saved: a scene load brings it back full.
+/// circle of the bear's bar unless the bear's second huge animal filled it first; later ones the normal bonus. Its honey is not saved: a scene load brings it back full.
 /// </summary>
 public sealed class HiveManager : Behaviour
 {
@@ -78,7 +78,8 @@ public sealed class HiveManager : Behaviour
         {
             playerSecondSensorBear?.CollectPower(powerBonus, Transform);
             Engine.Prefs.SetInt(key, 1);
-            taskbarManagerBear?.SecondHugePreyIsKilled();
+            // The bear's second huge animal fills the same circle; the bar counts it once.
+            if (taskbarManagerBear is { secondHugePreyIsKilledBear: false } bar) bar.SecondHugePreyIsKilled();
         }
         else
         {

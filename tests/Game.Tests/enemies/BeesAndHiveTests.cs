@@ -179,6 +179,31 @@ public class BeesAndHiveTests : VitalsWorld
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHiveAndTheSecondHugeAnimalFillTheBarsSecondCircleOnceWhicheverComesFirst(bool hiveFirst)
+    {
+        Forest();
+        var bar = Game.Engine.FindAllAssignable<TaskbarManagerBear>(includeInactive: true).Single();
+        bar.FirstHugePreyIsKilled();
+        CurrentManager().hugePreysT[1].GameObject.SetActive(true);
+        Game.Step();
+        var beast = Game.Engine.FindAllAssignable<Fernmoor.Game.Dangers.DangerSensorBear>(includeInactive: true).Single(d => d.itsHugePey && d.hugePreyNumber == 2);
+        var hive = Hive(1);
+        if (hiveFirst) hive.CollectPowerWithDelay();
+        else beast.CollectPowerWithDelay();
+        Assert.True(bar.secondHugePreyIsKilledBear);
+        var line = bar.lineAmountForThreeHead;
+        if (hiveFirst) beast.CollectPowerWithDelay();
+        else hive.CollectPowerWithDelay();
+        Assert.Equal(line, bar.lineAmountForThreeHead);
+        Assert.Equal(1, Game.Engine.Prefs.GetInt(BeesPart.HiveName + HiveManager.BigBonusEnding));
+        Assert.Equal(1, Game.Engine.Prefs.GetInt(beast.hugePreyname + HiveManager.BigBonusEnding));
+        Game.RunSeconds(4.0);
+        Assert.Equal(Power + hive.powerBonus + beast.powerBonus, CurrentManager().PowerBalance);
+    }
+
+    [Theory]
     [InlineData("carrying meat")]
     [InlineData("leaving before full")]
     [InlineData("leaving while eating")]
