@@ -28,6 +28,11 @@ public class EnemyController : GroundFittingMover
     public const float CatchDistance = 2f;
     public const float ChaseShare = 0.5f;
     public const float SlowDownWithin = 7f;
+    /// <summary>
+    /// Past this many running chases one more changes nothing a float can show (each pass closes 1/6 of the gap to
+    /// the chase speed at 60 frames a second), so the count stops growing and a frame's cost stays bounded.
+    /// </summary>
+    public const int MostChases = 128;
 
     public float maxSpeed = 3f;
     public float AccelerationSpeed = 10f;
@@ -91,7 +96,7 @@ public class EnemyController : GroundFittingMover
     {
         if (spineAnimator is not null) spineAnimator.ReturnToPoseSpeed = 1f;
         animator?.SetTrigger(HitTrigger);
-        chases++;
+        chases = Math.Min(chases + 1, MostChases);
         ChasePass();
     }
 
