@@ -307,17 +307,16 @@ public static class PeoplePart
         var ragdoll = body.Add<RagdollEnemy>();
         (ragdoll.animator, ragdoll.pelvisRb, ragdoll.attackerPower) = (animator, pelvis, 3f);
 
-        var box = engine.CreateObject("HitBox", root.Transform);
-        box.Tag = HugePreyPart.EnemyTag;
-        box.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        var hit = box.Add<BoxCollider>();
-        (hit.IsTrigger, hit.Size) = (true, new Vector3(1.4f, 1.9f, 1.4f));
-        box.Add<RigidBody>().IsKinematic = true;
+        // The health sits on the root, so a dead body sinks and goes as a whole; its trigger is what the animal bites.
+        root.Tag = HugePreyPart.EnemyTag;
+        var hit = root.Add<BoxCollider>();
+        (hit.IsTrigger, hit.Size, hit.Center) = (true, new Vector3(1.4f, 1.9f, 1.4f) * ModelScale, new Vector3(0f, 0.9f * ModelScale, 0f));
+        ragdoll.mainCollider = hit;
         HealthControllerEnemyBase health = world.Animal switch
         {
-            Animal.Lion => box.Add<HealthControllerEnemy>(),
-            Animal.Croc => box.Add<HealthControllerEnemyCroc>(),
-            _ => box.Add<HealthControllerEnemyBear>().With(h => h.enemy = body),
+            Animal.Lion => root.Add<HealthControllerEnemy>(),
+            Animal.Croc => root.Add<HealthControllerEnemyCroc>(),
+            _ => root.Add<HealthControllerEnemyBear>().With(h => h.enemy = body),
         };
         (health.maxHealth, health.powerBonus, health.agent, health.ragdollEnemy) = (person.Health, person.Reward, foe.agent, ragdoll);
         health.modelRederers.Add(model);

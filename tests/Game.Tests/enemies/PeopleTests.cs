@@ -102,6 +102,28 @@ public class PeopleTests : DangerWorld
     }
 
     [Fact]
+    public void ATribesmanKilledThroughItsHealthFallsCountsOnceAndSinksAwayWhole()
+    {
+        LaunchAt(Animal.Croc);
+        Tribes.aliveCount = 0;
+        Tribes.CreateTribesForMission();
+        Game.Step();
+        var tribe = Tribesmen()[0];
+        var health = (HealthControllerEnemyBase)tribe.healthControllerEnemy!;
+        Assert.Same(tribe.GameObject, health.GameObject);
+        health.ReduceHealth(PlayerRoot, health.maxHealth);
+        Game.Step(3);
+        Assert.True(tribe.triggerDead);
+        Assert.Equal(1, Tribes.aliveCount);
+        Assert.Equal("Untagged", tribe.GameObject.Tag);
+        Assert.False(tribe.agent!.Enabled);
+        var sink = (tribe.Transform.Position.Y - HealthControllerEnemyBase.SinkHeight) / HealthControllerEnemyBase.SinkSpeed;
+        Game.RunSeconds(HealthControllerEnemyBase.CorpseWait + sink + 1);
+        Assert.False(tribe.GameObject.ActiveSelf);
+        Assert.Equal(1, Tribes.aliveCount);
+    }
+
+    [Fact]
     public void TheMissionPairComesOnlyWhenNoneLivesAndStartsTheRingAgain()
     {
         LaunchAt(Animal.Croc);
