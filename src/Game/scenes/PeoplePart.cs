@@ -327,7 +327,9 @@ public static class PeoplePart
         (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
 
         (foe.animator, foe.sensorCollider, foe.healthControllerEnemy, foe.playerT) = (animator, sensor, health, links.Player);
-        (foe.playerController, foe.gameManager, foe.camCam) = (links.Controller, links.Gm, links.Camera);
+        (foe.playerController, foe.gameManager) = (links.Controller, links.Gm);
+        // Only the boss and the spearman let the camera out of a fight; the walkers never touch it.
+        if (foe is not ChasingFoeBase) foe.camCam = links.Camera;
         return health;
     }
 
