@@ -46,6 +46,14 @@ internal static partial class ModelKit
         ["snake"] = Snake(),
         ["spider"] = Spider(),
         ["chest"] = Chest(),
+        ["quadbike"] = QuadBike(),
+        ["jeep"] = SafariJeep(),
+        ["rider"] = Rider(),
+        ["hippo"] = Hippo(),
+        ["monkey"] = Monkey(),
+        ["melon"] = Melon(),
+        ["coconut"] = Coconut(),
+        ["banana"] = Banana(),
     };
 
     public static bool IsKnown(string kind) => Kinds.ContainsKey(kind);

@@ -209,6 +209,17 @@ public abstract class CreatureControllerBase : Behaviour
         pointIndex = (pointIndex + 1) % points.Count;
     }
 
+    /// <summary>
+    /// Twin scene lists that go index for index (a pool's objects and their bodies): empty or unequal ones are
+    /// reported once, naming the object, and the caller skips the step that needs them.
+    /// </summary>
+    protected bool TwinListsFit(string first, int firstCount, string second, int secondCount)
+    {
+        if (firstCount > 0 && firstCount == secondCount) return true;
+        Log.Error($"{GetType().Name} on '{Name}': {first} ({firstCount}) and {second} ({secondCount}) must be non-empty and of one length; it does not throw");
+        return false;
+    }
+
     /// <summary>The patrol point after the current one (the beasts run there to open a fight).</summary>
     protected Transform? NextPoint => HasPoints ? points[pointIndex % points.Count] : null;
 

@@ -24,6 +24,8 @@ public static class PlayerAnimators
     public const string AttackDanger = PlayerControllerBase.AttackDangerTrigger;
     public const string Hit = PlayerControllerBase.HitTrigger;
     public const string Break = PlayerControllerBase.BreakTrigger;
+    /// <summary>Set by a vehicle's bite ring; the clip's event is the animal's vehicle bite.</summary>
+    public const string Bite = "Bite";
     public const string AttackFish = PlayerControllerBear.AttackFishTrigger;
 
     /// <summary>The danger swings and the vehicle/prop bite: short clips whose hit lands inside the mouth's closed window.</summary>
@@ -88,6 +90,10 @@ public static class PlayerAnimators
                 .Transition(Break, "Idle", 1f).Event(Break, 0.5f, nameof(PlayerControllerBase.BreakProp))
                 .Event(Break, 0.9f, nameof(PlayerControllerBase.EnableSecondCollider));
             swings.Add(PoseCue.State(Break));
+            var biteVehicle = animal == Animal.Lion ? nameof(PlayerController.BiteQuadBike) : nameof(PlayerControllerCroc.BiteSafari);
+            c.Trigger(Bite).State(Bite, SwingClip, loop: false).FromAny(Bite, AnimatorCondition.If(Bite))
+                .Transition(Bite, "Idle", 1f).Event(Bite, 0.5f, biteVehicle);
+            swings.Add(PoseCue.State(Bite));
         }
         if (animal == Animal.Croc)
         {

@@ -168,7 +168,6 @@ public static class ExtrasPart
         var at = world.TryAnchor(AnchorNames.RoutePoint(CrocWorldLayout.SafariTour, 0), out var a) ? a.Position : Vector3.Zero;
         var region = world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Safari)?.Get<LandPlace>()?.env?.Transform;
         var jeep = engine.CreateObject(SafariJeepGroup, at, region);
-        PlacesPart.Shape(jeep, PrimitiveShape.Box, new Vector3(2.2f, 1.2f, 4f), new Vector3(0f, 0.9f, 0f), Color.FromBytes(70, 96, 60));
         for (var i = 0; i < 2; i++) Photographer(engine, jeep.Transform, i);
         var respawner = engine.CreateObject(nameof(SafariManagerCroc), at);
         var manager = respawner.Add<SafariManagerCroc>();

@@ -38,6 +38,8 @@ public static class WorldParts
         CrawlersPart.Build,
         ExtrasPart.Build,
         PeoplePart.Build,
+        VehiclesPart.Build,
+        ThrowersPart.Build,
         FamilyPart.Build,
         // Last: every danger of the world, the mate's too, is built by now and learns of the guard.
         GuardPart.Build,

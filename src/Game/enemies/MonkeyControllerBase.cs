@@ -1,0 +1,77 @@
+using Fernmoor.Engine.Core;
+
+namespace Fernmoor.Game.Enemies;
+
+/// <summary>
+/// A monkey: sits where the scene put it; while the player is within <see cref="CreatureControllerBase.maxDis"/>
+/// it casts 1.67 s facing the player, plays its throw ("Shoot"), whose clip throws a fruit from the pool and then
+/// starts the next cast. It never takes the camera and has no agent or cast circle.
+/// </summary>
+public abstract class MonkeyControllerBase : CreatureControllerBase
+{
+    public const float CastRate = 0.6f;
+    public const string ShootTrigger = "Shoot";
+
+    public Transform? bulletPlace;
+    public CoconutManager? coconutManager;
+
+    protected override void FightFrame(float dt)
+    {
+        if (ReleaseDue())
+        {
+            animator?.SetBool(IsCasting, false);
+            if (sensorCollider is not null) sensorCollider.Enabled = true;
+            playerIsNear = isCasting = castStarted = false;
+            return;
+        }
+        if (!castStarted)
+        {
+            isCasting = castStarted = true;
+            animator?.SetBool(IsCasting, true);
+        }
+        if (!isCasting) return;
+        FacePlayer(dt);
+        if (!CastStep(ref shootDelta, CastRate, dt)) return;
+        shootDelta = 0f;
+        isCasting = false;
+        animator?.SetTrigger(ShootTrigger);
+    }
+
+    /// <summary>The monkey stays where it sits.</summary>
+    protected override void IdleFrame(float dt) { }
+
+    /// <summary>The throw clip's release frame.</summary>
+    public void Shoot()
+    {
+        if (bulletPlace is not null && playerT is not null) coconutManager?.EnableBullet(bulletPlace, playerT);
+    }
+
+    /// <summary>The throw clip's end: the next cast begins.</summary>
+    public void ShootingIsDone() => isCasting = true;
+}
+
+/// <summary>The lion world's monkey, throwing bananas.</summary>
+public sealed class MonkeyControllerLion : MonkeyControllerBase;
+
+/// <summary>The crocodile world's monkey, throwing coconuts.</summary>
+public sealed class MonkeyControllerCroc : MonkeyControllerBase;
+
+public sealed class MonkeySensorLion : CreatureSensor
+{
+    public MonkeyControllerLion? monkeyController;
+
+    protected override void Notice()
+    {
+        if (monkeyController is not null) monkeyController.playerIsNear = true;
+    }
+}
+
+public sealed class MonkeySensorCroc : CreatureSensor
+{
+    public MonkeyControllerCroc? monkeyControllerCroc;
+
+    protected override void Notice()
+    {
+        if (monkeyControllerCroc is not null) monkeyControllerCroc.playerIsNear = true;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Fernmoor.Engine.Animation;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Navigation;
+using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
+using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Enemies;
+using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Scenes;
+
+/// <summary>
+/// What the vehicle and thrower parts share when they put a foe in the world: the links every foe takes, its
+/// sensor on the layer that meets only the player (so a thrown fruit or melon never bursts on a foe's notice
+/// zone), and the enemy health with its bar and ragdoll.
+/// </summary>
+internal static class FoeKit
+{
+    public const string SensorLayerName = "CreatureSensor";
+    public const string ThrownLayerName = "ThrownFruit";
+    public const string EnemyTag = "Enemy";
+
+    /// <summary>The scene links that every foe of these parts takes.</summary>
+    internal sealed record Links(Transform? Player, PlayerControllerBase? Controller, Animator? PlayerAnimator, AnimalGameManager? Manager, CamCam? Camera)
+    {
+        public static Links Of(WorldContext world)
+        {
+            var player = world.TryObject(PlayerPart.PlayerKey);
+            return new Links(player?.Transform, player?.Get<PlayerControllerBase>(), player?.GetInChildren<Animator>(true),
+                world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>(), world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>());
+        }
+    }
+
+    /// <summary>The layer of the foes' notice zones: named on first use, it meets the player's layer only.</summary>
+    public static int SensorLayer(GameEngine engine)
+    {
+        var layers = engine.Layers;
+        var layer = layers.IndexOf(SensorLayerName);
+        if (layer >= 0) return layer;
+        for (layer = 12; layer < 32 && layers.NameOf(layer) is not null; layer++) { }
+        if (layer >= 32) return 0;
+        layers.SetName(layer, SensorLayerName);
+        for (var other = 0; other < 32; other++) layers.SetCollide(layer, other, other == PlayerPart.PlayerLayer);
+        return layer;
+    }
+
+    /// <summary>
+    /// The layer of the monkeys' fruit: it passes through the animal's body (and the foes' notice zones) so that
+    /// the animal's bullet hit box, not its body, is what it meets.
+    /// </summary>
+    public static int ThrownLayer(GameEngine engine)
+    {
+        var layers = engine.Layers;
+        var layer = layers.IndexOf(ThrownLayerName);
+        if (layer >= 0) return layer;
+        var sensors = SensorLayer(engine);
+        for (layer = 12; layer < 32 && layers.NameOf(layer) is not null; layer++) { }
+        if (layer >= 32) return 0;
+        layers.SetName(layer, ThrownLayerName);
+        layers.SetCollide(layer, PlayerPart.PlayerLayer, false);
+        layers.SetCollide(layer, sensors, false);
+        return layer;
+    }
+
+    /// <summary>A kinematic trigger sphere under <paramref name="parent"/>.</summary>
+    public static SphereCollider Trigger(GameEngine engine, string name, Transform parent, float radius, Vector3 at = default)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Transform.LocalPosition = at;
+        var sphere = go.Add<SphereCollider>();
+        (sphere.IsTrigger, sphere.Radius) = (true, radius);
+        go.Add<RigidBody>().IsKinematic = true;
+        return sphere;
+    }
+
+    /// <summary>A notice zone on the sensor layer.</summary>
+    public static SphereCollider Sensor(GameEngine engine, string name, Transform parent, float radius)
+    {
+        var zone = Trigger(engine, name, parent, radius);
+        zone.GameObject.Layer = SensorLayer(engine);
+        return zone;
+    }
+
+    public static GameObject Model(GameEngine engine, string name, Transform parent, string kind, float scale = 1f)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Transform.LocalScale = new Vector3(scale);
+        go.Add<ModelRenderer>().Kind = kind;
+        return go;
+    }
+
+    public static NavAgent Agent(GameObject root, float speed, bool water = false)
+    {
+        var agent = root.Add<NavAgent>();
+        (agent.Speed, agent.AngularSpeed, agent.Acceleration, agent.StoppingDistance, agent.AllowWater) = (speed, 200f, 10f, 0.5f, water);
+        return agent;
+    }
+
+    /// <summary>
+    /// The enemy health of a foe the player fights hand to hand: its hit box tagged "Enemy" at chest height, the bar
+    /// over it and the model as its ragdoll, falling at death.
+    /// </summary>
+    public static HealthControllerEnemyBase Health(WorldContext world, GameObject root, GameObject body, Animator? animator, Vector3 box,
+        float maxHealth, int power, NavAgent? agent)
+    {
+        var engine = world.Engine;
+        var hitGo = engine.CreateObject("HitBox", root.Transform);
+        hitGo.Tag = EnemyTag;
+        hitGo.Transform.LocalPosition = new Vector3(0f, box.Y * 0.5f, 0f);
+        var hit = hitGo.Add<BoxCollider>();
+        (hit.IsTrigger, hit.Size) = (true, box);
+        hitGo.Add<RigidBody>().IsKinematic = true;
+        HealthControllerEnemyBase health = world.Animal == Animal.Croc ? hitGo.Add<HealthControllerEnemyCroc>() : hitGo.Add<HealthControllerEnemy>();
+        (health.maxHealth, health.powerBonus, health.agent) = (maxHealth, power, agent);
+        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, box.Y + 1f);
+        (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
+        health.modelRederers.Add(body.Get<ModelRenderer>());
+        health.normalMaterial = body.Get<ModelRenderer>()?.Material;
+        health.shinyMaterial = new Material(root.Name + "Shine", Color.White);
+        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
+        body.Add<RigidBody>().IsKinematic = true;
+        var fallen = body.Add<BoxCollider>();
+        (fallen.Size, fallen.Center) = (box, new Vector3(0f, box.Y * 0.5f, 0f));
+        var ragdoll = body.Add<RagdollEnemy>();
+        (ragdoll.animator, ragdoll.pelvisRb, ragdoll.mainCollider) = (animator, body.Get<RigidBody>(), hit);
+        health.ragdollEnemy = ragdoll;
+        return health;
+    }
+
+    /// <summary>The burst shown where a projectile ends.</summary>
+    public static readonly BurstLook Splat = new(10, 0.1f, 0.5f, 0.18f, 2.5f, 1f, 4f, Color.FromBytes(240, 230, 180));
+}
