@@ -28,6 +28,7 @@ public static class ThrowersPart
     public const float MonkeySensor = 9f;
     public const float MelonForce = 15f;
     public const float FruitForce = 17f;
+    public const float ShallowDepth = 1f;
 
     //                                         max health  power  hit box (w, h, l)      model scale
     private static readonly (float Health, int Power, Vector3 Box, float Scale) HippoLook = (260f, 60, new(1.8f, 1.6f, 3.2f), 1f);
@@ -81,18 +82,25 @@ public static class ThrowersPart
         MissionMarks.Mark(world, health, root.Transform, HippoMission);
     }
 
-    /// <summary>Patrol points in the water round the home (the home alone where the ring finds none).</summary>
+    /// <summary>
+    /// Patrol points in the shallows round the home, where the water covers the hippo's legs but not its back
+    /// (the home alone where none is found).
+    /// </summary>
     private static List<Transform> WaterPoints(WorldContext world, Vector3 home, Transform group)
     {
         var field = world.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field;
         var points = new List<Transform>();
-        for (var i = 0; i < 8 && points.Count < 3; i++)
-        {
-            var angle = i * MathF.PI / 4f;
-            var p = home + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 9f;
-            if (field is not null && (field.WaterLevelAt(p.X, p.Z) is not { } level || level <= field.SampleHeight(p.X, p.Z))) continue;
-            points.Add(world.Engine.CreateObject("HippoPoint" + points.Count, p, group).Transform);
-        }
+        for (var ring = 1; ring <= 8 && points.Count < 3; ring++)
+            for (var i = 0; i < 12 && points.Count < 3; i++)
+            {
+                var angle = i * MathF.Tau / 12f;
+                var p = home + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (ring * 3f);
+                if (field?.WaterLevelAt(p.X, p.Z) is not { } level) continue;
+                var depth = level - field.SampleHeight(p.X, p.Z);
+                if (depth is < 0.2f or > ShallowDepth) continue;
+                if (points.Count > 0 && Vector3.Distance(points[^1].Position, p) < 6f) continue;
+                points.Add(world.Engine.CreateObject("HippoPoint" + points.Count, p, group).Transform);
+            }
         if (points.Count == 0) points.Add(world.Engine.CreateObject("HippoPoint0", home, group).Transform);
         return points;
     }

@@ -146,7 +146,7 @@ public static class VehiclesPart
         return (go.Transform, animator);
     }
 
-    /// <summary>The bite zone and its ring on the ground, held flat while the vehicle turns.</summary>
+    /// <summary>The bite zone and its ring lying on the ground.</summary>
     private static (GameObject Zone, Image Ring) BiteZone(GameEngine engine, Transform root)
     {
         var zone = FoeKit.Trigger(engine, "BiteZone", root, BiteRadius, new Vector3(0f, 0.8f, 0f));
@@ -154,9 +154,10 @@ public static class VehiclesPart
         ringGo.Transform.LocalPosition = new Vector3(0f, -0.7f, 0f);
         ringGo.Transform.LocalScale = new Vector3(0.02f);
         var canvas = ringGo.Add<Canvas>();
-        canvas.Mode = CanvasMode.World;
+        (canvas.Mode, canvas.FaceCamera) = (CanvasMode.World, false);
         canvas.Rect.SizeDelta = new Vector2(BiteRadius * 100f, BiteRadius * 100f);
-        ringGo.Add<KeepsWorldRotation>().rotation = MathX.Euler(90f, 0f, 0f);
+        // The vehicle only turns about y, which leaves a flat ring as it is.
+        ringGo.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
         var ring = UiKit.Panel(ringGo.Transform, "Ring", UiSpot.Middle(0f, 0f, BiteRadius * 100f, BiteRadius * 100f), VehicleDamagerBase.White);
         ring.Shape = ImageShape.Ring;
         ring.RaycastTarget = false;
