@@ -20,7 +20,6 @@ namespace Fernmoor.Game.Scenes;
 internal static class FoeKit
 {
     public const string SensorLayerName = "CreatureSensor";
-    public const string ThrownLayerName = "ThrownFruit";
     public const string EnemyTag = "Enemy";
 
     /// <summary>The scene links that every foe of these parts takes.</summary>
@@ -40,7 +39,7 @@ internal static class FoeKit
         var layers = engine.Layers;
         var layer = layers.IndexOf(SensorLayerName);
         if (layer >= 0) return layer;
-        for (layer = 12; layer < 32 && layers.NameOf(layer) is not null; layer++) { }
+        for (layer = ShotLayers.Thrown + 1; layer < 32 && layers.NameOf(layer) is not null; layer++) { }
         if (layer >= 32) return 0;
         layers.SetName(layer, SensorLayerName);
         for (var other = 0; other < 32; other++) layers.SetCollide(layer, other, other == PlayerPart.PlayerLayer);
@@ -48,21 +47,15 @@ internal static class FoeKit
     }
 
     /// <summary>
-    /// The layer of the monkeys' fruit: it passes through the animal's body (and the foes' notice zones) so that
-    /// the animal's bullet hit box, not its body, is what it meets.
+    /// The layer of the monkeys' fruit: it meets the animal's bullet hit box, the ground and the world's zones, but
+    /// passes the animal's body and the foes' notice zones, so the hit box is what it meets at the animal.
     /// </summary>
     public static int ThrownLayer(GameEngine engine)
     {
-        var layers = engine.Layers;
-        var layer = layers.IndexOf(ThrownLayerName);
-        if (layer >= 0) return layer;
-        var sensors = SensorLayer(engine);
-        for (layer = 12; layer < 32 && layers.NameOf(layer) is not null; layer++) { }
-        if (layer >= 32) return 0;
-        layers.SetName(layer, ThrownLayerName);
-        layers.SetCollide(layer, PlayerPart.PlayerLayer, false);
-        layers.SetCollide(layer, sensors, false);
-        return layer;
+        ShotLayers.Setup(engine.Layers);
+        engine.Layers.SetCollide(ShotLayers.Thrown, PlayerPart.PlayerLayer, false);
+        engine.Layers.SetCollide(ShotLayers.Thrown, SensorLayer(engine), false);
+        return ShotLayers.Thrown;
     }
 
     /// <summary>A kinematic trigger sphere under <paramref name="parent"/>.</summary>

@@ -30,6 +30,8 @@ public static class VehiclesPart
     public const float WheelRun = 540f;
     public const int SparkPool = 3;
     public const string GateOpenState = "Open";
+    /// <summary>World units a rider's bullet moves per frame.</summary>
+    public const float BulletPower = 0.6f;
 
     private sealed record Kind(string Model, string Tour, string Escape, string Gate, string Region, Vector2 Wheels, float WheelSize);
 
@@ -41,7 +43,6 @@ public static class VehiclesPart
     private static readonly Color Hub = Color.FromBytes(200, 196, 180);
     private static readonly Color Post = Color.FromBytes(110, 80, 50);
     private static readonly Color Leaf = Color.FromBytes(160, 120, 70);
-    private static readonly Color Bullet = Color.FromBytes(250, 220, 120);
 
     public static void Build(WorldContext world)
     {
@@ -177,24 +178,9 @@ public static class VehiclesPart
         var shooter = seat.Add<QuadShooter>();
         (shooter.mainSpine, shooter.playerT, shooter.gunOutput, shooter.gameManager) = (spine.Transform, links.Player, gun.Transform, links.Manager);
         shooter.shootParticle = new BurstLook(6, 0.05f, 0.15f, 0.2f, 3f, 0.3f, 0f, Color.FromBytes(255, 230, 150)).Make(engine, "MuzzleFlash", gun.Transform);
-        shooter.bullet = BulletTemplate(engine);
+        shooter.bullet = ShotsPart.Bullet(engine, "RiderBullet", BulletPower);
         return shooter;
     }
-
-    private static GameObject BulletTemplate(GameEngine engine)
-    {
-        var bullet = engine.CreateObject("RiderBullet");
-        bullet.Tag = BulletTag;
-        var sphere = bullet.Add<SphereCollider>();
-        (sphere.IsTrigger, sphere.Radius) = (true, 0.15f);
-        var body = bullet.Add<RigidBody>();
-        (body.IsKinematic, body.UseGravity) = (true, false);
-        PlacesPart.Shape(bullet, PrimitiveShape.Sphere, new Vector3(0.22f), Vector3.Zero, Bullet);
-        bullet.SetActive(false);
-        return bullet;
-    }
-
-    public const string BulletTag = "Bullet";
 
     /// <summary>The player's metal sparks for the vehicle bite, at its hit point.</summary>
     private static void Sparks(WorldContext world, FoeKit.Links links)

@@ -223,6 +223,7 @@ public class RageAndCombatTests : VitalsWorld
         // A pool smaller than a bite's five, in place of the world's own.
         lion.randomPowers.Clear();
         lion.randomPowers.AddRange(pickups);
+        lion.metalParticles.Clear();
         lion.metalParticles.Add(Made("Spark"));
 
         lion.BiteQuadBike();
