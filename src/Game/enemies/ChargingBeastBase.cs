@@ -9,7 +9,7 @@ namespace Fernmoor.Game.Enemies;
 /// <param name="Melee">The reach of a clip's hit; 0 where the hit comes from a damager.</param>
 public sealed record BeastRow(float Walk, float Run, float MaxDis, float CastRate, float StunRate, float ActRate, float Arrival, float Melee);
 
-/// <summary>The rhino, elephant, giraffe and gorilla in one table.</summary>
+/// <summary>The rhino, elephant, giraffe, gorilla and the melon-throwing hippo in one table.</summary>
 public static class BeastTable
 {
     //                                            walk  run   maxDis  cast   stun   charge/attack  arrival  melee
@@ -17,6 +17,7 @@ public static class BeastTable
     public static readonly BeastRow Elephant = new(1f,   7f,  15f,    0.6f,  0.4f,  0.6f,          0f,      0f);
     public static readonly BeastRow Giraffe = new( 1f,   4f,  15f,    0f,    0.4f,  0.4f,          3f,      5f);
     public static readonly BeastRow Gorilla = new( 1f,   0f,  10f,    0.6f,  0.4f,  0f,            0f,      4f);
+    public static readonly BeastRow Hippo = new(   1f,   3f,  10f,    0.6f,  0f,    0f,            2f,      0f);
 
     /// <summary>How far ahead the gorilla's leap aims.</summary>
     public const float LeapLength = 30f;
@@ -43,6 +44,23 @@ public abstract class ChargingBeastBase : CreatureControllerBase
     {
         shootDelta = 0f;
         if (castParticleT is not null) castParticleT.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// A cast at a patrol point, one frame of it: the facing turn, the set-up (which ends the run), the timer; true on
+    /// the frame it ends, with the timer, the circle and the casting flags cleared for the attack that follows.
+    /// </summary>
+    protected bool CastAtPoint(float dt)
+    {
+        FacePlayer(dt);
+        if (!castStarted) runStarted = false;
+        BeginCast();
+        if (!CastStep(ref shootDelta, Row.CastRate, dt)) return false;
+        EndCast();
+        isCasting = false;
+        castStarted = false;
+        animator?.SetBool(IsCasting, false);
+        return true;
     }
 
     /// <summary>

@@ -9,10 +9,8 @@ namespace Fernmoor.Game.Enemies;
 /// point, casts there for 1.67 s facing the player and throws a melon from its pool, then runs on to the next
 /// point. It lets the player go only while running. Damage comes from the melon's burst and its bite clip.
 /// </summary>
-public sealed class HippoControllerCroc : CreatureControllerBase
+public sealed class HippoControllerCroc : ChargingBeastBase
 {
-    public const float CastRate = 0.6f;
-    public const float FightArrival = 2f;
     /// <summary>Raises the aim above the player.</summary>
     public static readonly Vector3 AimLift = new(0f, 0.7f, 0f);
 
@@ -26,7 +24,7 @@ public sealed class HippoControllerCroc : CreatureControllerBase
 
     private bool _poolFits;
 
-    protected override bool Patrols => true;
+    public HippoControllerCroc() : base(BeastTable.Hippo) { }
 
     protected override void OnStart()
     {
@@ -40,39 +38,11 @@ public sealed class HippoControllerCroc : CreatureControllerBase
     {
         if (isCasting)
         {
-            FacePlayer(dt);
-            if (!castStarted)
-            {
-                runStarted = false;
-                BeginCast();
-            }
-            if (!CastStep(ref shootDelta, CastRate, dt)) return;
-            shootDelta = 0f;
-            if (castParticleT is not null) castParticleT.LocalScale = Vector3.Zero;
-            isCasting = false;
-            animator?.SetBool(IsCasting, false);
-            castStarted = false;
-            Shoot();
+            if (CastAtPoint(dt)) Shoot();
             return;
         }
-        if (!runStarted)
-        {
-            TakeCamera();
-            runStarted = true;
-            animator?.SetBool(IsRunning, true);
-            if (agent is not null)
-            {
-                agent.IsStopped = false;
-                agent.Speed = runSpeed;
-                if (NextPoint is { } first) agent.SetDestination(first.Position);
-            }
-            if (rb is not null) rb.IsKinematic = false;
-        }
-        if (NextPoint is { } point && Vector3.Distance(Transform.Position, point.Position) < FightArrival)
-        {
-            isCasting = true;
-            pointIndex = (pointIndex + 1) % points.Count;
-        }
+        if (RunToNextPoint()) isCasting = true;
+        // The hippo lets go only while it runs, after its arrival test.
         if (ReleaseDue()) Release();
     }
 
@@ -106,12 +76,9 @@ public sealed class HippoControllerCroc : CreatureControllerBase
 }
 
 /// <summary>The hippo's sensor.</summary>
-public sealed class HippoSensorCroc : CreatureSensor
+public sealed class HippoSensorCroc : BeastSensor
 {
     public HippoControllerCroc? hippoControllerCroc;
 
-    protected override void Notice()
-    {
-        if (hippoControllerCroc is not null) hippoControllerCroc.playerIsNear = true;
-    }
+    protected override CreatureControllerBase? Controller => hippoControllerCroc;
 }

@@ -56,22 +56,16 @@ public sealed class MonkeyControllerLion : MonkeyControllerBase;
 /// <summary>The crocodile world's monkey, throwing coconuts.</summary>
 public sealed class MonkeyControllerCroc : MonkeyControllerBase;
 
-public sealed class MonkeySensorLion : CreatureSensor
+public sealed class MonkeySensorLion : BeastSensor
 {
     public MonkeyControllerLion? monkeyController;
 
-    protected override void Notice()
-    {
-        if (monkeyController is not null) monkeyController.playerIsNear = true;
-    }
+    protected override CreatureControllerBase? Controller => monkeyController;
 }
 
-public sealed class MonkeySensorCroc : CreatureSensor
+public sealed class MonkeySensorCroc : BeastSensor
 {
     public MonkeyControllerCroc? monkeyControllerCroc;
 
-    protected override void Notice()
-    {
-        if (monkeyControllerCroc is not null) monkeyControllerCroc.playerIsNear = true;
-    }
+    protected override CreatureControllerBase? Controller => monkeyControllerCroc;
 }

@@ -25,15 +25,7 @@ public sealed class RhinoControllerLion : ChargingBeastBase
         if (isAttacking) return;
         if (isCasting)
         {
-            FacePlayer(dt);
-            if (!castStarted) runStarted = false;
-            BeginCast();
-            if (!CastStep(ref shootDelta, Row.CastRate, dt)) return;
-            EndCast();
-            isCasting = false;
-            castStarted = false;
-            animator?.SetBool(IsCasting, false);
-            Attack();
+            if (CastAtPoint(dt)) Attack();
             return;
         }
         if (RunToNextPoint()) isCasting = true;

@@ -14,12 +14,9 @@ public sealed class QuadBikeSensor : CreatureSensor
 }
 
 /// <summary>The safari jeep's sensor.</summary>
-public sealed class JeepSensorCroc : CreatureSensor
+public sealed class JeepSensorCroc : BeastSensor
 {
     public JeepController? jeepController;
 
-    protected override void Notice()
-    {
-        if (jeepController is not null) jeepController.playerIsNear = true;
-    }
+    protected override CreatureControllerBase? Controller => jeepController;
 }

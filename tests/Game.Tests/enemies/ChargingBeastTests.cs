@@ -235,10 +235,10 @@ public class ChargingBeastTests : DangerWorld
         Assert.True(MathF.Abs(Quaternion.Dot(before, b.Transform.Rotation)) > 0.9999f);
     }
 
-    /// <summary>Each world's beasts with the mission their death steps; the player's bite reaches their health and a kill stops them.</summary>
+    /// <summary>Each world's beasts (the crocodile's melon-throwing hippo among them) with the mission their death steps; the player's bite reaches their health and a kill stops them.</summary>
     [Theory]
     [InlineData(Animal.Lion, "Giraffe:5 Rhino:19 Gorilla:22 Elephant:24")]
-    [InlineData(Animal.Croc, "Giraffe:5 Gorilla:19 Elephant:24")]
+    [InlineData(Animal.Croc, "Giraffe:5 Gorilla:19 Hippo:22 Elephant:24")]
     public void TheBeastsCarryTheirMissionsAndDieThroughTheirHealth(Animal animal, string missions)
     {
         LaunchAt(animal);
