@@ -1,0 +1,36 @@
+using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Enemies;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
+using Fernmoor.Game.Tests.Player.Vitals;
+using Fernmoor.Game.Tests.PublisherSdk;
+
+namespace Fernmoor.Game.Tests.Enemies;
+
+[Collection(SdkCollection.Name)]
+public class VehiclesAndThrowersInTheWorldTests : VitalsWorld
+{
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void EachVehicleIsItsRespawnersGroupAndOneMonkeyOfTheLandCarriesMissionTwentyEight(Animal animal)
+    {
+        LaunchAt(animal);
+        Game.Step();
+        var respawner = Game.Engine.FindAllAssignable<VehicleRespawner>(includeInactive: true).Single();
+        var vehicle = Game.Engine.FindAllAssignable<VehicleControllerBase>(includeInactive: true).Single();
+        var group = respawner is QuadBikeManager bike ? bike.quadBike : ((SafariManagerCroc)respawner).jeepController;
+        Assert.Same(group, vehicle.GameObject);
+        Assert.Same(respawner.GameObject, vehicle.safariManager);
+        Assert.True(vehicle.points.Count >= 2 && vehicle.runPoints.Count >= 2 && vehicle.wheels.Count == 4);
+        Assert.NotNull(vehicle.doorAnimator);
+        if (vehicle is JeepController jeep) Assert.NotNull(jeep.photographer2);
+        else Assert.Equal(20, Game.Engine.FindAll<QuadShooter>(includeInactive: true).Single().totalNumberOfBullets);
+
+        var monkeys = Game.Engine.FindAllAssignable<MonkeyControllerBase>(includeInactive: true);
+        Assert.Equal(3, monkeys.Count);
+        Assert.Equal([0, 0, 28], monkeys.Select(m => ((HealthControllerEnemyBase)m.healthControllerEnemy!).missionIndex).Order());
+        Assert.All(monkeys, m => Assert.Equal(animal == Animal.Lion, m is MonkeyControllerLion));
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= Engine.Core.LogLevel.Error);
+    }
+}
