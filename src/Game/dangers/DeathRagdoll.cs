@@ -61,6 +61,12 @@ public abstract class DeathRagdoll : Behaviour
         Toggle(false, Transform, push: true);
     }
 
+    /// <summary>The death fall as the enemy health asks for it, under whichever name the member gives its toggle.</summary>
+    public void FallDead(Transform attackerPos) => Toggle(true, attackerPos, push: true);
+
+    /// <summary>The freeze as the enemy health asks for it before the corpse sinks.</summary>
+    public void Disappear() => Freeze();
+
     /// <summary>The toggle of every member; <paramref name="push"/> false is the huge animals' fall without a push.</summary>
     protected void Toggle(bool state, Transform attackerPos, bool push)
     {

@@ -41,7 +41,8 @@ public abstract class HealthControllerEnemyBase : EnemyHealthBase
     public Image? redLine;
     public GameObject? healthCanvas;
     public bool itHasRagdoll = true;
-    public RagdollEnemy? ragdollEnemy;
+    /// <summary>The foe's ragdoll: the enemies' own, or a hunter's or tribesman's that falls the same way.</summary>
+    public DeathRagdoll? ragdollEnemy;
     public bool hasParticle;
     public GameObject? deathParticle;
     public MissionBar? taskbarManager;
@@ -82,7 +83,7 @@ public abstract class HealthControllerEnemyBase : EnemyHealthBase
         GameObject.Tag = DeadTag;
         if (itHasRagdoll)
         {
-            ragdollEnemy?.ToggleRagdoll(true, attackerT);
+            ragdollEnemy?.FallDead(attackerT);
             if (itsHugePrey || itsBoss) CallLater(nameof(InterstitialDelay), InterstitialAfter);
             else StartRoutine(DisappearTheCorpse());
         }
@@ -141,7 +142,7 @@ public abstract class HealthControllerEnemyBase : EnemyHealthBase
     public IEnumerator DisappearTheCorpse()
     {
         yield return sixSecondDelay;
-        ragdollEnemy?.RagdollToDisappear();
+        ragdollEnemy?.Disappear();
         var target = Transform.Position with { Y = SinkHeight };
         while (true)
         {

@@ -198,15 +198,26 @@ public abstract class CreatureControllerBase : Behaviour
             if (agent is not null) agent.IsStopped = false;
             animator?.SetBool(IsEating, false);
         }
-        if (pointIndex >= points.Count) pointIndex = 0;
-        var point = points[pointIndex].Position;
-        agent?.SetDestination(point);
-        if (Vector3.Distance(Transform.Position, point) >= PatrolArrival) return;
+        if (!WalkPatrol(PatrolArrival)) return;
         isWalking = false;
         isEating = true;
         if (agent is not null) agent.IsStopped = true;
         animator?.SetBool(IsEating, true);
+    }
+
+    /// <summary>
+    /// Heads for the current patrol point, its destination set every frame; within <paramref name="arrival"/> of it
+    /// the index moves on (wrapping after the last) and the arrival is reported. Without points nothing happens.
+    /// </summary>
+    protected bool WalkPatrol(float arrival)
+    {
+        if (!HasPoints) return false;
+        if (pointIndex >= points.Count) pointIndex = 0;
+        var point = points[pointIndex].Position;
+        agent?.SetDestination(point);
+        if (Vector3.Distance(Transform.Position, point) >= arrival) return false;
         pointIndex = (pointIndex + 1) % points.Count;
+        return true;
     }
 
     /// <summary>

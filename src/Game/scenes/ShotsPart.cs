@@ -20,6 +20,7 @@ public static class ShotsPart
     /// <summary>How much the hit box stands out of the body, so a shot meets it before anything else of the animal.</summary>
     public const float HitBoxMargin = 0.25f;
     public const float BulletRadius = 0.25f;
+    public const float RimWallHeight = 300f;
 
     public static readonly Color FlashColor = Color.FromBytes(255, 60, 50);
     private static readonly BurstLook HitSparks = new(14, 0.1f, 0.45f, 0.22f, 4f, 70f, 0.5f, Color.FromBytes(255, 120, 60));
@@ -28,6 +29,7 @@ public static class ShotsPart
     {
         var engine = world.Engine;
         ShotLayers.Setup(engine.Layers);
+        RimCatchers(world);
         if (world.TryObject(PlayerPart.PlayerKey) is not { } animal) return;
         var controller = animal.Get<PlayerControllerBase>();
         var body = animal.Get<CapsuleCollider>();
@@ -60,6 +62,20 @@ public static class ShotsPart
             taker.shinyMaterial = new Material("BulletFlash", FlashColor);
             taker.shinyMaterial.SetFloat(Material.GlowName, 0.6f);
         }
+    }
+
+    /// <summary>A shot that meets nothing ends at the world's rim instead of flying on for good.</summary>
+    private static void RimCatchers(WorldContext world)
+    {
+        if (world.Layout is not { } layout) return;
+        var half = layout.Terrain.HalfSize;
+        var size = new Vector3(2f * half, RimWallHeight, 2f);
+        var across = new Vector3(2f, RimWallHeight, 2f * half);
+        var foot = -RimWallHeight * 0.5f;
+        Catcher(world.Engine, "RimCatcherNorth", new Vector3(0f, foot, half), size);
+        Catcher(world.Engine, "RimCatcherSouth", new Vector3(0f, foot, -half), size);
+        Catcher(world.Engine, "RimCatcherEast", new Vector3(half, foot, 0f), across);
+        Catcher(world.Engine, "RimCatcherWest", new Vector3(-half, foot, 0f), across);
     }
 
     private static BulletTakerBase Taker(GameObject go, PlayerControllerBase controller)

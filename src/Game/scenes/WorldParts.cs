@@ -31,6 +31,7 @@ public static class WorldParts
         GuidePart.Build,
         DangersPart.Build,
         VulturesPart.Build,
+        HuntersPart.Build,
         EnemyCrocPart.Build,
         ChargingBeastsPart.Build,
         RivalLionPart.Build,
