@@ -104,8 +104,9 @@ public class HuntersInTheWorldTests : VitalsWorld
         var hunter = FirstHunter(Animal.Bear, 8f);
         // The bullets miss (the hit box is off) and fly on to the rim, so no hit's flash falls in the count.
         Named(ShotsPart.HitBoxKey).SetActive(false);
-        // Long enough for the pool to come round and the bullets to have met every broad-phase cell on their way.
-        Game.RunSeconds(40);
+        // Long enough for the second hunter to walk its loop once and the bullets to have met every broad-phase cell
+        // on their way: what either meets for the first time may allocate once.
+        Game.RunSeconds(180);
         var least = long.MaxValue;
         for (var stretch = 0; stretch < 10 && least > 0; stretch++)
         {
