@@ -31,10 +31,12 @@ public static class HuntersPart
     public const float MaxHealth = 100f;
     public const int Power = 40;
     public const float BulletPower = 0.6f;
-    public const float ShootClip = 1.1f;
+    /// <summary>One shot a clip: the pace of the unused aiming routine's interval, so a full bar lasts some ten seconds.</summary>
+    public const float ShootClip = 1.8f;
     public const float ShotAt = 0.45f;
     public const float WalkClip = 1f;
-    /// <summary>The muzzle, in the model's space: the rifle held at the hip, level with the animals' backs.</summary>
+    public const float Scale = 1.3f;
+    /// <summary>The muzzle, in the model's space (scaled with it): the rifle held at the hip, level with the animals' backs.</summary>
     public static readonly Vector3 Muzzle = new(0.22f, 0.95f, 1.05f);
 
     private static readonly BurstLook MuzzleFlash = new(10, 0.05f, 0.18f, 0.18f, 3f, 20f, 0f, Color.FromBytes(255, 220, 120));
@@ -78,7 +80,7 @@ public static class HuntersPart
         rootBody.IsKinematic = true;
         // What the player's mouth bites: the enemy health sits on the same object, so death untags it.
         var hitBox = root.Add<CapsuleCollider>();
-        (hitBox.IsTrigger, hitBox.Radius, hitBox.Height, hitBox.Axis, hitBox.Center) = (true, 0.6f, 1.9f, CapsuleAxis.Y, new Vector3(0f, 0.95f, 0f));
+        (hitBox.IsTrigger, hitBox.Radius, hitBox.Height, hitBox.Axis, hitBox.Center) = (true, 0.6f * Scale, 1.9f * Scale, CapsuleAxis.Y, new Vector3(0f, 0.95f * Scale, 0f));
 
         HuntermanBase hunter;
         HealthControllerEnemyBase health;
@@ -90,6 +92,8 @@ public static class HuntersPart
         }
 
         var body = engine.CreateObject(name + "Body", root.Transform);
+        // A little larger than life, to read beside the animals from the follow camera.
+        body.Transform.LocalScale = new Vector3(Scale);
         var model = body.Add<ModelRenderer>();
         model.Kind = Model;
         var animator = body.Add<Animator>();
@@ -129,7 +133,7 @@ public static class HuntersPart
         health.normalMaterial = model.Material;
         health.shinyMaterial = new Material("HuntermanShine", Color.White);
         health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
-        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, 2.5f);
+        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, 2.2f * Scale);
         (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
         return (hunter, health);
     }

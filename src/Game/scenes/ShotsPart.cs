@@ -111,7 +111,8 @@ public static class ShotsPart
         var sphere = go.Add<SphereCollider>();
         (sphere.IsTrigger, sphere.Radius) = (true, BulletRadius);
         go.Add<BulletController>().bulletPower = power;
-        var look = PlacesPart.Shape(go, PrimitiveShape.Capsule, new Vector3(0.12f, 0.12f, 0.5f), Vector3.Zero, Color.FromBytes(255, 230, 120));
+        // A streak along its flight, bright enough to follow from the camera.
+        var look = PlacesPart.Shape(go, PrimitiveShape.Box, new Vector3(0.16f, 0.16f, 0.9f), Vector3.Zero, Color.FromBytes(255, 230, 120));
         look.Material.SetFloat(Material.GlowName, 0.8f);
         go.SetActive(false);
         return go;
