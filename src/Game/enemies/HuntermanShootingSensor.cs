@@ -1,36 +1,25 @@
 namespace Fernmoor.Game.Enemies;
 
-/// <summary>A hunter's shooting sensor: the player's entry makes the hunter shoot; off until the hunter lets go.</summary>
-public abstract class HuntermanShootingSensorBase : CreatureSensor
-{
-    protected abstract HuntermanBase? Hunter { get; }
-
-    protected override void Notice()
-    {
-        if (Hunter is { } hunter) hunter.playerIsNear = true;
-    }
-}
-
-/// <summary>The lion's world's hunter sensor.</summary>
-public sealed class HuntermanShootingSensor : HuntermanShootingSensorBase
+/// <summary>The lion's world's hunter sensor: the player's entry makes the hunter shoot; off until the hunter lets go.</summary>
+public sealed class HuntermanShootingSensor : BeastSensor
 {
     public Hunterman? hunterman;
 
-    protected override HuntermanBase? Hunter => hunterman;
+    protected override CreatureControllerBase? Controller => hunterman;
 }
 
 /// <summary>The crocodile's world's hunter sensor.</summary>
-public sealed class HuntermanShootingSensorCroc : HuntermanShootingSensorBase
+public sealed class HuntermanShootingSensorCroc : BeastSensor
 {
     public HuntermanCroc? huntermanCroc;
 
-    protected override HuntermanBase? Hunter => huntermanCroc;
+    protected override CreatureControllerBase? Controller => huntermanCroc;
 }
 
 /// <summary>The bear's world's hunter sensor.</summary>
-public sealed class HuntermanShootingSensorBear : HuntermanShootingSensorBase
+public sealed class HuntermanShootingSensorBear : BeastSensor
 {
     public HuntermanBear? hunterman;
 
-    protected override HuntermanBase? Hunter => hunterman;
+    protected override CreatureControllerBase? Controller => hunterman;
 }

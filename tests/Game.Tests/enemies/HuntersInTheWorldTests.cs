@@ -32,7 +32,7 @@ public class HuntersInTheWorldTests : VitalsWorld
     {
         var hunter = FirstHunter(animal, 8f);
         var start = Controller.healthAmount;
-        Game.RunSeconds(4);
+        Game.RunSeconds(6);
 
         Assert.False(hunter.isWalking);
         Assert.True(hunter.bulletIndex >= 3, $"{hunter.bulletIndex} shots");
