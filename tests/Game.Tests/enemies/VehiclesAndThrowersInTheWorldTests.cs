@@ -2,13 +2,13 @@ using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.Player.Vitals;
+using Fernmoor.Game.Tests.Dangers;
 using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 
 [Collection(SdkCollection.Name)]
-public class VehiclesAndThrowersInTheWorldTests : VitalsWorld
+public class VehiclesAndThrowersInTheWorldTests : DangerWorld
 {
     [Theory]
     [InlineData(Animal.Lion)]
@@ -32,5 +32,25 @@ public class VehiclesAndThrowersInTheWorldTests : VitalsWorld
         Assert.Equal([0, 0, 28], monkeys.Select(m => ((HealthControllerEnemyBase)m.healthControllerEnemy!).missionIndex).Order());
         Assert.All(monkeys, m => Assert.Equal(animal == Animal.Lion, m is MonkeyControllerLion));
         Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= Engine.Core.LogLevel.Error);
+    }
+
+    /// <summary>The mission monkey, met once its land is open: the animal's bite reaches its health and the kill ends it.</summary>
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void TheMissionMonkeyIsFoughtAndKilledOnTheGroundOfItsLand(Animal animal)
+    {
+        LaunchAt(animal);
+        var monkey = Game.Engine.FindAllAssignable<MonkeyControllerBase>(includeInactive: true)
+            .Single(m => ((HealthControllerEnemyBase)m.healthControllerEnemy!).missionIndex == 28);
+        monkey.Transform.Parent!.GameObject.SetActive(true);
+        Game.Step();
+        PutPlayer(monkey.Transform.Position + monkey.Transform.Forward * 1.5f);
+        Game.Step(3);
+        Assert.True(Controller.isFighting);
+        var health = (HealthControllerEnemyBase)monkey.healthControllerEnemy!;
+        health.ReduceHealth(PlayerRoot, health.maxHealth);
+        Game.Step();
+        Assert.True(monkey.triggerDead);
     }
 }
