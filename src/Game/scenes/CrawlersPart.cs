@@ -45,7 +45,7 @@ public static class CrawlersPart
     private sealed record Look(float Scale, float Health, int Power, float Speed, float Damage, float Sensor, float HitRadius, Color Tint);
 
     //                                    scale  health power speed damage sensor hit   tint
-    private static readonly Look NestLook = new(1.5f, 100f,  20,   2f,   5f,    0f,   1f,   Color.White);
+    private static readonly Look NestLook = new(1.5f, 100f,  20,   2f,   5f,    4f,   1f,   Color.White);
     private static readonly Look LoneLook = new(1.8f, 150f,  30,   2.4f, 8f,    6f,   1.2f, Color.FromBytes(255, 220, 200));
     private static readonly Look KingLook = new(3f,   500f,  120,  2f,   14f,   8f,   1.9f, Color.FromBytes(255, 200, 90));
 
@@ -156,7 +156,8 @@ public static class CrawlersPart
         (crawler.playerT, crawler.agent, crawler.animator, crawler.playerController, crawler.gameManager) = (links.Player, agent, animator, links.Controller, links.Manager);
         (crawler.castParticleT, crawler.castEffectParent, crawler.speed, crawler.damage, crawler.thisCollider) = (circle.Transform, holder, look.Speed, look.Damage, hit);
         crawler.healthControllerEnemy = Health(links, root, body, model, animator, hit, look, crawler.Form.Kind, name);
-        if (look.Sensor > 0f) Sensor(engine, root.Transform, crawler, look.Sensor);
+        // A nest spider has no sensor of its own: only its nest's zone notices the player for it.
+        if (crawler is not SpiderControllerLion) Sensor(engine, root.Transform, crawler, look.Sensor);
         return crawler;
     }
 
@@ -210,6 +211,7 @@ public static class CrawlersPart
         var go = Trigger(engine.CreateObject("CrawlerSensor", root), radius).GameObject;
         switch (crawler)
         {
+            case SnakeController nest: go.Add<SnakeSensor>().snakeController = nest; break;
             case Snake2Controller lone: go.Add<Snake2Sensor>().snakeKingController = lone; break;
             case SnakeKingController king: go.Add<SnakeKingSensor>().snakeKingController = king; break;
             case Spider2ControllerLion lone: go.Add<Spider2SensorLion>().controller = lone; break;

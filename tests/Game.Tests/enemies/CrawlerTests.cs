@@ -184,9 +184,9 @@ public class CrawlerTests : DangerWorld
     }
 
     [Theory]
-    [InlineData(Animal.Lion, 5, 4, 1)]
-    [InlineData(Animal.Croc, 5, 4, 1)]
-    public void EachIslandHasTwoNestsLoneCrawlersAndAKingAsleepUntilItOpensWithFourMissionFoesInTheFirstNest(Animal animal, int first, int second, int kings)
+    [InlineData(Animal.Lion, 5, 4, 1, 3)]
+    [InlineData(Animal.Croc, 5, 4, 1, 12)]
+    public void EachIslandHasTwoNestsLoneCrawlersAndAKingAsleepUntilItOpensWithFourMissionFoesInTheFirstNest(Animal animal, int first, int second, int kings, int sensors)
     {
         LaunchAt(animal, s => s.SetInt(SaveKeys.TaskLevel(animal), 12));
         var crawlers = All<CrawlerControllerBase>();
@@ -198,6 +198,32 @@ public class CrawlerTests : DangerWorld
         var marked = crawlers.Where(c => ((HealthControllerEnemyBase)c.healthControllerEnemy!).missionIndex == 12).ToList();
         Assert.Equal(4, marked.Count);
         Assert.All(marked, c => Assert.Equal(nests[0], c.Nest));
+        // Every crawler but the nest spider has its own sensor.
+        Assert.Equal(sensors, All<CrawlerSensorBase>().Count);
+    }
+
+    [Fact]
+    public void PlayStoppingRestsTheNestsZoneUntilPlayRunsAgainWhenAPlayerStillInsideWarnsItAfresh()
+    {
+        Island(Animal.Lion);
+        var nest = FirstNest;
+        var crawlers = NestCrawlers(nest);
+        Put(nest.Transform.Position + new Vector3(1f, 0f, 0f));
+        Assert.True(nest.managerIsWarned);
+        var manager = CurrentManager();
+        manager.gameIsRunning = false;
+        for (var i = 0; i < 400 && !nest.isChecking; i++) Game.Step();
+        Assert.True(nest.isChecking);
+        Assert.False(nest.thisCollider!.Enabled || nest.managerIsWarned);
+        Game.Step(400);
+        Assert.All(crawlers, c => Assert.False(c.playerIsNear));
+        Assert.True(nest.isChecking);
+
+        manager.gameIsRunning = true;
+        Game.Step(3);
+        Assert.False(nest.isChecking);
+        Assert.True(nest.thisCollider.Enabled && nest.managerIsWarned);
+        Assert.All(crawlers, c => Assert.True(c.playerIsNear));
     }
 
     [Fact]
