@@ -32,6 +32,7 @@ public static class CrawlersPart
     public const float BiteClip = 0.8f;
     public const float PortalRadius = 1.6f;
     public const float BarScale = 0.5f;
+    public const float PortalBehindKing = 4f;
 
     private sealed record World(string Word, string Model, string Chest, string King, Func<int, string> Nest, Type NestCrawler, Type Lone, Type KingType);
 
@@ -86,7 +87,9 @@ public static class CrawlersPart
         if (world.TryAnchor(kind.King, out var king))
         {
             var crawler = Crawler(links, kind, kind.KingType, KingLook, kind.Model + "King", king.Position);
-            crawler.portal = Portal(links, kind, king.Position, place?.Transform);
+            // Behind the king, seen from the island's middle: a player who fought it face to face is not taken at once.
+            var behind = MathX.SafeNormalize(MathX.Flat(king.Position - island.Position));
+            crawler.portal = Portal(links, kind, OnGround(world, king.Position + behind * PortalBehindKing), place?.Transform);
         }
     }
 
@@ -274,13 +277,19 @@ public static class CrawlersPart
         PlacesPart.Shape(go, PrimitiveShape.Cylinder, new Vector3(PortalRadius * 2f, 0.08f, PortalRadius * 2f), new Vector3(0f, 0.05f, 0f), PortalColor);
         var glow = go.Add<ParticleSystem>();
         (glow.Rate, glow.Lifetime, glow.Size, glow.Speed, glow.Spread, glow.Color) = (14f, 1.2f, 0.35f, 1.6f, 15f, PortalColor with { A = 1f });
-        Trigger(go, PortalRadius);
+        // Tall, so it meets the player whether the ground behind the king rises or falls.
+        var trigger = go.Add<BoxCollider>();
+        (trigger.IsTrigger, trigger.Size) = (true, new Vector3(PortalRadius * 2f, 6f, PortalRadius * 2f));
+        go.Add<RigidBody>().IsKinematic = true;
         var portal = go.Add<CrawlerKingPortal>();
         portal.playerT = links.Player;
-        portal.exit = engine.CreateObject(kind.Model + "KingPortalExit", ShoreExit(links.World, pad), links.Parent).Transform;
+        portal.exit = engine.CreateObject(kind.Model + "KingPortalExit", OnGround(links.World, ShoreExit(links.World, pad)), links.Parent).Transform;
         go.SetActive(false);
         return go;
     }
+
+    private static Vector3 OnGround(WorldContext world, Vector3 at) =>
+        world.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field is { } field ? at with { Y = field.SampleHeight(at.X, at.Z) } : at;
 
     /// <summary>A step in front of the island's pad, on the den's side, so the player does not land on the pad itself.</summary>
     private static Vector3 ShoreExit(WorldContext world, Transform? pad)
