@@ -224,6 +224,11 @@ public class BeesAndHiveTests : VitalsWorld
             return;
         }
         Assert.Equal(how == "leaving while eating", Bear.IsStanding);
+        if (how == "leaving before full")
+        {
+            Assert.True(Honey.fillingCanvas!.ActiveSelf);
+            Assert.InRange(Honey.fillingCircle!.FillAmount, 0.4f, 0.55f);
+        }
         BearAt(hive.Transform.Position + new Vector3(0f, 0f, -12f));
         Assert.Equal(0f, Honey.fillingAmount);
         Assert.False(Honey.fillingCanvas!.ActiveSelf);
