@@ -194,6 +194,8 @@ public static class DangersPart
     /// <summary>How far from the mate her dangers wait to come at her.</summary>
     public const float FamilyDangerDistance = 18f;
 
+    private const float FamilyDangerReachStep = 0.9f;
+
     /// <summary>
     /// The three dangers that come for the mate, in one group switched on with her: each runs at her again and again,
     /// never hurts anyone, and reports its death to her. Placed around her on the side away from the den.
@@ -208,8 +210,13 @@ public static class DangersPart
         if (away.LengthSquared() == 0f) away = Vector3.UnitZ;
         for (var i = 0; i < FamilyDangerCount; i++)
         {
+            // Each strikes from a little farther than the one before, so the three do not stand in one spot at her.
+            var reach = i * FamilyDangerReachStep;
             var root = Danger(world, links, "Family" + i, d =>
-                (d.familyDanger, d.dangerType1, d.motherT, d.motherScript) = (true, false, body, mate));
+            {
+                (d.familyDanger, d.dangerType1, d.motherT, d.motherScript) = (true, false, body, mate);
+                d.remainTargetDistance += reach;
+            });
             var side = Vector3.Transform(away, MathX.Euler(0f, (i - 1) * 40f, 0f));
             root.Transform.Position = body.Position + side * FamilyDangerDistance;
             root.Transform.Rotation = MathX.LookRotation(-side);
