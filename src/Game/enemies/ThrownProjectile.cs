@@ -16,6 +16,7 @@ namespace Fernmoor.Game.Enemies;
 public abstract class ThrownProjectile : Behaviour
 {
     public const float RayLength = 1f;
+    public const float MinSpeed = 0.1f;
 
     public bool hitted;
     public bool isThrown;
@@ -58,7 +59,11 @@ public abstract class ThrownProjectile : Behaviour
             GameObject.SetActive(false);
             return;
         }
-        if (isThrown && Cast(out hit)) Strike();
+        if (!isThrown) return;
+        // In flight the shaft points where it goes, so a falling one meets the ground with its ray.
+        if (rb is { IsKinematic: false } body && body.Velocity.LengthSquared() > MinSpeed * MinSpeed)
+            Transform.Rotation = MathX.LookRotation(Vector3.Normalize(body.Velocity), MathX.Up);
+        if (Cast(out hit)) Strike();
     }
 
     private bool Cast(out RaycastHit found)
@@ -127,6 +132,8 @@ public static class ProjectileRack
         var body = bodies[index];
         body.IsKinematic = false;
         body.Transform.SetParent(null);
+        // A body keeps its last flight's speed through its kinematic rest; each throw starts from still.
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         body.AddForce(body.Transform.Forward * force, ForceMode.Impulse);
         scripts[index].isThrown = true;
         return index + 1 >= bodies.Count ? 0 : index + 1;

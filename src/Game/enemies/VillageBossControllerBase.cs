@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Routines;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -32,7 +31,8 @@ public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpea
     public Quaternion dodgeRot = Quaternion.Identity;
     public Vector3 dodgeTarget;
 
-    [NotCopied] private Routine? _dodge;
+    [NotCopied] private bool _leapAsked;
+    [NotCopied] private bool _leapCancelled;
 
     protected VillageBossControllerBase() => maxDis = 20f;
 
@@ -41,6 +41,9 @@ public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpea
         base.OnStart();
         dodgeDelta = dodgeTime;
     }
+
+    // One routine for the boss's life in the scene, so a leap allocates nothing.
+    protected override void OnEnable() => StartRoutine(Dodge());
 
     protected override void OnDeath()
     {
@@ -74,8 +77,7 @@ public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpea
         if (dodgeDelta >= 0f) return;
         waitToDodge = false;
         dodgeDelta = dodgeTime;
-        StopDodge();
-        _dodge = StartRoutine(Dodge());
+        _leapAsked = true;
     }
 
     protected override void IdleFrame(float dt) { }
@@ -94,28 +96,40 @@ public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpea
 
     protected override void Release() => ResetEverything();
 
-    /// <summary>Turns 90° aside from the line to the player, then leaps until the landing clears <see cref="isDodging"/>.</summary>
+    /// <summary>
+    /// The leap, each time the wait asks for one: turns 90° aside from the line to the player, then leaps until the
+    /// landing clears <see cref="isDodging"/>. A release while turning drops the leap.
+    /// </summary>
     public IEnumerator Dodge()
     {
-        var right = dodgeRight;
-        dodgeRight = !dodgeRight;
-        var toPlayer = playerT is null ? Transform.Forward : playerT.Position - Transform.Position;
-        var look = toPlayer.Length() < MinFacing ? Transform.Rotation : MathX.LookRotation(Vector3.Normalize(toPlayer), MathX.Up);
-        dodgeRot = look * MathX.Euler(0f, right ? 90f : -90f, 0f);
-        while (MathX.Angle(Transform.Rotation, dodgeRot) > TurnedWithin)
+        while (true)
         {
-            Transform.Rotation = MathX.Slerp(Transform.Rotation, dodgeRot, TurnRate * Clock.DeltaTime);
-            yield return null;
+            if (!_leapAsked)
+            {
+                yield return null;
+                continue;
+            }
+            _leapAsked = _leapCancelled = false;
+            var right = dodgeRight;
+            dodgeRight = !dodgeRight;
+            var toPlayer = playerT is null ? Transform.Forward : playerT.Position - Transform.Position;
+            var look = toPlayer.Length() < MinFacing ? Transform.Rotation : MathX.LookRotation(Vector3.Normalize(toPlayer), MathX.Up);
+            dodgeRot = look * MathX.Euler(0f, right ? 90f : -90f, 0f);
+            while (!_leapCancelled && MathX.Angle(Transform.Rotation, dodgeRot) > TurnedWithin)
+            {
+                Transform.Rotation = MathX.Slerp(Transform.Rotation, dodgeRot, TurnRate * Clock.DeltaTime);
+                yield return null;
+            }
+            if (_leapCancelled) continue;
+            animator?.SetTrigger(DodgeTrigger);
+            isDodging = true;
+            dodgeTarget = Transform.Position + Transform.Forward * dodgeDis;
+            while (isDodging)
+            {
+                Transform.Position = MathX.MoveTowards(Transform.Position, dodgeTarget, dodgeSpeed * Clock.DeltaTime);
+                yield return null;
+            }
         }
-        animator?.SetTrigger(DodgeTrigger);
-        isDodging = true;
-        dodgeTarget = Transform.Position + Transform.Forward * dodgeDis;
-        while (isDodging)
-        {
-            Transform.Position = MathX.MoveTowards(Transform.Position, dodgeTarget, dodgeSpeed * Clock.DeltaTime);
-            yield return null;
-        }
-        _dodge = null;
     }
 
     /// <summary>The leap clip's landing: the charge starts.</summary>
@@ -127,9 +141,9 @@ public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpea
 
     private void StopDodge()
     {
-        if (_dodge is null) return;
-        StopRoutine(_dodge);
-        _dodge = null;
+        _leapAsked = false;
+        _leapCancelled = true;
+        isDodging = false;
     }
 }
 

@@ -124,6 +124,39 @@ public class PeopleTests : DangerWorld
     }
 
     [Fact]
+    public void ArchersAndTheBossFightingWithRealClipsReachATenSecondStretchWithoutAllocating()
+    {
+        LaunchAt(Animal.Lion);
+        // Shots that miss and a mouth that bites nobody, so the animal's own hit flash, numbers and fight stay out of the count.
+        Named(ShotsPart.HitBoxKey).SetActive(false);
+        Mouth.GameObject.SetActive(false);
+        Named(PlaceNames.TribeHouse + "RealModel").SetActive(true);
+        Named("VillageEnv").SetActive(true);
+        Tribes.aliveCount = 0;
+        Tribes.CreateTribesForMission();
+        var boss = Game.Engine.FindAllAssignable<VillageBossControllerLion>().Single();
+        boss.Transform.Position = PlayerRoot.Position + new Vector3(8f, 0f, 0f);
+        Game.Step();
+        var tribesmen = Tribesmen();
+        for (var i = 0; i < tribesmen.Count; i++) tribesmen[i].agent!.Warp(PlayerRoot.Position + new Vector3(i * 2f - 1f, 0f, -2.5f));
+        foreach (var t in tribesmen) t.playerIsNear = true;
+        boss.playerIsNear = true;
+        Game.Step(600);
+
+        var least = long.MaxValue;
+        for (var s = 0; s < 12 && least > 0; s++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Step(600);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.All(tribesmen, t => Assert.True(t.playerIsNear && ((TribeController)t).isAiming));
+        Assert.True(boss.playerIsNear);
+        Assert.Contains(boss.spearScripts, sp => sp.hitted || sp.isThrown || !sp.InHolder);
+    }
+
+    [Fact]
     public void TheMissionPairComesOnlyWhenNoneLivesAndStartsTheRingAgain()
     {
         LaunchAt(Animal.Croc);
@@ -189,7 +222,7 @@ public class PeopleTests : DangerWorld
         var (taker, middle) = BulletTaker();
         var archer = Tribesman<TribeController>(new Vector3(0f, 0f, -3f));
         Named("VillageEnv").SetActive(true);
-        var boss = Game.Engine.FindAllAssignable<VillageBossControllerLion>().Single();
+        var boss = Game.Engine.FindAllAssignable<VillageBossControllerLion>(includeInactive: true).Single();
         boss.Transform.Position = PlayerRoot.Position + new Vector3(3f, 0f, 0f);
         boss.Transform.Find("Sensor")!.GameObject.SetActive(false);
         Game.Step();
@@ -255,6 +288,10 @@ public class PeopleTests : DangerWorld
         var at = arrow.Transform.Position;
         Game.Step(10);
         Assert.Equal(at, arrow.Transform.Position);
+
+        // Thrown again, it leaves at the throw's own speed, not with the last flight's added on.
+        archer.Shoot();
+        Assert.Equal(archer.force / arrow.rb.Mass, arrow.rb.Velocity.Length(), 3);
     }
 
     [Fact]
