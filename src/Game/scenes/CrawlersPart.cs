@@ -97,7 +97,9 @@ public static class CrawlersPart
     {
         var engine = links.World.Engine;
         var zone = engine.CreateObject(kind.Model + "Nest" + n, at, links.Parent);
-        var trigger = Trigger(zone, NestRadius);
+        var trigger = zone.Add<SphereCollider>();
+        (trigger.IsTrigger, trigger.Radius) = (true, NestRadius);
+        zone.Add<RigidBody>().IsKinematic = true;
         PlacesPart.Shape(zone, PrimitiveShape.Cylinder, new Vector3(RingRadius * 2.6f, 0.06f, RingRadius * 2.6f), new Vector3(0f, 0.04f, 0f), SceneryKit.Thatch);
         CrawlerNestBase nest = kind == Snakes ? zone.Add<SnakesManager>() : zone.Add<SpidersManager>();
         (nest.gameManager, nest.thisCollider) = (links.Manager, trigger);
@@ -211,7 +213,7 @@ public static class CrawlersPart
 
     private static void Sensor(GameEngine engine, Transform root, CrawlerControllerBase crawler, float radius)
     {
-        var go = Trigger(engine.CreateObject("CrawlerSensor", root), radius).GameObject;
+        var go = FoeKit.Sensor(engine, "CrawlerSensor", root, radius).GameObject;
         switch (crawler)
         {
             case SnakeController nest: go.Add<SnakeSensor>().snakeController = nest; break;
@@ -220,15 +222,6 @@ public static class CrawlersPart
             case Spider2ControllerLion lone: go.Add<Spider2SensorLion>().controller = lone; break;
             case SpiderKingController king: go.Add<SpiderKingSensor>().controller = king; break;
         }
-    }
-
-    /// <summary>A sphere trigger on its own kinematic body.</summary>
-    private static SphereCollider Trigger(GameObject go, float radius)
-    {
-        var sphere = go.Add<SphereCollider>();
-        (sphere.IsTrigger, sphere.Radius) = (true, radius);
-        go.Add<RigidBody>().IsKinematic = true;
-        return sphere;
     }
 
     /// <summary>The island's chest, shut and unarmed: its marker and its sensor wait for the fourth nest death.</summary>
@@ -258,7 +251,7 @@ public static class CrawlersPart
         marker.SetActive(false);
         chest.verticalArrow = marker;
 
-        var sensorGo = Trigger(engine.CreateObject("ChestSensor", go.Transform), ChestSensorRadius).GameObject;
+        var sensorGo = FoeKit.Trigger(engine, "ChestSensor", go.Transform, ChestSensorRadius).GameObject;
         switch (chest)
         {
             case SnakeChest snake: sensorGo.Add<SnakeChestSensor>().snakeChest = snake; break;

@@ -153,9 +153,9 @@ public class CrawlerTests : DangerWorld
         var lone = All<CrawlerControllerBase>().First(c => c.Form.Kind == CrawlerKind.Lone);
         lone.agent!.Speed = 0f;
         var at = lone.Transform.Position;
-        Put(at + new Vector3(6f, 0f, 0f));
-        lone.playerIsNear = true;
+        Put(at + new Vector3(5f, 0f, 0f));
         Game.Step();
+        Assert.True(lone.playerIsNear, "its own sensor did not notice the player");
         Assert.True(lone.runStarted);
         var aimed = lone.agent.Destination;
         PlayerRoot.Position = at + new Vector3(3.1f, 0f, 0f);
