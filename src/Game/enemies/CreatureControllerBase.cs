@@ -56,6 +56,9 @@ public abstract class CreatureControllerBase : Behaviour
     public AnimalGameManager? gameManager;
     public CamCam? camCam;
 
+    /// <summary>A release came while play was stopped: the sensor is armed once play runs again.</summary>
+    private bool _sensorWaits;
+
     /// <summary>False when the scene gave an empty patrol list: reported once at start, patrol skipped.</summary>
     protected bool HasPoints { get; private set; }
 
@@ -88,6 +91,11 @@ public abstract class CreatureControllerBase : Behaviour
             OnDeath();
             return;
         }
+        if (_sensorWaits && GameRunning)
+        {
+            _sensorWaits = false;
+            if (sensorCollider is not null) sensorCollider.Enabled = true;
+        }
         if (playerIsNear) FightFrame(dt);
         else IdleFrame(dt);
     }
@@ -112,7 +120,8 @@ public abstract class CreatureControllerBase : Behaviour
     protected bool ReleaseDue() => DistanceToPlayer > maxDis || !GameRunning;
 
     /// <summary>
-    /// Gives the player up: agent on at walking speed, running, casting and eating off, the sensor armed, the cast
+    /// Gives the player up: agent on at walking speed, running, casting and eating off, the sensor armed (once play
+    /// runs, see <see cref="ArmSensor"/>), the cast
     /// circle hidden, the camera out of the fight, the body kinematic. The cast timer and an attack clip in flight
     /// are kept on purpose: a cut-off cast resumes where it was.
     /// </summary>
@@ -126,7 +135,7 @@ public abstract class CreatureControllerBase : Behaviour
         animator?.SetBool(IsRunning, false);
         animator?.SetBool(IsCasting, false);
         animator?.SetBool(IsEating, false);
-        if (sensorCollider is not null) sensorCollider.Enabled = true;
+        ArmSensor();
         playerIsNear = false;
         isEating = false;
         isCasting = false;
@@ -135,6 +144,18 @@ public abstract class CreatureControllerBase : Behaviour
         castParticleT?.GameObject.SetActive(false);
         if (camCam is not null) camCam.playerIsInFight = false;
         if (rb is not null) rb.IsKinematic = true;
+    }
+
+    /// <summary>
+    /// Switches the sensor back on after a release. While play is stopped it waits for play to run again: armed over
+    /// a player lying dead inside it, it would notice them afresh at once and the foe would flip between fight and
+    /// release every frame. A player still inside when play runs again is noticed then.
+    /// </summary>
+    protected void ArmSensor()
+    {
+        if (sensorCollider is null) return;
+        if (GameRunning) sensorCollider.Enabled = true;
+        else _sensorWaits = true;
     }
 
     /// <summary>Hands the camera this foe as its fight target.</summary>

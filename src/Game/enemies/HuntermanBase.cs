@@ -85,15 +85,11 @@ public abstract class HuntermanBase : CreatureControllerBase
         if (ReleaseDue()) Release();
     }
 
-    /// <summary>
-    /// Only the flag and the sensor: the walk, the clip and the camera follow in the next frame's patrol. While play
-    /// is stopped the sensor waits for it to run again: armed over a player lying inside it, it would notice them
-    /// afresh at once and the hunter would turn back and forth between fight and patrol over the dead player.
-    /// </summary>
+    /// <summary>Only the flag and the sensor: the walk, the clip and the camera follow in the next frame's patrol.</summary>
     protected override void Release()
     {
         playerIsNear = false;
-        if (GameRunning && sensorCollider is not null) sensorCollider.Enabled = true;
+        ArmSensor();
     }
 
     protected override void IdleFrame(float dt)
@@ -105,7 +101,6 @@ public abstract class HuntermanBase : CreatureControllerBase
             if (agent is not null) agent.IsStopped = false;
             if (camCam is not null) camCam.playerIsInFight = false;
         }
-        if (sensorCollider is { Enabled: false } && GameRunning) sensorCollider.Enabled = true;
         WalkPatrol(PointArrival);
     }
 

@@ -20,7 +20,7 @@ public abstract class MonkeyControllerBase : CreatureControllerBase
         if (ReleaseDue())
         {
             animator?.SetBool(IsCasting, false);
-            if (sensorCollider is not null) sensorCollider.Enabled = true;
+            ArmSensor();
             playerIsNear = isCasting = castStarted = false;
             return;
         }

@@ -80,7 +80,7 @@ public sealed class SpearmanControllerCroc : SpearThrowerBase<SpearController>
         playerIsNear = false;
         isCasting = false;
         castStarted = false;
-        if (sensorCollider is not null) sensorCollider.Enabled = true;
+        ArmSensor();
         if (camCam is not null) camCam.playerIsInFight = false;
         shootDelta = 0f;
         ScaleCircle(0f);

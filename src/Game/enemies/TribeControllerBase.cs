@@ -61,7 +61,7 @@ public abstract class TribeControllerBase : ChasingFoeBase
     protected override void Release()
     {
         Move(walkSpeed, running: false);
-        if (sensorCollider is not null) sensorCollider.Enabled = true;
+        ArmSensor();
         playerIsNear = false;
     }
 }

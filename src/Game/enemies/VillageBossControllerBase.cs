@@ -90,7 +90,7 @@ public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpea
         isDodging = false;
         isShooting = false;
         waitToDodge = true;
-        if (sensorCollider is not null) sensorCollider.Enabled = true;
+        ArmSensor();
         if (camCam is not null) camCam.playerIsInFight = false;
     }
 
