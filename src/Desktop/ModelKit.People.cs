@@ -65,4 +65,15 @@ internal static partial class ModelKit
         parts.Add(new(PrimitiveShape.Cylinder, new(0.37f, 0.08f, 0.37f), new(0, 1.7f, 0), C(60, 120, 110), PartRole.Head));
         return parts.ToArray();
     }
+
+    /// <summary>Logs lashed side by side under two cross bars, about 3 by 5.</summary>
+    private static ModelPart[] Raft()
+    {
+        var parts = new List<ModelPart>();
+        for (var i = 0; i < 5; i++)
+            parts.Add(new(PrimitiveShape.Cylinder, new(0.58f, 4.9f, 0.58f), new((i - 2) * 0.6f, 0.22f, 0), i % 2 == 0 ? C(136, 100, 60) : C(120, 88, 52), Euler: new(90, 0, 0)));
+        foreach (var z in new[] { 1.7f, -1.7f })
+            parts.Add(new(PrimitiveShape.Box, new(3.1f, 0.12f, 0.22f), new(0, 0.52f, z), C(84, 60, 38)));
+        return parts.ToArray();
+    }
 }

@@ -44,6 +44,7 @@ internal static partial class ModelKit
         ["villager"] = Villager(),
         ["villageboss"] = VillageBoss(),
         ["spearman"] = Spearman(),
+        ["raft"] = Raft(),
         ["snake"] = Snake(),
         ["spider"] = Spider(),
         ["chest"] = Chest(),
@@ -65,7 +66,7 @@ internal static partial class ModelKit
     /// <summary>How far the model's shadow reaches around its feet.</summary>
     public static float ShadowRadius(string kind) => kind.ToLowerInvariant() switch
     {
-        "fish" => 0f,
+        "fish" or "raft" => 0f,
         "meat" or "vulture" => 0.9f,
         "bee" or "hive" => 0f,
         "cub" or "hunter" => 0.8f,

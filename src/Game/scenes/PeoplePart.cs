@@ -258,7 +258,13 @@ public static class PeoplePart
         root.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
         var spearman = root.Add<SpearmanControllerCroc>();
         (spearman.raftIndex, spearman.raftsManager, spearman.raftCollider, spearman.raftRb) = (index, rafts, collider, body);
-        (spearman.raftMesh, spearman.shatterObject, spearman.bomb) = (raft.Get<ShapeRenderer>(), planks, bomb);
+        // The raft shows as lashed logs; the plain deck stays only as the respawner's template shape.
+        var logs = engine.CreateObject("Logs", raft.Transform);
+        logs.Transform.LocalPosition = Vector3.Zero;
+        var model = logs.Add<ModelRenderer>();
+        model.Kind = "raft";
+        if (raft.Get<ShapeRenderer>() is { } deck) deck.Enabled = false;
+        (spearman.raftMesh, spearman.shatterObject, spearman.bomb) = (model, planks, bomb);
         var sensor = Sensor(engine, root.Transform, Spearman.SensorRadius);
         sensor.GameObject.Add<SpearmanSensorCroc>().With(s => (s.spearmanController, s.thisCollider) = (spearman, sensor));
         Dress(world, links, spearman, root, Spearman, SpearmanAnimations(), sensor);
