@@ -276,22 +276,10 @@ public static class PeoplePart
 
     // ---- shared pieces ----
 
-    private static void Walker(GameObject root, CreatureControllerBase foe)
-    {
-        var agent = root.Add<NavAgent>();
-        (agent.Speed, agent.AngularSpeed, agent.Acceleration, agent.StoppingDistance) = (1f, 360f, 10f, 0.5f);
-        foe.agent = agent;
-    }
+    private static void Walker(GameObject root, CreatureControllerBase foe) => foe.agent = FoeKit.Agent(root, 1f);
 
-    private static SphereCollider Sensor(GameEngine engine, Transform root, float radius)
-    {
-        var go = engine.CreateObject("Sensor", root);
-        go.Transform.LocalPosition = Vector3.Zero;
-        var sphere = go.Add<SphereCollider>();
-        (sphere.IsTrigger, sphere.Radius) = (true, radius);
-        go.Add<RigidBody>().IsKinematic = true;
-        return sphere;
-    }
+    // On the foes' notice layer, which meets only the animal's body: thrown fruit and shots pass through it.
+    private static SphereCollider Sensor(GameEngine engine, Transform root, float radius) => FoeKit.Sensor(engine, "Sensor", root, radius);
 
     /// <summary>The model with its animator and ragdoll, the hit box with the enemy health and its bar, and the links.</summary>
     private static HealthControllerEnemyBase Dress(WorldContext world, Links links, CreatureControllerBase foe, GameObject root, Person person,

@@ -455,6 +455,11 @@ public class PeopleTests : DangerWorld
         LaunchAt(Animal.Lion);
         Named("VillageEnv").SetActive(true);
         var lion = Game.Engine.FindAll<VillagerControllerLion>().First();
+        // Its own sensor notices the animal once and switches itself off.
+        PutPlayer(lion.Transform.Position + new Vector3(3f, 0f, 0f));
+        Game.Step(2);
+        Assert.True(lion.playerIsNear);
+        Assert.False(lion.sensorCollider!.Enabled);
         lion.Transform.Find("Sensor")!.GameObject.SetActive(false);
         foreach (var (mainScene, keeps) in new[] { (false, true), (true, false) })
         {
