@@ -46,7 +46,7 @@ public static class CrocWorldLayout
             .Anchor(GuardStation, 82, -20, 5, 5, look: LandmarkKind.Hut).Anchor(GuardRevive, 88, -14, 4, 4)
             // the pay-in pads, from the place table
             .Places()
-            .Anchor(BreedSpot, 66, -70, 10, 10, look: LandmarkKind.Grove)
+            .Anchor(BreedSpot, 72, -42, 10, 10, look: LandmarkKind.Grove)
             .Anchor(ShrineZone, 40, 92, 14, 8)
             .Anchor(ShrineArc, 40, 106, 12, 12, look: LandmarkKind.Shrine)
             .Anchor(TribeHouse, 184, -92, 18, 18, yaw: 225, look: LandmarkKind.House).Anchor(TribeSpawn, 204, -110, 10, 10)
@@ -92,7 +92,7 @@ public static class CrocWorldLayout
             .Plateau(140, -20, 14, 12, 7)
             .Path("Home", 4.5f, (40, -9), (40, -24), (66, -16), (72, 20), (56, 56), (40, 82))
             .Path("ToStone", 4f, (72, 20), (92, 28), (170, 40), (196, 40))
-            .Path("ToBreed", 4f, (40, -24), (56, -56), (66, -70))
+            .Path("ToBreed", 4f, (40, -24), (56, -56), (72, -42))
             .Path("ToTribe", 4f, (92, 28), (100, -34), (150, -70), (184, -92))
             .Path("ToDungeon", 4f, (56, -56), (96, -148), (112, -170))
             .Path("ToLake", 4f, (40, 82), (110, 132), (30, 186), (24, 240))

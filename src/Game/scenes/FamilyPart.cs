@@ -56,13 +56,10 @@ public static class FamilyPart
 
         // She sleeps beside the breeding place's pad, which shows once she lies there.
         var sleep = Point(ctx, "MateSleepPlace", AnchorNames.Place(PlaceNames.Breed));
-        sleep.Position += new Vector3(3.5f, 0f, -3.5f);
-        // The couple meets on open ground at the edge of the breeding spot's grove, on the side of the breeding place.
+        sleep.Position += SleepFromPad;
         var spot = Point(ctx, "BreedSpotPoint", AnchorNames.BreedSpot);
         var hide = Point(ctx, "HidePlace", AnchorNames.BreedSpot);
-        var toPlace = sleep.Position - spot.Position;
-        toPlace.Y = 0f;
-        if (toPlace.LengthSquared() > 1f) hide.Position += Vector3.Normalize(toPlace) * 7f;
+        hide.Position = HidePlace(spot.Position, sleep.Position, ctx.TryAnchor(AnchorNames.BreedSpot, out var grove) ? grove.Size : Vector3.Zero);
         var mate = Mate(ctx, looks, sleep, hide, player?.Transform);
         gm.motherController = mate;
         MateDangers(ctx, mate);
@@ -174,6 +171,24 @@ public static class FamilyPart
         if (ctx.TryObject(PlayerPart.CameraKey)?.Get<CamCam>() is { } cam) cam.familyDangers = group.Transform;
         var settled = ctx.Animal != Animal.Lion && ctx.Engine.Prefs.HasKey(SaveKeys.MotherIsInSleepPlace(ctx.Animal));
         group.SetActive(!settled);
+    }
+
+    /// <summary>Where the mate sleeps, from the breeding place's pad.</summary>
+    public static readonly Vector3 SleepFromPad = new(3.5f, 0f, -3.5f);
+
+    /// <summary>The open ground the mate and the player stand on where they meet, beyond the grove's crowns.</summary>
+    public const float CoupleRoom = 3f;
+
+    /// <summary>
+    /// Where the couple meets: on open ground just outside the crowns of the breeding spot's grove (of
+    /// <paramref name="groveSize"/>), on the side of the breeding place, so the walk's end stays in sight.
+    /// </summary>
+    public static Vector3 HidePlace(Vector3 spot, Vector3 sleep, Vector3 groveSize)
+    {
+        var toPlace = sleep - spot;
+        toPlace.Y = 0f;
+        var away = SceneryLooks.GroveReach(groveSize) + CoupleRoom;
+        return toPlace.LengthSquared() > 1f ? spot + Vector3.Normalize(toPlace) * away : spot;
     }
 
     /// <summary>The spot she is led to: a ring on the ground with the "Breed" trigger that sends her to sleep.</summary>

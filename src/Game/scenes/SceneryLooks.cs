@@ -7,33 +7,75 @@ namespace Fernmoor.Game.Scenes;
 /// <summary>The shapes of scattered scenery and of the landmarks that mark the world's places.</summary>
 internal static class SceneryLooks
 {
+    /// <summary>A rock is drawn this much wider along its x axis, and <see cref="RockSquash"/> as high, as its scale.</summary>
+    private const float RockStretch = 1.3f;
+    private const float RockSquash = 0.7f;
+
+    /// <summary>An item's crown (or a bush's, a rock's whole body) at scale 1: its width, height and middle's height.</summary>
+    private readonly record struct Crown(float Width, float Height, float Middle)
+    {
+        public Vector3 Size => new(Width, Height, Width);
+        public Vector3 At => new(0f, Middle, 0f);
+    }
+
+    private static Crown CrownOf(ScatterKind kind) => kind switch
+    {
+        //                                 width  height  middle
+        ScatterKind.Acacia => new(          6.5f,  0.9f,   4.6f),
+        ScatterKind.Pine => new(            3.4f,  7.5f,   5.6f),
+        ScatterKind.Broadleaf => new(       5f,    5f,     5.4f),
+        ScatterKind.Palm => new(            4.2f,  0.5f,   6.6f),
+        ScatterKind.Bush => new(            1.9f,  1.9f,   0.55f),
+        ScatterKind.Rock => new(            2f,    2f,     0.2f),
+        _ => new(                           1f,    2.2f,   1.1f),
+    };
+
+    /// <summary>How far an item reaches out from where it stands at scale 1: a tree's crown, not its trunk.</summary>
+    public static float Reach(ScatterKind kind) => CrownOf(kind).Width * 0.5f * (kind == ScatterKind.Rock ? RockStretch : 1f);
+
+    /// <summary>The height of an item's top at scale 1.</summary>
+    public static float Top(ScatterKind kind)
+    {
+        var c = CrownOf(kind);
+        return (c.Middle + c.Height * 0.5f) * (kind == ScatterKind.Rock ? RockSquash : 1f);
+    }
+
+    /// <summary>A grove's trees stand on a ring this share of its size out from its middle.</summary>
+    private const float GroveRing = 0.45f;
+
+    private const float GroveCrown = 6.5f;
+
+    /// <summary>How far out from its middle a grove of <paramref name="size"/> has crowns overhead.</summary>
+    public static float GroveReach(Vector3 size) => MathF.Max(size.X, size.Z) * GroveRing + GroveCrown * 0.5f;
+
     public static void Scatter(SceneryKit kit, ScatterItem item, WorldBiome biome)
     {
         var go = kit.Object(item.Kind.ToString(), item.Position, item.Yaw, new Vector3(item.Scale));
+        var crown = CrownOf(item.Kind);
         switch (item.Kind)
         {
             case ScatterKind.Acacia:
                 Trunk(kit, go, 0.45f, 4.2f);
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(6.5f, 0.9f, 6.5f), new Vector3(0, 4.6f, 0), SceneryKit.AcaciaLeaf);
+                kit.Shape(go, PrimitiveShape.Cylinder, crown.Size, crown.At, SceneryKit.AcaciaLeaf);
                 break;
             case ScatterKind.Pine:
                 Trunk(kit, go, 0.5f, 3f);
-                kit.Shape(go, PrimitiveShape.Capsule, new Vector3(3.4f, 7.5f, 3.4f), new Vector3(0, 5.6f, 0), SceneryKit.PineLeaf);
+                kit.Shape(go, PrimitiveShape.Capsule, crown.Size, crown.At, SceneryKit.PineLeaf);
                 break;
             case ScatterKind.Broadleaf:
                 Trunk(kit, go, 0.6f, 4f);
-                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(5f), new Vector3(0, 5.4f, 0), biome == WorldBiome.Forest ? SceneryKit.PineLeaf : SceneryKit.BroadLeaf);
+                kit.Shape(go, PrimitiveShape.Sphere, crown.Size, crown.At, biome == WorldBiome.Forest ? SceneryKit.PineLeaf : SceneryKit.BroadLeaf);
                 break;
             case ScatterKind.Palm:
                 Trunk(kit, go, 0.35f, 6.5f);
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(4.2f, 0.5f, 4.2f), new Vector3(0, 6.6f, 0), SceneryKit.PalmLeaf);
+                kit.Shape(go, PrimitiveShape.Cylinder, crown.Size, crown.At, SceneryKit.PalmLeaf);
                 break;
             case ScatterKind.Bush:
-                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(1.9f), new Vector3(0, 0.55f, 0), SceneryKit.BushLeaf);
+                kit.Shape(go, PrimitiveShape.Sphere, crown.Size, crown.At, SceneryKit.BushLeaf);
                 break;
             case ScatterKind.Rock:
-                go.Transform.LocalScale = new Vector3(item.Scale * 1.3f, item.Scale * 0.7f, item.Scale);
-                kit.Shape(go, PrimitiveShape.Sphere, new Vector3(2f), new Vector3(0, 0.2f, 0), biome == WorldBiome.Savanna ? SceneryKit.Sandstone : SceneryKit.Stone);
+                go.Transform.LocalScale = new Vector3(item.Scale * RockStretch, item.Scale * RockSquash, item.Scale);
+                kit.Shape(go, PrimitiveShape.Sphere, crown.Size, crown.At, biome == WorldBiome.Savanna ? SceneryKit.Sandstone : SceneryKit.Stone);
                 break;
             case ScatterKind.Reed:
                 for (var i = 0; i < 3; i++)
@@ -105,9 +147,9 @@ internal static class SceneryLooks
                 for (var i = 0; i < 5; i++)
                 {
                     var t = i * MathF.PI * 0.4f;
-                    var at = new Vector3(MathF.Cos(t) * s.X * 0.45f, 0, MathF.Sin(t) * s.Z * 0.45f);
+                    var at = new Vector3(MathF.Cos(t) * s.X * GroveRing, 0, MathF.Sin(t) * s.Z * GroveRing);
                     Trunk(kit, go, 0.9f, 6f, at);
-                    kit.Shape(go, PrimitiveShape.Sphere, new Vector3(6.5f), at + new Vector3(0, 7.5f, 0), SceneryKit.BroadLeaf);
+                    kit.Shape(go, PrimitiveShape.Sphere, new Vector3(GroveCrown), at + new Vector3(0, 7.5f, 0), SceneryKit.BroadLeaf);
                 }
                 break;
             case LandmarkKind.Boulders:

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Scenes;
 
@@ -130,6 +131,7 @@ public static class TerrainShaper
         var keepOut = layout.AnchorTable
             .Select(a => (Center: new Vector2(a.Position.X, a.Position.Z), Radius: MathF.Max(a.Size.X, a.Size.Z) * 0.5f + 3f))
             .ToArray();
+        var clearOf = ReachFree(layout);
         var margin = layout.Terrain.RimWidth * 0.5f;
         foreach (var s in layout.Scatter)
         {
@@ -157,6 +159,7 @@ public static class TerrainShaper
                 if (reed ? water is null : water is not null) continue;
                 if (PathWeightAt(field, pathWeight, p) > 0.1f) continue;
                 if (keepOut.Any(k => Vector2.Distance(k.Center, p) < k.Radius)) continue;
+                if (HidesClearGround(clearOf, s.Kind, p, scale)) continue;
                 var normal = field.SampleNormal(p.X, p.Y);
                 if (s.Kind != ScatterKind.Rock && normal.Y < 0.8f) continue;
                 items.Add(new ScatterItem(s.Kind, new Vector3(p.X, field.SampleHeight(p.X, p.Y), p.Y), scale, yaw));
@@ -165,6 +168,47 @@ public static class TerrainShaper
         }
         return items;
     }
+
+    /// <summary>
+    /// Ground that no crown, bush or rock may reach over, only a trunk kept off: the pay-in pads and the place where
+    /// the couple meets (with room for the two of them).
+    /// </summary>
+    private static (Vector2 Center, float Radius)[] ReachFree(WorldLayout layout)
+    {
+        var free = new List<(Vector2 Center, float Radius)>();
+        var names = new HashSet<string>(layout.PlaceOrder.Select(AnchorNames.Place), StringComparer.Ordinal);
+        WorldAnchor? spot = null, breed = null;
+        foreach (var a in layout.AnchorTable)
+        {
+            if (names.Contains(a.Name)) free.Add((new Vector2(a.Position.X, a.Position.Z), MathF.Max(a.Size.X, a.Size.Z) * 0.5f + ReachMargin));
+            if (a.Name == AnchorNames.BreedSpot) spot = a;
+            if (a.Name == AnchorNames.Place(PlaceNames.Breed)) breed = a;
+        }
+        if (spot is not null && breed is not null)
+        {
+            var hide = FamilyPart.HidePlace(spot.Position, breed.Position + FamilyPart.SleepFromPad, spot.Size);
+            free.Add((new Vector2(hide.X, hide.Z), FamilyPart.CoupleRoom));
+        }
+        return [.. free];
+    }
+
+    /// <summary>
+    /// Whether an item at <paramref name="p"/> reaches over ground kept clear, or stands in front of it for the
+    /// follow camera: seen from the camera's slant, a crown covers the ground from its own spot out to as far beyond
+    /// as its top is high times the slant.
+    /// </summary>
+    private static bool HidesClearGround((Vector2 Center, float Radius)[] clear, ScatterKind kind, Vector2 p, float scale)
+    {
+        var reach = SceneryLooks.Reach(kind) * scale;
+        var offset = PlayerPart.CameraOffset;
+        var cover = new Vector2(-offset.X, -offset.Z) / offset.Y * SceneryLooks.Top(kind) * scale;
+        foreach (var (center, radius) in clear)
+            if (SegmentDistance(center, p, p + cover) < radius + reach) return true;
+        return false;
+    }
+
+    /// <summary>Open sky kept beyond a pad's rim.</summary>
+    private const float ReachMargin = 1f;
 
     private static WaterArea? NearestWaterWithin(HeightField field, float x, float z, float reach)
     {

@@ -122,10 +122,30 @@ public class WorldLayoutTests
         var items = layout.Ground.Scatter;
         Assert.True(items.Count > 300, $"only {items.Count} trees, bushes and rocks");
         Assert.All(items.Where(i => i.Kind != ScatterKind.Reed), i => Assert.False(layout.Ground.Field.IsWater(i.Position.X, i.Position.Z), $"{i.Kind} at {i.Position}"));
+        // Not a trunk only: no crown, bush or rock reaches over a pad or the place where the couple meets, nor stands
+        // in front of them for the follow camera (which sees a top of height h up to h × its slant farther on).
+        var slant = new Vector2(-PlayerPart.CameraOffset.X, -PlayerPart.CameraOffset.Z) / PlayerPart.CameraOffset.Y;
+        float Gap(Vector2 from, float reach, float top, Vector3 at)
+        {
+            var cover = slant * top;
+            var t = Math.Clamp(Vector2.Dot(Flat(at) - from, cover) / MathF.Max(cover.LengthSquared(), 1e-6f), 0f, 1f);
+            return Vector2.Distance(Flat(at), from + cover * t) - reach;
+        }
+        float ItemGap(ScatterItem i, Vector3 at) => Gap(Flat(i.Position), SceneryLooks.Reach(i.Kind) * i.Scale, SceneryLooks.Top(i.Kind) * i.Scale, at);
         foreach (var place in layout.PlaceOrder)
         {
             var pad = layout.Anchor(Place(place));
-            Assert.DoesNotContain(items, i => Vector2.Distance(Flat(i.Position), Flat(pad.Position)) < pad.Size.X * 0.5f + 1f);
+            Assert.DoesNotContain(items, i => ItemGap(i, pad.Position) < pad.Size.X * 0.5f + 0.5f);
+        }
+        var grove = layout.Anchor(BreedSpot);
+        var hide = FamilyPart.HidePlace(grove.Position, layout.Anchor(Place(PlaceNames.Breed)).Position + FamilyPart.SleepFromPad, grove.Size);
+        Assert.DoesNotContain(items, i => ItemGap(i, hide) < 2.5f);
+        // nor do the grove's own five crowns (6.5 wide, middles 7.5 high on a ring of 0.45 of its size)
+        for (var k = 0; k < 5; k++)
+        {
+            var t = k * MathF.PI * 0.4f;
+            var tree = Vector3.Transform(new Vector3(MathF.Cos(t) * grove.Size.X * 0.45f, 0f, MathF.Sin(t) * grove.Size.Z * 0.45f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, grove.Yaw * MathF.PI / 180f));
+            Assert.True(Gap(Flat(grove.Position + tree), 3.25f, 10.75f, hide) > 2.5f, $"grove tree {k} hides the couple");
         }
         // the same seed shapes the same world
         Assert.Equal(items.Take(20), TerrainShaper.Shape(layout).Scatter.Take(20));
