@@ -238,21 +238,9 @@ public static class ChargingBeastsPart
     private static HealthControllerEnemyBase Health(WorldContext world, Kind kind, GameObject root, GameObject body, Animator animator,
         NavAgent agent, Collider hit, Collider sensor, float barHeight)
     {
-        HealthControllerEnemyBase health = world.Animal == Animal.Croc ? root.Add<HealthControllerEnemyCroc>() : root.Add<HealthControllerEnemy>();
-        (health.maxHealth, health.powerBonus, health.agent) = (kind.Health, kind.Power, agent);
-        var (canvas, line, red) = HugePreyPart.HealthBar(world.Engine, root.Transform, barHeight);
-        (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
-        var renderer = body.Get<ModelRenderer>()!;
-        health.modelRederers.Add(renderer);
-        health.normalMaterial = renderer.Material;
-        health.shinyMaterial = new Material(kind.Name + "Shine", Color.White);
-        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
-        // The model is its own ragdoll: kinematic while alive, it falls and rolls at death.
-        body.Add<RigidBody>().IsKinematic = true;
-        var fallen = body.Add<BoxCollider>();
-        (fallen.Size, fallen.Center) = (kind.Box, new Vector3(0f, kind.Box.Y * 0.5f, 0f));
-        var ragdoll = body.Add<RagdollEnemy>();
-        (ragdoll.animator, ragdoll.pelvisRb, ragdoll.mainCollider, ragdoll.sensorCollider, ragdoll.attackerPower) = (animator, body.Get<RigidBody>(), hit, sensor, 3f);
+        var health = FoeKit.EnemyHealth(world, root, root.Transform, body.Get<ModelRenderer>()!, kind.Name, kind.Health, kind.Power, agent, barHeight);
+        var ragdoll = FoeKit.Ragdoll<RagdollEnemy>(body, animator, kind.Box, new Vector3(0f, kind.Box.Y * 0.5f, 0f), 3f);
+        (ragdoll.mainCollider, ragdoll.sensorCollider) = (hit, sensor);
         health.ragdollEnemy = ragdoll;
         return health;
     }

@@ -170,27 +170,15 @@ public static class CrawlersPart
         Collider hit, Look look, CrawlerKind form, string name)
     {
         var engine = links.World.Engine;
-        HealthControllerEnemyBase health = links.World.Animal == Animal.Croc ? root.Add<HealthControllerEnemyCroc>() : root.Add<HealthControllerEnemy>();
-        (health.maxHealth, health.powerBonus, health.playerSecondSensor, health.playerController) = (look.Health, look.Power, links.Mouth, links.Controller);
-        health.agent = root.Get<NavAgent>();
-        health.interTimer = links.World.TryObject(AdGluePart.InterTimerKey);
-        health.modelRederers.Add(model);
-        health.normalMaterial = model.Material;
-        health.shinyMaterial = new Material(name + "Shine", Color.White);
-        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
-        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, 1.1f * look.Scale + 0.5f);
         // Half the huge animals' bar: a nest's bars side by side stay apart.
-        canvas.Transform.LocalScale *= BarScale;
-        (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
+        var health = FoeKit.EnemyHealth(links.World, root, root.Transform, model, name, look.Health, look.Power, root.Get<NavAgent>(), 1.1f * look.Scale + 0.5f, BarScale);
+        (health.playerSecondSensor, health.playerController) = (links.Mouth, links.Controller);
+        health.interTimer = links.World.TryObject(AdGluePart.InterTimerKey);
         if (form == CrawlerKind.King)
         {
             // The king falls where it fought; its crawling kin vanish into a puff as their object goes.
-            var pelvis = body.Add<RigidBody>();
-            pelvis.IsKinematic = true;
-            var part = body.Add<BoxCollider>();
-            (part.Size, part.Center) = (new Vector3(1.4f, 0.5f, 1.6f), new Vector3(0f, 0.25f, 0f));
-            var ragdoll = body.Add<RagdollEnemy>();
-            (ragdoll.animator, ragdoll.pelvisRb, ragdoll.attackerPower, ragdoll.sensorCollider, ragdoll.sensorRigidbody) = (animator, pelvis, 3f, hit, root.Get<RigidBody>());
+            var ragdoll = FoeKit.Ragdoll<RagdollEnemy>(body, animator, new Vector3(1.4f, 0.5f, 1.6f), new Vector3(0f, 0.25f, 0f), 3f);
+            (ragdoll.sensorCollider, ragdoll.sensorRigidbody) = (hit, root.Get<RigidBody>());
             health.ragdollEnemy = ragdoll;
             return health;
         }

@@ -13,9 +13,9 @@ using Fernmoor.Game.Shared;
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
-/// What the vehicle and thrower parts share when they put a foe in the world: the links every foe takes, its
-/// sensor on the layer that meets only the player (so a thrown fruit or melon never bursts on a foe's notice
-/// zone), and the enemy health with its bar and ragdoll.
+/// What the foe parts share when they put a foe in the world: the links every foe takes, its sensor on the layer
+/// that meets only the player (so a thrown fruit or melon never bursts on a foe's notice zone), and the enemy
+/// health with its bar and ragdoll.
 /// </summary>
 internal static class FoeKit
 {
@@ -106,21 +106,60 @@ internal static class FoeKit
         var hit = hitGo.Add<BoxCollider>();
         (hit.IsTrigger, hit.Size) = (true, box);
         hitGo.Add<RigidBody>().IsKinematic = true;
-        HealthControllerEnemyBase health = world.Animal == Animal.Croc ? hitGo.Add<HealthControllerEnemyCroc>() : hitGo.Add<HealthControllerEnemy>();
-        (health.maxHealth, health.powerBonus, health.agent) = (maxHealth, power, agent);
-        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, box.Y + 1f);
-        (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
-        health.modelRederers.Add(body.Get<ModelRenderer>());
-        health.normalMaterial = body.Get<ModelRenderer>()?.Material;
-        health.shinyMaterial = new Material(root.Name + "Shine", Color.White);
-        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
-        body.Add<RigidBody>().IsKinematic = true;
-        var fallen = body.Add<BoxCollider>();
-        (fallen.Size, fallen.Center) = (box, new Vector3(0f, box.Y * 0.5f, 0f));
-        var ragdoll = body.Add<RagdollEnemy>();
-        (ragdoll.animator, ragdoll.pelvisRb, ragdoll.mainCollider) = (animator, body.Get<RigidBody>(), hit);
+        var health = EnemyHealth(world, hitGo, root.Transform, body.Get<ModelRenderer>(), root.Name, maxHealth, power, agent, box.Y + 1f);
+        var ragdoll = Ragdoll<RagdollEnemy>(body, animator, box, new Vector3(0f, box.Y * 0.5f, 0f));
+        ragdoll.mainCollider = hit;
         health.ragdollEnemy = ragdoll;
         return health;
+    }
+
+    /// <summary>
+    /// Every foe's enemy health: the world's variant on <paramref name="on"/> (the foe's root or its hit box), its
+    /// numbers, the shine its model takes when hit and the world bar over <paramref name="barOver"/>.
+    /// </summary>
+    public static HealthControllerEnemyBase EnemyHealth(WorldContext world, GameObject on, Transform barOver, ModelRenderer? model, string shine,
+        float maxHealth, int power, NavAgent? agent, float barHeight, float barScale = 1f, bool bear = false) =>
+        Dress(NewHealth(world, on, bear), world.Engine, barOver, model, shine, maxHealth, power, agent, barHeight, barScale);
+
+    /// <summary>
+    /// The world's enemy health class on <paramref name="on"/>; only foes that meet the bear (<paramref name="bear"/>)
+    /// take its own class there, the others the lion's.
+    /// </summary>
+    public static HealthControllerEnemyBase NewHealth(WorldContext world, GameObject on, bool bear = false) => world.Animal switch
+    {
+        Animal.Croc => on.Add<HealthControllerEnemyCroc>(),
+        Animal.Bear when bear => on.Add<HealthControllerEnemyBear>(),
+        _ => on.Add<HealthControllerEnemy>(),
+    };
+
+    /// <summary>The numbers, the model's normal and shiny materials and the world bar (scaled by <paramref name="barScale"/>) of a new health.</summary>
+    public static HealthControllerEnemyBase Dress(HealthControllerEnemyBase health, GameEngine engine, Transform barOver, ModelRenderer? model, string shine,
+        float maxHealth, int power, NavAgent? agent, float barHeight, float barScale = 1f)
+    {
+        (health.maxHealth, health.powerBonus, health.agent) = (maxHealth, power, agent);
+        health.modelRederers.Add(model);
+        health.normalMaterial = model?.Material;
+        health.shinyMaterial = new Material(shine + "Shine", Color.White);
+        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
+        var (canvas, line, red) = HugePreyPart.HealthBar(engine, barOver, barHeight);
+        if (barScale != 1f) canvas.Transform.LocalScale *= barScale;
+        (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
+        return health;
+    }
+
+    /// <summary>
+    /// The model as its own ragdoll: kinematic while alive, a box of <paramref name="size"/> that falls and rolls at death.
+    /// </summary>
+    public static T Ragdoll<T>(GameObject body, Animator? animator, Vector3 size, Vector3 center, float? attackerPower = null) where T : DeathRagdoll, new()
+    {
+        var pelvis = body.Add<RigidBody>();
+        pelvis.IsKinematic = true;
+        var fallen = body.Add<BoxCollider>();
+        (fallen.Size, fallen.Center) = (size, center);
+        var ragdoll = body.Add<T>();
+        (ragdoll.animator, ragdoll.pelvisRb) = (animator, pelvis);
+        if (attackerPower is { } power) ragdoll.attackerPower = power;
+        return ragdoll;
     }
 
     /// <summary>The burst shown where a projectile ends.</summary>

@@ -83,13 +83,13 @@ public static class HuntersPart
         (hitBox.IsTrigger, hitBox.Radius, hitBox.Height, hitBox.Axis, hitBox.Center) = (true, 0.6f * Scale, 1.9f * Scale, CapsuleAxis.Y, new Vector3(0f, 0.95f * Scale, 0f));
 
         HuntermanBase hunter;
-        HealthControllerEnemyBase health;
         switch (world.Animal)
         {
-            case Animal.Lion: (hunter, health) = (root.Add<Hunterman>(), root.Add<HealthControllerEnemy>()); break;
-            case Animal.Croc: (hunter, health) = (root.Add<HuntermanCroc>(), root.Add<HealthControllerEnemyCroc>()); break;
-            default: (hunter, health) = (root.Add<HuntermanBear>(), root.Add<HealthControllerEnemyBear>()); break;
+            case Animal.Lion: hunter = root.Add<Hunterman>(); break;
+            case Animal.Croc: hunter = root.Add<HuntermanCroc>(); break;
+            default: hunter = root.Add<HuntermanBear>(); break;
         }
+        var health = FoeKit.NewHealth(world, root, bear: true);
 
         var body = engine.CreateObject(name + "Body", root.Transform);
         // A little larger than life, to read beside the animals from the follow camera.
@@ -99,12 +99,8 @@ public static class HuntersPart
         var animator = body.Add<Animator>();
         animator.Controller = Animations();
         body.Add<HuntermanAnimationRelay>().hunterman = hunter;
-        var pelvis = body.Add<RigidBody>();
-        pelvis.IsKinematic = true;
-        var part = body.Add<BoxCollider>();
-        (part.Size, part.Center) = (new Vector3(0.6f, 1.8f, 0.4f), new Vector3(0f, 0.9f, 0f));
-        var ragdoll = body.Add<HuntermanRagdoll>();
-        (ragdoll.animator, ragdoll.pelvisRb, ragdoll.attackerPower, ragdoll.sensorCollider, ragdoll.sensorRigidbody) = (animator, pelvis, 3f, hitBox, rootBody);
+        var ragdoll = FoeKit.Ragdoll<HuntermanRagdoll>(body, animator, new Vector3(0.6f, 1.8f, 0.4f), new Vector3(0f, 0.9f, 0f), 3f);
+        (ragdoll.sensorCollider, ragdoll.sensorRigidbody) = (hitBox, rootBody);
         var gun = Child(engine, body.Transform, "GunOutput", Muzzle);
         var flash = MuzzleFlash.Make(engine, "MuzzleFlash", gun);
         var left = Child(engine, body.Transform, "LeftFoot", new Vector3(-0.14f, 0f, 0.05f));
@@ -128,13 +124,8 @@ public static class HuntersPart
         (hunter.gunOutput, hunter.bullet, hunter.shootParticle) = (gun, bullet, flash);
         (hunter.footprintManager, hunter.leftFootT, hunter.rightFoot) = (prints, left, right);
 
-        (health.maxHealth, health.powerBonus, health.agent, health.ragdollEnemy) = (MaxHealth, Power, agent, ragdoll);
-        health.modelRederers.Add(model);
-        health.normalMaterial = model.Material;
-        health.shinyMaterial = new Material("HuntermanShine", Color.White);
-        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
-        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, 2.2f * Scale);
-        (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
+        FoeKit.Dress(health, engine, root.Transform, model, "Hunterman", MaxHealth, Power, agent, 2.2f * Scale);
+        health.ragdollEnemy = ragdoll;
         return (hunter, health);
     }
 

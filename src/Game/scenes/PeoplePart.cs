@@ -294,31 +294,17 @@ public static class PeoplePart
         var animator = body.Add<Animator>();
         animator.Controller = animations;
         body.Add<PeopleAnimationRelay>().controller = foe;
-        var pelvis = body.Add<RigidBody>();
-        pelvis.IsKinematic = true;
-        var fallen = body.Add<BoxCollider>();
-        (fallen.Size, fallen.Center) = (new Vector3(0.7f, 1.8f, 0.5f), new Vector3(0f, 0.9f, 0f));
-        var ragdoll = body.Add<RagdollEnemy>();
-        (ragdoll.animator, ragdoll.pelvisRb, ragdoll.attackerPower) = (animator, pelvis, 3f);
+        var ragdoll = FoeKit.Ragdoll<RagdollEnemy>(body, animator, new Vector3(0.7f, 1.8f, 0.5f), new Vector3(0f, 0.9f, 0f), 3f);
 
         // The health sits on the root, so a dead body sinks and goes as a whole; its trigger is what the animal bites.
         root.Tag = HugePreyPart.EnemyTag;
         var hit = root.Add<BoxCollider>();
         (hit.IsTrigger, hit.Size, hit.Center) = (true, new Vector3(1.4f, 1.9f, 1.4f) * ModelScale, new Vector3(0f, 0.9f * ModelScale, 0f));
         ragdoll.mainCollider = hit;
-        HealthControllerEnemyBase health = world.Animal switch
-        {
-            Animal.Lion => root.Add<HealthControllerEnemy>(),
-            Animal.Croc => root.Add<HealthControllerEnemyCroc>(),
-            _ => root.Add<HealthControllerEnemyBear>().With(h => h.enemy = body),
-        };
-        (health.maxHealth, health.powerBonus, health.agent, health.ragdollEnemy) = (person.Health, person.Reward, foe.agent, ragdoll);
-        health.modelRederers.Add(model);
-        health.normalMaterial = model.Material;
-        health.shinyMaterial = new Material(person.Model + "Shine", Color.White);
-        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
-        var (canvas, line, red) = HugePreyPart.HealthBar(engine, root.Transform, person.BarHeight);
-        (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
+        var health = FoeKit.NewHealth(world, root, bear: true);
+        if (health is HealthControllerEnemyBear bear) bear.enemy = body;
+        FoeKit.Dress(health, engine, root.Transform, model, person.Model, person.Health, person.Reward, foe.agent, person.BarHeight);
+        health.ragdollEnemy = ragdoll;
 
         (foe.animator, foe.sensorCollider, foe.healthControllerEnemy, foe.playerT) = (animator, sensor, health, links.Player);
         (foe.playerController, foe.gameManager) = (links.Controller, links.Gm);
