@@ -340,22 +340,14 @@ public static class DangersPart
         box.modelRederer = body.Get<ModelRenderer>();
         box.normalMaterial = box.modelRederer!.Material;
         // A hit flashes the body bright, as the player's bites do the prey.
-        box.shineMaterial = new Material("DangerShine", Color.White);
-        box.shineMaterial.SetFloat(Material.GlowName, 0.75f);
+        box.shineMaterial = FoeKit.Shine("Danger");
         ragdoll.sensorCollider = trigger;
         ragdoll.sensorRigidbody = go.Get<RigidBody>();
         return box;
     }
 
-    internal static SphereCollider Trigger(GameEngine engine, string name, Transform parent, float radius)
-    {
-        var go = engine.CreateObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        var sphere = go.Add<SphereCollider>();
-        (sphere.IsTrigger, sphere.Radius) = (true, radius);
-        go.Add<RigidBody>().IsKinematic = true;
-        return sphere;
-    }
+    internal static SphereCollider Trigger(GameEngine engine, string name, Transform parent, float radius) =>
+        FoeKit.Trigger(engine, name, parent, radius, new Vector3(0f, 0.7f, 0f));
 
     /// <summary>A piece a danger carries: named with its meat word so the den counts it, loose and solid once dropped.</summary>
     internal static GameObject MeatPiece(GameEngine engine, Animal animal, int type)

@@ -59,9 +59,9 @@ public static class EnemyCrocPart
         animator.Controller = Animations();
         body.Add<EnemyCrocAnimationRelay>().controller = croc;
 
-        var big = Trigger(engine, "BigDetectorCrocEnemy", homeT, BigRadius);
+        var big = FoeKit.Trigger(engine, "BigDetectorCrocEnemy", homeT, BigRadius);
         big.GameObject.Add<BigDetectorCrocEnemy>().crocController = croc;
-        var close = Trigger(engine, "PlayerDetectorEnemyCroc", root.Transform, CloseRadius);
+        var close = FoeKit.Trigger(engine, "PlayerDetectorEnemyCroc", root.Transform, CloseRadius);
         close.Enabled = false;
         close.GameObject.Add<PlayerDetectorEnemyCroc>().crocController = croc;
 
@@ -82,17 +82,7 @@ public static class EnemyCrocPart
         (box.playerSecondSensor, box.playerController) = (world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>(), player.Get<PlayerControllerBase>());
         box.modelRederer = body.Get<ModelRenderer>();
         box.normalMaterial = box.modelRederer!.Material;
-        box.shineMaterial = new Material("EnemyCrocShine", Color.White);
-        box.shineMaterial.SetFloat(Material.GlowName, 0.75f);
-    }
-
-    private static SphereCollider Trigger(GameEngine engine, string name, Transform parent, float radius)
-    {
-        var go = engine.CreateObject(name, parent);
-        var sphere = go.Add<SphereCollider>();
-        (sphere.IsTrigger, sphere.Radius) = (true, radius);
-        go.Add<RigidBody>().IsKinematic = true;
-        return sphere;
+        box.shineMaterial = FoeKit.Shine("EnemyCroc");
     }
 
     /// <summary>Resting, walking, running, the lunge, the bite (its frame and its end raise the two events) and death.</summary>

@@ -125,12 +125,9 @@ internal static class FoeKit
     /// The world's enemy health class on <paramref name="on"/>; only foes that meet the bear (<paramref name="bear"/>)
     /// take its own class there, the others the lion's.
     /// </summary>
-    public static HealthControllerEnemyBase NewHealth(WorldContext world, GameObject on, bool bear = false) => world.Animal switch
-    {
-        Animal.Croc => on.Add<HealthControllerEnemyCroc>(),
-        Animal.Bear when bear => on.Add<HealthControllerEnemyBear>(),
-        _ => on.Add<HealthControllerEnemy>(),
-    };
+    public static HealthControllerEnemyBase NewHealth(WorldContext world, GameObject on, bool bear = false) => bear
+        ? DangersPart.Variant<HealthControllerEnemyBase, HealthControllerEnemy, HealthControllerEnemyCroc, HealthControllerEnemyBear>(world.Animal, on)
+        : world.Animal == Animal.Croc ? on.Add<HealthControllerEnemyCroc>() : on.Add<HealthControllerEnemy>();
 
     /// <summary>The numbers, the model's normal and shiny materials and the world bar (scaled by <paramref name="barScale"/>) of a new health.</summary>
     public static HealthControllerEnemyBase Dress(HealthControllerEnemyBase health, GameEngine engine, Transform barOver, ModelRenderer? model, string shine,
@@ -139,12 +136,19 @@ internal static class FoeKit
         (health.maxHealth, health.powerBonus, health.agent) = (maxHealth, power, agent);
         health.modelRederers.Add(model);
         health.normalMaterial = model?.Material;
-        health.shinyMaterial = new Material(shine + "Shine", Color.White);
-        health.shinyMaterial.SetFloat(Material.GlowName, 0.75f);
+        health.shinyMaterial = Shine(shine);
         var (canvas, line, red) = HugePreyPart.HealthBar(engine, barOver, barHeight);
         if (barScale != 1f) canvas.Transform.LocalScale *= barScale;
         (health.hasHealthCanvas, health.healthCanvas, health.healthLineImage, health.redLine) = (true, canvas, line, red);
         return health;
+    }
+
+    /// <summary>The bright white a model flashes when hit or bitten, named after its owner.</summary>
+    public static Material Shine(string name)
+    {
+        var shine = new Material(name + "Shine", Color.White);
+        shine.SetFloat(Material.GlowName, 0.75f);
+        return shine;
     }
 
     /// <summary>

@@ -212,8 +212,7 @@ public static class HuntPart
         sensor.modelRederer = body.Get<ModelRenderer>();
         sensor.normalMaterial = sensor.modelRederer!.Material;
         // A bite blinks the animal bright for a moment.
-        sensor.shineMaterial = new Material("Shine", Color.White);
-        sensor.shineMaterial.SetFloat(Material.GlowName, 0.75f);
+        sensor.shineMaterial = FoeKit.Shine("");
 
         var alarm = engine.CreateObject("HunterSensor", root.Transform);
         alarm.Layer = AlarmLayer;

@@ -106,11 +106,8 @@ public static class HuntersPart
         var left = Child(engine, body.Transform, "LeftFoot", new Vector3(-0.14f, 0f, 0.05f));
         var right = Child(engine, body.Transform, "RightFoot", new Vector3(0.14f, 0f, 0.05f));
 
-        var sensorGo = engine.CreateObject("HuntermanShootingSensor", root.Transform);
-        sensorGo.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        var sensorCollider = sensorGo.Add<SphereCollider>();
-        (sensorCollider.IsTrigger, sensorCollider.Radius) = (true, SensorRadius);
-        sensorGo.Add<RigidBody>().IsKinematic = true;
+        var sensorCollider = FoeKit.Trigger(engine, "HuntermanShootingSensor", root.Transform, SensorRadius, new Vector3(0f, 0.9f, 0f));
+        var sensorGo = sensorCollider.GameObject;
         switch (hunter)
         {
             case Hunterman lion: sensorGo.Add<HuntermanShootingSensor>().hunterman = lion; break;

@@ -110,8 +110,7 @@ public static class VulturesPart
         (sensor.vultureController, sensor.playerSecondSensor, sensor.playerController) = (v, mouth, player);
         sensor.modelRederer = go.Get<ModelRenderer>();
         sensor.normalMaterial = sensor.modelRederer!.Material;
-        sensor.shineMaterial = new Material("VultureShine", Color.White);
-        sensor.shineMaterial.SetFloat(Material.GlowName, 0.75f);
+        sensor.shineMaterial = FoeKit.Shine("Vulture");
         go.SetActive(false);
         return go;
     }
