@@ -70,12 +70,7 @@ public static class EnemyCrocPart
         (croc.animator, croc.agent, croc.crocContainer, croc.remainTargetDistance, croc.remainHomeDistance) = (animator, agent, root.Transform, Reach, HomeWithin);
         (croc.playerT, croc.crocHome, croc.gameManager, croc.detectorCollider, croc.bigDetector, croc.healthCanvas) = (player.Transform, homeT, gm, close, big, canvas);
 
-        var boxGo = engine.CreateObject(DangersPart.HitBoxName, root.Transform);
-        boxGo.Tag = DangersPart.HitBoxTag;
-        boxGo.Transform.LocalPosition = new Vector3(0f, 0.6f, 0.6f);
-        var hit = boxGo.Add<BoxCollider>();
-        (hit.IsTrigger, hit.Size) = (true, new Vector3(1.6f, 1.2f, 4.4f));
-        boxGo.Add<RigidBody>().IsKinematic = true;
+        var boxGo = FoeKit.HitBox(engine, DangersPart.HitBoxName, root.Transform, DangersPart.HitBoxTag, new Vector3(1.6f, 1.2f, 4.4f), new Vector3(0f, 0.6f, 0.6f)).GameObject;
         var box = boxGo.Add<DangerSensor>();
         (box.itsHugePey, box.itsCroc, box.enemyCrocController, box.hugePreyHealthCanvas, box.healthLineImage) = (true, true, croc, canvas, line);
         (box.maxHealth, box.powerBonus, box.hugePreyNormalBonus, box.hugePreyname, box.gameManager) = (MaxHealth, FirstBonus, Bonus, Key, gm);

@@ -100,17 +100,24 @@ internal static class FoeKit
         float maxHealth, int power, NavAgent? agent)
     {
         var engine = world.Engine;
-        var hitGo = engine.CreateObject("HitBox", root.Transform);
-        hitGo.Tag = EnemyTag;
-        hitGo.Transform.LocalPosition = new Vector3(0f, box.Y * 0.5f, 0f);
-        var hit = hitGo.Add<BoxCollider>();
-        (hit.IsTrigger, hit.Size) = (true, box);
-        hitGo.Add<RigidBody>().IsKinematic = true;
-        var health = EnemyHealth(world, hitGo, root.Transform, body.Get<ModelRenderer>(), root.Name, maxHealth, power, agent, box.Y + 1f);
+        var hit = HitBox(engine, "HitBox", root.Transform, EnemyTag, box, new Vector3(0f, box.Y * 0.5f, 0f));
+        var health = EnemyHealth(world, hit.GameObject, root.Transform, body.Get<ModelRenderer>(), root.Name, maxHealth, power, agent, box.Y + 1f);
         var ragdoll = Ragdoll<RagdollEnemy>(body, animator, box, new Vector3(0f, box.Y * 0.5f, 0f));
         ragdoll.mainCollider = hit;
         health.ragdollEnemy = ragdoll;
         return health;
+    }
+
+    /// <summary>A tagged kinematic trigger box under <paramref name="parent"/>: what the animal's bites and shots meet.</summary>
+    public static BoxCollider HitBox(GameEngine engine, string name, Transform parent, string tag, Vector3 size, Vector3 at)
+    {
+        var go = engine.CreateObject(name, parent);
+        go.Tag = tag;
+        go.Transform.LocalPosition = at;
+        var hit = go.Add<BoxCollider>();
+        (hit.IsTrigger, hit.Size) = (true, size);
+        go.Add<RigidBody>().IsKinematic = true;
+        return hit;
     }
 
     /// <summary>
