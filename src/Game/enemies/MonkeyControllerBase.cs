@@ -69,3 +69,15 @@ public sealed class MonkeySensorCroc : BeastSensor
 
     protected override CreatureControllerBase? Controller => monkeyControllerCroc;
 }
+
+/// <summary>Sits on the monkey's model, where its animator raises the throw clip's events, and passes them on.</summary>
+public sealed class MonkeyClipRelay : Behaviour
+{
+    public MonkeyControllerBase? monkey;
+
+    private MonkeyControllerBase? Live => monkey is { IsDestroyed: false } m ? m : null;
+
+    public void Shoot() => Live?.Shoot();
+
+    public void ShootingIsDone() => Live?.ShootingIsDone();
+}

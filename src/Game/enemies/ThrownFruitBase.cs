@@ -6,6 +6,7 @@ namespace Fernmoor.Game.Enemies;
 
 /// <summary>
 /// A monkey's thrown fruit: the first trigger it meets ends its flight; only the player's bullet hit box is hurt.
+/// The animal's own sensors (which sit on the world's layer) are passed, so the fruit flies on to the hit box.
 /// </summary>
 public abstract class ThrownFruitBase : Behaviour
 {
@@ -20,7 +21,9 @@ public abstract class ThrownFruitBase : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(BulletTakerTag)) playerController?.PlayerLoseHealth(damage);
+        var taker = other.CompareTag(BulletTakerTag);
+        if (!taker && playerController is not null && other.Transform.IsChildOf(playerController.Transform)) return;
+        if (taker) playerController?.PlayerLoseHealth(damage);
         if (rb is not null) rb.IsKinematic = true;
         coconutManager?.EnableHitParticle(Transform);
         GameObject.SetActive(false);

@@ -225,6 +225,7 @@ public static class ThrowersPart
         var animator = body.Add<Animator>();
         animator.Controller = MonkeyAnimations();
         monkey.animator = animator;
+        body.Add<MonkeyClipRelay>().monkey = monkey;
         var hand = engine.CreateObject("BulletPlace", root.Transform);
         hand.Transform.LocalPosition = new Vector3(0f, 1.3f, 1.1f);
         (monkey.bulletPlace, monkey.coconutManager) = (hand.Transform, pool);
@@ -245,8 +246,8 @@ public static class ThrowersPart
         .Transition("Cast", "Sit", AnimatorCondition.IfNot(CreatureControllerBase.IsCasting))
         .FromAny("Throw", AnimatorCondition.If(MonkeyControllerBase.ShootTrigger))
         .Transition("Throw", "Sit", 1f)
-        .Event("Throw", 0.45f, nameof(MonkeyControllerBase.Shoot))
-        .Event("Throw", 0.95f, nameof(MonkeyControllerBase.ShootingIsDone))
+        .Event("Throw", 0.45f, nameof(MonkeyClipRelay.Shoot))
+        .Event("Throw", 0.95f, nameof(MonkeyClipRelay.ShootingIsDone))
         .Pose(BodyPose.Attacking, PoseCue.State("Throw"), PoseCue.State("Cast"))
         .Pose(BodyPose.Dead, PoseCue.Parameter(Dangers.DeathRagdoll.IsDead));
 

@@ -53,4 +53,33 @@ public class VehiclesAndThrowersInTheWorldTests : DangerWorld
         Game.Step();
         Assert.True(monkey.triggerDead);
     }
+
+    /// <summary>
+    /// A monkey facing the animal keeps throwing, and its fruit reaches the bullet hit box: the throw clip's events
+    /// reach the controller from the model, and the fruit passes the animal's own sensors on its way.
+    /// </summary>
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void AMonkeysFruitHurtsTheAnimalStandingInFrontOfIt(Animal animal)
+    {
+        LaunchAt(animal);
+        var monkey = Game.Engine.FindAllAssignable<MonkeyControllerBase>(includeInactive: true).First();
+        monkey.Transform.Parent!.GameObject.SetActive(true);
+        Game.Step();
+        var spot = monkey.Transform.Position + monkey.Transform.Forward * 5f;
+        PutPlayer(spot);
+        var before = Controller.healthAmount;
+        var hits = 0;
+        for (var i = 0; i < 8 * 60 && hits < 2; i++)
+        {
+            PlayerRoot.Position = spot with { Y = PlayerRoot.Position.Y };
+            var health = Controller.healthAmount;
+            Game.Step();
+            if (Controller.healthAmount < health) hits++;
+        }
+        Assert.True(hits >= 2, $"the animal was hit {hits} times in eight seconds");
+        Assert.True(Controller.healthAmount < before);
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Message.Contains("no receiver"));
+    }
 }
