@@ -399,7 +399,7 @@ public static class PeoplePart
             .Transition("Walk", "Aim", AnimatorCondition.If(aiming))
             .Transition("Run", "Aim", AnimatorCondition.If(aiming))
             .Transition("Run", "Walk", AnimatorCondition.IfNot(running))
-            .Transition("Aim", "Run", AnimatorCondition.If(running))
+            .Transition("Aim", "Run", AnimatorCondition.IfNot(aiming), AnimatorCondition.If(running))
             .Transition("Aim", "Walk", AnimatorCondition.IfNot(aiming), AnimatorCondition.IfNot(running))
             .Transition("Aim", "Shot", AnimatorCondition.If(TribeController.ShootTrigger))
             .Transition("Shot", "Aim", 1f)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Progression;
@@ -81,5 +82,39 @@ public class VehiclesAndThrowersInTheWorldTests : DangerWorld
         Assert.True(hits >= 2, $"the animal was hit {hits} times in eight seconds");
         Assert.True(Controller.healthAmount < before);
         Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Message.Contains("no receiver"));
+    }
+
+    /// <summary>
+    /// An archer that ran up to the animal stands aiming and shoots: its running bool, still on from the run, does
+    /// not pull its clip back out of the aim, so the shot clip plays and its arrow hurts.
+    /// </summary>
+    [Fact]
+    public void AnArcherThatRanUpStandsAimingAndItsArrowsHurt()
+    {
+        LaunchAt(Animal.Lion);
+        Named(PlaceNames.TribeHouse + "RealModel").SetActive(true);
+        var tribes = Game.Engine.FindAll<TribesManager>(includeInactive: true).Single();
+        tribes.aliveCount = 0;
+        tribes.CreateTribesForMission();
+        Game.Step(5);
+        var archer = Game.Engine.FindAllAssignable<TribeController>().First();
+        // On the ground of the tribe's area, which stands higher than the start.
+        var spot = archer.Transform.Position + archer.Transform.Forward * 8f + new Vector3(0f, 0.2f, 0f);
+        PlayerRoot.Position = spot;
+        Game.Step();
+        var before = Controller.healthAmount;
+        var shotClip = false;
+        var arrowHits = 0;
+        for (var i = 0; i < 8 * 60 && arrowHits == 0; i++)
+        {
+            PlayerRoot.Position = spot with { Y = PlayerRoot.Position.Y };
+            var flying = archer.arrowScripts.Count(a => a.isThrown && !a.hitted);
+            Game.Step();
+            shotClip |= archer.animator!.IsInState("Shot");
+            if (archer.arrowScripts.Count(a => a.isThrown && !a.hitted) < flying && archer.arrowScripts.Any(a => a.hitted)) arrowHits++;
+        }
+        Assert.True(shotClip, "the archer's shot clip never played");
+        Assert.True(arrowHits > 0, "no arrow of the archer struck in eight seconds");
+        Assert.True(Controller.healthAmount < before);
     }
 }
