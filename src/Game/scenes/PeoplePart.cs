@@ -324,6 +324,9 @@ public static class PeoplePart
         for (var i = 0; i < SpearsPerThrower; i++)
         {
             var (body, spear) = Projectile<T>(engine, links, holder.Transform, "Spear" + i, new Vector3(0.08f, 0.08f, 1.8f));
+            // A heavy spear flies its aim line (which falls from the hand to the animal's body), so a throw from
+            // across the sensor reaches an animal standing still and a miss still meets the ground past it.
+            body.UseGravity = false;
             bodies.Add(body);
             scripts.Add(spear);
             spear.GameObject.SetActive(i == 0);

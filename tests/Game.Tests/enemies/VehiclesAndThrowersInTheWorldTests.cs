@@ -117,4 +117,31 @@ public class VehiclesAndThrowersInTheWorldTests : DangerWorld
         Assert.True(arrowHits > 0, "no arrow of the archer struck in eight seconds");
         Assert.True(Controller.healthAmount < before);
     }
+
+    /// <summary>
+    /// The village boss waits, turns, leaps aside and throws; its spear, thrown from well inside its sensor, reaches
+    /// the animal standing still (it used to drop short into the ground before the animal).
+    /// </summary>
+    [Fact]
+    public void TheBossesSpearReachesAnAnimalStandingTenMetresAway()
+    {
+        LaunchAt(Animal.Lion);
+        Named("VillageEnv").SetActive(true);
+        Game.Step();
+        var boss = Game.Engine.FindAllAssignable<VillageBossControllerLion>().Single();
+        var spot = boss.Transform.Position + boss.Transform.Forward * 10f + new Vector3(0f, 0.2f, 0f);
+        PlayerRoot.Position = spot;
+        Game.Step();
+        var before = Controller.healthAmount;
+        var dodged = false;
+        for (var i = 0; i < 15 * 60 && Controller.healthAmount >= before; i++)
+        {
+            PlayerRoot.Position = spot with { Y = PlayerRoot.Position.Y };
+            Game.Step();
+            dodged |= boss.isDodging;
+        }
+        Assert.True(dodged, "the boss never leapt aside");
+        Assert.True(Controller.healthAmount < before, "no spear reached the animal in fifteen seconds");
+        Assert.Contains(boss.spearScripts, s => s.hitted && s.hit.Collider!.CompareTag(BulletTakerBase.BulletTakerTag));
+    }
 }
