@@ -186,4 +186,60 @@ public class TriggerTests
         Assert.Equal(5, log.Lines.Count - before);
         Assert.All(log.Lines.Skip(1), l => Assert.Equal("TriggerStay:Crate", l));
     }
+
+    public static TheoryData<string> ComingInsideWays => new() { "created", "collider on", "parent on", "zone moved", "body moved" };
+
+    /// <summary>
+    /// A body asleep on the ground and nothing moving: a zone that appears around it (made, its collider or its
+    /// group switched on, or moved there by a position set), or the body moved into the zone, is entered at the next step.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ComingInsideWays))]
+    public void ARestingBodyGetsTheEntryOfAZoneThatComesAroundIt(string way)
+    {
+        GameObject crate = null!;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            e.Ground(PhysicsScene.FlatField());
+            crate = e.Shape("box", new Vector3(0f, 0.5f, 0f), name: "Crate");
+        });
+        engine.Frames(90);
+        Assert.True(crate.Get<RigidBody>()!.IsSleeping);
+        var far = new Vector3(12f, 0.5f, 12f);
+        var holder = engine.CreateObject("Holder");
+        GameObject zone = null!;
+        ContactLog log = null!;
+        void Make(Vector3 at)
+        {
+            zone = engine.Trigger("Zone", at, radius: 2f);
+            log = zone.Add<ContactLog>();
+        }
+
+        if (way == "created")
+        {
+            Make(crate.Transform.Position);
+        }
+        else
+        {
+            Make(way is "zone moved" or "body moved" ? far : crate.Transform.Position);
+            if (way == "collider on") zone.Get<SphereCollider>()!.Enabled = false;
+            if (way == "parent on")
+            {
+                zone.Transform.SetParent(holder.Transform);
+                holder.SetActive(false);
+            }
+            engine.Frames(10);
+            Assert.Empty(log.Lines);
+            switch (way)
+            {
+                case "collider on": zone.Get<SphereCollider>()!.Enabled = true; break;
+                case "parent on": holder.SetActive(true); break;
+                case "zone moved": zone.Transform.Position = crate.Transform.Position; break;
+                default: crate.Transform.Position = far; break;
+            }
+        }
+
+        engine.Physics().Simulate(EngineFixture.Dt);
+        Assert.Equal("TriggerEnter:Crate", Assert.Single(log.Lines));
+    }
 }
