@@ -4,7 +4,7 @@ namespace Fernmoor.Game.Player;
 
 /// <summary>
 /// Sits on the animal's model, where its animator raises clip events (the attack's end, the hits, the prop
-/// break, the fish grab, the crocodile's tail sweep), and passes them on to the controller on the animal's root.
+/// break, the vehicle bite, the fish grab, the crocodile's tail sweep), and passes them on to the controller on the animal's root.
 /// </summary>
 public sealed class PlayerAnimationRelay : Behaviour
 {
@@ -19,6 +19,10 @@ public sealed class PlayerAnimationRelay : Behaviour
     public void BreakProp() => controller?.BreakProp();
 
     public void EnableSecondCollider() => controller?.EnableSecondCollider();
+
+    public void BiteQuadBike() => (controller as PlayerController)?.BiteQuadBike();
+
+    public void BiteSafari() => (controller as PlayerControllerCroc)?.BiteSafari();
 
     public void GrabFish() => (controller as PlayerControllerBear)?.GrabFish();
 

@@ -235,6 +235,29 @@ public class RageAndCombatTests : VitalsWorld
         Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= LogLevel.Error);
     }
 
+    /// <summary>The vehicle bite's clip, played on the animal's model, reaches the controller: a spark and the pickups.</summary>
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void TheVehicleBiteClipPaysThroughTheModel(Animal animal)
+    {
+        LaunchAt(animal, Stats(animal));
+        var player = Controller;
+        var pickups = Enumerable.Range(0, 2).Select(i => Made("Pickup" + i)).ToList();
+        player.randomPowers.Clear();
+        player.randomPowers.AddRange(pickups);
+        player.metalParticles.Clear();
+        player.metalParticles.Add(Made("Spark"));
+        var model = player.GameObject.GetInChildren<Fernmoor.Engine.Animation.Animator>(true)!;
+
+        model.Play(PlayerAnimators.Bite);
+        Game.Step(60);
+
+        Assert.True(player.metalParticles[0].ActiveSelf);
+        Assert.All(pickups, p => Assert.True(p.ActiveSelf));
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Message.Contains("no receiver"));
+    }
+
     [Fact]
     public void TooFewDamageNumbersForTheTierWrapWithOneLoggedError()
     {
