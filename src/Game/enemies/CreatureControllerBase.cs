@@ -242,13 +242,13 @@ public abstract class CreatureControllerBase : Behaviour
     }
 
     /// <summary>
-    /// Twin scene lists that go index for index (a pool's objects and their bodies): empty or unequal ones are
-    /// reported once, naming the object, and the caller skips the step that needs them.
+    /// Twin scene lists that go index for index (a pool's objects and their bodies): empty, unequal or holding a
+    /// missing entry, they are reported once, naming the object, and the caller skips the step that needs them.
     /// </summary>
-    protected bool TwinListsFit(string first, int firstCount, string second, int secondCount)
+    public static bool TwinListsFit(Behaviour owner, string first, int firstCount, string second, int secondCount, bool holesFree = true)
     {
-        if (firstCount > 0 && firstCount == secondCount) return true;
-        Log.Error($"{GetType().Name} on '{Name}': {first} ({firstCount}) and {second} ({secondCount}) must be non-empty and of one length; it does not throw");
+        if (holesFree && firstCount > 0 && firstCount == secondCount) return true;
+        owner.Log.Error($"{owner.GetType().Name} on '{owner.Name}': {first} holds {firstCount} and {second} {secondCount}; it throws nothing");
         return false;
     }
 

@@ -29,7 +29,7 @@ public sealed class HippoControllerCroc : ChargingBeastBase
     protected override void OnStart()
     {
         base.OnStart();
-        _poolFits = TwinListsFit(nameof(melons), melons.Count, nameof(melonRbs), melonRbs.Count);
+        _poolFits = TwinListsFit(this, nameof(melons), melons.Count, nameof(melonRbs), melonRbs.Count);
     }
 
     protected override void OnDeath() => castCircle?.SetActive(false);

@@ -111,11 +111,8 @@ public static class ProjectileRack
     /// </summary>
     public static bool Check<T>(Behaviour owner, List<RigidBody> bodies, List<T> scripts, string bodiesName, string scriptsName)
         where T : ThrownProjectile
-    {
-        if (bodies.Count > 0 && bodies.Count == scripts.Count && !scripts.Contains(null!) && !bodies.Contains(null!)) return true;
-        owner.Log.Error($"{owner.GetType().Name} on '{owner.Name}': {bodiesName} holds {bodies.Count} and {scriptsName} {scripts.Count}; it throws nothing");
-        return false;
-    }
+        => CreatureControllerBase.TwinListsFit(owner, bodiesName, bodies.Count, scriptsName, scripts.Count,
+            !scripts.Contains(null!) && !bodies.Contains(null!));
 
     /// <summary>Shows the projectile at <paramref name="index"/>, first bringing back one that is not in its holder.</summary>
     public static void EnableNext<T>(List<T> scripts, int index) where T : ThrownProjectile
