@@ -142,9 +142,13 @@ public abstract class PortalTimerBase : Behaviour
 
     private void StartCoolDown()
     {
-        expirydate = LocalNow() + CoolDown;
+        expirydate = EndAfter(LocalNow());
         SaveExpiaryDate();
     }
+
+    /// <summary>Two hours after <paramref name="start"/>; a clock within two hours of the last date the calendar holds ends there.</summary>
+    private static DateTime EndAfter(DateTime start) =>
+        start.Ticks > DateTime.MaxValue.Ticks - CoolDown.Ticks ? DateTime.SpecifyKind(DateTime.MaxValue, start.Kind) : start + CoolDown;
 
     private void ShowLeft(TimeSpan left)
     {

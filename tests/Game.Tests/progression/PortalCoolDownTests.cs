@@ -150,6 +150,31 @@ public class PortalCoolDownTests : ProgressionTestBase
         Assert.Equal(back + PortalTimerBase.CoolDown, end);
     }
 
+    public static TheoryData<DateTime> EndsOfTheCalendar => new()
+    {
+        DateTime.MaxValue,
+        DateTime.MaxValue.AddMinutes(-1),
+        DateTime.MaxValue - PortalTimerBase.CoolDown,
+        DateTime.MinValue,
+    };
+
+    [Theory]
+    [MemberData(nameof(EndsOfTheCalendar))]
+    public void AClockAtEitherEndOfTheCalendarStartsAndStoresACoolDownLikeAnyOther(DateTime now)
+    {
+        AtPortal(Animal.Croc);
+        SetClock(now);
+        GoThrough();
+        GoThrough();
+        Game.Step();
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level == Engine.Core.LogLevel.Error);
+        Assert.True(Timer.GameObject.ActiveSelf);
+        Assert.InRange(Timer.expirydate - now, TimeSpan.Zero, PortalTimerBase.CoolDown);
+        var stored = AfterCrash(s => s.GetString(SaveKeys.ExpiryDate(Animal.Croc)));
+        Assert.True(PortalTimerBase.TryReadEnd(stored, out var end));
+        Assert.Equal(Timer.expirydate, end);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("tomorrow")]
