@@ -283,6 +283,21 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatIsALinkToNothingIsReportedAsTheLinkAndLeftInPlace()
+    {
+        Directory.CreateDirectory(_dir);
+        var target = Path.Combine(_dir, "unplugged-drive", "save.db");
+        File.CreateSymbolicLink(SavePath, target);
+
+        var error = Assert.Throws<SaveStoreException>(() => SqlitePreferenceStore.Open(SavePath));
+
+        Assert.Equal(SavePath, error.Path);
+        Assert.Contains($"a link to '{target}'", error.Reason);
+        Assert.DoesNotContain("folder", error.Reason);
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+    }
+
+    [Fact]
     public void AnEmptyFolderNameIsRefused()
     {
         var error = Assert.Throws<SaveStoreException>(() => DataFolder.Prepare(" "));
