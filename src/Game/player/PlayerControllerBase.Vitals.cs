@@ -197,6 +197,7 @@ public abstract partial class PlayerControllerBase
         if (fill < DeathFill)
         {
             healthAmount = 0f;
+            if (healthLineImage is not null) healthLineImage.FillAmount = 0f;
             PlayerDies();
         }
         ShowHealthNumber();

@@ -94,6 +94,13 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
         }
     }
 
+    // The den's hint asks for meat brought home: a tutorial delivery steps no mission, yet answers it all the same.
+    protected override void AfterDeliveryCounted(int meatType)
+    {
+        base.AfterDeliveryCounted(meatType);
+        taskbarManagerCroc?.MeatIsHome();
+    }
+
     protected override void AfterMissionProgress(int mission)
     {
         if (mission == 1) missionArrow?.SetActive(false);

@@ -47,8 +47,11 @@ public class TaskbarManagerCroc : MissionBar
 
     protected override void AfterStep(int mission)
     {
-        if (mission == 1) SetActive(handTut, false);
+        if (mission == 1) MeatIsHome();
     }
+
+    /// <summary>A delivery into the den's hole takes down the hint that asks for one.</summary>
+    public void MeatIsHome() => SetActive(handTut, false);
 
     protected override void AfterLevelUp()
     {

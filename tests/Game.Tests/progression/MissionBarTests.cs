@@ -80,6 +80,23 @@ public class MissionBarTests : ProgressionTestBase
     }
 
     [Fact]
+    public void TheCrocodilesDenHintGoesOnceMeatIsHomeInTheTutorialThoughNoMissionSteps()
+    {
+        Seed(s => s.SetInt(SaveKeys.LevelNumber, SceneOf(Animal.Croc)));
+        Launch();
+        Game.Step(2);
+        var bar = Croc;
+        Assert.True(Manager<GameManagerCroc>().tutorial);
+        Assert.True(bar.handTut!.ActiveSelf);
+
+        Deliver(Animal.Croc, 1);
+
+        Assert.False(bar.handTut.ActiveSelf);
+        Assert.Equal(1, bar.taskLevelCroc);
+        Assert.False(Game.Prefs.HasKey("task0AmountCroc"));
+    }
+
+    [Fact]
     public void AnEnemyMissionSteppedWhileTheEarlierRewardShowsCompletesAndOnePressClearsBothRewards()
     {
         LaunchAt(Animal.Lion, power: 0, level: 5);

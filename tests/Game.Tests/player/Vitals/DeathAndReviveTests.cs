@@ -34,6 +34,8 @@ public class DeathAndReviveTests : VitalsWorld
         player.PlayerLoseHealth(4f);
         Assert.Equal(0f, player.healthAmount);
         Assert.Equal(0, player.healthNumberInBar);
+        // The bar shows the 0 its number reads: no sliver of the last hit's fill.
+        Assert.Equal(0f, player.healthLineImage!.FillAmount);
         Assert.False(gm.gameIsRunning);
         Assert.True(player.animator!.IsTriggerSet(PlayerControllerBase.DeadTrigger) || player.animator.CurrentState == "Dead");
         Assert.False(Mouth.GameObject.ActiveSelf);
