@@ -1,5 +1,7 @@
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.PublisherSdk;
+using Fernmoor.Game.PublisherSdk.StandIns;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 
@@ -15,6 +17,9 @@ public abstract class GameTestBase : IDisposable
     protected string SavePath => DataFolder.SavePath(DataDirectory);
 
     protected HeadlessGame Game => _game ?? throw new InvalidOperationException("Launch the game first");
+
+    /// <summary>The running game's local ad network, to load, show and finish its ads by hand.</summary>
+    protected LocalMediationSdk Ads => Game.Engine.GetSystem<SdkRuntime>().Mediation;
 
     /// <summary>What every launch of this test passes to the boot (scripted stand-ins, developer tools).</summary>
     protected GameBootOptions? BootOptions { get; set; }

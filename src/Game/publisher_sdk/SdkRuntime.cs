@@ -5,20 +5,22 @@ namespace Fernmoor.Game.PublisherSdk;
 
 /// <summary>
 /// Everything the SDK's static facades (<see cref="Vorlane"/>, <see cref="AdsManager"/>, <see cref="Privacy"/>...)
-/// hold, for one engine. A boot makes a fresh one and makes it current for the booting flow
-/// (and, as a fallback, for threads that do not carry that flow), so each boot starts from clean
-/// state and games booted side by side in tests keep theirs apart.
+/// hold, for one engine. The facades reach the runtime bound to the calling flow: a boot binds its fresh
+/// runtime to the booting flow (threads and tasks started from it inherit it), and each frame binds the
+/// stepping engine's runtime again, so every hook of a frame reaches its own game. Nothing is shared
+/// process-wide: a flow that never booted nor stepped a game sees no runtime, and games booted side by
+/// side (tests on parallel threads, or two in one test) keep theirs apart.
 /// </summary>
 public sealed class SdkRuntime : EngineSystem
 {
     private static readonly AsyncLocal<SdkRuntime?> Flow = new();
-    private static SdkRuntime? _latest;
 
     private readonly Lock _settingsLock = new();
     private bool _settingsLooked;
     private VorlaneSettings? _settings;
 
-    public static SdkRuntime? Current => Flow.Value ?? Volatile.Read(ref _latest);
+    /// <summary>The runtime bound to the calling flow, if any; game code holds its engine's own (<c>GetSystem</c>).</summary>
+    internal static SdkRuntime? Current => Flow.Value;
 
     public GameResources Resources { get; private set; } = null!;
 
@@ -134,7 +136,6 @@ public sealed class SdkRuntime : EngineSystem
         Review = new ReviewCore(this);
 
         Flow.Value = this;
-        Volatile.Write(ref _latest, this);
 
         Keys = SdkKeys.Read(options.Environment, dataDirectory, message => VorlaneLogger.Warn(message));
         foreach (var name in Keys.Missing)
@@ -154,6 +155,15 @@ public sealed class SdkRuntime : EngineSystem
     }
 
     internal double RealTime() => Engine.Clock.RealTimeSinceStartup;
+
+    // Stepping another game than the flow last booted or stepped moves the facades to it; an equal value
+    // leaves the flow untouched, so a steady frame allocates nothing here.
+    public override int Order => -10_000;
+
+    public override void BeginFrame(float deltaTime)
+    {
+        if (Flow.Value != this) Flow.Value = this;
+    }
 
     private VorlaneSettings? LookUpSettings()
     {

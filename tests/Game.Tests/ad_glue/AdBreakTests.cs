@@ -10,7 +10,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.AdGlue;
 
-[Collection(SdkCollection.Name)]
 public class AdBreakTests : ProgressionTestBase
 {
     private readonly FixedReachability _network = new(true);

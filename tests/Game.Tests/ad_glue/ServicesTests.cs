@@ -8,7 +8,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.AdGlue;
 
-[Collection(SdkCollection.Name)]
 public class ServicesTests
 {
     private static T Add<T>(SdkHarness game, string name) where T : Behaviour, new()

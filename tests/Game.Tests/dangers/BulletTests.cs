@@ -10,7 +10,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 
-[Collection(SdkCollection.Name)]
 public class BulletTests : VitalsWorld
 {
     private BulletTakerBase Taker => Named(ShotsPart.HitBoxKey).Get<BulletTakerBase>()!;

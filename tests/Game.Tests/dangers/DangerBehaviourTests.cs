@@ -9,7 +9,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 
-[Collection(SdkCollection.Name)]
 public class DangerBehaviourTests : DangerWorld
 {
     [Theory]

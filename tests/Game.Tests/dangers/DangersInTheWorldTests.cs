@@ -6,7 +6,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 
-[Collection(SdkCollection.Name)]
 public class DangersInTheWorldTests : DangerWorld
 {
     [Theory]

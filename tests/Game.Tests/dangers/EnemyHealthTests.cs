@@ -11,7 +11,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 
-[Collection(SdkCollection.Name)]
 public class EnemyHealthTests : VitalsWorld
 {
     private HealthControllerEnemyBase Foe(Animal animal, float maxHealth = 10f, bool ragdoll = true)

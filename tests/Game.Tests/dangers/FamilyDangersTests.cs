@@ -11,7 +11,6 @@ namespace Fernmoor.Game.Tests.Dangers;
 /// The mate's three dangers in each world: they come at her and strike again and again on one chase each, never
 /// cost the player health, she flees on one flight, and the third death calms her so she waits for the player.
 /// </summary>
-[Collection(SdkCollection.Name)]
 public class FamilyDangersTests : DangerWorld
 {
     private MotherController Mate => Game.Engine.FindAllAssignable<MotherController>(includeInactive: true).Single();

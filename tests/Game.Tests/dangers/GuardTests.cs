@@ -10,7 +10,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Dangers;
 
 /// <summary>The guard animal in its opened station: its fights, its death across restarts and its revives.</summary>
-[Collection(SdkCollection.Name)]
 public class GuardTests : DangerWorld
 {
     public static TheoryData<Animal> Animals => new() { Animal.Lion, Animal.Croc, Animal.Bear };

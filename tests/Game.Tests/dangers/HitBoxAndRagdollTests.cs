@@ -9,7 +9,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 
-[Collection(SdkCollection.Name)]
 public class HitBoxAndRagdollTests : VitalsWorld
 {
     /// <summary>A danger body with a pelvis body, a solid part and its hit box; the ragdoll is set up after a step.</summary>

@@ -9,7 +9,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 
-[Collection(SdkCollection.Name)]
 public class SpawnerAndPreyDangerTests : DangerWorld
 {
     /// <summary>A seed whose first wave draw is <paramref name="size"/>.</summary>

@@ -10,7 +10,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 
-[Collection(SdkCollection.Name)]
 public class BeesAndHiveTests : VitalsWorld
 {
     private const int Power = 100;

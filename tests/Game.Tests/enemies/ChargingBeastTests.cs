@@ -8,7 +8,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Enemies;
 
 /// <summary>The rhino, elephant, giraffe and gorilla as their worlds place them; clip events are fired by the test.</summary>
-[Collection(SdkCollection.Name)]
 public class ChargingBeastTests : DangerWorld
 {
     private const float Frame = 1f / 60f;

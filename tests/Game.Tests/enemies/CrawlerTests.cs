@@ -11,7 +11,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Enemies;
 
 /// <summary>The islands' snakes and spiders as the world builds them, the island opened; clip events are the test's.</summary>
-[Collection(SdkCollection.Name)]
 public class CrawlerTests : DangerWorld
 {
     private const float Frame = 1f / 60f;

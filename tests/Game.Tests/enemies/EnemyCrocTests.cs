@@ -9,7 +9,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 
-[Collection(SdkCollection.Name)]
 public class EnemyCrocTests : DangerWorld
 {
     private const float Reach = 3f;

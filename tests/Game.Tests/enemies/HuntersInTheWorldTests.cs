@@ -9,7 +9,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 
-[Collection(SdkCollection.Name)]
 public class HuntersInTheWorldTests : VitalsWorld
 {
     /// <summary>The world's first hunter, its group switched on as the first map extension does, with the player <paramref name="away"/> from it.</summary>

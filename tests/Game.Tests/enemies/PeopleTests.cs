@@ -13,7 +13,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Enemies;
 
 /// <summary>Tribesmen, villagers, the village boss and the raft spearman in their worlds; clip events are the test's.</summary>
-[Collection(SdkCollection.Name)]
 public class PeopleTests : DangerWorld
 {
     private const float Frame = 1f / 60f;

@@ -11,7 +11,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 
-[Collection(SdkCollection.Name)]
 public class RivalLionTests : VitalsWorld
 {
     private const float Dt = PlayerScene.Dt;

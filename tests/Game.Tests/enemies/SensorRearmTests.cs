@@ -14,7 +14,6 @@ namespace Fernmoor.Game.Tests.Enemies;
 /// (it would flip between fight and release every frame, taking the camera each time); once play runs the sensor
 /// is armed and a player still inside is noticed.
 /// </summary>
-[Collection(SdkCollection.Name)]
 public class SensorRearmTests : DangerWorld
 {
     /// <summary>Counts the player's entries into the sensor it sits on: a notice and its release fit in one step.</summary>

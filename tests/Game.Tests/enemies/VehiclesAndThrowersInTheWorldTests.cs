@@ -8,7 +8,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 
-[Collection(SdkCollection.Name)]
 public class VehiclesAndThrowersInTheWorldTests : DangerWorld
 {
     [Theory]

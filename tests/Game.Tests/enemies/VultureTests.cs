@@ -9,7 +9,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 
-[Collection(SdkCollection.Name)]
 public class VultureTests : VitalsWorld
 {
     private const int Power = 500;

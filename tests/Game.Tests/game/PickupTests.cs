@@ -12,11 +12,8 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Game;
 
 /// <summary>The bonus canvas after a huge kill, the flying gem and the flying pickups.</summary>
-[Collection(SdkCollection.Name)]
 public class PickupTests : ProgressionTestBase
 {
-    private static LocalMediationSdk Ads => SdkRuntime.Current!.Mediation;
-
     public static TheoryData<Animal, string> BonusPaths => new()
     {
         { Animal.Lion, "ad" },

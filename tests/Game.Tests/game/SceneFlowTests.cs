@@ -15,11 +15,8 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Game;
 
 /// <summary>The animal choice and the portal trips: unlocks, play buttons, the information panels and the way back from a sub-scene.</summary>
-[Collection(SdkCollection.Name)]
 public class SceneFlowTests : ProgressionTestBase
 {
-    private static LocalMediationSdk Ads => SdkRuntime.Current!.Mediation;
-
     [Theory]
     [InlineData(Animal.Lion)]
     [InlineData(Animal.Croc)]

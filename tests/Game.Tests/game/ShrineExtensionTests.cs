@@ -15,11 +15,8 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Game;
 
 /// <summary>The map extensions the open shrine sells: the payments, the stage animations and the pans that give the camera back.</summary>
-[Collection(SdkCollection.Name)]
 public class ShrineExtensionTests : ProgressionTestBase
 {
-    private static LocalMediationSdk Ads => SdkRuntime.Current!.Mediation;
-
     private AnimalGameManager Gm => CurrentManager();
 
     private CamCam Cam => Game.Engine.Find<CamCam>()!;

@@ -116,7 +116,6 @@ public class FishWaterTests
 }
 
 /// <summary>The bear's fish catcher in its world, with one fish held still in front of it.</summary>
-[Collection(SdkCollection.Name)]
 public class BearFishCatcherTests : VitalsWorld
 {
     private PlayerControllerBear Bear => (PlayerControllerBear)Controller;

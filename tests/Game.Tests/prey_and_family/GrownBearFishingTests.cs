@@ -11,7 +11,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.PreyAndFamily;
 
 /// <summary>A grown bear child with its fish catcher in the bear's world, and one still fish claimed by it.</summary>
-[Collection(SdkCollection.Name)]
 public class GrownBearFishingTests : VitalsWorld
 {
     private (GrownChildControllerBear Child, FishCatcherGchild Catcher, FishController Fish) Fishing()

@@ -10,7 +10,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.PreyAndFamily;
 
 /// <summary>The huge animals in their worlds, the first shrine stage open, with the player put where each case needs it.</summary>
-[Collection(SdkCollection.Name)]
 public class HugePreyTests : VitalsWorld
 {
     /// <summary>The stage's animal (1 giraffe, 2 rhino, 3 elephant) with its reach set, standing still facing +z, the player far away.</summary>

@@ -3,7 +3,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class AttributionRevenueTests
 {
     private static IReadOnlyList<string> Events(SdkHarness game) =>

@@ -5,7 +5,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class CrossPromotionTests
 {
     private static VideoAndUrl Entry(string name, string url, float weight = 1f, bool video = true) =>

@@ -2,7 +2,6 @@ using Fernmoor.Game.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class DispatcherTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class EventTrackerTests
 {
     private static SdkHarness Boot(DependencyStatus status = DependencyStatus.Available)

@@ -4,7 +4,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class FullscreenAdTests
 {
     private const string TooFrequent = "You are trying to show interstitial ad too frequently.\nPlease wait ";

@@ -3,7 +3,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public sealed class KeysTests : IDisposable
 {
     private const string MediationMarker = "MARKER-mediation-9f3c";

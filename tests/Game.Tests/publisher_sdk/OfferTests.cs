@@ -2,7 +2,6 @@ using Fernmoor.Game.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class OfferTests
 {
     private static SdkHarness Idle(DateTime now)

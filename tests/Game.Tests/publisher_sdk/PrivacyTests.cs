@@ -3,7 +3,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class PrivacyTests
 {
     private sealed class FakeBridge : IPlatformBridge

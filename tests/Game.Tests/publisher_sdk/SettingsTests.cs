@@ -2,7 +2,6 @@ using Fernmoor.Game.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public sealed class SettingsTests : IDisposable
 {
     private const string ErrorLine = "Found 0 or multiple VorlaneSettingss in Resources folder. There should only be one.";

@@ -4,7 +4,6 @@ using Fernmoor.Game.Scenes;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public sealed class SplashTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("fernmoor-splash-").FullName;

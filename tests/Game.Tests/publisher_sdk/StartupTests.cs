@@ -3,7 +3,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class StartupTests
 {
     private static PublisherSdkOptions WithKeys(VorlaneSettings settings) => new()
@@ -212,5 +211,25 @@ public class StartupTests
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
         Assert.Equal([true, true, true], seen);
+    }
+
+    [Fact]
+    public void TheFacadesFollowTheGameBeingStepped()
+    {
+        var quick = SdkHarness.DefaultSettings();
+        quick.initializationDelay = 1;
+        var slow = SdkHarness.DefaultSettings();
+        slow.initializationDelay = 3;
+        using var first = new SdkHarness(quick);
+        using var second = new SdkHarness(slow);
+
+        // The later boot holds the flow until the first game steps again.
+        Assert.Same(second.Runtime, SdkRuntime.Current);
+        Assert.True(first.StepUntil(() => Vorlane.isInitialized));
+        Assert.Same(first.Runtime, SdkRuntime.Current);
+        second.Step();
+        Assert.False(Vorlane.isInitialized);
+        Assert.True(second.StepUntil(() => Vorlane.isInitialized));
+        Assert.Equal(3.0, second.GameTime, 0.1);
     }
 }

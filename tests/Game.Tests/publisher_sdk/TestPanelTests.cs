@@ -5,7 +5,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class TestPanelTests
 {
     private sealed record Panel(SdkTestPanel Script, Button Initialize, Button Interstitial, Button Rewarded, Button ShowBanner, Button HideBanner, GameObject Blocking);

@@ -3,7 +3,6 @@ using EngineLogLevel = Fernmoor.Engine.Core.LogLevel;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
-[Collection(SdkCollection.Name)]
 public class VorlaneLoggerTests
 {
     public static TheoryData<LogLevel, string[]> Levels => new()

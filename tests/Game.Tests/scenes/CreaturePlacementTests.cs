@@ -11,7 +11,6 @@ namespace Fernmoor.Game.Tests.Scenes;
 /// Where each world puts its creatures, locked regions included: none on a pay-in pad, in the den or at the start,
 /// and none in water unless it swims or floats (an island's ground above the water counts as dry).
 /// </summary>
-[Collection(SdkCollection.Name)]
 public class CreaturePlacementTests : DangerWorld
 {
     private static readonly HashSet<string> Swimmers = ["fish", "hippo", "crocodile", "raft", "spearman"];

@@ -11,7 +11,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Cards;
 
-[Collection(SdkCollection.Name)]
 public class CrocCardTests : VitalsWorld
 {
     private PlayerControllerCroc Croc => (PlayerControllerCroc)Controller;

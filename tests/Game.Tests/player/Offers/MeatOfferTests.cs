@@ -13,12 +13,9 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Player.Offers;
 
 /// <summary>The ×7 offer in a launched world, paid the way a player pays it: its ad button and the ad, or its ticket button.</summary>
-[Collection(SdkCollection.Name)]
 public class MeatOfferTests : GameTestBase
 {
     private PlayerSecondSensorBase Mouth => Game.Engine.FindAllAssignable<PlayerSecondSensorBase>().Single();
-
-    private static LocalMediationSdk Ads => SdkRuntime.Current!.Mediation;
 
     [Theory]
     [InlineData(Animal.Lion, 1, 1, 6)]

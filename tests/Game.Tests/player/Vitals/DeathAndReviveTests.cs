@@ -6,7 +6,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Vitals;
 
-[Collection(SdkCollection.Name)]
 public class DeathAndReviveTests : VitalsWorld
 {
     public static TheoryData<Animal> Animals => [Animal.Lion, Animal.Croc, Animal.Bear];

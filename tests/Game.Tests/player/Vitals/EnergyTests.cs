@@ -6,7 +6,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Vitals;
 
-[Collection(SdkCollection.Name)]
 public class EnergyTests : VitalsWorld
 {
     private static readonly Vector2 Centre = new(640f, 360f);

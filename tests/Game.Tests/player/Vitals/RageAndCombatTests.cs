@@ -8,7 +8,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Vitals;
 
-[Collection(SdkCollection.Name)]
 public class RageAndCombatTests : VitalsWorld
 {
     [Theory]

@@ -11,7 +11,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 namespace Fernmoor.Game.Tests.Player.Vitals;
 
 /// <summary>The upgrade panel at the upgrade stone, paid the ways a player pays it.</summary>
-[Collection(SdkCollection.Name)]
 public class UpgradeTests : VitalsWorld
 {
     /// <summary>A feeding place's counter holding back some of the stock.</summary>

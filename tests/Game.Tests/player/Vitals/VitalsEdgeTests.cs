@@ -9,7 +9,6 @@ using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Vitals;
 
-[Collection(SdkCollection.Name)]
 public class VitalsEdgeTests : VitalsWorld
 {
     [Theory]

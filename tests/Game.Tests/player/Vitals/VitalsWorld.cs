@@ -17,8 +17,6 @@ public abstract class VitalsWorld : GameTestBase
 
     protected PlayerSecondSensorBase Mouth => Game.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
 
-    protected static LocalMediationSdk Ads => SdkRuntime.Current!.Mediation;
-
     /// <summary>Launches <paramref name="animal"/>'s world on a save of a returning player, plus what <paramref name="more"/> writes.</summary>
     protected void LaunchAt(Animal animal, Action<IPreferenceStore>? more = null, int power = 0)
     {
