@@ -4,6 +4,7 @@ using Fernmoor.Engine.Scenes;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game;
 
@@ -21,6 +22,7 @@ public static class GameBoot
         environment.DataDirectory = dataDirectory;
         environment.DevTools = options?.Dev ?? false;
         engine.Clock.TargetFrameRate = FrameRate;
+        SavedValueAudit.Run(engine.Prefs, engine.Log);
         PublisherSdk.PublisherSdkBoot.Configure(engine, dataDirectory, options?.Sdk);
         // Made before the first frame: systems that read input find it without adding a system mid-frame.
         engine.GetSystem<InputSystem>();

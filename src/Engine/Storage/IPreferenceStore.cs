@@ -30,5 +30,8 @@ public interface IPreferenceStore : IDisposable
     SaveStoreException? WriteFailure { get; }
 
     /// <summary>Whether the key was stored but its value could not be read at open (it reads as absent).</summary>
+    /// <summary>The kind of the value held under <paramref name="key"/>, or null when there is none.</summary>
+    PreferenceKind? KindOf(string key);
+
     bool WasUnreadable(string key);
 }

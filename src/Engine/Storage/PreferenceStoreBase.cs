@@ -34,6 +34,8 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public PreferenceKind? KindOf(string key) => _values.TryGetValue(key, out var v) ? v.Kind : null;
+
     public bool WasUnreadable(string key) => _unreadable.ContainsKey(key) && !_values.ContainsKey(key);
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));

@@ -183,7 +183,8 @@ public abstract partial class AnimalGameManager : Behaviour
         if (notInMainScene) return;
         for (var i = 0; i < _paid.Count; i++)
         {
-            _paid[i] = prefs.GetInt(PaidAmountKey(i));
+            var key = PaidAmountKey(i);
+            _paid[i] = SavedRange.Clamp(Log, key, prefs.GetInt(key), 0, i < _costs.Count ? _costs[i] : int.MaxValue);
             ShowPlace(i);
         }
         // Below 1 the ladder would take a purchase to start climbing; a save without the key has bought nothing.

@@ -38,7 +38,7 @@ public abstract partial class PlayerControllerBase
     public const string MaxLevelText = "Lvl. Max";
 
     // Stats (saved).
-    public int playerDamage = 50;
+    public int playerDamage = PlayerTuning.FirstRunDamage;
     public int speedLevel = 1;
     public int maxSpeedLevel;
     public int healthLevel = 1;
@@ -155,7 +155,7 @@ public abstract partial class PlayerControllerBase
         speedLevel = 1;
         prefs.SetInt(SaveKeys.SpeedLevel(Animal), 1);
         damageParticleMinIdex = 0;
-        playerDamage = 50;
+        playerDamage = PlayerTuning.FirstRunDamage;
         prefs.SetInt(SaveKeys.PlayerDamage(Animal), playerDamage);
         prefs.SetInt(SaveKeys.DamageParticleMinIdex(Animal), 0);
         damageParticleIndex = 0;
@@ -545,13 +545,13 @@ public abstract partial class PlayerControllerBase
         {
             // Rage keeps its bonus on top of the stronger normal values, which are what is saved.
             normalDamage += Tuning.DamageStep;
-            normalMinDamgeIndex += 4;
-            normalMaxDamageIndex += 4;
+            normalMinDamgeIndex += PlayerTuning.DamageTierStep;
+            normalMaxDamageIndex += PlayerTuning.DamageTierStep;
             SetDamageTier(RagedTier(normalMinDamgeIndex, playerDamage));
         }
         else
         {
-            SetDamageTier(damageParticleMinIdex + 4);
+            SetDamageTier(damageParticleMinIdex + PlayerTuning.DamageTierStep);
         }
         Engine.Prefs.SetInt(SaveKeys.PlayerDamage(Animal), raging ? normalDamage : playerDamage);
         Engine.Prefs.SetInt(SaveKeys.DamageParticleMinIdex(Animal), raging ? normalMinDamgeIndex : damageParticleMinIdex);

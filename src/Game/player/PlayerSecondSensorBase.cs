@@ -49,7 +49,10 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
 
     public int powerCollectingIndex;
     public int currentCollected;
-    public int capacityMaxLevel = 5;
+    /// <summary>The top of the carrying-capacity ladder.</summary>
+    public const int CapacityMaxLevel = 5;
+
+    public int capacityMaxLevel = CapacityMaxLevel;
     public int strengthMaxLevel;
     public int randomMeat1Index;
     public int randomMeat2Index;

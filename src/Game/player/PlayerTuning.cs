@@ -32,6 +32,20 @@ public sealed record PlayerTuning(
     public static readonly PlayerTuning Bear = new(Animal.Bear, 6.5f,    5f,  1.8f,  true,             0.4f,       1.45f,       0.075f,         50,     5,         BearMaxima, RageTuning.Bear,  0.5f,       true,  "HitTheEnemy");
 
     /// <summary>The maximum health or energy at a level (1 = first); past the table it stays at the top.</summary>
+    /// <summary>The bite's damage before any strength step.</summary>
+    public const int FirstRunDamage = 50;
+
+    /// <summary>How far each strength step moves the hit effects' tier.</summary>
+    public const int DamageTierStep = 4;
+
+    public static PlayerTuning For(Animal animal) => animal switch
+    {
+        Animal.Lion => Lion,
+        Animal.Croc => Croc,
+        Animal.Bear => Bear,
+        _ => throw new ArgumentOutOfRangeException(nameof(animal), animal, "Unknown animal"),
+    };
+
     public float MaximumAt(int level) => MaxHealthOrEnergyByLevel[Math.Clamp(level, 1, MaxHealthOrEnergyByLevel.Length) - 1];
 }
 
