@@ -32,23 +32,23 @@ public static class SavedValueAudit
         var saved = prefs.GetInt(rule.Key);
         if (saved >= rule.Min && saved <= rule.Max) return;
         var used = (int)Math.Clamp(saved, rule.Min, rule.Max);
-        log.Warning($"The saved \"{rule.Key}\" is {saved}, which play cannot reach ({Range(rule)}); using {used}");
+        log.Warning($"The saved \"{rule.Key}\" is {saved}, {Beyond(rule, saved)}; using {used}");
         prefs.SetInt(rule.Key, used);
     }
 
     private static void ClampFloat(IPreferenceStore prefs, EngineLog log, SavedValueRule rule)
     {
         var saved = prefs.GetFloat(rule.Key);
-        if (saved >= rule.Min && saved <= rule.Max) return;
-        // Not a number compares false both ways and counts as the bottom of the range.
-        var used = float.IsNaN(saved) ? (float)rule.Min : (float)Math.Clamp(saved, rule.Min, rule.Max);
-        log.Warning($"The saved \"{rule.Key}\" is {saved.ToString(CultureInfo.InvariantCulture)}, which play cannot reach ({Range(rule)}); using {used.ToString(CultureInfo.InvariantCulture)}");
+        if (saved >= rule.Min && saved <= rule.Max && float.IsFinite(saved)) return;
+        // No number, or an endless one, counts as the bottom of the range: nothing play reaches is endless.
+        var used = float.IsFinite(saved) ? (float)Math.Clamp(saved, rule.Min, rule.Max) : (float)rule.Min;
+        log.Warning($"The saved \"{rule.Key}\" is {saved.ToString(CultureInfo.InvariantCulture)}, {Beyond(rule, saved)}; using {used.ToString(CultureInfo.InvariantCulture)}");
         prefs.SetFloat(rule.Key, used);
     }
 
-    private static string Range(SavedValueRule rule) => rule.Max >= int.MaxValue
-        ? Show(rule.Min) + " or more"
-        : Show(rule.Min) + " to " + Show(rule.Max);
+    private static string Beyond(SavedValueRule rule, double saved) => saved < rule.Min
+        ? $"below {Show(rule.Min)}, the least play reaches"
+        : saved > rule.Max ? $"above {Show(rule.Max)}, the most play reaches" : "not a number play reaches";
 
     private static string Show(double bound) => bound.ToString("0.###", CultureInfo.InvariantCulture);
 

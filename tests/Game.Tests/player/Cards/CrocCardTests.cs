@@ -146,7 +146,7 @@ public class CrocCardTests : VitalsWorld
     [Fact]
     public void TheTailDealsFiveTimesTheSavedDamageAsItWasAtSwitchOnAndPushesAlongItsForward()
     {
-        LaunchCroc(damage: 40);
+        LaunchCroc(damage: 75);
         var tail = Croc.tailDamager!;
         var (enemyGo, enemyBody) = Target(CardDamagerBase.EnemyTag, tail.Transform.TransformPoint(new Vector3(-1f, 0f, -0.6f)));
         var enemy = enemyGo.Add<HealthControllerEnemyCroc>();
@@ -162,9 +162,9 @@ public class CrocCardTests : VitalsWorld
         Game.Engine.Prefs.SetInt(SaveKeys.PlayerDamage(Animal.Croc), 80);
         Game.Step(2);
 
-        Assert.Equal(200, tail.Get<CrocTailDamager>()!.damage);
-        Assert.Equal(0.8f, enemy.health, 3);
-        Assert.Equal(0.8f, danger.health, 3);
+        Assert.Equal(375, tail.Get<CrocTailDamager>()!.damage);
+        Assert.Equal(0.625f, enemy.health, 3);
+        Assert.Equal(0.625f, danger.health, 3);
         var push = tail.Transform.Forward * 10f;
         Assert.True(Vector3.Distance(push, enemyBody.Velocity) < 0.5f, $"enemy pushed {enemyBody.Velocity}, expected {push}");
         Assert.True(Vector3.Distance(push, dangerBody.Velocity) < 0.5f, $"danger pushed {dangerBody.Velocity}, expected {push}");
@@ -174,13 +174,13 @@ public class CrocCardTests : VitalsWorld
     [Fact]
     public void TheSpikesDamageWithoutAPush()
     {
-        LaunchCroc(damage: 40);
+        LaunchCroc(damage: 75);
         var (enemyGo, enemyBody) = Target(CardDamagerBase.EnemyTag, Croc.Transform.Position + new Vector3(1f, 0f, 0f));
         var enemy = enemyGo.Add<HealthControllerEnemyCroc>();
         enemy.maxHealth = 1000f;
         Croc.SpecialCardSpikeIsClicked();
         Game.Step(2);
-        Assert.Equal(0.8f, enemy.health, 3);
+        Assert.Equal(0.625f, enemy.health, 3);
         Assert.Equal(Vector3.Zero, enemyBody.Velocity);
     }
 

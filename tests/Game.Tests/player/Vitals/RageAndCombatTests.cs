@@ -11,14 +11,14 @@ namespace Fernmoor.Game.Tests.Player.Vitals;
 public class RageAndCombatTests : VitalsWorld
 {
     [Theory]
-    //          animal       damage  tier  raged  raged tier  scale step  health bonus
-    [InlineData(Animal.Lion, 200,    24,   275,   36,         0.195f,     180f)]
-    [InlineData(Animal.Lion, 175,    20,   250,   24,         0.195f,     180f)]
-    [InlineData(Animal.Bear, 250,    16,   300,   16,         0.075f,     120f)]
+    //          animal       damage  tier  raged  raged tier  scale  scale step  health bonus
+    [InlineData(Animal.Lion, 200,    24,   275,   36,         1.21f, 0.195f,     180f)]
+    [InlineData(Animal.Lion, 175,    20,   250,   24,         1.18f, 0.195f,     180f)]
+    [InlineData(Animal.Bear, 250,    16,   300,   16,         1.5f,  0.075f,     120f)]
     public void RageRaisesDamageTierScaleAndHealthForTwentyFiveSecondsAndThenRestoresThem(
-        Animal animal, int damage, int tier, int raged, int ragedTier, float scaleStep, float healthBonus)
+        Animal animal, int damage, int tier, int raged, int ragedTier, float scale, float scaleStep, float healthBonus)
     {
-        LaunchAt(animal, Stats(animal, health: 0.5f, maxHealth: 240f, damage: damage, tier: tier, scale: 1.5f));
+        LaunchAt(animal, Stats(animal, health: 0.5f, maxHealth: 240f, damage: damage, tier: tier, scale: scale));
         var player = Controller;
         Assert.Equal(120, player.healthNumberInBar);
 
@@ -27,7 +27,7 @@ public class RageAndCombatTests : VitalsWorld
         player.PlayerIsInRage();
 
         Assert.Equal((raged, ragedTier, ragedTier + 3, ragedTier), (player.playerDamage, player.damageParticleMinIdex, player.damageParticleMaxIndex, player.damageParticleIndex));
-        Assert.Equal(1.5f + scaleStep, player.Transform.LocalScale.X, 4);
+        Assert.Equal(scale + scaleStep, player.Transform.LocalScale.X, 4);
         Assert.Equal(240f + healthBonus, player.maxHealth);
         Assert.Equal((int)MathF.Ceiling((240f + healthBonus) * 0.5f), player.healthNumberInBar);
         Assert.True(player.rageParticle!.ActiveSelf);
@@ -37,7 +37,7 @@ public class RageAndCombatTests : VitalsWorld
         Assert.Equal(raged, player.playerDamage);
         Game.RunSeconds(0.2);
         Assert.Equal((damage, tier, tier + 3, tier), (player.playerDamage, player.damageParticleMinIdex, player.damageParticleMaxIndex, player.damageParticleIndex));
-        Assert.Equal(1.5f, player.Transform.LocalScale.X, 4);
+        Assert.Equal(scale, player.Transform.LocalScale.X, 4);
         Assert.Equal((240f, 120), (player.maxHealth, player.healthNumberInBar));
         Assert.False(player.rageParticle.ActiveSelf);
         // Nothing of rage was saved.

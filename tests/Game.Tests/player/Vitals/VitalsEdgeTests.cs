@@ -91,7 +91,7 @@ public class VitalsEdgeTests : VitalsWorld
         bear.GrabFish();
 
         Assert.Equal(("Meat", true, true), (fish.Tag, swimmer.isGrabbed, Mouth.hasMeat));
-        Assert.Equal(bear.fishPlace.Position, fish.Transform.Position);
+        Assert.True(Vector3.Distance(bear.fishPlace.Position, fish.Transform.Position) < 1e-4f, $"the fish is at {fish.Transform.Position}, the mouth at {bear.fishPlace.Position}");
         Assert.Equal(sparkHeight, bear.attackFishParticle.Transform.Position.Y);
         Game.RunSeconds(1.1);
         Assert.False(bear.isAttacking);

@@ -26,7 +26,7 @@ public abstract class VitalsWorld : GameTestBase
 
     /// <summary>The controller's saved stats as a restart leaves them.</summary>
     protected static Action<IPreferenceStore> Stats(Animal animal, float health = 1f, int healthLevel = 1, float maxHealth = 120f,
-        int damage = 50, int tier = 0, float scale = 1f) => s =>
+        int damage = 50, int tier = 0, float? scale = null) => s =>
     {
         s.SetFloat(SaveKeys.Health(animal), health);
         s.SetFloat(SaveKeys.MaxHealth(animal), maxHealth);
@@ -36,7 +36,7 @@ public abstract class VitalsWorld : GameTestBase
         s.SetInt(SaveKeys.SpeedLevel(animal), 1);
         s.SetInt(SaveKeys.PlayerDamage(animal), damage);
         s.SetInt(SaveKeys.DamageParticleMinIdex(animal), tier);
-        s.SetFloat(SaveKeys.PlayerScale(animal), scale);
+        s.SetFloat(SaveKeys.PlayerScale(animal), scale ?? PlayerTuning.For(animal).FirstRunScale);
     };
 
     protected void WaitForRewardedAd()
