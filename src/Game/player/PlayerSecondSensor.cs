@@ -67,9 +67,11 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
         }
     }
 
-    // The lake's lesson: a drink with the two zebra meats home warns of the first danger and sends the lion back.
+    // A drink is a natural break for the lion (the bear drinks without one). The lake's lesson: a drink with the
+    // two zebra meats home warns of the first danger and sends the lion back.
     protected override void OnDrinkStarted()
     {
+        RequestAdBreak();
         if (gameManager is not { tutorial: true } || meatCountZebra <= 1 || dontShowFirstDanger) return;
         dontShowFirstDanger = true;
         firstDangerWarner?.SetActive(true);

@@ -173,7 +173,6 @@ public static class CrawlersPart
         // Half the huge animals' bar: a nest's bars side by side stay apart.
         var health = FoeKit.EnemyHealth(links.World, root, root.Transform, model, name, look.Health, look.Power, root.Get<NavAgent>(), 1.1f * look.Scale + 0.5f, BarScale);
         (health.playerSecondSensor, health.playerController) = (links.Mouth, links.Controller);
-        health.interTimer = links.World.TryObject(AdGluePart.InterTimerKey);
         if (form == CrawlerKind.King)
         {
             // The king falls where it fought; its crawling kin vanish into a puff as their object goes.

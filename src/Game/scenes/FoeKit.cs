@@ -132,9 +132,15 @@ internal static class FoeKit
     /// The world's enemy health class on <paramref name="on"/>; only foes that meet the bear (<paramref name="bear"/>)
     /// take its own class there, the others the lion's.
     /// </summary>
-    public static HealthControllerEnemyBase NewHealth(WorldContext world, GameObject on, bool bear = false) => bear
-        ? DangersPart.Variant<HealthControllerEnemyBase, HealthControllerEnemy, HealthControllerEnemyCroc, HealthControllerEnemyBear>(world.Animal, on)
-        : world.Animal == Animal.Croc ? on.Add<HealthControllerEnemyCroc>() : on.Add<HealthControllerEnemy>();
+    public static HealthControllerEnemyBase NewHealth(WorldContext world, GameObject on, bool bear = false)
+    {
+        var health = bear
+            ? DangersPart.Variant<HealthControllerEnemyBase, HealthControllerEnemy, HealthControllerEnemyCroc, HealthControllerEnemyBear>(world.Animal, on)
+            : world.Animal == Animal.Croc ? on.Add<HealthControllerEnemyCroc>() : on.Add<HealthControllerEnemy>();
+        // A huge animal's or a boss's death asks the world's ad break for a break a few seconds later.
+        health.interTimer = world.TryObject(AdGluePart.InterTimerKey);
+        return health;
+    }
 
     /// <summary>The numbers, the model's normal and shiny materials and the world bar (scaled by <paramref name="barScale"/>) of a new health.</summary>
     public static HealthControllerEnemyBase Dress(HealthControllerEnemyBase health, GameEngine engine, Transform barOver, ModelRenderer? model, string shine,

@@ -115,7 +115,7 @@ public static class HugePreyPart
         if (world.Animal == Shared.Animal.Croc)
         {
             box.Tag = EnemyTag;
-            var enemy = box.Add<HealthControllerEnemyCroc>();
+            var enemy = FoeKit.NewHealth(world, box);
             enemy.itsHugePrey = true;
             enemy.agent = controller.agent;
             enemy.hasHealthCanvas = true;

@@ -109,6 +109,28 @@ public class AdBreakTests : ProgressionTestBase
         Assert.Equal(lion.arrowController!.LastStep, lion.arrowController.targetIndex);
     }
 
+    [Theory]
+    [InlineData(Animal.Croc, 4)]
+    [InlineData(Animal.Lion, 1)]
+    public void EveryHugeAnimalAndBossThatFightsByHealthAsksForABreakFiveSecondsAfterItsDeath(Animal animal, int expected)
+    {
+        var timer = LaunchWithGuide(animal, 20);
+        var big = Game.Engine.FindAllAssignable<Fernmoor.Game.Dangers.HealthControllerEnemyBase>(includeInactive: true)
+            .Where(h => h.itsHugePrey || h.itsBoss).ToList();
+        Assert.Equal(expected, big.Count);
+        Assert.All(big, h => Assert.Same(timer.GameObject, h.interTimer));
+
+        var foe = big[0];
+        for (var t = foe.Transform; t is not null; t = t.Parent) t.GameObject.SetActive(true);
+        Game.Step();
+        var before = timer.requestCount;
+        foe.ReduceHealth(Game.Engine.Find<Fernmoor.Game.Player.CamCam>()!.Transform, foe.maxHealth);
+        Game.RunSeconds(4.9);
+        Assert.Equal(before, timer.requestCount);
+        Game.RunSeconds(0.2);
+        Assert.Equal(before + 1, timer.requestCount);
+    }
+
     [Fact]
     public void OfflineAtTheEndTheGameFreezesBehindThePanelUntilARetryFindsTheNetwork()
     {

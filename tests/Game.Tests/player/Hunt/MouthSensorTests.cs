@@ -273,6 +273,26 @@ public class MouthSensorTests
         Assert.Equal(0f, scene.Mouth.normalizedFightTime);
     }
 
+    [Theory]
+    [InlineData(Animal.Lion, 1)]
+    [InlineData(Animal.Croc, 0)]
+    [InlineData(Animal.Bear, 0)]
+    public void OnlyTheLionsDrinkAtTheWaterAsksForAnAdBreak(Animal animal, int requests)
+    {
+        var scene = HuntScene.Of(animal);
+        var timer = scene.Mouth.interTimer!.Get<InterTimerController>()!;
+        // Out of the mouth's reach: only the touch below counts, not the physics' own contacts.
+        var water = scene.Engine.CreateObject("Lake", new Vector3(400f, 0f, 400f));
+        water.Tag = "Water";
+        var surface = water.Add<BoxCollider>();
+        surface.IsTrigger = true;
+        var before = timer.requestCount;
+
+        scene.Touch(surface);
+        scene.Frames(2);
+        Assert.Equal(requests, timer.requestCount - before);
+    }
+
     [Fact]
     public void TheMouthKillsOnlyDuringAnAttackAndOnlyOnce()
     {
