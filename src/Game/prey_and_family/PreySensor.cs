@@ -42,9 +42,13 @@ public sealed class PreySensor : Behaviour
         ragdollMaker?.ToggleRagdoll(true, attacker);
     }
 
-    /// <summary>One bite; a warning bite (dangers, vultures) costs the player the corpse's meat power.</summary>
+    /// <summary>
+    /// One bite; a warning bite (dangers, vultures) costs the player the corpse's meat power. A bite that comes
+    /// after the last one (two biters on the same step) takes nothing and costs nothing.
+    /// </summary>
     public IEnumerator ShineEffect(bool warning)
     {
+        if (numberOfRemainMeat <= 0) yield break;
         numberOfRemainMeat--;
         if (warning) gameManager?.PlayerGivesPower(meatPower, true);
         if (numberOfRemainMeat <= 0)

@@ -48,16 +48,20 @@ public class CorpseTests
     }
 
     [Theory]
-    [InlineData(true, 100, 90)]
-    [InlineData(false, 100, 100)]
-    [InlineData(true, 5, 5)]
-    public void OnlyAWarningBiteCostsThePlayerTheCorpsesMeatPowerWhenTheBalanceCoversIt(bool warning, int balance, int after)
+    [InlineData(true, 100, 3, 90)]
+    [InlineData(false, 100, 3, 100)]
+    [InlineData(true, 5, 3, 5)]
+    // The last bite already taken on the same step: nothing left to take, nothing to pay.
+    [InlineData(true, 100, 0, 100)]
+    public void OnlyAWarningBiteOnMeatStillThereCostsThePlayerTheCorpsesMeatPowerWhenTheBalanceCoversIt(bool warning, int balance, int bitesLeft, int after)
     {
         var (scene, sensor) = DeadZebra();
         sensor.meatPower = 10;
+        sensor.numberOfRemainMeat = bitesLeft;
         scene.Power = balance;
         scene.Mouth.StartRoutine(sensor.ShineEffect(warning));
         Assert.Equal(after, scene.Power);
+        Assert.Equal(Math.Max(bitesLeft - 1, 0), sensor.numberOfRemainMeat);
     }
 
     [Fact]
