@@ -18,7 +18,6 @@ public abstract class ChasingFoeBase : CreatureControllerBase
     public bool backingHome;
     public float fightDis = 3f;
     public float damage = 3f;
-    public Vector3 home;
 
     /// <summary>The fight-state flag (the archer's aiming, everyone else's fighting).</summary>
     protected abstract bool InFight { get; set; }

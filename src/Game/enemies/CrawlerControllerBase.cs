@@ -58,7 +58,6 @@ public abstract class CrawlerControllerBase : CreatureControllerBase
     public const string DieTrigger = "die";
     public const float HomeArrival = 2f;
     public const float ChaseBand = 0.2f;
-    public const float SetHomeDelay = 2f;
 
     public float disToAttack = 3f;
     public float disToIdle = 10f;
@@ -68,7 +67,6 @@ public abstract class CrawlerControllerBase : CreatureControllerBase
     public bool isAwayFromHome;
     public GameObject? castEffectParent;
     public GameObject? portal;
-    public Vector3 home;
     public Collider? thisCollider;
 
     /// <summary>The cast timer, under the crawlers' own name.</summary>
@@ -103,12 +101,9 @@ public abstract class CrawlerControllerBase : CreatureControllerBase
     {
         base.OnStart();
         if (agent is not null) agent.Speed = speed;
-        // Until the 2-s spot is taken, home is where the crawler was put, not the world's origin.
-        home = Transform.Position;
-        CallLater(nameof(SetHome), SetHomeDelay);
     }
 
-    public void SetHome() => home = Transform.Position;
+    protected override bool TakesHomeLater => true;
 
     protected override void FightFrame(float dt)
     {

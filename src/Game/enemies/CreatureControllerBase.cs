@@ -28,6 +28,7 @@ public abstract class CreatureControllerBase : Behaviour
     public const float FacingRate = 2f;
     /// <summary>Below this the direction to the player is too short to look along.</summary>
     public const float MinFacing = 1e-5f;
+    public const float SetHomeDelay = 2f;
 
     public bool playerIsNear;
     public bool triggerDead;
@@ -46,6 +47,8 @@ public abstract class CreatureControllerBase : Behaviour
     public float walkSpeed = 1f;
     public float runSpeed = 3f;
     public float maxDis = 10f;
+    /// <summary>Where the foe goes back to when it lets the player go: the spot it was put at, until it takes a later one.</summary>
+    public Vector3 home;
     public Transform? playerT;
     public NavAgent? agent;
     public Animator? animator;
@@ -62,6 +65,12 @@ public abstract class CreatureControllerBase : Behaviour
     /// <summary>False when the scene gave an empty patrol list: reported once at start, patrol skipped.</summary>
     protected bool HasPoints { get; private set; }
 
+    /// <summary>Whether the foe takes its home again where it stands <see cref="SetHomeDelay"/> after start (crawlers, villagers).</summary>
+    protected virtual bool TakesHomeLater => false;
+
+    /// <summary>The later home: run by name <see cref="SetHomeDelay"/> after start by the families that take one.</summary>
+    public void SetHome() => home = Transform.Position;
+
     /// <summary>Whether this family patrols and grazes (and so needs points).</summary>
     protected virtual bool Patrols => false;
 
@@ -73,6 +82,8 @@ public abstract class CreatureControllerBase : Behaviour
 
     protected override void OnStart()
     {
+        home = Transform.Position;
+        if (TakesHomeLater) CallLater(nameof(SetHome), SetHomeDelay);
         eatingDelta = eatingTime;
         HasPoints = points.Count > 0;
         if (Patrols && !HasPoints) Log.Error($"{GetType().Name} on '{Name}' has no patrol points; it stands still");

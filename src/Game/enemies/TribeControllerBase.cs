@@ -17,12 +17,6 @@ public abstract class TribeControllerBase : ChasingFoeBase
     /// <summary>Whether a death steps the tribe mission (the bear's bar has no missions).</summary>
     protected virtual bool StepsMission => true;
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        home = Transform.Position;
-    }
-
     protected override void OnDeath()
     {
         if (tribesManager is not null) tribesManager.aliveCount--;

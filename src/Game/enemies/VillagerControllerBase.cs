@@ -9,8 +9,6 @@ namespace Fernmoor.Game.Enemies;
 /// </summary>
 public abstract class VillagerControllerBase : ChasingFoeBase
 {
-    public const string SetHomeCall = "SetHome";
-    public const float SetHomeDelay = 2f;
     public const float HomeWithin = 2f;
 
     public bool isFighting;
@@ -19,13 +17,7 @@ public abstract class VillagerControllerBase : ChasingFoeBase
 
     protected override bool InFight { get => isFighting; set => isFighting = value; }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        CallLater(SetHomeCall, SetHomeDelay);
-    }
-
-    public void SetHome() => home = Transform.Position;
+    protected override bool TakesHomeLater => true;
 
     protected override void FightFrame(float dt)
     {

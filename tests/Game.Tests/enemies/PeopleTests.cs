@@ -436,6 +436,27 @@ public class PeopleTests : DangerWorld
         Assert.Equal(1, spearman.bomb.BlastCount);
     }
 
+    [Theory]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Lion)]
+    public void AVillagerEngagedInItsFirstSecondsWalksBackToWhereItWasPutNotToTheWorldsOrigin(Animal animal)
+    {
+        LaunchAt(animal);
+        Named("VillageEnv").SetActive(true);
+        var villager = Game.Engine.FindAllAssignable<VillagerControllerBase>().First();
+        var placed = villager.Transform.Position;
+        Game.Step();
+        villager.playerIsNear = true;
+        PutPlayer(placed + new Vector3(8f, 0f, 0f));
+        Game.RunSeconds(0.8);
+        // Let go well before its two-second spot is taken.
+        villager.playerIsNear = false;
+        PutPlayer(placed + new Vector3(90f, 0f, 0f));
+        Game.RunSeconds(0.5);
+        Assert.Equal(placed, villager.home);
+        Assert.True(Flat(villager.agent!.Destination, placed) < 0.01f, $"walking to {villager.agent.Destination}, placed at {placed}");
+    }
+
     [Fact]
     public void ACrocodileVillagerLetsGoWhenThePlayerLeavesTheVillageAndALionVillagerOutsideTheMainSceneKeepsChasingWhenPlayStops()
     {
