@@ -250,17 +250,16 @@ public sealed class CamCam : Behaviour
         notShowingPlayer = true;
         yield return Hold(() => firstDanger, offset, 7f, 2f);
 
-        while (DistanceTo(FollowPoint()) > 0.5f)
+        while (DistanceTo(FollowPoint()) >= 2f)
         {
-            if (DistanceTo(FollowPoint()) < 2f)
-            {
-                arrowController?.ArrowModelActivation(true);
-                playerController?.StartMovement();
-                arrowController?.TargetIsFirstDanger();
-            }
             MoveToward(FollowPoint(), offset, 1f);
             yield return null;
         }
+        // Handed back once, at 2 units, as the freezing pans do: a lion that runs on at once keeps the camera
+        // lagging above half a unit, and waiting for that would keep the stick hidden and the guide re-pointed.
+        arrowController?.ArrowModelActivation(true);
+        playerController?.StartMovement();
+        arrowController?.TargetIsFirstDanger();
         notShowingPlayer = false;
     }
 

@@ -1,7 +1,9 @@
 using System.Collections;
+using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Tweening;
+using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
@@ -121,6 +123,7 @@ public abstract partial class PlayerSecondSensorBase
         if (FeedingReserves[0] is { ReservedMeat: > 0 } reserve && MeatCount(1) <= reserve.ReservedMeat) reserve.ReduceGrowMeat();
         SetMeatCount(1, Math.Max(0, MeatCount(1) - 1));
         SaveMeatCount(1);
+        MeatCountTexts[0]?.GameObject.Get<Animator>()?.SetTrigger(AnimalGameManager.PowerLostTrigger);
     }
 
     /// <summary>A grown child delivered a piece: one meat, and its power at once (no count-up).</summary>

@@ -346,6 +346,12 @@ public static class HuntPart
     {
         var spot = UiSpot.At(UiSpot.TopLeft, GameStatePart.PowerCounterSpot.Position.X, -80f - 40f * (type - 1), 120f, 36f);
         var label = UiKit.Counter(canvas, name, spot, 22, MeatColors[type - 1], 26f);
+        // A raider's theft flushes the counter red, as the balance does for the power it takes.
+        var animator = label.GameObject.Add<Animator>();
+        animator.Controller = UiPulse.Controller(name, (AnimalGameManager.PowerLostTrigger, 0.6f));
+        var pulse = label.GameObject.Add<UiPulse>();
+        pulse.animator = animator;
+        pulse.looks.Add(GameStatePart.PowerCounterLooks[1]);
         label.GameObject.SetActive(active);
         return label;
     }

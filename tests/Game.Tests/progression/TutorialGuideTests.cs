@@ -379,6 +379,49 @@ public class TutorialGuideTests : ProgressionTestBase
         return (guide, lion, warner);
     }
 
+    // Run home with the stick held: the warner stops the lion and the camera shows the raider; when the camera is
+    // back the lion runs on under the same press, and the stick must answer a drag again (a lion that ran on kept
+    // the camera half a unit behind it, so the camera, and with it the stick, was never handed back).
+    [Fact]
+    public void TheStickHeldThroughTheFirstDangersPanSteersAgainWhenTheCameraIsBack()
+    {
+        var guide = (ArrowController)LaunchNew(Animal.Lion);
+        Game.RunSeconds(8);
+        var lion = (PlayerSecondSensor)Mouth;
+        for (var hunt = 0; hunt < 2; hunt++)
+        {
+            EatFirstPrey(Animal.Lion);
+            Deliver(Animal.Lion, 1);
+        }
+        Game.RunSeconds(15);
+        var cam = Game.Find<CamCam>()!;
+        var player = Game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
+        var centre = new System.Numerics.Vector2(640f, 360f);
+        Game.Pointer.Press(centre);
+        Game.Step();
+        Game.Pointer.MoveTo(centre + new System.Numerics.Vector2(150f, 0f));
+        Game.Step(3);
+        var water = Game.Engine.FindWithTag(GroundBuilder.WaterTag)!.Get<Collider>()!;
+        Game.Engine.SendTrigger(Mouth.GameObject, water, ContactPhase.Enter);
+        Game.Engine.SendTrigger(Mouth.GameObject, water, ContactPhase.Exit);
+        Game.RunSeconds(1);
+        Assert.True(player.stopMoving && cam.notShowingPlayer, "the warner did not stop the lion for its pan");
+
+        var frames = 0;
+        while (player.stopMoving && frames++ < 20 * Second) Game.Step();
+        Assert.False(player.stopMoving, "the pan never let the lion go");
+        Game.RunSeconds(1);
+        Assert.True(player.moving, "the held stick did not move the lion on");
+        Assert.False(cam.notShowingPlayer, "the camera was not handed back");
+        Assert.True(player.joystickManager!.IsActiveAndEnabled, "the stick is still hidden");
+        Game.Pointer.MoveTo(centre + new System.Numerics.Vector2(0f, 150f));
+        Game.Step(2);
+        Assert.Equal(1f, player.joystickManager.mainDir.Z, 2);
+        Assert.Same(guide.firstDanger, guide.target);
+        Game.Pointer.Release();
+        Game.Step();
+    }
+
     private static Collider HitBoxOf(DangerController danger) =>
         danger.Transform.FindDeep(DangersPart.HitBoxName)!.GameObject.Get<Collider>()!;
 
