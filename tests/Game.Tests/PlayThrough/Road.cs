@@ -1,0 +1,168 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Progression;
+using Fernmoor.Game.Scenes;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Tests.PlayThrough;
+
+/// <summary>
+/// One row of a road: while <see cref="When"/> reads true on screen the player does <see cref="Play"/>. A milestone
+/// row is a step of its own (outside the guide's saved steps): the restarting run restarts as it is first reached.
+/// </summary>
+internal sealed record RoadRow(string Name, Func<Player, bool> When, Action<Player> Play, bool Milestone = true);
+
+/// <summary>
+/// An animal's road from a fresh save: the rows a player follows (the first row whose screen matches is played),
+/// the guide's saved steps in the order the road must meet them, and where it ends.
+/// </summary>
+internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] GuideSteps, Func<Player, bool> End, double StepLimit, double CrashWithin)
+{
+    public int Scene => GameScenes.Lion + (int)Animal;
+
+    public override string ToString() => Name;
+
+    // ---- what a player does ----
+
+    /// <summary>Runs where the arrow points and stops there.</summary>
+    private static void FollowArrow(Player p)
+    {
+        if (p.ArrowTarget is { } t) p.GoTo(t);
+    }
+
+    /// <summary>Runs into what the arrow points at: a prey to catch, its corpse to eat, a raider, dropped meat.</summary>
+    private static void RunInto(Player p)
+    {
+        if (p.ArrowTarget is { } t) p.Push(t);
+    }
+
+    /// <summary>At the upgrade stone's mat: buys the strength upgrade with an ad, then walks out to close the panel.</summary>
+    private static void UpgradeStrength(Player p)
+    {
+        if (p.Guide?.closeHandTut is { ActiveInHierarchy: true } && p.Mouth.haven is { } den)
+        {
+            p.GoTo(den.Position);
+            return;
+        }
+        // The row shows its ad button, or in its place a ticket while there are tickets.
+        if (!TapFirst(p, "StrengthRow", "WatchAdButton", "UseTicketButton")) FollowArrow(p);
+    }
+
+    /// <summary>Hunts the nearest prey in sight, eats it, and carries the meat home.</summary>
+    private static void Earn(Player p)
+    {
+        if (p.Mouth.hasMeat && p.Mouth.haven is { } den)
+        {
+            p.Quarry = null;
+            p.GoTo(den.Position);
+            return;
+        }
+        if (p.Quarry is not PreyController { IsDestroyed: false, GameObject.ActiveInHierarchy: true } prey)
+        {
+            prey = p.Engine.FindAll<PreyController>().Where(x => !x.preyIsDead).MinBy(x => Vector3.DistanceSquared(x.Transform.Position, p.At))!;
+            p.Quarry = prey;
+            if (prey is null) return;
+        }
+        p.Push(prey.Transform.Position);
+    }
+
+    /// <summary>The pad of a place still to pay, when it shows.</summary>
+    private static PayInPlace? Pad(Player p, string word) =>
+        p.All<PayInPlace>().FirstOrDefault(x => x.placeName == word && !x.isUnlocked && x.GameObject.ActiveInHierarchy);
+
+    private static bool Open(Player p, string word) => p.All<PayInPlace>().Any(x => x.placeName == word && x.isUnlocked);
+
+    /// <summary>What the pad's label says is still to pay ("paid/cost").</summary>
+    private static int Due(Player p, string word)
+    {
+        var label = p.Engine.FindByName(word + "Amount")?.Get<Label>()?.Text ?? "";
+        var parts = label.Split('/');
+        return parts.Length == 2 && int.TryParse(parts[0], out var paid) && int.TryParse(parts[1], out var cost) ? cost - paid : int.MaxValue;
+    }
+
+    /// <summary>Earns power until the pad's due is in hand, then stands on the pad.</summary>
+    private static void PayInto(Player p, string word)
+    {
+        if (Pad(p, word) is not { } pad) return;
+        if (p.Manager.PowerBalance >= Math.Min(Due(p, word), 1) && (p.Mouth.givingPower || p.Manager.PowerBalance >= Due(p, word)))
+        {
+            p.GoTo(pad.Transform.Position);
+            return;
+        }
+        Earn(p);
+    }
+
+    /// <summary>Taps the first of these buttons of a panel row that is drawn; false when none is.</summary>
+    private static bool TapFirst(Player p, string row, params string[] buttons)
+    {
+        foreach (var name in buttons)
+            if (p.ButtonIn(row, name) is { } b && p.Drawn(b))
+            {
+                p.Tap(b);
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>A fallen animal takes the revive the screen offers.</summary>
+    private static readonly RoadRow Revive = new("revive", p => p.Engine.FindByName("ReviveButton") is { ActiveInHierarchy: true }, p => TapFirst(p, "RevivePanel", "ReviveButton"), Milestone: false);
+
+    private static RoadRow Text(IReadOnlyList<string> texts, int index, Action<Player> play) =>
+        new(texts[index], p => p.StepText == index, play, Milestone: false);
+
+    private static RoadRow[] Tutorial(IReadOnlyList<string> texts, params (int Text, Action<Player> Play)[] rows) =>
+        rows.Select(r => Text(texts, r.Text, r.Play)).ToArray();
+
+    /// <summary>A row for a saved guide step that shows no text of its own (the upgrade panel's).</summary>
+    private static RoadRow Saved(string name, int step, Action<Player> play) =>
+        new(name, p => p.Guide is { targetIndex: var i } && i == step && !TutorialOver(p), play, Milestone: false);
+
+    private static bool TutorialOver(Player p) => !p.Manager.tutorial;
+
+    public static readonly Road Croc = new("crocodile", Animal.Croc,
+        [Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
+            (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow),
+            (6, FollowArrow), (7, p => p.StandStill()), (8, FollowArrow), (9, RunInto), (10, FollowArrow), (11, FollowArrow),
+            (12, p => p.StandStill()))],
+        [0, 2, 3, 4, 5, 6, 7, 8, 9], TutorialOver, 240, 300);
+
+    private static TaskbarManagerBear Bar(Player p) => p.One<TaskbarManagerBear>()!;
+
+    /// <summary>The bear's first stage: the stone, two upgrades, the shrine and its first extension, then the first huge prey.</summary>
+    public static readonly Road Bear = new("bear", Animal.Bear,
+    [
+        Revive,
+        new("hunt the first huge prey", p => p.Manager.ShrineLevel >= 1, p =>
+        {
+            if (p.All<HugePreyControllerBase>().Where(h => h.GameObject.ActiveInHierarchy).MinBy(h => Vector3.DistanceSquared(h.Transform.Position, p.At)) is { } huge)
+                p.Push(huge.Transform.Position);
+        }),
+        new("extend the map", p => Open(p, PlaceNames.Shrine), p =>
+        {
+            if (TapFirst(p, ShrinePart.ExtensionButtonsKey, "WatchAdButton", "UseTicketButton")) return;
+            if (p.Engine.FindByName("ExtendMapButton")?.Get<Button>() is { } extend && p.Drawn(extend)) p.Tap(extend);
+            else if (p.Manager.shrineZone is { ActiveInHierarchy: true } ring) p.GoTo(ring.Transform.Position);
+        }),
+        new("open the shrine", p => Bar(p).taskbarLevelBear >= 2, p => PayInto(p, PlaceNames.Shrine)),
+        new("two upgrades", p => Open(p, PlaceNames.Stone), p =>
+        {
+            if (!TapFirst(p, "StrengthRow", "WatchAdButton", "UseTicketButton") && p.Engine.FindByName(VitalsPart.UpgradeZoneKey) is { } zone) p.GoTo(zone.Transform.Position);
+        }),
+        new("open the upgrade stone", _ => true, p => PayInto(p, PlaceNames.Stone)),
+    ], [], p => Bar(p).firstHugePreyIsKilledBear, 300, 330);
+
+    public static readonly Road[] All = [Croc, Bear];
+
+    public static Road Named(string name) => All.Single(r => r.Name == name);
+}
+
+internal static class PlayerPanels
+{
+    /// <summary>The button named <paramref name="button"/> in the panel row named <paramref name="row"/>, when it shows.</summary>
+    public static Button? ButtonIn(this Player p, string row, string button) =>
+        p.Engine.FindByName(row) is { ActiveInHierarchy: true } line
+            ? line.GetAllInChildren<Button>().FirstOrDefault(b => b.Name == button && b.IsActiveAndEnabled && b.Interactable)
+            : null;
+}
