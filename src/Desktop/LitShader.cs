@@ -9,30 +9,38 @@ namespace Fernmoor.Desktop;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    // Light and fog are worked out per vertex and only interpolated per pixel: a software renderer pays for
+    // every shaded pixel, while the ground's normals and fog vary smoothly over its cells.
     private const string Fragment = """
         #version 330
-        in vec3 fragNormal;
         in vec4 fragColor;
-        in vec3 fragWorld;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    private const string Lighting = """
         uniform vec4 colDiffuse;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        out vec4 finalColor;
-        void main()
+        uniform vec3 viewPos;
+        out vec4 fragColor;
+        vec4 shade(vec4 color, vec3 normal, vec3 world)
         {
-            vec4 base = fragColor * colDiffuse;
-            float diffuse = max(dot(normalize(fragNormal), -sunDir), 0.0);
+            vec4 base = color * colDiffuse;
+            float diffuse = max(dot(normal, -sunDir), 0.0);
             vec3 lit = base.rgb * (ambient + sunColor * diffuse);
-            float fog = clamp((length(fragWorld - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog * fog), base.a);
+            float fog = clamp((length(world - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            return vec4(mix(lit, fogColor, fog * fog), base.a);
         }
         """;
 
-    private const string PlainVertex = """
+    private const string PlainVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -40,35 +48,27 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec3 fragWorld;
+        {{Lighting}}
         void main()
         {
-            fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragColor = shade(vertexColor, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vec3(matModel * vec4(vertexPosition, 1.0)));
         }
         """;
 
-    private const string InstancedVertex = """
+    private const string InstancedVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec3 fragWorld;
+        {{Lighting}}
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-            fragColor = vertexColor;
             gl_Position = mvp * world;
+            fragColor = shade(vertexColor, normalize(mat3(instanceTransform) * vertexNormal), world.xyz);
         }
         """;
 
@@ -93,9 +93,10 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void SetScene(Vector3 raylibSunDirection, Vector3 sunColor, Vector3 ambient, Vector3 raylibViewPosition, Vector3 fogColor, Vector2 fogRange)
     {
-        foreach (var s in new[] { Plain, Instanced })
+        var sun = Vector3.Normalize(raylibSunDirection);
+        foreach (var s in (ReadOnlySpan<Shader>)[Plain, Instanced])
         {
-            Set(s, "sunDir", Vector3.Normalize(raylibSunDirection));
+            Set(s, "sunDir", sun);
             Set(s, "sunColor", sunColor);
             Set(s, "ambient", ambient);
             Set(s, "viewPos", raylibViewPosition);
