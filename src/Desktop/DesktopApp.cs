@@ -107,6 +107,7 @@ public sealed class DesktopApp
         var last = wall.Elapsed.TotalSeconds;
         var minimised = false;
         var shotFailed = false;
+        var worldShown = false;
         try
         {
             while (!Raylib.WindowShouldClose())
@@ -147,6 +148,9 @@ public sealed class DesktopApp
                 Raylib.EndDrawing();
                 drawBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
                 times.Add((wall.Elapsed.TotalSeconds - now) * 1000.0);
+                // How long a launch takes to show its world, for the cold-start figure.
+                if (!worldShown && (worldShown = world.DrewGround))
+                    engine.Log.Info($"first world frame presented {SinceProcessStart():0.000} s after process start");
                 crowd?.AfterFrame(frame, times.Last);
                 if (last1) break;
             }
@@ -170,6 +174,12 @@ public sealed class DesktopApp
             return DesktopOptions.ExitUnsaved;
         }
         return shotFailed ? DesktopOptions.ExitScreenshotFailed : 0;
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
     /// <summary>A band along the bottom while progress cannot be saved, clear of the counters and the mission bar; play goes on.</summary>

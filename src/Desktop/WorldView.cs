@@ -50,6 +50,9 @@ internal sealed class WorldView : IDisposable
 
     public bool ShaderValid => _shader.Valid;
 
+    /// <summary>Whether the last frame drew a world's ground (a splash or a menu has none).</summary>
+    public bool DrewGround => _groundObject?.Field is not null;
+
     public Camera3D Camera { get; private set; }
 
     /// <summary>The view the last frame was drawn from.</summary>
