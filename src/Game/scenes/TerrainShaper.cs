@@ -19,14 +19,8 @@ public static class TerrainShaper
         var n = terrain.Resolution;
         var field = new HeightField(n, n, terrain.Size, terrain.Size, new Vector3(-terrain.HalfSize, 0f, -terrain.HalfSize));
         field.Water.AddRange(layout.Water);
-        var pathWeight = new float[n * n];
         field.Fill((x, z) => RawHeight(layout, x, z));
-        for (var iz = 0; iz < n; iz++)
-            for (var ix = 0; ix < n; ix++)
-            {
-                var p = field.SamplePosition(ix, iz);
-                pathWeight[iz * n + ix] = PathWeight(layout.Paths, new Vector2(p.X, p.Z));
-            }
+        var pathWeight = PathWeights(field, layout.Paths);
         SmoothPaths(field, pathWeight);
         foreach (var site in LevelledSites(layout)) Level(field, site.Center, site.Radius);
         var surface = MarkSurfaceAndWalkable(layout, field, pathWeight);
@@ -227,16 +221,34 @@ public static class TerrainShaper
         return weight[iz * field.ResolutionX + ix];
     }
 
-    private static float PathWeight(IReadOnlyList<GroundPath> paths, Vector2 p)
+    /// <summary>
+    /// Each sample's weight: its nearest trail's, full on the trail's line and none a trail's width away. A segment
+    /// only reaches the samples within its width, so each visits just its own box of them.
+    /// </summary>
+    private static float[] PathWeights(HeightField field, IReadOnlyList<GroundPath> paths)
     {
-        var best = 0f;
+        var weight = new float[field.ResolutionX * field.ResolutionZ];
         foreach (var path in paths)
             for (var i = 0; i + 1 < path.Points.Count; i++)
             {
-                var d = SegmentDistance(p, path.Points[i], path.Points[i + 1]);
-                best = MathF.Max(best, SmoothStep(path.Width, path.Width * 0.4f, d));
+                var a = path.Points[i];
+                var b = path.Points[i + 1];
+                var lo = Vector2.Min(a, b) - new Vector2(path.Width);
+                var hi = Vector2.Max(a, b) + new Vector2(path.Width);
+                var ix0 = Math.Max(0, (int)MathF.Floor((lo.X - field.MinX) / field.CellSizeX));
+                var ix1 = Math.Min(field.ResolutionX - 1, (int)MathF.Ceiling((hi.X - field.MinX) / field.CellSizeX));
+                var iz0 = Math.Max(0, (int)MathF.Floor((lo.Y - field.MinZ) / field.CellSizeZ));
+                var iz1 = Math.Min(field.ResolutionZ - 1, (int)MathF.Ceiling((hi.Y - field.MinZ) / field.CellSizeZ));
+                for (var iz = iz0; iz <= iz1; iz++)
+                    for (var ix = ix0; ix <= ix1; ix++)
+                    {
+                        var p = field.SamplePosition(ix, iz);
+                        var d = SegmentDistance(new Vector2(p.X, p.Z), a, b);
+                        ref var w = ref weight[iz * field.ResolutionX + ix];
+                        w = MathF.Max(w, SmoothStep(path.Width, path.Width * 0.4f, d));
+                    }
             }
-        return best;
+        return weight;
     }
 
     private static float Slope(HeightField f, int ix, int iz)
