@@ -25,6 +25,7 @@ public sealed class UiSystem : EngineSystem
     private Button? _hovered;
     private (int Width, int Height) _laidOutFor;
     private readonly WorldLabelLayout _worldLabels = new();
+    private readonly WidgetRects _widgets = new();
 
     /// <summary>Right after input.</summary>
     public override int Order => -900;
@@ -49,6 +50,20 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Places <see cref="WorldLabels"/> for a view; <paramref name="measure"/> gives a text's width at a pixel size.</summary>
     public void PlaceWorldLabels(ScreenView view, Func<string, float, float>? measure = null) =>
         _worldLabels.Place(this, view, measure ?? WorldLabelLayout.EstimateWidth);
+
+    /// <summary>
+    /// Whether a screen rectangle (pixels, bottom-left origin) lies on the screen and meets none of the widgets of the
+    /// screen canvases but <paramref name="except"/>: for what finds itself a free spot over the interface.
+    /// </summary>
+    public bool IsClearOfWidgets(PixelRect rect, Canvas? except = null)
+    {
+        var display = Engine.GetSystem<Display>();
+        if (rect.X < 0f || rect.Y < 0f || rect.X + rect.Width > display.Width || rect.Y + rect.Height > display.Height) return false;
+        _widgets.Collect(this, except);
+        var clear = !_widgets.Overlaps(rect);
+        _widgets.Clear();
+        return clear;
+    }
 
     /// <summary>Fills <paramref name="into"/> with the live graphics of a canvas in draw order (nested canvases draw on their own).</summary>
     public void CollectDrawList(Canvas canvas, List<Graphic> into)

@@ -5,7 +5,8 @@ namespace Fernmoor.Engine.UI;
 
 /// <summary>
 /// Places the labels of world canvases on the screen for one view and keeps them off the screen's own
-/// graphics, so text in the world never shows through a panel or a counter. Lists are kept between frames.
+/// graphics and edges, so text in the world never shows through a panel or a counter, nor cut in half by the edge.
+/// Lists are kept between frames.
 /// </summary>
 internal sealed class WorldLabelLayout
 {
@@ -16,17 +17,16 @@ internal sealed class WorldLabelLayout
     public const float LineHeight = 1.2f;
 
     private readonly List<WorldLabelSpot> _spots = new();
-    private readonly List<PixelRect> _covers = new();
-    private readonly List<Transform> _coverTops = new();
+    private readonly WidgetRects _covers = new();
     private readonly List<Graphic> _scratch = new();
 
     public IReadOnlyList<WorldLabelSpot> Spots => _spots;
 
-    public IReadOnlyList<PixelRect> Covers => _covers;
+    public IReadOnlyList<PixelRect> Covers => _covers.Rects;
 
     public void Place(UiSystem ui, ScreenView view, Func<string, float, float> measure)
     {
-        CollectCovers(ui);
+        _covers.Collect(ui);
         _spots.Clear();
         var canvases = ui.Canvases;
         var right = Vector3.Normalize(Vector3.Cross(view.Up, view.Forward));
@@ -55,7 +55,9 @@ internal sealed class WorldLabelLayout
                 var width = measure(label.Text, pixels);
                 var height = pixels * LineHeight;
                 var rect = new PixelRect(x - width * 0.5f, y - height * 0.5f, width, height);
-                _spots.Add(new WorldLabelSpot(label, rect, pixels, pixels < SmallestPixels || Covered(rect)));
+                // Text cut by the screen's edge reads as a fragment ("...ding Place") that may meet the widgets along it.
+                var cut = rect.X < 0f || rect.Y < 0f || rect.X + rect.Width > view.Width || rect.Y + rect.Height > view.Height;
+                _spots.Add(new WorldLabelSpot(label, rect, pixels, pixels < SmallestPixels || cut || _covers.Overlaps(rect)));
             }
         }
         _scratch.Clear();
@@ -65,49 +67,6 @@ internal sealed class WorldLabelLayout
     {
         _spots.Clear();
         _covers.Clear();
-    }
-
-    /// <summary>
-    /// The rectangles that keep world labels off: one per widget (a screen canvas's child), round all of its live
-    /// graphics, so a label cannot show in the gap between a counter's icon and its number.
-    /// </summary>
-    private void CollectCovers(UiSystem ui)
-    {
-        _covers.Clear();
-        _coverTops.Clear();
-        var canvases = ui.Canvases;
-        for (var c = 0; c < canvases.Count; c++)
-        {
-            if (canvases[c].Mode != CanvasMode.Screen) continue;
-            ui.CollectDrawList(canvases[c], _scratch);
-            for (var i = 0; i < _scratch.Count; i++)
-                if (_scratch[i] is { CoversWorldLabels: true } g && g.Color.A > 0f) AddCover(canvases[c].Transform, g);
-        }
-    }
-
-    private void AddCover(Transform canvas, Graphic g)
-    {
-        var top = g.Transform;
-        while (top.Parent is { } parent && parent != canvas) top = parent;
-        var rect = g.Rect.Rect;
-        for (var i = 0; i < _coverTops.Count; i++)
-        {
-            if (_coverTops[i] != top) continue;
-            var had = _covers[i];
-            var min = Vector2.Min(had.Min, rect.Min);
-            var max = Vector2.Max(had.Max, rect.Max);
-            _covers[i] = new PixelRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-            return;
-        }
-        _coverTops.Add(top);
-        _covers.Add(rect);
-    }
-
-    private bool Covered(PixelRect rect)
-    {
-        for (var i = 0; i < _covers.Count; i++)
-            if (rect.Overlaps(_covers[i])) return true;
-        return false;
     }
 
     /// <summary>Without the window's fonts: about half an em per character.</summary>

@@ -13,7 +13,8 @@ namespace Fernmoor.Game.Player;
 /// magnitude above or below 1). A press on a world button clicks it instead, and the stick stays idle until release.
 /// While a UI element is selected the pointer leaves the stick alone and a held press keeps its last direction.
 /// With no press, the arrow keys and W, A, S, D push the stick to its rim the way they point (a diagonal as far
-/// as a straight push), shown at <see cref="KeysStickAt"/>; a press takes over from the keys.
+/// as a straight push), shown at <see cref="KeysStickScale"/> of its size at the first of <see cref="KeysStickSpots"/>
+/// clear of the interface's widgets (none clear: not shown); a press takes over from the keys.
 /// </summary>
 public sealed class JoystickManager : Behaviour
 {
@@ -21,8 +22,18 @@ public sealed class JoystickManager : Behaviour
     public const float WorldButtonReach = 800f;
     public const string WorldButtonLayer = "WorldButton";
 
-    /// <summary>Where the stick shows while the keys steer, in pixels from the screen's bottom left.</summary>
-    public static readonly Vector2 KeysStickAt = new(170f, 170f);
+    /// <summary>The keys' stick is only a sign of the way they push: smaller than a drag's, to fit between the widgets.</summary>
+    public const float KeysStickScale = 0.5f;
+
+    /// <summary>
+    /// Where the stick's centre may show while the keys steer: a screen corner (0 or 1 on each axis, 0 the bottom left)
+    /// and an offset in pixels from it; the lower left first, the lower right when a widget stands there.
+    /// </summary>
+    public static readonly (Vector2 Corner, Vector2 Offset)[] KeysStickSpots =
+    [
+        (Vector2.Zero, new Vector2(97f, 72f)),
+        (Vector2.UnitX, new Vector2(-110f, 52f)),
+    ];
 
     public Transform? joystickIn;
     public Transform? joystickOut;
@@ -36,12 +47,15 @@ public sealed class JoystickManager : Behaviour
     /// <summary>The keys, not a press, set <see cref="mainDir"/> this frame.</summary>
     public bool keysSteering;
 
+    [NotCopied] private Canvas? _canvas;
+
     private InputSystem Input => Engine.GetSystem<InputSystem>();
 
     protected override void OnStart()
     {
         joystickOut?.GameObject.SetActive(false);
         rect = Get<UiRect>();
+        for (var t = Transform; t is not null && _canvas is null; t = t.Parent) _canvas = t.GameObject.Get<Canvas>();
     }
 
     /// <summary>A hidden stick (a camera pan, death) lets go of what the keys were pushing.</summary>
@@ -68,6 +82,7 @@ public sealed class JoystickManager : Behaviour
             if (worldButton) return;
             if (TryClickWorldButton(input.PointerPosition)) return;
             var p = new Vector3(input.PointerPosition, Depth());
+            SizeRing(1f);
             PlaceAt(joystickOut, p);
             PlaceAt(joystickIn, p);
             pointA = p;
@@ -123,10 +138,36 @@ public sealed class JoystickManager : Behaviour
         keysSteering = true;
         dir = new Vector3(Vector2.Normalize(way) * (rect?.Transform.LocalScale.X ?? 1f), 0f);
         mainDir = new Vector3(dir.X, 0f, dir.Y);
-        var at = new Vector3(KeysStickAt, Depth());
+        // Looked for every frame: a widget may come up while the keys are held (the out-of-breath offer does).
+        if (FreeKeysSpot() is not { } spot)
+        {
+            joystickOut?.GameObject.SetActive(false);
+            return;
+        }
+        var at = new Vector3(spot, Depth());
+        SizeRing(KeysStickScale);
         PlaceAt(joystickOut, at);
-        PlaceAt(joystickIn, at + dir * Radius);
+        PlaceAt(joystickIn, at + dir * Radius * KeysStickScale);
         joystickOut?.GameObject.SetActive(true);
+    }
+
+    private Vector2? FreeKeysSpot()
+    {
+        var display = Engine.GetSystem<Display>();
+        var ui = Engine.GetSystem<UiSystem>();
+        var half = new Vector2(Radius * KeysStickScale);
+        var screen = new Vector2(display.Width, display.Height);
+        foreach (var (corner, offset) in KeysStickSpots)
+        {
+            var centre = corner * screen + offset;
+            if (ui.IsClearOfWidgets(new PixelRect(centre.X - half.X, centre.Y - half.Y, half.X * 2f, half.Y * 2f), _canvas)) return centre;
+        }
+        return null;
+    }
+
+    private void SizeRing(float scale)
+    {
+        if (joystickOut is not null) joystickOut.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private bool TryClickWorldButton(Vector2 pointer)

@@ -10,13 +10,13 @@ namespace Fernmoor.Game.PublisherSdk;
 /// <summary>
 /// How the local SDKs' small formats look in the window: the mediation banner as a strip at its screen
 /// edge while it is shown, and the audio-logo ad as its logo for <see cref="AudioSeconds"/> of real
-/// time, after which the ad ends by itself. Drawn above the game's interface, below full-screen ads.
+/// time, after which the ad ends by itself. Drawn above the game's interface, below the no-internet screen and full-screen ads.
 /// </summary>
 public sealed class AdStrips : Behaviour
 {
     public const string ObjectName = "AdStrips";
     public const float AudioSeconds = 4f;
-    public const int SortOrder = AdOverlay.OverlaySortOrder - 1;
+    public const int SortOrder = AdOverlay.OverlaySortOrder - 2;
     public static readonly Vector2 BannerSize = new(468f, 38f);
 
     [NotCopied] private SdkRuntime? _runtime;
@@ -94,7 +94,36 @@ public sealed class AdStrips : Behaviour
         _logoRect.SetAnchor(anchor);
         _logoRect.Pivot = anchor;
         _logoRect.SizeDelta = new Vector2(Math.Max(size, 16f));
-        _logoRect.AnchoredPosition = new Vector2(column == 2 ? -x : x, row == 2 ? y : -y);
+        var asked = new Vector2(column == 2 ? -x : x, row == 2 ? y : -y);
+        _logoRect.AnchoredPosition = asked;
         _logo.SetActive(true);
+        // Inward: away from its side, or in the middle column away from its top or bottom edge.
+        var inward = column switch
+        {
+            0 => Vector2.UnitX,
+            2 => -Vector2.UnitX,
+            _ => row switch { 0 => -Vector2.UnitY, 2 => Vector2.UnitY, _ => Vector2.UnitX },
+        };
+        KeepClearOfTheGame(asked, inward);
     }
+
+    /// <summary>
+    /// The SDK's offset is made for a phone's interface, not this one: from where it was asked to stand, the logo
+    /// moves inward in small steps until it covers none of the game's widgets (at most half the screen; else it stays).
+    /// </summary>
+    private void KeepClearOfTheGame(Vector2 asked, Vector2 inward)
+    {
+        var ui = Engine.GetSystem<UiSystem>();
+        var own = Get<Canvas>();
+        var display = Engine.GetSystem<Display>();
+        var reach = MathF.Abs(inward.X) > 0f ? display.Width * 0.5f : display.Height * 0.5f;
+        for (var moved = 0f; moved <= reach; moved += ClearStep)
+        {
+            _logoRect!.AnchoredPosition = asked + inward * moved;
+            if (ui.IsClearOfWidgets(_logoRect.Rect, own)) return;
+        }
+        _logoRect!.AnchoredPosition = asked;
+    }
+
+    private const float ClearStep = 8f;
 }

@@ -35,7 +35,8 @@ public static class AdGluePart
     // Above the game's interface and the banner, below a full-screen ad.
     public const int TestPanelSort = AdStrips.SortOrder - 30;
     public const int BlockingSort = AdStrips.SortOrder - 20;
-    public const int NoInternetSort = AdStrips.SortOrder - 10;
+    // Over the SDK's strips too: the no-internet screen stands in place of the whole game, banner included.
+    public const int NoInternetSort = AdStrips.SortOrder + 1;
 
     private static readonly Color CountdownColor = Color.FromBytes(250, 220, 90);
     private static readonly Color RetryColor = Color.FromBytes(60, 120, 200);
@@ -69,12 +70,14 @@ public static class AdGluePart
 
     private static InterTimerController Countdown(WorldContext world, Transform canvas, InternetCheck internet)
     {
-        var panel = UiKit.Panel(canvas, InterTimerKey, UiSpot.At(UiSpot.Top, 0f, -130f, 300f, 96f));
+        // One low row under the animal: the eating ring it comes with (a corpse's contact asks for the break) stands over
+        // the animal, and the mission bar takes the top of a small screen.
+        var panel = UiKit.Panel(canvas, InterTimerKey, UiSpot.At(UiSpot.Bottom, 0f, 184f, 300f, 56f));
         panel.RaycastTarget = false;
         world.Register(InterTimerKey, panel.GameObject);
-        UiKit.Label(panel.Transform, "Title", UiSpot.At(UiSpot.Top, 0f, -6f, 280f, 34f), "Ad break in", 24);
+        UiKit.Label(panel.Transform, "Title", UiSpot.At(UiSpot.Left, 14f, 0f, 160f, 40f), "Ad break in", 24, TextAlignment.MiddleLeft);
         var timer = panel.GameObject.Add<InterTimerController>();
-        timer.timerText = UiKit.Label(panel.Transform, "Timer", UiSpot.At(UiSpot.Bottom, 0f, 6f, 280f, 50f), "0:05", 40, color: CountdownColor);
+        timer.timerText = UiKit.Label(panel.Transform, "Timer", UiSpot.At(UiSpot.Right, -14f, 0f, 110f, 50f), "0:05", 40, TextAlignment.MiddleRight, CountdownColor);
         timer.lionLevel = world.Animal == Animal.Lion;
         timer.crocLevel = world.Animal == Animal.Croc;
         var gm = world.TryObject(GameStatePart.ManagerKey);

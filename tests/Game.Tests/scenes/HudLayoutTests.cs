@@ -1,11 +1,15 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Hosting;
+using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Engine.UI;
+using Fernmoor.Game.AdGlue;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.PublisherSdk;
+using Fernmoor.Game.PublisherSdk.StandIns;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared.Ui;
 
@@ -58,16 +62,62 @@ public class HudLayoutTests : IDisposable
         }
     }
 
-    // The keys' stick stands at a fixed spot in the lower left and a drag's stick wherever the press began, so either
-    // may pass over a widget: the stick's canvas draws beneath all the others, so the widget stays readable on top.
+    // A drag's stick stands wherever the press began, so it may pass over a widget: the stick's canvas draws beneath
+    // all the others, so the widget stays readable on top.
     [Theory]
     [MemberData(nameof(WorldsAndSizes))]
     public void TheStickDrawsBeneathEveryWidget(int world, int width, int height)
     {
-        using var host = Boot(world, width, height);
-        var canvases = host.Engine.GetSystem<UiSystem>().Canvases.Where(c => c.Mode == CanvasMode.Screen).ToList();
+        var canvases = ScreenCanvases(world, width, height);
         var stick = canvases.Single(c => c.GameObject.Name == PlayerPart.JoystickCanvasKey);
         Assert.All(canvases.Where(c => c != stick), c => Assert.True(c.SortOrder > stick.SortOrder, $"{c.GameObject.Name} draws beneath the stick"));
+    }
+
+    // The no-internet screen stands in place of the game, the SDK's banner strip included; only a full-screen ad is over it.
+    [Theory]
+    [MemberData(nameof(WorldsAndSizes))]
+    public void TheNoInternetScreenDrawsOverAllButAFullScreenAd(int world, int width, int height)
+    {
+        var canvases = ScreenCanvases(world, width, height);
+        var screen = canvases.Single(c => c.GameObject.Name == AdGluePart.InternetCheckKey);
+        Assert.Contains(canvases, c => c.GameObject.Name == AdStrips.ObjectName);
+        Assert.All(canvases.Where(c => c != screen && c.GameObject.Name != AdOverlay.ObjectName),
+            c => Assert.True(c.SortOrder < screen.SortOrder, $"{c.GameObject.Name} draws over the no-internet screen"));
+    }
+
+    /// <summary>The keys' stick finds a spot clear of the widgets: beside a plain screen, beside the out-of-breath offer, and with all shown (or hides).</summary>
+    [Theory]
+    [MemberData(nameof(WorldsAndSizes))]
+    public void TheKeysStickShowsClearOfEveryWidget(int world, int width, int height)
+    {
+        using var host = Boot(world, width, height);
+        var stick = host.Engine.FindAllAssignable<JoystickManager>().Single();
+        host.Engine.GetSystem<InputSystem>().Keys.Hold(600, Key.W);
+        host.Step(2);
+        AssertClear("a plain screen", mustShow: true);
+
+        host.Engine.FindByName("FullEnergyCanvas", includeInactive: true)!.SetActive(true);
+        host.Step();
+        AssertClear("the out-of-breath offer", mustShow: true);
+
+        ShowEverything(host);
+        host.Step();
+        AssertClear("everything", mustShow: false);
+
+        void AssertClear(string beside, bool mustShow)
+        {
+            var ring = stick.joystickOut!.GameObject;
+            Assert.True(stick.keysSteering);
+            if (!ring.ActiveInHierarchy)
+            {
+                Assert.False(mustShow, $"the keys' stick hides beside {beside} at {width}x{height}");
+                return;
+            }
+            var rect = ring.Get<Image>()!.Rect.Rect;
+            Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height, $"the keys' stick {rect} leaves the screen");
+            foreach (var (name, widget) in Widgets(host))
+                Assert.False(rect.Overlaps(widget), $"the keys' stick {rect} beside {beside} overlaps {name} {widget} at {width}x{height}");
+        }
     }
 
     [Theory]
@@ -81,9 +131,11 @@ public class HudLayoutTests : IDisposable
         var ui = host.Engine.GetSystem<UiSystem>();
         var hiddenUnderWidget = false;
 
-        // The animal stands about each pad in turn, so the pad's label falls on every part of the screen.
+        var hiddenAtEdge = false;
+
+        // The animal stands about each pad in turn, so the pad's label falls on every part of the screen and across its edges.
         foreach (var pad in pads)
-            for (var dx = -12f; dx <= 12f; dx += 6f)
+            for (var dx = -24f; dx <= 24f; dx += 6f)
                 for (var dz = -18f; dz <= 6f; dz += 6f)
                 {
                     rig.Position = pad + new Vector3(dx, 0f, dz);
@@ -92,15 +144,26 @@ public class HudLayoutTests : IDisposable
                     foreach (var spot in ui.WorldLabels)
                     {
                         var under = widgets.Where(w => spot.Rect.Overlaps(w.Rect)).Select(w => w.Name).ToList();
+                        var r = spot.Rect;
+                        var onScreen = r.X >= 0f && r.Y >= 0f && r.X + r.Width <= width && r.Y + r.Height <= height;
                         if (spot.Hidden)
                         {
                             hiddenUnderWidget |= under.Count > 0;
+                            hiddenAtEdge |= !onScreen && spot.FontPixels > 0f;
                             continue;
                         }
-                        Assert.True(under.Count == 0, $"'{spot.Label.Text}' at {spot.Rect} shows through {string.Join(", ", under)}");
+                        Assert.True(under.Count == 0, $"'{spot.Label.Text}' at {r} shows through {string.Join(", ", under)}");
+                        Assert.True(onScreen, $"'{spot.Label.Text}' at {r} is cut by the edge of the {width}x{height} screen");
                     }
                 }
         Assert.True(hiddenUnderWidget, "no label ever fell under a widget, so the walk checked nothing");
+        Assert.True(hiddenAtEdge, "no label ever met the screen's edge, so the walk checked nothing there");
+    }
+
+    private List<Canvas> ScreenCanvases(int world, int width, int height)
+    {
+        using var host = Boot(world, width, height);
+        return host.Engine.GetSystem<UiSystem>().Canvases.Where(c => c.Mode == CanvasMode.Screen).ToList();
     }
 
     /// <summary>With the publisher's SDK, as the window runs: without it the cross-promotion never shows.</summary>
@@ -124,7 +187,8 @@ public class HudLayoutTests : IDisposable
     /// the ×7 offers (only the meat type just brought shows), the panels that share their spot (the no-gem with the no-power panel), and the shrine's offer
     /// pages and the meat shop (closed until asked); the no-internet panel stands in place of the whole screen.
     /// The mission bar is held at the top of its nudge's swell. The death panels stand alone over a stopped game.
-    /// At the upgrade stone its panel shows, and what only shows at the den or a corpse does not.
+    /// At the upgrade stone its panel shows, and what only shows at the den or a corpse does not (the ad break's
+    /// countdown with it: the stone asks for its break as the animal walks out). The audio-logo ad plays over it all.
     /// </summary>
     private static void ShowEverything(EngineHost host, bool atStone = false)
     {
@@ -132,6 +196,10 @@ public class HudLayoutTests : IDisposable
         foreach (var canvas in ui.Canvases.Where(c => c.Mode == CanvasMode.Screen).ToList())
             for (var i = 0; i < canvas.Transform.ChildCount; i++)
                 canvas.Transform.GetChild(i).GameObject.SetActive(true);
+        // The countdown shows while play goes on (a corpse's contact asks for it): held up as its own check would not.
+        var countdown = host.Engine.FindByName(AdGluePart.InterTimerKey, includeInactive: true)!;
+        countdown.Get<InterTimerController>()!.Enabled = false;
+        countdown.SetActive(!atStone);
         host.Engine.FindByName(GameStatePart.ExtensionPanelKey, includeInactive: true)?.SetActive(false);
         host.Engine.FindByName(ProfilePart.MeatShopKey, includeInactive: true)?.SetActive(false);
         // The no-internet panel covers the whole screen on purpose, in place of play.
@@ -172,7 +240,18 @@ public class HudLayoutTests : IDisposable
             bar.Get<UiPulse>()!.Enabled = false;
             bar.Transform.LocalScale = new Vector3(1f + MissionBarPulse.Swell, 1f + MissionBarPulse.Swell, 1f);
         }
+        PlayAudioLogo(host);
         host.Step();
+    }
+
+    /// <summary>The audio-logo ad plays where the shipped settings place it, as after an interstitial; last, so it finds the screen as it is.</summary>
+    private static void PlayAudioLogo(EngineHost host)
+    {
+        var sdk = host.Engine.GetSystem<SdkRuntime>().AudioLogo;
+        var unit = new LocalAudioLogoAdUnit(sdk, "audio-logo");
+        var at = new AudioLogoAdPosition();
+        unit.SetLogo(at.audioLogoAnchor, at.audioLogoOffset[0], at.audioLogoOffset[1], at.audioLogoSize);
+        unit.ShowAd();
     }
 
     /// <summary>Each widget (a screen canvas's child) as the rectangle round its graphics that cover the world's labels.</summary>
