@@ -44,7 +44,7 @@ public sealed class CrowdBench : IBenchmark
         if (chosen.Count > 0 && pick != "hunt")
         {
             WarmUp();
-            output.WriteLine("case                          ms/step   p99 ms   B/frame   live prey");
+            output.WriteLine("case                          ms/step   p99 ms   B/frame   live prey    moving  m each");
             foreach (var c in chosen) Case(output, c.Name, c.Extra, c.Packed, c.Run, c.Ai, c.Level);
         }
         if (hunt) Hunt(output);
@@ -66,9 +66,10 @@ public sealed class CrowdBench : IBenchmark
         var driver = run ? new Runner(world.Game) : null;
         // The running lion warms up over a whole circle, so the measured one meets no ground it has not been on.
         for (var i = 0; i < (run ? Runner.CircleFrames : WarmUpFrames); i++) world.Frame(driver);
-        var m = world.Measure(MeasuredFrames, driver);
-        var live = world.Game.FindAll<PreyController>().Count(p => p.IsActiveAndEnabled && !p.preyIsDead);
-        output.WriteLine($"{name,-28} {m.Mean,8:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0} {live,11}{(crowd.Count < extra ? $" (only {crowd.Count} placed)" : "")}");
+        var walk = new Walk(world.Game.FindAll<PreyController>().Where(p => p.IsActiveAndEnabled && !p.preyIsDead).ToArray());
+        var m = world.Measure(MeasuredFrames, driver, walk.Frame);
+        output.WriteLine($"{name,-28} {m.Mean,8:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0} {walk.Prey.Length,11} {walk.MovingShare,9:0%} {walk.MetresEach,8:0.0}"
+            + (crowd.Count < extra ? $" (only {crowd.Count} placed)" : ""));
     }
 
     // Every 72 game-seconds the lion kills the nearest live zebra and eats one bite of it; the corpse keeps
@@ -178,6 +179,38 @@ public sealed class CrowdBench : IBenchmark
             }
             catch (IOException)
             {
+            }
+        }
+    }
+
+    /// <summary>
+    /// What the live prey did over the measured frames, read between the steps: the share of prey-frames in which
+    /// a prey moved, and the metres each walked on average.
+    /// </summary>
+    private sealed class Walk(PreyController[] prey)
+    {
+        private readonly Vector3[] _last = prey.Select(p => p.Transform.Position).ToArray();
+        private long _moves;
+        private long _samples;
+        private double _metres;
+
+        public PreyController[] Prey => prey;
+
+        public double MovingShare => _samples == 0 ? 0 : (double)_moves / _samples;
+
+        public double MetresEach => prey.Length == 0 ? 0 : _metres / prey.Length;
+
+        public void Frame()
+        {
+            for (var i = 0; i < prey.Length; i++)
+            {
+                var at = prey[i].Transform.Position;
+                var d = Vector3.Distance(at, _last[i]);
+                _last[i] = at;
+                _samples++;
+                if (d <= 1e-4f) continue;
+                _moves++;
+                _metres += d;
             }
         }
     }

@@ -39,6 +39,10 @@ public sealed class Transform
     internal int GridColliders;
     internal bool GridQueued;
 
+    // The physics world's layers (solid low, trigger high) its colliders were filed under, so a cast that meets none
+    // of them needs no re-filing when it moves.
+    internal ulong GridLayers;
+
     public Transform GetChild(int index) => _children[index];
 
     public Vector3 LocalPosition

@@ -22,6 +22,7 @@ public abstract class Collider : Component
     [NotCopied] internal int QueryStamp;
     [NotCopied] internal GridRange GridCells;
     [NotCopied] internal bool InGrid;
+    [NotCopied] internal int GridSlot;
     [NotCopied] internal int GridKind;
     [NotCopied] internal int GridLayer;
     private bool _isTrigger;

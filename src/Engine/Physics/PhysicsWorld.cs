@@ -37,10 +37,11 @@ public sealed class PhysicsWorld : EngineSystem
     private const float ContactSpinDamping = 0.1f;
     private const int ImpulseRounds = 4;
 
-    // A grid per layer for each of static solids, static triggers and colliders with a body (coarser cells).
+    // A grid per layer for each of static solids, static triggers and colliders with a body; the last two have
+    // coarser cells, as triggers are mostly wide (zones, alarm spheres) and bodies move.
     // A query walks only the grids it may meet: a static collider moved by code only the bodies on layers
     // that collide with its own, a ray only its mask's layers and triggers only when asked.
-    private const float BodyGridScale = 2f;
+    private const float CoarseGridScale = 2f;
     private const int SolidGrid = 0;
     private const int TriggerGrid = 1;
     private const int BodyGrid = 2;
@@ -66,6 +67,7 @@ public sealed class PhysicsWorld : EngineSystem
     private float _cellSize = 4f;
     private int _queryStamp;
     private int _gridBodies = -1;
+    private ulong _staleLayers = ulong.MaxValue;
     private int _nextId;
     private int _shapeEdits;
     private int _seenShapeEdits;
@@ -133,6 +135,7 @@ public sealed class PhysicsWorld : EngineSystem
             at.GridQueued = true;
             _movedTransforms.Add(at);
         }
+        _staleLayers = ulong.MaxValue; // not filed yet: in no grid any cast can trust
         _contactVersions.Add(int.MinValue);
         if (c is TerrainCollider t) _terrains.Add(t);
     }
@@ -232,7 +235,11 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal void ShapeEdited() => _shapeEdits++;
 
-    internal void TransformMoved(Transform t) => _movedTransforms.Add(t);
+    internal void TransformMoved(Transform t)
+    {
+        _movedTransforms.Add(t);
+        _staleLayers |= t.GridLayers;
+    }
 
     // Re-files only the colliders whose transform moved since the last look (all of them after a shape
     // edit or a change of the bodies, which may move a collider between the two grids).
@@ -252,13 +259,25 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         _movedTransforms.Clear();
+        _staleLayers = 0;
     }
+
+    // A cast or overlap re-files the moved colliders first only where one of them lies in a grid it reads.
+    private void RefreshFor(int layerMask, bool triggers)
+    {
+        var mask = (ulong)(uint)layerMask;
+        var reads = mask | (triggers ? mask << Layers : 0UL);
+        if ((_staleLayers & reads) != 0 || _shapeEdits != _seenShapeEdits || _bodies.Version != _gridBodies) RefreshGrid();
+    }
+
+    private static ulong LayerBit(Collider c, int layer) => 1UL << (c.IsTrigger ? Layers + layer : layer);
 
     private void File(Collider c)
     {
         if (c is TerrainCollider) return;
         var kind = c.AttachedBody is not null ? BodyGrid : c.IsTrigger ? TriggerGrid : SolidGrid;
         var layer = c.GameObject.Layer;
+        c.Transform.GridLayers |= LayerBit(c, layer);
         if (c.InGrid && (c.GridKind != kind || c.GridLayer != layer)) GridOf(c.GridKind, c.GridLayer).Remove(c);
         c.GridKind = kind;
         c.GridLayer = layer;
@@ -266,7 +285,7 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     private SpatialGrid GridOf(int kind, int layer) =>
-        _grids[kind * Layers + layer] ??= new SpatialGrid(kind == BodyGrid ? _cellSize * BodyGridScale : _cellSize);
+        _grids[kind * Layers + layer] ??= new SpatialGrid(kind != SolidGrid ? _cellSize * CoarseGridScale : _cellSize);
 
     /// <summary>The grid of a kind and layer if anything was ever filed there.</summary>
     private SpatialGrid? Existing(int kind, int layer) => _grids[kind * Layers + layer];
@@ -607,7 +626,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         results.Clear();
         var ball = WorldShape.Capsule(center, center, MathF.Max(0f, radius));
-        RefreshGrid();
+        RefreshFor(layerMask, includeTriggers);
         _candidates.Clear();
         var stamp = ++_queryStamp;
         Query(ball.Bounds(), layerMask, true, includeTriggers, true, stamp);
@@ -661,7 +680,7 @@ public sealed class PhysicsWorld : EngineSystem
     // Colliders the cast may meet: the grid's cells along the ray (kept current first), then the terrains.
     private List<Collider> RayCandidates(Ray ray, float radius, float maxDistance, int layerMask, bool includeTriggers)
     {
-        RefreshGrid();
+        RefreshFor(layerMask, includeTriggers);
         _rayCandidates.Clear();
         var stamp = ++_queryStamp;
         var reach = float.IsFinite(maxDistance) ? maxDistance : 1e7f;

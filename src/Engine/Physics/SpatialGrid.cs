@@ -4,13 +4,19 @@ namespace Fernmoor.Engine.Physics;
 
 /// <summary>
 /// Uniform-grid broad phase: colliders sit in every cell their bounds touch, so a query only meets
-/// its neighbours. Colliders spanning very many cells live in a short list that every query visits.
+/// its neighbours. Colliders spanning very many cells live in a short list that every query visits. Only
+/// occupied cells exist: an emptied cell's list goes back to a pool for the next new cell.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const long MaxCellsPerCollider = 512;
+
+    // Room enough for a crowded cell from the start, so a pooled list seldom grows when it is reused.
+    private const int CellCapacity = 16;
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _oversized = new();
+    private readonly Stack<List<Collider>> _spareLists = new();
+    private readonly List<Collider> _members = new();
     private Aabb _occupied = new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
@@ -23,11 +29,26 @@ internal sealed class SpatialGrid
         c.GridShapeVersion = c.ShapeVersion;
         var range = RangeOf(bounds);
         if (c.InGrid && range == c.GridCells) return;
-        Remove(c);
+        _occupied = new Aabb(Vector3.Min(_occupied.Min, bounds.Min), Vector3.Max(_occupied.Max, bounds.Max));
+        if (!c.InGrid)
+        {
+            c.GridSlot = _members.Count;
+            _members.Add(c);
+            File(c, range, add: true);
+        }
+        else if (Oversized(range) || Oversized(c.GridCells))
+        {
+            File(c, c.GridCells, add: false);
+            File(c, range, add: true);
+        }
+        else
+        {
+            // A mover steps into a few new cells at a time: only the cells it leaves and enters change.
+            Move(c, c.GridCells, range);
+        }
+
         c.GridCells = range;
         c.InGrid = true;
-        _occupied = new Aabb(Vector3.Min(_occupied.Min, bounds.Min), Vector3.Max(_occupied.Max, bounds.Max));
-        File(c, range, add: true);
     }
 
     public void Remove(Collider c)
@@ -35,12 +56,18 @@ internal sealed class SpatialGrid
         if (!c.InGrid) return;
         c.InGrid = false;
         File(c, c.GridCells, add: false);
+        var last = _members[^1];
+        _members[c.GridSlot] = last;
+        last.GridSlot = c.GridSlot;
+        _members.RemoveAt(_members.Count - 1);
     }
+
+    private static bool Oversized(GridRange range) => range.CellCount > MaxCellsPerCollider;
 
     // Puts a collider into, or takes it out of, every cell of its range.
     private void File(Collider c, GridRange range, bool add)
     {
-        if (range.CellCount > MaxCellsPerCollider)
+        if (Oversized(range))
         {
             if (add) _oversized.Add(c);
             else _oversized.Remove(c);
@@ -51,19 +78,48 @@ internal sealed class SpatialGrid
             for (var y = range.MinY; y <= range.MaxY; y++)
                 for (var z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    var key = Key(x, y, z);
-                    var found = _cells.TryGetValue(key, out var list);
-                    // A cell keeps its list once made, emptied or not, so moving colliders allocate nothing.
-                    if (add)
-                    {
-                        if (!found) _cells[key] = list = new List<Collider>();
-                        list!.Add(c);
-                    }
-                    else if (found)
-                    {
-                        list!.Remove(c);
-                    }
+                    if (add) Put(c, Key(x, y, z));
+                    else Take(c, Key(x, y, z));
                 }
+    }
+
+    private void Move(Collider c, GridRange from, GridRange to)
+    {
+        for (var x = from.MinX; x <= from.MaxX; x++)
+            for (var y = from.MinY; y <= from.MaxY; y++)
+                for (var z = from.MinZ; z <= from.MaxZ; z++)
+                    if (!to.Holds(x, y, z)) Take(c, Key(x, y, z));
+
+        for (var x = to.MinX; x <= to.MaxX; x++)
+            for (var y = to.MinY; y <= to.MaxY; y++)
+                for (var z = to.MinZ; z <= to.MaxZ; z++)
+                    if (!from.Holds(x, y, z)) Put(c, Key(x, y, z));
+    }
+
+    // An emptied cell gives its list back and a new cell takes one, so colliders crossing the world allocate
+    // nothing once the grid has held as many cells at once as it ever will.
+    private void Put(Collider c, long key)
+    {
+        if (!_cells.TryGetValue(key, out var list))
+        {
+            list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Collider>(CellCapacity);
+            _cells[key] = list;
+        }
+
+        list.Add(c);
+    }
+
+    private void Take(Collider c, long key)
+    {
+        if (!_cells.TryGetValue(key, out var list)) return;
+        var i = list.IndexOf(c);
+        if (i < 0) return;
+        // The order within a cell means nothing: the last one fills the gap.
+        list[i] = list[^1];
+        list.RemoveAt(list.Count - 1);
+        if (list.Count > 0) return;
+        _cells.Remove(key);
+        _spareLists.Push(list);
     }
 
     /// <summary>
@@ -73,19 +129,19 @@ internal sealed class SpatialGrid
     public void Query(Aabb bounds, List<Collider> results, int stamp)
     {
         var range = RangeOf(bounds);
-        if (range.CellCount > _cells.Count)
+        if (range.CellCount >= _members.Count)
         {
-            // More cells asked for than the grid has: walk its cells instead of the empty space.
-            foreach (var list in _cells.Values) Collect(list, bounds, stamp, results);
+            // A wide query of a sparse grid (a big trigger among a few bodies): testing each member is cheaper
+            // than looking up every cell.
+            Collect(_members, bounds, stamp, results);
+            return;
         }
-        else
-        {
-            for (var x = range.MinX; x <= range.MaxX; x++)
-                for (var y = range.MinY; y <= range.MaxY; y++)
-                    for (var z = range.MinZ; z <= range.MaxZ; z++)
-                        if (_cells.TryGetValue(Key(x, y, z), out var list))
-                            Collect(list, bounds, stamp, results);
-        }
+
+        for (var x = range.MinX; x <= range.MaxX; x++)
+            for (var y = range.MinY; y <= range.MaxY; y++)
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                    if (_cells.TryGetValue(Key(x, y, z), out var list))
+                        Collect(list, bounds, stamp, results);
 
         Collect(_oversized, bounds, stamp, results);
     }

@@ -48,7 +48,12 @@ public class GroundFittingMover : Behaviour
     public Vector3 holdJumpPosition;
     public float freezeJumpYPosition;
 
+    // Below these a standing walker's fit counts as done: metres and 1 - |cos| of the half turn per frame.
+    private const float RestMove = 0.001f;
+    private const float RestTurn = 1e-7f;
+
     private RaycastHit _lastRaycast;
+    [NotCopied] private int _restVersion = -1;
     [NotCopied] private WalkableBounds? _bounds;
     [NotCopied] private bool _boundsFound;
 
@@ -125,6 +130,24 @@ public class GroundFittingMover : Behaviour
         RotationCalculations();
 
         if (LastRaycast.HasHit) Transform.Position = LastRaycast.Point + MathX.Up * YOffset;
+    }
+
+    /// <summary>
+    /// True while the walker stands where its last fit left it on the terrain and nothing has moved it since:
+    /// fitting it again would change nothing, so its owner may skip it.
+    /// </summary>
+    public bool FitSettled => Transform.Version == _restVersion;
+
+    /// <summary>
+    /// Its owner's note after a step's movement: a walker that stood (no speed, on the ground) and moved and turned
+    /// less than a hair since <paramref name="before"/> and <paramref name="tilt"/> has settled.
+    /// </summary>
+    public void NoteRest(Vector3 before, Quaternion tilt, bool standing)
+    {
+        var settled = standing && !inAir && currentSpeed == 0f && LastRaycast.Collider is TerrainCollider
+            && Vector3.DistanceSquared(before, Transform.Position) < RestMove * RestMove
+            && MathF.Abs(Quaternion.Dot(tilt, Transform.Rotation)) > 1f - RestTurn;
+        _restVersion = settled ? Transform.Version : -1;
     }
 
     public void RotationCalculations() =>

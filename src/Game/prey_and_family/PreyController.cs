@@ -17,10 +17,6 @@ public sealed class PreyController : Behaviour
     public const float WalkArrival = 2f;
     public const float RunArrival = 3f;
 
-    // Below these a corpse's ground fitting counts as done: metres and 1 - |cos| of the half turn per frame.
-    private const float RestMove = 0.001f;
-    private const float RestTurn = 1e-7f;
-
     public float maxSpeed = 3f;
     public float AccelerationSpeed = 10f;
     public bool eating;
@@ -31,8 +27,6 @@ public sealed class PreyController : Behaviour
     public GameObject? hunterSensor;
     public Animator? preyAnimator;
     public GroundFittingMover mover = null!;
-
-    [NotCopied] private int _restVersion = -1;
 
     /// <summary>The collider on the animal's root, switched off at death.</summary>
     public Collider? ownCollider;
@@ -62,17 +56,16 @@ public sealed class PreyController : Behaviour
 
     protected override void OnFrame()
     {
-        // A corpse that has settled on the ground costs nothing until something moves it (a bite, a push).
-        if (preyIsDead && Transform.Version == _restVersion) return;
+        // A corpse that has settled on the ground costs nothing until something moves it (a bite, a push); a
+        // grazing animal that has settled is not fitted again until it walks on.
+        var settled = mover.FitSettled;
+        if (preyIsDead && settled) return;
         var before = Transform.Position;
         var tilt = Transform.Rotation;
-        if (mover.fittingEnabled) mover.FitToGround();
+        if (mover.fittingEnabled && !settled) mover.FitToGround();
         UpdateMovement();
-        if (preyIsDead && !mover.inAir && Settled(before, tilt)) _restVersion = Transform.Version;
+        mover.NoteRest(before, tilt, standing: preyIsDead || eating);
     }
-
-    private bool Settled(Vector3 before, Quaternion tilt) =>
-        Vector3.DistanceSquared(before, Transform.Position) < RestMove * RestMove && MathF.Abs(Quaternion.Dot(tilt, Transform.Rotation)) > 1f - RestTurn;
 
     public void UpdateMovement()
     {

@@ -9,7 +9,8 @@ namespace Fernmoor.Game.PreyAndFamily;
 /// A development crowd for measuring: extra live copies of the first herd's own member (its AI, sensors and
 /// alarm trigger), in herd-sized groups at the herd's own spacing. Spread, the groups sit at random walkable
 /// spots over the whole map, each grazing its own small loop; packed, they all stand in one disc by the herd.
-/// The copies join the herd, so an alarm moves them all as it moves the herd.
+/// The copies join the herd, so an alarm moves them all as it moves the herd; a second after they are made
+/// the herd sets out walking, as it does after a refill (a member starts out eating and would stand for ever).
 /// </summary>
 public static class PreyCrowd
 {
@@ -50,6 +51,7 @@ public static class PreyCrowd
                 made.Add(prey);
             }
         }
+        if (made.Count > 0) herd.CallLater(nameof(HerdManager.MakeThemWalk), HerdManager.WalkAfterRefill);
         return made;
     }
 

@@ -11,12 +11,19 @@ public class PreyControllerTests
 {
     private const int Second = 60;
 
+    // The ground of the slope fixture: rising 0.2 per metre along x.
+    private static float Slope(float x, float z) => 0.2f * x;
+
     /// <summary>One animal on flat ground with a loop of points; names holding "eat" are grazing points.</summary>
-    private static PreyController Prey(params (string Name, float Z)[] points)
+    private static PreyController Prey(params (string Name, float Z)[] points) => Prey(slope: false, points);
+
+    /// <summary>The same on a flat slab, or on the terrain's <see cref="Slope"/>.</summary>
+    private static PreyController Prey(bool slope, params (string Name, float Z)[] points)
     {
         var engine = PlayerScene.Build(e =>
         {
-            PlayerScene.Slab(e, Vector3.Zero, new Vector3(200f, 1f, 200f));
+            if (slope) PlayerScene.Terrain(e, Slope);
+            else PlayerScene.Slab(e, Vector3.Zero, new Vector3(200f, 1f, 200f));
             var root = e.CreateObject("Zebra", Vector3.Zero);
             root.Tag = "Prey";
             root.Add<Animator>().Controller = PreyAnimators.Create("zebra");
@@ -95,6 +102,30 @@ public class PreyControllerTests
         Assert.False(prey.hunterSensor!.ActiveSelf);
         Assert.Equal(0f, prey.currentSpeed);
         Assert.True(Vector3.Distance(at, prey.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void AGrazingAnimalLeftAloneOnceSettledIsFittedAgainWhenMovedOrWalking()
+    {
+        var prey = Prey(slope: true, ("walk0", 20f));
+        prey.Engine.Frames(5 * Second);
+        var tilt = prey.Transform.Up;
+        Assert.True(prey.mover.FitSettled, "a grazing animal on the terrain never settled");
+        Assert.True(tilt.X < -0.1f, $"it does not lean with the slope: up {tilt}");
+
+        // Put somewhere else by code (a push, a respawn): it lands on the slope there and settles again.
+        prey.Transform.Position = new Vector3(10f, 5f, 0f);
+        prey.Engine.Frames(3 * Second);
+        Assert.Equal(Slope(10f, 0f), prey.Transform.Position.Y, 0.1f);
+        Assert.True(prey.mover.FitSettled);
+
+        // Sent walking up the slope toward its point, it follows the ground.
+        prey.PreysWalk();
+        prey.Engine.Frames(2 * Second);
+        Assert.False(prey.mover.FitSettled);
+        var at = prey.Transform.Position;
+        Assert.True(at.Z > 1f, $"it did not walk: {at}");
+        Assert.Equal(Slope(at.X, at.Z), at.Y, 0.1f);
     }
 
     [Fact]
