@@ -165,8 +165,9 @@ public static class GameStatePart
             var pad = Group(ctx, "Place" + row.Word, AnchorNames.Place(row.Word), active: true);
             ctx.Register(PlaceKeyPrefix + row.Word, pad);
             var shape = pad.Add<ShapeRenderer>();
-            shape.Shape = PrimitiveShape.Box;
-            shape.Size = new Vector3(4f, 0.1f, 4f);
+            // Round and inside the pad's stone, so nothing of it shows beyond where the pad pays.
+            shape.Shape = PrimitiveShape.Cylinder;
+            shape.Size = new Vector3(PlacesPart.PadWidth * 0.8f, 0.1f, PlacesPart.PadWidth * 0.8f);
             shape.Color = new Color(0.95f, 0.8f, 0.2f, 1f);
             // Sized to be read from the follow camera's distance while the animal stands a few steps off.
             var label = UiKit.WorldLabel(ctx.Engine, row.Word + "Amount", pad.Transform, new Vector3(0f, 3.5f, 0f), 0.045f, new Vector2(240f, 80f),

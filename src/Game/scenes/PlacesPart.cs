@@ -20,7 +20,13 @@ public static class PlacesPart
     public const string PlayerAttackerTag = PayInPlace.PlayerAttackerTag;
     public const string FreePowerZoneKeyPrefix = "FreePowerZone.";
 
-    public static readonly Vector3 TriggerSize = new(5f, 3f, 5f);
+    /// <summary>
+    /// How wide a pad is, as drawn and as it pays: the stone disc of every pad and its trigger take this one width,
+    /// so the lion standing anywhere on what it sees pays in.
+    /// </summary>
+    public const float PadWidth = 5f;
+
+    public static readonly Vector3 TriggerSize = new(PadWidth, 3f, PadWidth);
 
     /// <summary>The free-power zone's patch: this far in front of the pad, towards the den.</summary>
     public const float FreePowerZoneDistance = 7f;

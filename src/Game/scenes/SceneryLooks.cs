@@ -97,9 +97,11 @@ internal static class SceneryLooks
                 kit.Child(go, "Mouth", PrimitiveShape.Sphere, new Vector3(4.5f), new Vector3(0, 0.6f, s.Z * 0.38f), SceneryKit.Shadow, scale: new Vector3(1.2f, 0.7f, 0.6f));
                 break;
             case LandmarkKind.Pad:
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(s.X, 0.3f, s.Z), new Vector3(0, 0.1f, 0), SceneryKit.Stone);
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(s.X * 0.78f, 0.34f, s.Z * 0.78f), new Vector3(0, 0.12f, 0), SceneryKit.Sandstone);
-                kit.Shape(go, PrimitiveShape.Box, new Vector3(0.7f, 2.4f, 0.7f), new Vector3(0, 1.2f, -s.Z * 0.5f), SceneryKit.DarkStone);
+                // The anchor's footprint is the flat ground round the pad; the stone is as wide as the pad pays.
+                var pad = PlacesPart.PadWidth;
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(pad, 0.3f, pad), new Vector3(0, 0.1f, 0), SceneryKit.Stone);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(pad * 0.78f, 0.34f, pad * 0.78f), new Vector3(0, 0.12f, 0), SceneryKit.Sandstone);
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(0.7f, 2.4f, 0.7f), new Vector3(0, 1.2f, -pad * 0.5f), SceneryKit.DarkStone);
                 break;
             case LandmarkKind.Shrine:
                 kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(s.X, 1f, s.Z), new Vector3(0, 0.5f, 0), SceneryKit.Stone);

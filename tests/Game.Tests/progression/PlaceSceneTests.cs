@@ -40,6 +40,30 @@ public class PlaceSceneTests : ProgressionTestBase
         if (bar is TaskbarManagerLion lion) Assert.Equal(MissionTable.Count, lion.taskNeeds.Count);
     }
 
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void EveryPadPaysWhereverItsStoneIsDrawnOutToItsRim(Animal animal)
+    {
+        LaunchAt(animal, power: 0, level: animal == Animal.Bear ? null : 1);
+        var places = Game.Engine.FindAllAssignable<PayInPlace>(includeInactive: true);
+        Assert.Equal(PlaceTable.For(animal).Count(r => r.Kind is not null), places.Count);
+        foreach (var place in places)
+        {
+            var stone = Named(AnchorNames.Place(place.placeName) + "." + LandmarkKind.Pad);
+            var disc = stone.Get<Fernmoor.Engine.Rendering.ShapeRenderer>()!;
+            var rim = disc.Size.X * 0.5f * 0.98f;
+            for (var i = 0; i < 8; i++)
+            {
+                var t = i * MathF.PI / 4f;
+                var onRim = stone.Transform.Position + new Vector3(MathF.Cos(t) * rim, 0.3f, MathF.Sin(t) * rim);
+                var inside = Vector3.Distance(place.thisCollider!.ClosestPoint(onRim), onRim) < 1e-3f;
+                Assert.True(inside, $"{animal} {place.placeName}: the rim at {onRim} lies outside its trigger");
+            }
+        }
+    }
+
     [Fact]
     public void TheLionWalkingOntoTheTribeHousePadPaysOneUnitAFrameAndWalkingOffKeepsWhatWasPaid()
     {
