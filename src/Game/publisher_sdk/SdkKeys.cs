@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PublisherSdk;
 
@@ -12,6 +13,9 @@ public sealed class SdkKeys
     public const string AttributionApiKeyName = "VORLANE_ATTRIBUTION_API_KEY";
     public const string AttributionSecretKeyName = "VORLANE_ATTRIBUTION_SECRET_KEY";
     public const string FileName = "keys.json";
+
+    /// <summary>Three keys fit in far less; anything bigger is not a keys file.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     public static readonly string[] Names = [MediationKeyName, AttributionApiKeyName, AttributionSecretKeyName];
 
@@ -56,21 +60,28 @@ public sealed class SdkKeys
     {
         var result = new Dictionary<string, string>();
         if (dataDirectory is null) return result;
-        var path = Path.Combine(dataDirectory, FileName);
-        if (!File.Exists(path)) return result;
+        var text = SmallFile.Read(Path.Combine(dataDirectory, FileName), MaxFileBytes, out var refusal);
+        if (refusal is not null)
+        {
+            reportBadFile?.Invoke(Unread(refusal));
+            return result;
+        }
+        if (text is null) return result;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(text);
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.String) result[p.Name] = p.Value.GetString() ?? "";
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             // The message names the file only: the parser's text could quote a value.
-            reportBadFile?.Invoke($"{FileName} in the data folder cannot be read; its keys are ignored");
+            reportBadFile?.Invoke(Unread("it is not a JSON object of keys"));
         }
         return result;
     }
+
+    private static string Unread(string why) => $"{FileName} in the data folder is not read ({why}); its keys are taken as unset";
 
     public override string ToString() => $"SdkKeys(set: {Names.Length - Missing.Count} of {Names.Length})";
 }

@@ -61,6 +61,55 @@ public sealed class KeysTests : IDisposable
         Assert.DoesNotContain(MediationMarker, report);
     }
 
+    /// <summary>Keys files that are not a small plain file: each is passed over with one warning, without waiting or reading on.</summary>
+    public static TheoryData<string, string> OddKeysFiles => new()
+    {
+        { "pipe", "not a plain file" },
+        { "link to an endless device", "not a plain file" },
+        { "too big", "larger than 64 KB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddKeysFiles))]
+    public void AKeysFileThatIsNotASmallPlainFileIsOneWarningAndTheKeysAreUnset(string fixture, string reason)
+    {
+        var path = Path.Combine(_data, SdkKeys.FileName);
+        switch (fixture)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                // Well-formed: only its size keeps the key out.
+                WriteKeysFile($$"""{ "{{SdkKeys.MediationKeyName}}": "{{MediationMarker}}" {{new string(' ', SdkKeys.MaxFileBytes)}} }""");
+                break;
+        }
+        var reports = new List<string>();
+
+        var keys = SdkKeys.Read(_ => null, _data, reports.Add);
+
+        Assert.Equal("", keys.Mediation);
+        Assert.Equal(SdkKeys.Names, keys.Missing);
+        var report = Assert.Single(reports);
+        Assert.Contains(SdkKeys.FileName, report);
+        Assert.Contains(reason, report);
+    }
+
+    [Fact]
+    public void AKeysFileReachedThroughALinkIsRead()
+    {
+        var real = Path.Combine(_data, "elsewhere.json");
+        File.WriteAllText(real, $$"""{ "{{SdkKeys.MediationKeyName}}": "{{MediationMarker}}" }""");
+        File.CreateSymbolicLink(Path.Combine(_data, SdkKeys.FileName), real);
+        var reports = new List<string>();
+
+        Assert.Equal(MediationMarker, SdkKeys.Read(_ => null, _data, reports.Add).Mediation);
+        Assert.Empty(reports);
+    }
+
     [Fact]
     public void NoKeyReachesTheLogTheEventLogOrTheSave()
     {
