@@ -7,12 +7,13 @@ namespace Fernmoor.Engine.Input;
 /// The primary pointer, the touch count and the keys, latched once at the start of each frame so every
 /// hook of a frame sees the same state. Feeders (the desktop window, <see cref="Pointer"/> and <see cref="Keys"/> in tests)
 /// report raw changes between frames; a press and a release inside one frame still give one
-/// went-down and one went-up. Pointer positions are pixels from the bottom left, y up.
+/// went-down and one went-up, and a key pressed and let go between two frames is held for one frame. Pointer positions are pixels from the bottom left, y up.
 /// </summary>
 public sealed class InputSystem : EngineSystem
 {
     private readonly HashSet<Key> _rawKeys = new();
     private readonly HashSet<Key> _keys = new();
+    private readonly HashSet<Key> _rawPressedKeys = new();
     private Vector2 _rawPosition;
     private bool _rawHeld;
     private int _rawDowns;
@@ -67,8 +68,8 @@ public sealed class InputSystem : EngineSystem
 
     public void FeedKey(Key key, bool held)
     {
-        if (held) _rawKeys.Add(key);
-        else _rawKeys.Remove(key);
+        if (!held) _rawKeys.Remove(key);
+        else if (_rawKeys.Add(key)) _rawPressedKeys.Add(key);
     }
 
     public override void BeginFrame(float deltaTime)
@@ -85,5 +86,7 @@ public sealed class InputSystem : EngineSystem
         _keys.Clear();
         // Copied key by key: UnionWith takes an IEnumerable and boxes the set's enumerator each frame a key is held.
         foreach (var key in _rawKeys) _keys.Add(key);
+        foreach (var key in _rawPressedKeys) _keys.Add(key);
+        _rawPressedKeys.Clear();
     }
 }

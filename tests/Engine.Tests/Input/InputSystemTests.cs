@@ -102,6 +102,14 @@ public class InputSystemTests
         input.FeedKey(Key.LeftControl, false);
         engine.Frames(1);
         Assert.False(input.IsKeyHeld(Key.LeftControl));
+
+        // A tap between two frames is held for one.
+        input.FeedKey(Key.LeftControl, true);
+        input.FeedKey(Key.LeftControl, false);
+        engine.Frames(1);
+        Assert.True(input.IsKeyHeld(Key.LeftControl));
+        engine.Frames(1);
+        Assert.False(input.IsKeyHeld(Key.LeftControl));
     }
 
     [Fact]
