@@ -51,7 +51,8 @@ public static class LaunchChecks
         return null;
     }
 
-    private static string Plain(Exception e) => (e.HResult & 0xFFFF) switch
+    /// <summary>A file-system failure in plain words.</summary>
+    internal static string Plain(Exception e) => (e.HResult & 0xFFFF) switch
     {
         ReadOnlyFileSystem => "the file system is read-only",
         NoSpace => "the disk is full",
