@@ -40,18 +40,17 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"Fernmoor: {noDisplay}");
             return DesktopOptions.ExitNoDisplay;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, "Fernmoor");
-        if (!Raylib.IsWindowReady())
+        if (WindowOpener.Open(new RaylibWindow(), _options.Width, _options.Height) is { } refused)
         {
             // Nothing was opened, so there is nothing to close (closing would touch what never existed).
-            Console.Error.WriteLine($"Fernmoor: {LaunchChecks.NoDisplay("the window could not be opened on this display")}");
+            Console.Error.WriteLine($"Fernmoor: {refused}");
             return DesktopOptions.ExitNoDisplay;
         }
+        RaylibInput.ListenToButtons();
+        using var stop = new StopRequests();
         try
         {
-            return Boot(scenes) is { } host ? Play(host) : ShowSaveFailure();
+            return Boot(scenes) is { } host ? Play(host, stop) : ShowSaveFailure(stop);
         }
         finally
         {
@@ -84,7 +83,7 @@ public sealed class DesktopApp
         }
     }
 
-    private int Play(EngineHost host)
+    private int Play(EngineHost host, StopRequests stop)
     {
         var engine = host.Engine;
         using var fonts = new FontBook(m => engine.Log.Info(m));
@@ -108,9 +107,17 @@ public sealed class DesktopApp
         var minimised = false;
         var shotFailed = false;
         var worldShown = false;
+        var input = new RaylibInput();
+        var feeder = new InputFeeder();
+        DisplayLoss.Handle(() =>
+        {
+            host.Dispose();
+            return Finish(host, "the display went away", DesktopOptions.ExitNoDisplay);
+        });
         try
         {
-            while (!Raylib.WindowShouldClose())
+            // A stop asked for by a signal is taken here, between frames, so the save below holds a whole frame.
+            while (!Raylib.WindowShouldClose() && !stop.Requested)
             {
                 // A minimised window is the desktop's paused application: the game saves what it holds.
                 if (Raylib.IsWindowMinimized() != minimised) engine.SendApplicationPause(minimised = !minimised);
@@ -122,8 +129,9 @@ public sealed class DesktopApp
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
                 engine.GetSystem<Display>().SetSize(width, height);
-                if (quitPrompt.Update(width, height)) break;
-                InputFeeder.Feed(engine.GetSystem<InputSystem>(), height, quitPrompt.HoldsInput);
+                feeder.Take(input);
+                if (quitPrompt.Update(feeder, width, height)) break;
+                feeder.Feed(engine.GetSystem<InputSystem>(), height, quitPrompt.HoldsInput);
                 crowd?.BeforeStep(engine, frame);
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 engine.Step(delta);
@@ -166,14 +174,22 @@ public sealed class DesktopApp
                     $"draw path {drawBytes.Mean:0} (in {drawBytes.CountAbove(0)} of {drawBytes.Count} frames)");
                 if (crowd is not null) Console.Error.WriteLine($"  {crowd.Describe()}");
             }
+            DisplayLoss.Forget();
             host.Dispose();
         }
+        return Finish(host, stop.Reason is { } signal ? $"stopped by {signal}" : null, shotFailed ? DesktopOptions.ExitScreenshotFailed : 0);
+    }
+
+    /// <summary>The exit status once the host is shut down: the unsaved exit wins over <paramref name="status"/>.</summary>
+    private static int Finish(EngineHost host, string? why, int status)
+    {
         if (host.SaveFailure is { } unsaved)
         {
             Console.Error.WriteLine($"Fernmoor: {GameBoot.DescribeUnsavedExit(unsaved)}");
             return DesktopOptions.ExitUnsaved;
         }
-        return shotFailed ? DesktopOptions.ExitScreenshotFailed : 0;
+        if (why is not null) Console.Error.WriteLine($"Fernmoor: {why}; the progress is saved");
+        return status;
     }
 
     private static double SinceProcessStart()
@@ -192,12 +208,12 @@ public sealed class DesktopApp
         fonts.Draw(notice, 24, top, width - 48, band, 20, TextAlignment.MiddleCenter, Color.RayWhite);
     }
 
-    private int ShowSaveFailure()
+    private int ShowSaveFailure(StopRequests stop)
     {
         using var fonts = new FontBook(_ => { });
         var frame = 0;
         Raylib.SetTargetFPS(30);
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !stop.Requested)
         {
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
@@ -215,14 +231,18 @@ public sealed class DesktopApp
     }
 
     /// <summary>Writes the frame; the path was checked before the window opened, so a failure here is the disk's.</summary>
-    private static bool Screenshot(string path, Action<string> log)
+    private static unsafe bool Screenshot(string path, Action<string> log)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var ok = Raylib.ExportImage(image, path);
+        var size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
         Raylib.UnloadImage(image);
-        if (ok) log($"screenshot written to {path}");
-        else Console.Error.WriteLine($"Fernmoor: the screenshot could not be written to {path}");
-        return ok;
+        var failure = ScreenshotFile.Write(path, png == null ? default : new ReadOnlySpan<byte>(png, size));
+        if (png != null) Raylib.MemFree(png);
+        if (failure is null) log($"screenshot written to {path}");
+        else Console.Error.WriteLine($"Fernmoor: the screenshot could not be written to {path} ({failure})");
+        return failure is null;
     }
 }

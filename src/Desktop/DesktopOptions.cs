@@ -113,7 +113,7 @@ public sealed record DesktopOptions
         foreach (var option in Table)
             text.Append($"  {(option.Name + " " + option.Value).TrimEnd(),-19}{option.Help}\n");
         text.Append($"Exit status: 0 done, {ExitCannotStart} the save cannot be used, {ExitUnsaved} the latest progress could not be saved, ");
-        text.Append($"{ExitScreenshotFailed} the screenshot could not be written, {ExitBadOption} a bad option, {ExitNoDisplay} no display.");
+        text.Append($"{ExitScreenshotFailed} the screenshot could not be written, {ExitBadOption} a bad option, {ExitNoDisplay} no display (or it went away; the progress is saved first).");
         return text.ToString();
     }
 }

@@ -29,22 +29,22 @@ internal sealed class QuitPrompt
     /// <summary>True while the game should not see the mouse or the keys.</summary>
     public bool HoldsInput => IsOpen || _swallowPress;
 
-    /// <summary>Reads this frame's keys and clicks; true once the player confirms quitting.</summary>
-    public bool Update(int width, int height)
+    /// <summary>Reads this frame's keys and clicks, taken by <paramref name="frame"/>; true once the player confirms quitting.</summary>
+    public bool Update(InputFeeder frame, int width, int height)
     {
         if (_swallowPress && !Raylib.IsMouseButtonDown(MouseButton.Left)) _swallowPress = false;
         if (!IsOpen)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) IsOpen = true;
+            if (frame.WasPressed(KeyboardKey.Escape)) IsOpen = true;
             return false;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Y)) return true;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.N))
+        if (frame.WasPressed(KeyboardKey.Enter) || frame.WasPressed(KeyboardKey.KpEnter) || frame.WasPressed(KeyboardKey.Y)) return true;
+        if (frame.WasPressed(KeyboardKey.Escape) || frame.WasPressed(KeyboardKey.N))
         {
             IsOpen = false;
             return false;
         }
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
+        if (!frame.Clicked) return false;
         var (quit, stay) = Buttons(width, height);
         var at = Raylib.GetMousePosition();
         if (Raylib.CheckCollisionPointRec(at, quit)) return true;
