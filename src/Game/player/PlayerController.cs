@@ -64,7 +64,15 @@ public sealed class PlayerController : PlayerControllerBase
         SetSpinePose(1f, 0f);
     }
 
-    protected override bool MayPickUpMeat(IMouthSensor mouth) => !mouth.isEating;
+    /// <summary>
+    /// After a death the lion picks up no loose piece before its next finished meal. The piece the tutorial's raider
+    /// dropped is the lesson's one way on, and a lion that fell to the raider has no meal to finish first (the piece
+    /// only rolled away from it), so that piece is picked up whenever no meal is under way.
+    /// </summary>
+    protected override bool MayPickUpMeat(IMouthSensor mouth, GameObject meat) =>
+        !mouth.isEating || (IsLessonPiece(meat) && Mouth is { fillingAmount: <= 0f });
+
+    private bool IsLessonPiece(GameObject meat) => GameState is { tutorial: true } && arrowController?.meatOnGround == meat.Transform;
 
     protected override void AfterMeatPickedUp()
     {

@@ -323,14 +323,14 @@ public abstract partial class PlayerControllerBase : Behaviour
     {
         OnCollisionStarted();
         var meat = collision.GameObject;
-        if (mouthSensor is null || !meat.CompareTag("Meat") || mouthSensor.hasMeat || !MayPickUpMeat(mouthSensor)) return;
+        if (mouthSensor is null || !meat.CompareTag("Meat") || mouthSensor.hasMeat || !MayPickUpMeat(mouthSensor, meat)) return;
         mouthSensor.PickUpTheMeat(meat);
         AfterMeatPickedUp();
     }
 
     protected virtual void OnCollisionStarted() { }
 
-    protected virtual bool MayPickUpMeat(IMouthSensor mouth) => true;
+    protected virtual bool MayPickUpMeat(IMouthSensor mouth, GameObject meat) => true;
 
     protected virtual void AfterMeatPickedUp() { }
 

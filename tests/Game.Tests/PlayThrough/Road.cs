@@ -128,6 +128,14 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
             (12, p => p.StandStill()))],
         [0, 2, 3, 4, 5, 6, 7, 8, 9], TutorialOver, 240, 300);
 
+    /// <summary>After the tutorial: the shrine's first extension from its golden ring, with an ad or a ticket.</summary>
+    private static readonly RoadRow ExtendTheMap = new("extend the map", p => Open(p, PlaceNames.Shrine) && p.Manager.ShrineLevel == 0, p =>
+    {
+        if (TapFirst(p, ShrinePart.ExtensionButtonsKey, "WatchAdButton", "UseTicketButton")) return;
+        if (p.Engine.FindByName("ExtendMapButton")?.Get<Button>() is { } extend && p.Drawn(extend)) p.Tap(extend);
+        else if (p.Manager.shrineZone is { ActiveInHierarchy: true } ring) p.GoTo(ring.Transform.Position);
+    });
+
     private static TaskbarManagerBear Bar(Player p) => p.One<TaskbarManagerBear>()!;
 
     /// <summary>The bear's first stage: the stone, two upgrades, the shrine and its first extension, then the first huge prey.</summary>
@@ -139,12 +147,7 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
             if (p.All<HugePreyControllerBase>().Where(h => h.GameObject.ActiveInHierarchy).MinBy(h => Vector3.DistanceSquared(h.Transform.Position, p.At)) is { } huge)
                 p.Push(huge.Transform.Position);
         }),
-        new("extend the map", p => Open(p, PlaceNames.Shrine), p =>
-        {
-            if (TapFirst(p, ShrinePart.ExtensionButtonsKey, "WatchAdButton", "UseTicketButton")) return;
-            if (p.Engine.FindByName("ExtendMapButton")?.Get<Button>() is { } extend && p.Drawn(extend)) p.Tap(extend);
-            else if (p.Manager.shrineZone is { ActiveInHierarchy: true } ring) p.GoTo(ring.Transform.Position);
-        }),
+        ExtendTheMap,
         new("open the shrine", p => Bar(p).taskbarLevelBear >= 2, p => PayInto(p, PlaceNames.Shrine)),
         new("two upgrades", p => Open(p, PlaceNames.Stone), p =>
         {
@@ -153,7 +156,24 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         new("open the upgrade stone", _ => true, p => PayInto(p, PlaceNames.Stone)),
     ], [], p => Bar(p).firstHugePreyIsKilledBear, 300, 330);
 
-    public static readonly Road[] All = [Croc, Bear];
+    public static readonly Road Lion = new("lion", Animal.Lion,
+    [
+        Revive,
+        new("buy the crocodile", p => p.Manager.ShrineLevel >= 1, p =>
+        {
+            if (TapFirst(p, "CrocPayButtons", "CrocWatchAdButton")) return;
+            if (p.Engine.FindByName(ChoicePart.ButtonName)?.Get<Button>() is { } animals && p.Drawn(animals)) p.Tap(animals);
+            else if (p.Engine.FindByName(ChoicePart.ZoneKey) is { ActiveInHierarchy: true } ring) p.GoTo(ring.Transform.Position);
+        }),
+        ExtendTheMap,
+        Saved("upgrade panel", 5, UpgradeStrength),
+        .. Tutorial(GuidePart.LionTexts,
+            (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow), (6, RunInto),
+            (7, RunInto), (8, FollowArrow), (9, FollowArrow), (10, FollowArrow), (11, FollowArrow), (12, p => p.StandStill()),
+            (13, FollowArrow), (14, RunInto), (15, FollowArrow), (16, FollowArrow), (17, p => p.StandStill())),
+    ], [0, 2, 4, 5, 6, 7, 8, 9, 10, 11], p => p.Game.Prefs.GetInt(SaveKeys.CrocLevelIsUnlocked) > 0, 240, 600);
+
+    public static readonly Road[] All = [Lion, Croc, Bear];
 
     public static Road Named(string name) => All.Single(r => r.Name == name);
 }

@@ -89,7 +89,12 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
         WatchTheStick(p);
         WatchTheGuide(p);
         if (_frame == _crashFrame) Restart(crash: true);
+        if (Trace > 0 && _frame % (Trace * FramesPerSecond) == 0)
+            Note($"{Seconds,6:F1} s    animal at {p.At}, arrow at {p.ArrowTarget}, steering {p.Steering}, camera away {p.CameraAway}, carrying {p.Mouth.hasMeat}, eating {p.Mouth.isEating}, stopped {p.Animal.stopMoving}");
     }
+
+    /// <summary>PLAYTHROUGH_TRACE=N adds where the animal and the arrow are every N seconds to the trail.</summary>
+    private static readonly int Trace = int.TryParse(Environment.GetEnvironmentVariable("PLAYTHROUGH_TRACE"), out var n) ? n : 0;
 
     private void WatchTheStick(Player p)
     {
@@ -170,13 +175,13 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
     {
         var report = new StringBuilder();
         report.AppendLine($"{road} ({mode}) stopped at {Seconds:F1} s of game time: {why}");
-        if (_player is { } p) report.AppendLine($"on screen: step text {p.StepText}, guide step {p.Guide?.targetIndex}, animal at {p.At}, power {p.Manager.PowerBalance}, tickets {p.Manager.ticketsCount}, energy {p.Animal.energyAmount:F2}");
+        if (_player is { } p) report.AppendLine($"on screen: step text {p.StepText}, guide step {p.Guide?.targetIndex}, arrow at {p.ArrowTarget}, animal at {p.At}, stick {p.Game.Find<Fernmoor.Game.Player.JoystickManager>()?.mainDir}, camera away {p.CameraAway}, power {p.Manager.PowerBalance}, tickets {p.Manager.ticketsCount}, energy {p.Animal.energyAmount:F2}");
         if (_player is { } q)
         {
             var buttons = q.Engine.FindAll<Fernmoor.Engine.UI.Button>().Where(b => b.IsActiveAndEnabled).Select(b => b.Name + (q.Drawn(b) ? "" : " (covered)"));
             report.AppendLine("buttons: " + string.Join(", ", buttons));
         }
-        foreach (var line in _trail.TakeLast(40)) report.AppendLine("  " + line);
+        foreach (var line in _trail.TakeLast(Trace > 0 ? 400 : 40)) report.AppendLine("  " + line);
         throw new Xunit.Sdk.XunitException(report.ToString());
     }
 

@@ -474,4 +474,26 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.Same(guide.targets[4], guide.target);
         Assert.Equal(2, lion.MeatCount(1));
     }
+
+    // A lion that fell to the raider keeps the death's eating flag until a finished meal, which would keep any loose
+    // piece from its mouth; run into, the lesson's piece is picked up all the same and the guide sends it home.
+    [Fact]
+    public void ALionRevivedAfterFallingToTheRaiderPicksUpThePieceItDropped()
+    {
+        var (guide, lion, _) = ToTheFirstDanger();
+        var danger = guide.firstDanger!.GameObject.GetInChildren<DangerController>()!;
+        Game.RunSeconds(90);
+        Assert.True(danger.hasMeat, "the raider holds its theft at its zone");
+        Game.Engine.SendTrigger(danger.dangerFirstSensorCollider!.GameObject, PlayerCollider, ContactPhase.Enter);
+        Game.Engine.SendTrigger(Mouth.GameObject, HitBoxOf(danger), ContactPhase.Enter);
+        Game.Step();
+        var piece = guide.meatOnGround!;
+        Assert.Equal(7, Shown(guide));
+        lion.ResetEating();
+        Assert.True(lion.isEating, "a death leaves the lion's eating flag on");
+
+        var drive = new HuntDriver(Game);
+        Assert.True(drive.SteerTo(() => piece.Position, () => lion.hasMeat, 20 * Second), "the dropped piece was not picked up");
+        Assert.Equal(8, Shown(guide));
+    }
 }
