@@ -2,40 +2,45 @@ using System.Numerics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.Progression;
 
 namespace Fernmoor.Game.Tests.Player.Hunt;
 
-public class FlyingMeatTests : ProgressionTestBase
+public class FlyingMeatTests
 {
+    private const int Second = 60;
+
     [Theory]
-    [InlineData(Animal.Lion)]
-    [InlineData(Animal.Croc)]
-    [InlineData(Animal.Bear)]
-    public void ADeliveryAndTheSevenfoldRewardSendPiecesFlyingToTheCounterAndHome(Animal animal)
+    [InlineData(Animal.Lion, 1, 1, 6)]
+    [InlineData(Animal.Croc, 1, 1, 6)]
+    [InlineData(Animal.Bear, 1, 1, 6)]
+    // Seven times three is more than the pool's twelve pieces: every piece flies, none twice.
+    [InlineData(Animal.Lion, 3, 3, 12)]
+    public void ADeliveryAndTheSevenfoldRewardSendPiecesFlyingToTheCounterAndHome(Animal animal, int capacity, int delivered, int sevenfold)
     {
-        LaunchAt(animal, power: 0);
-        var mouth = Mouth;
+        var scene = HuntScene.Of(animal);
+        var mouth = scene.Mouth;
+        mouth.CapacityLevel = capacity;
         var pool = mouth.randomMeatsType1;
-        Assert.NotEmpty(pool);
+        Assert.Equal(12, pool.Count);
         Assert.All(pool, p => Assert.False(p.ActiveSelf));
 
-        Deliver(animal, 1);
-        Game.Step(2);
+        scene.GivePiece(MeatTypes.PieceWord(animal, 1) + "Meat");
+        scene.Deliver();
+        scene.Frames(2);
         var flying = pool.Where(p => p.ActiveSelf).ToList();
-        Assert.Equal(mouth.Tuning.FlyingPiecesPerLevel[0], flying.Count);
+        Assert.Equal(delivered, flying.Count);
         var counter = mouth.MeatCountTexts[0]!.Rect.Rect.Center;
         var piece = flying[0].Get<RandomMeat>()!;
         var before = Vector2.Distance(new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y), counter);
-        Game.Step(5);
+        scene.Frames(5);
         Assert.True(Vector2.Distance(new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y), counter) < before, "the piece does not fly to its counter");
 
-        Game.RunSeconds(3);
+        scene.Frames(3 * Second);
         Assert.All(pool, p => Assert.False(p.ActiveSelf));
         Assert.Equal(piece.firstPlace, piece.Transform.Position);
 
         mouth.AddMultipleMeat(1);
-        Game.Step();
-        Assert.Equal(Math.Min(pool.Count, mouth.CapacityLevel * (mouth.meatMultiplier - 1)), pool.Count(p => p.ActiveSelf));
+        scene.Frames(1);
+        Assert.Equal(sevenfold, pool.Count(p => p.ActiveSelf));
     }
 }
