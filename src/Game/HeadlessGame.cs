@@ -72,6 +72,9 @@ public sealed class HeadlessGame : IDisposable
 
     public void RunSeconds(double seconds) => _host.RunSeconds(seconds);
 
+    /// <summary>Steps until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of frames; returns whether it holds.</summary>
+    public bool RunUntil(Func<bool> done, double seconds) => _host.StepUntil(done, (int)Math.Ceiling(seconds / _host.FrameDelta - 1e-6));
+
     public T? Find<T>() where T : Component => _host.Find<T>();
 
     public IReadOnlyList<T> FindAll<T>() where T : Component => _host.FindAll<T>();

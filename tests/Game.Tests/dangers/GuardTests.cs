@@ -38,12 +38,6 @@ public class GuardTests : DangerWorld
         return (danger, danger.GameObject.GetInChildren<DangerSensorBase>()!);
     }
 
-    private bool RunUntil(Func<bool> done, double seconds)
-    {
-        for (var i = 0; i < seconds * 60 && !done(); i++) Game.Step();
-        return done();
-    }
-
     [Theory]
     [MemberData(nameof(Animals))]
     public void FiveBitesOfTenKillTheGuardWhichStaysDeadAcrossARestartUntilItIsRevived(Animal animal)
@@ -105,7 +99,7 @@ public class GuardTests : DangerWorld
         var (first, box) = HarmlessRaider(TowardDen(4f));
         Assert.Same(guard.Transform, first.dangerFighterT);
 
-        Assert.True(RunUntil(() => guard.attacking, 2), "the guard never noticed the danger");
+        Assert.True(Game.RunUntil(() => guard.attacking, 2), "the guard never noticed the danger");
         Assert.Equal((guard.runSpeed, false), (guard.agent!.Speed, guard.detectorCollider!.Enabled));
         Assert.Same(box.Transform, guard.dangerTarget);
 
@@ -137,10 +131,10 @@ public class GuardTests : DangerWorld
         Assert.Equal(playerHealth, Controller.healthNumberInBar);
 
         // Once it turns home, its detector finds the second danger still about and attacks it.
-        Assert.True(RunUntil(() => guard.dangerTarget == secondBox.Transform, 3), "the guard never took the second danger");
+        Assert.True(Game.RunUntil(() => guard.dangerTarget == secondBox.Transform, 3), "the guard never took the second danger");
         Assert.True(guard.attacking);
-        Assert.True(RunUntil(() => secondBox.isDead, 15), "the guard never killed the second danger");
-        Assert.True(RunUntil(() => !guard.walking && !guard.attacking, 30), "the guard never reached home");
+        Assert.True(Game.RunUntil(() => secondBox.isDead, 15), "the guard never killed the second danger");
+        Assert.True(Game.RunUntil(() => !guard.walking && !guard.attacking, 30), "the guard never reached home");
         Game.Step();
         Assert.True(Flat(guard.Transform.Position, Home) < DangerFighterControllerBase.HomeWithin);
         Assert.True(guard.detectorCollider.Enabled);
@@ -200,7 +194,7 @@ public class GuardTests : DangerWorld
         }
         Assert.Equal(0, least);
         var type = guard.hitAnimationType;
-        Assert.True(RunUntil(() => guard.hitAnimationType != type, 2), "the guard stopped striking");
+        Assert.True(Game.RunUntil(() => guard.hitAnimationType != type, 2), "the guard stopped striking");
     }
 
     [Theory]

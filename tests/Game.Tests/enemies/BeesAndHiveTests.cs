@@ -39,11 +39,6 @@ public class BeesAndHiveTests : VitalsWorld
         Game.Step(2);
     }
 
-    private void RunUntil(Func<bool> done, double seconds)
-    {
-        for (var t = 0.0; t < seconds && !done(); t += 1.0 / 60) Game.Step();
-    }
-
     [Fact]
     public void ABeeToursAtOnePerSecondAndHangsTwoSecondsAtEachPoint()
     {
@@ -57,7 +52,7 @@ public class BeesAndHiveTests : VitalsWorld
         Game.RunSeconds(1.0);
         Assert.InRange(Vector3.Distance(start, bee.Transform.Position), 0.95f, 1.05f);
 
-        RunUntil(() => bee.isEating, 10);
+        Game.RunUntil(() => bee.isEating, 10);
         Assert.True(bee.isEating);
         Assert.True(bee.animator!.GetBool(BeeController.IsEatingParam));
         Assert.True(Vector3.Distance(point.Position, bee.Transform.Position) < BeeController.PointWithin);
@@ -172,7 +167,7 @@ public class BeesAndHiveTests : VitalsWorld
         var again = Hive(1);
         Assert.Equal(1f, again.health);
         BearAt(again.Transform.Position);
-        RunUntil(() => again.IsEmpty, 14);
+        Game.RunUntil(() => again.IsEmpty, 14);
         Game.RunSeconds(3.0);
         Assert.Equal(balance + again.hugePreyNormalBonus, CurrentManager().PowerBalance);
     }

@@ -46,11 +46,6 @@ public class VultureTests : VitalsWorld
 
     private static string Word(Animal animal) => animal switch { Animal.Lion => "Zebra", Animal.Croc => "Deer", _ => "Meat1" };
 
-    private void RunUntil(Func<bool> done, double seconds)
-    {
-        for (var t = 0.0; t < seconds && !done(); t += 1.0 / 60) Game.Step();
-    }
-
     [Theory]
     [InlineData(Animal.Lion)]
     [InlineData(Animal.Croc)]
@@ -67,7 +62,7 @@ public class VultureTests : VitalsWorld
         Game.Step(2);
         Assert.Same(first.Transform, bird.corpse);
 
-        RunUntil(() => !bird.isFlying && bird.animator!.GetBool(VultureController.IsFlying) == false && Vector3.Distance(bird.Transform.Position, perch) > 1f, 30);
+        Game.RunUntil(() => !bird.isFlying && bird.animator!.GetBool(VultureController.IsFlying) == false && Vector3.Distance(bird.Transform.Position, perch) > 1f, 30);
         Assert.False(bird.animator!.GetBool(VultureController.IsEating));
         Game.RunSeconds(1.1);
         Assert.True(bird.animator.GetBool(VultureController.IsEating));
@@ -81,7 +76,7 @@ public class VultureTests : VitalsWorld
         Assert.Same(bird.vultureMouth, bird.meatIns!.Transform.Parent);
         Assert.Equal(Vector3.Zero, bird.meatIns.Transform.LocalPosition);
 
-        RunUntil(() => !bird.isHunting, 60);
+        Game.RunUntil(() => !bird.isHunting, 60);
         Assert.False(bird.isHunting);
         Assert.True(Vector3.Distance(bird.Transform.Position, perch) < 0.1f);
         Assert.True(bird.huntingCollider!.Enabled);
@@ -98,10 +93,10 @@ public class VultureTests : VitalsWorld
         var physics = Game.Engine.GetSystem<PhysicsWorld>();
         Assert.True(physics.Raycast(perch with { Y = perch.Y + 10f }, -Vector3.UnitY, out var ground, 100f, bird.groundLayer));
         var corpse = Corpse("ZebraCorpse", ground.Point + new Vector3(0.2f, 0f, 0f));
-        RunUntil(() => bird.animator!.GetBool(VultureController.IsEating), 20);
+        Game.RunUntil(() => bird.animator!.GetBool(VultureController.IsEating), 20);
         Assert.True(bird.animator!.GetBool(VultureController.IsEating));
         Assert.True(bird.Transform.Position.Y >= ground.Point.Y - 0.05f, $"the bird sank to {bird.Transform.Position.Y} under the ground at {ground.Point.Y}");
-        RunUntil(() => !bird.isHunting, 30);
+        Game.RunUntil(() => !bird.isHunting, 30);
         Assert.Equal(2, corpse.numberOfRemainMeat);
     }
 
@@ -132,18 +127,18 @@ public class VultureTests : VitalsWorld
         if (how == "Untagged") corpse.GameObject.Tag = "Untagged";
         if (how == "switched off in flight")
         {
-            RunUntil(() => bird.isFlying, 10);
+            Game.RunUntil(() => bird.isFlying, 10);
             Game.RunSeconds(0.3);
             Assert.True(bird.isFlying);
             corpse.GameObject.SetActive(false);
         }
         if (how == "switched off while eating")
         {
-            RunUntil(() => bird.animator!.GetBool(VultureController.IsEating), 30);
+            Game.RunUntil(() => bird.animator!.GetBool(VultureController.IsEating), 30);
             Assert.True(bird.animator!.GetBool(VultureController.IsEating));
             corpse.GameObject.SetActive(false);
         }
-        RunUntil(() => !bird.isHunting, 60);
+        Game.RunUntil(() => !bird.isHunting, 60);
         Assert.False(bird.isHunting);
         Assert.False(bird.hasMeat);
         Assert.Null(bird.meatIns);
@@ -192,7 +187,7 @@ public class VultureTests : VitalsWorld
         Game.RunSeconds(3.0);
         Assert.True(bird.pelvisRb.IsKinematic);
         Assert.False(bird.Enabled);
-        RunUntil(() => !bird.GameObject.ActiveSelf, 120);
+        Game.RunUntil(() => !bird.GameObject.ActiveSelf, 120);
         Assert.False(bird.GameObject.ActiveSelf);
         Assert.True(bird.Transform.Position.Y < 0f);
     }
@@ -205,7 +200,7 @@ public class VultureTests : VitalsWorld
         LaunchAt(Animal.Lion, power: Power);
         var bird = Bird(out _);
         Corpse("ZebraCorpse", GroundBeside(bird.Transform.Position));
-        RunUntil(() => bird.hasMeat, 40);
+        Game.RunUntil(() => bird.hasMeat, 40);
         Game.RunSeconds(1.5);
         Assert.True(bird.hasMeat);
         var piece = bird.meatIns!;

@@ -59,22 +59,32 @@ public class PlayerInWorldTests : GameTestBase
         var field = game.Find<TerrainCollider>()!.Field!;
         Assert.True(bounds.MinX > field.MinX && bounds.MaxX < field.MaxX, "the walkable map reaches the field's edge");
         var centre = new Vector2(640f, 360f);
-        // Held one way for a minute and a half (it reaches the edge), then along the edge.
-        foreach (var (way, seconds) in new[] { (new Vector2(150f, 0f), 90), (new Vector2(0f, 150f), 20) })
+        float ToEdge(Vector3 p) => MathF.Min(MathF.Min(p.X - bounds.MinX, bounds.MaxX - p.X), MathF.Min(p.Z - bounds.MinZ, bounds.MaxZ - p.Z));
+        // Put some way short of the edge the stick to the right runs it to (toward +X), on the line it runs along.
+        var start = animal.Transform.Position;
+        animal.Transform.Position = new Vector3(bounds.MaxX - 20f, field.SampleHeight(bounds.MaxX - 20f, start.Z), start.Z);
+        // Held one way until it has pushed at the edge for a second, then along the edge for five.
+        foreach (var (way, secondsAtEdge) in new[] { (new Vector2(150f, 0f), 1), (new Vector2(0f, 150f), 5) })
         {
             game.Pointer.Press(centre);
             game.Pointer.Drag(centre + way, 5);
-            game.Pointer.Hold(seconds * 60);
+            var atEdge = 0;
+            for (var frame = 0; frame < 90 * 60 && atEdge < secondsAtEdge * 60; frame++)
+            {
+                game.Pointer.Hold(1);
+                game.Step();
+                Assert.True(bounds.Contains(animal.Transform.Position), $"the animal left its map at {animal.Transform.Position}");
+                if (ToEdge(animal.Transform.Position) < 1f) atEdge++;
+            }
             game.Pointer.Release();
-            for (var frame = 0; frame < seconds * 60 + 8; frame++)
+            for (var frame = 0; frame < 8; frame++)
             {
                 game.Step();
                 Assert.True(bounds.Contains(animal.Transform.Position), $"the animal left its map at {animal.Transform.Position}");
             }
             var p = animal.Transform.Position;
             Assert.Equal(field.SampleHeight(p.X, p.Z), p.Y, 0.5f);
-            var toEdge = MathF.Min(MathF.Min(p.X - bounds.MinX, bounds.MaxX - p.X), MathF.Min(p.Z - bounds.MinZ, bounds.MaxZ - p.Z));
-            Assert.True(toEdge < 1f, $"the run never reached the edge ({p})");
+            Assert.True(ToEdge(p) < 1f, $"the run never reached the edge ({p})");
         }
     }
 }

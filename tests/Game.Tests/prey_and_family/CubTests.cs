@@ -20,16 +20,6 @@ public class CubTests : GameTestBase
 
     private PlayerSecondSensorBase Mouth => Game.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
 
-    private bool RunUntil(Func<bool> done, double seconds)
-    {
-        for (var i = 0; i < seconds * 60; i++)
-        {
-            if (done()) return true;
-            Game.Step();
-        }
-        return done();
-    }
-
     private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     [Fact]
@@ -50,7 +40,7 @@ public class CubTests : GameTestBase
         Assert.Equal((1, "ZebraMeat"), (cub.babyType, cub.meatTag));
         Assert.Equal(cub.runSpeed, cub.agent!.Speed);
 
-        Assert.True(RunUntil(() => Flat(cub.Transform.Position, gm.afterBirthT!.Position) <= cub.remainTargetDistance, 60), "the newborn never reached its first point");
+        Assert.True(Game.RunUntil(() => Flat(cub.Transform.Position, gm.afterBirthT!.Position) <= cub.remainTargetDistance, 60), "the newborn never reached its first point");
         Game.Step();
         Assert.True(cub.mainCollider!.Enabled);
         Assert.Equal(0f, cub.agent.Speed);
@@ -61,7 +51,7 @@ public class CubTests : GameTestBase
         Game.RunSeconds(0.2);
         Assert.Equal(cub.runSpeed, cub.agent.Speed);
 
-        Assert.True(RunUntil(() => Flat(cub.Transform.Position, cub.waitPlaceForMeat!.Position) <= cub.remainTargetDistance, 90), "the newborn never reached the waiting spot");
+        Assert.True(Game.RunUntil(() => Flat(cub.Transform.Position, cub.waitPlaceForMeat!.Position) <= cub.remainTargetDistance, 90), "the newborn never reached the waiting spot");
         Game.RunSeconds(0.9);
         Assert.True(gm.growingChild);
         Assert.False(cub.eatingCanvas!.ActiveSelf);
@@ -116,7 +106,7 @@ public class CubTests : GameTestBase
         return (gm, cub, cub.meatCatchers[0]!);
     }
 
-    private bool EatsUntil(ChildControllerBase cub, int meals) => RunUntil(() => cub.numberOfEatenMeats >= meals, 40);
+    private bool EatsUntil(ChildControllerBase cub, int meals) => Game.RunUntil(() => cub.numberOfEatenMeats >= meals, 40);
 
     [Theory]
     [InlineData(Animal.Lion)]
@@ -184,10 +174,10 @@ public class CubTests : GameTestBase
     public void AMealWhosePlaceEmptiedIsSkippedAndTheCubWaitsForTheNextPiece()
     {
         var (gm, cub, catcher) = RestoredCub(Animal.Lion, place: 1, stock: 3);
-        Assert.True(RunUntil(() => cub.animator!.CurrentState == ChildControllerBase.Eat, 30));
+        Assert.True(Game.RunUntil(() => cub.animator!.CurrentState == ChildControllerBase.Eat, 30));
         // Another hand took the last piece before the clip's meal.
         catcher.ReduceGrowMeat();
-        Assert.True(RunUntil(() => cub._collider!.Enabled, 5));
+        Assert.True(Game.RunUntil(() => cub._collider!.Enabled, 5));
         Game.Step();
         Assert.Equal((0, 0, 3), (cub.numberOfEatenMeats, catcher.Count, Mouth.MeatCount(1)));
         Assert.Equal(0, gm.FirstChildEatenCount);
@@ -206,7 +196,7 @@ public class CubTests : GameTestBase
         Game.Step();
         Assert.Equal(ChildControllerBase.SmallestArrival, cub.remainTargetDistance);
         Assert.Contains(Game.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("arrival distance 0"));
-        Assert.True(RunUntil(() => !gm.growingChild, 120), "the player was left frozen");
+        Assert.True(Game.RunUntil(() => !gm.growingChild, 120), "the player was left frozen");
     }
 
     [Fact]
@@ -227,7 +217,7 @@ public class CubTests : GameTestBase
         Assert.Equal(egg.power, moved.Length(), 1);
         Assert.True(Vector3.Dot(Vector3.Normalize(moved), forward) > 0.99f);
 
-        Assert.True(RunUntil(() => egg.isBroken, 20));
+        Assert.True(Game.RunUntil(() => egg.isBroken, 20));
         // Nothing on the way stops it early: it breaks at its stop volume.
         var stop = Named(FamilyPart.EggStopKey).Transform.Position;
         Assert.InRange(Vector3.Dot(stop - egg.Transform.Position, forward), 0f, 1.2f);
@@ -241,8 +231,8 @@ public class CubTests : GameTestBase
         Assert.True(egg.brokenEgg!.ActiveSelf);
         Assert.False(egg.mainCollider!.Enabled);
         Assert.Equal(1, Game.Prefs.GetInt(SaveKeys.GrowManagerIsUnlockedCroc));
-        Assert.True(RunUntil(() => !gm.growingChild, 120), "the hatchling never reached the waiting spot");
+        Assert.True(Game.RunUntil(() => !gm.growingChild, 120), "the hatchling never reached the waiting spot");
         Assert.True(hatchling._collider!.Enabled);
-        Assert.True(RunUntil(() => !egg.GameObject.ActiveSelf, 30), "the shell never sank");
+        Assert.True(Game.RunUntil(() => !egg.GameObject.ActiveSelf, 30), "the shell never sank");
     }
 }

@@ -13,16 +13,6 @@ public class GrownChildTests : GameTestBase
 {
     private PlayerSecondSensorBase Mouth => Game.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).Single();
 
-    private bool RunUntil(Func<bool> done, double seconds)
-    {
-        for (var i = 0; i < seconds * 60; i++)
-        {
-            if (done()) return true;
-            Game.Step();
-        }
-        return done();
-    }
-
     private GrownChildControllerBase LaunchWithGrownChild(Animal animal, int shrineLevel = 0, int power = 0)
     {
         LaunchReturning(animal, s =>
@@ -49,26 +39,29 @@ public class GrownChildTests : GameTestBase
         Game.RunSeconds(1.9);
         Assert.False(child.tracking);
         Assert.False(child.agent.Enabled);
+        var start = child.Transform.Position;
         Game.RunSeconds(0.2);
         Assert.True(child.tracking);
         Assert.Same(first, child.preyTarget);
         Assert.Equal(2f, child.agent.Speed);
         Assert.True(child.hunterCollider!.Enabled);
 
-        Assert.True(RunUntil(() => child.running, 20), "the hunter sensor never noticed the herd");
+        Assert.True(Game.RunUntil(() => child.running, 20), "the hunter sensor never noticed the herd");
         Assert.Equal(7f, child.agent.Speed);
         Assert.False(child.tracking);
-        Assert.True(RunUntil(() => child.hittedPrey, 20), "the attack never killed");
+        Assert.True(Game.RunUntil(() => child.hittedPrey, 20), "the attack never killed");
         var corpse = child.corpse!;
         Assert.Equal("OstrichCorpse", corpse.GameObject.Tag);
+        // The den is far across the map: its spot is brought to where the child started, so each round trip is short.
+        child.haven!.Position = start;
 
         var (ostriches, before) = (Mouth.MeatCount(2), gm.powerAmount);
         for (var delivery = 1; delivery <= 3; delivery++)
         {
-            Assert.True(RunUntil(() => child.hasMeat && child.meatIns is not null, 200), $"no meal {delivery}");
+            Assert.True(Game.RunUntil(() => child.hasMeat && child.meatIns is not null, 30), $"no meal {delivery}");
             var piece = child.meatIns!;
             Assert.Same(child.gChildMouth, piece.Transform.Parent);
-            Assert.True(RunUntil(() => !child.hasMeat, 200), $"delivery {delivery} never reached the den");
+            Assert.True(Game.RunUntil(() => !child.hasMeat, 30), $"delivery {delivery} never reached the den");
             Assert.True(Vector3.Distance(child.Transform.Position, child.haven!.Position) < 2.1f);
             Assert.Equal((ostriches + delivery, before + 30 * delivery), (Mouth.MeatCount(2), gm.powerAmount));
             Assert.Equal(ostriches + delivery, Game.Prefs.GetInt(SaveKeys.MeatCount(Animal.Lion, 2)));
@@ -132,7 +125,7 @@ public class GrownChildTests : GameTestBase
         Assert.False(child.tracking);
         Assert.False(child.hunterCollider!.Enabled);
         child.agent!.Warp(sensor.Transform.Position + new Vector3(1.5f, 0f, 0f));
-        Assert.True(RunUntil(() => child.hasMeat, 2));
+        Assert.True(Game.RunUntil(() => child.hasMeat, 2));
         Assert.False(child.trackingCorpse);
     }
 
@@ -187,7 +180,7 @@ public class GrownChildTests : GameTestBase
         Assert.True(hunter.hasMeat);
         hole.GameObject.SetActive(true);
         hunter.agent.Warp(hole.Transform.Position);
-        Assert.True(RunUntil(() => !hunter.hasMeat, 1));
+        Assert.True(Game.RunUntil(() => !hunter.hasMeat, 1));
         Assert.Equal((deer + 1, 10 + 25), (Mouth.MeatCount(1), CurrentManager().PowerBalance));
     }
 
@@ -208,9 +201,9 @@ public class GrownChildTests : GameTestBase
         Assert.True(target.IsChildOf(Named("DeerHerd").Transform));
         var deer = Mouth.MeatCount(1);
         var power = CurrentManager().PowerBalance;
-        Assert.True(RunUntil(() => hunter.hittedPrey, 30), "it never killed its deer");
-        Assert.True(RunUntil(() => hunter.meatIns is not null, 10), "it never ate at the corpse");
-        Assert.True(RunUntil(() => hunter.numberOfHunted == 1, 40), "it never delivered at the hole");
+        Assert.True(Game.RunUntil(() => hunter.hittedPrey, 30), "it never killed its deer");
+        Assert.True(Game.RunUntil(() => hunter.meatIns is not null, 10), "it never ate at the corpse");
+        Assert.True(Game.RunUntil(() => hunter.numberOfHunted == 1, 40), "it never delivered at the hole");
         Assert.Equal((deer + 1, power + 25), (Mouth.MeatCount(1), CurrentManager().PowerBalance));
         Assert.Same(target, hunter.preyTarget);
         Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= LogLevel.Error);
