@@ -4,19 +4,20 @@ using Xunit.Abstractions;
 namespace Fernmoor.Game.Tests.PlayThrough;
 
 /// <summary>
-/// Each animal's road played from a fresh save through the input alone, straight, with a restart after every
-/// guide step, and with a crash at a seeded frame; the output says where each run went.
+/// An animal's road played from a fresh save through the input alone, straight, with a restart after every step,
+/// and with a crash at a seeded frame; the output says where each run went. One class per animal, so the roads
+/// run side by side.
 /// </summary>
-public class PlayThroughTests(ITestOutputHelper output) : GameTestBase
+public abstract class PlayThroughTests(ITestOutputHelper output, string road) : GameTestBase
 {
     /// <summary>The crash frame's seed (PLAYTHROUGH_SEED picks another); the report names it, so a run can be played again.</summary>
     private static int CrashSeed => int.TryParse(Environment.GetEnvironmentVariable("PLAYTHROUGH_SEED"), out var seed) ? seed : 30;
 
     [Theory]
-    [InlineData("bear", RoadMode.Straight)]
-    [InlineData("bear", RoadMode.RestartEachStep)]
-    [InlineData("bear", RoadMode.Crash)]
-    public void TheRoadIsPlayedToItsEnd(string road, RoadMode mode)
+    [InlineData(RoadMode.Straight)]
+    [InlineData(RoadMode.RestartEachStep)]
+    [InlineData(RoadMode.Crash)]
+    public void TheRoadIsPlayedToItsEnd(RoadMode mode)
     {
         var chosen = Road.Named(road);
         Seed(s => s.SetInt(SaveKeys.LevelNumber, chosen.Scene));

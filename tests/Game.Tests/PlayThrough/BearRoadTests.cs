@@ -1,0 +1,5 @@
+using Xunit.Abstractions;
+
+namespace Fernmoor.Game.Tests.PlayThrough;
+
+public sealed class BearRoadTests(ITestOutputHelper output) : PlayThroughTests(output, "bear");
