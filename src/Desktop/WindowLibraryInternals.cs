@@ -16,8 +16,24 @@ internal static unsafe class WindowLibraryInternals
 
     private static readonly Lazy<Dictionary<string, IntPtr>> Found = new(Locate);
 
+    /// <summary>The functions looked for.</summary>
+    internal static readonly string[] Names =
+    [
+        "glfwInit", "glfwDefaultWindowHints", "glfwWindowHint", "glfwCreateWindow", "glfwDestroyWindow", "glfwSetMouseButtonCallback",
+    ];
+
     /// <summary>glfwInit: opens the display connection; true when the windowing layer is ready, and later calls find it so.</summary>
     public static delegate* unmanaged<int> Init => (delegate* unmanaged<int>)Get("glfwInit");
+
+    public static delegate* unmanaged<void> DefaultWindowHints => (delegate* unmanaged<void>)Get("glfwDefaultWindowHints");
+
+    public static delegate* unmanaged<int, int, void> WindowHint => (delegate* unmanaged<int, int, void>)Get("glfwWindowHint");
+
+    /// <summary>glfwCreateWindow(width, height, title, monitor, share): the window, or zero when it cannot be made.</summary>
+    public static delegate* unmanaged<int, int, byte*, IntPtr, IntPtr, IntPtr> CreateWindow =>
+        (delegate* unmanaged<int, int, byte*, IntPtr, IntPtr, IntPtr>)Get("glfwCreateWindow");
+
+    public static delegate* unmanaged<IntPtr, void> DestroyWindow => (delegate* unmanaged<IntPtr, void>)Get("glfwDestroyWindow");
 
     /// <summary>glfwSetMouseButtonCallback(window, callback): returns the callback it replaced.</summary>
     public static delegate* unmanaged<IntPtr, IntPtr, IntPtr> SetMouseButtonCallback =>
@@ -35,7 +51,7 @@ internal static unsafe class WindowLibraryInternals
                 return found;
             var symbols = FunctionSymbols(File.ReadAllBytes(file));
             if (!symbols.TryGetValue(Anchor, out var anchorValue)) return found;
-            foreach (var name in new[] { "glfwInit", "glfwSetMouseButtonCallback" })
+            foreach (var name in Names)
                 if (symbols.TryGetValue(name, out var value)) found[name] = anchor + (nint)(value - anchorValue);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or DllNotFoundException or EntryPointNotFoundException)

@@ -40,16 +40,14 @@ public sealed class WindowOpenerTests
     }
 
     [Fact]
-    public void TheWindowLibrarysPrivateConnectFunctionIsFoundInItsSymbolTable()
+    public void TheWindowLibrarysPrivateFunctionsAreFoundInItsSymbolTable()
     {
         if (!OperatingSystem.IsLinux()) return;
         var library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
         var symbols = WindowLibraryInternals.FunctionSymbols(File.ReadAllBytes(library));
 
-        Assert.Contains("glfwInit", symbols.Keys);
-        Assert.Contains("glfwSetMouseButtonCallback", symbols.Keys);
-        Assert.Contains("InitWindow", symbols.Keys);
+        Assert.All(WindowLibraryInternals.Names.Append("InitWindow"), name => Assert.Contains(name, symbols.Keys));
         Assert.Empty(WindowLibraryInternals.FunctionSymbols("not a library at all, but long enough to look at its header"u8));
     }
 }
