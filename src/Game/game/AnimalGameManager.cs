@@ -185,7 +185,7 @@ public abstract partial class AnimalGameManager : Behaviour
         {
             var key = PaidAmountKey(i);
             _paid[i] = SavedRange.Clamp(Log, key, prefs.GetInt(key), 0, i < _costs.Count ? _costs[i] : int.MaxValue);
-            ShowPlace(i);
+            ShowPlace(i, open: IsFlaggedOpen(i));
         }
         // Below 1 the ladder would take a purchase to start climbing; a save without the key has bought nothing.
         var level = SaveKeys.ChildLevelCost(Animal);
@@ -463,11 +463,17 @@ public abstract partial class AnimalGameManager : Behaviour
         return false;
     }
 
-    private void ShowPlace(int index)
+    /// <summary>Whether a place's saved flag marks it open (its saved amount is then kept a tick short of its cost).</summary>
+    private bool IsFlaggedOpen(int index) =>
+        PlaceTable.Row(Animal, index) is { Word.Length: > 0 } row && Engine.Prefs.GetInt(SaveKeys.PlaceUnlocked(Animal, row.Word)) > 0;
+
+    /// <summary>A place's label: what is paid over its cost, and an open place paid in full whatever its saved amount.</summary>
+    private void ShowPlace(int index, bool open = false)
     {
         if (index >= _labels.Count) return;
         var fixedCost = Economy.FixedCostTexts?.ElementAtOrDefault(index);
-        SetText(_labels[index], _paid[index] + (fixedCost ?? "/" + _costs.ElementAtOrDefault(index)));
+        var cost = _costs.ElementAtOrDefault(index);
+        SetText(_labels[index], (open ? cost : _paid[index]) + (fixedCost ?? "/" + cost));
     }
 
     protected void ShowPower() => SetText(powerAmountText, PowerBalance.ToString());

@@ -64,6 +64,32 @@ public class PlaceSceneTests : ProgressionTestBase
         }
     }
 
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void AnOpenPlacesLabelReadsPaidInFullThoughItsSavedAmountIsATickShort(Animal animal)
+    {
+        // The guide shows an open stone's pad again in its lessons, label and all.
+        var rows = PlaceTable.For(animal);
+        var locked = rows.Count - 1;
+        LaunchAt(animal, power: 0, more: s =>
+        {
+            for (var i = 0; i < rows.Count; i++)
+            {
+                // The completing tick saves no amount: an open place keeps the one before it.
+                s.SetInt(animal == Animal.Bear ? SaveKeys.BearPlaceAmount(rows[i].Word) : SaveKeys.UnlockAmount(animal, i), rows[i].Cost - 1);
+                if (i != locked) s.SetInt(SaveKeys.PlaceUnlocked(animal, rows[i].Word), 1);
+            }
+        });
+        var labels = CurrentManager().PlaceLabels;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var shown = i == locked ? rows[i].Cost - 1 : rows[i].Cost;
+            Assert.Equal($"{shown}/{rows[i].Cost}", labels[i]!.Text);
+        }
+    }
+
     [Fact]
     public void TheLionWalkingOntoTheTribeHousePadPaysOneUnitAFrameAndWalkingOffKeepsWhatWasPaid()
     {
