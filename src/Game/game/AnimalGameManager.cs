@@ -194,6 +194,8 @@ public abstract partial class AnimalGameManager : Behaviour
         SetText(childCostText, childCost.ToString());
         ApplyShrineStage(SavedRange.Clamp(Log, SaveKeys.ExtendShrineLevel(Animal), prefs.GetInt(SaveKeys.ExtendShrineLevel(Animal)), 0, 3));
         RestoreExtras();
+        // Cubs saved are cubs in the world, wherever the guide stood when they were born.
+        SetChilds();
     }
 
     public void FirstLogin()

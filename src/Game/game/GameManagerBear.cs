@@ -132,7 +132,6 @@ public class GameManagerBear : AnimalGameManager
     };
 
     /// <summary>The bear's family is rebuilt at every restored start; its feeding places open each time.</summary>
-    protected override void RestoreExtras() => SetChilds();
 
     protected override void OpenFeedingPlaceOnRestore() => OpenFeedingPlace();
 

@@ -89,7 +89,7 @@ public sealed class PlayerController : PlayerControllerBase
 
     protected override void PointGuideAtMother() => arrowController?.TargetIsMother();
 
-    protected override GameObject? TutorialGuideObject => (arrowController as Component)?.GameObject;
+    protected override TutorialGuide? Guide => arrowController;
 
 
     protected override bool DeathEndsFight => true;

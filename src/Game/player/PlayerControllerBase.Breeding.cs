@@ -30,8 +30,8 @@ public abstract partial class PlayerControllerBase
     /// <summary>How close the animal and the mate must come to the hide place.</summary>
     protected virtual float HideArrival => 1f;
 
-    /// <summary>The tutorial guide's object, hidden during the walk (lion, crocodile).</summary>
-    protected virtual GameObject? TutorialGuideObject => null;
+    /// <summary>The tutorial guide, hidden during the walk (lion, crocodile).</summary>
+    protected virtual Progression.TutorialGuide? Guide => null;
 
     /// <summary>Sets the animal going (the bear frees itself without <see cref="StartMovement"/>).</summary>
     protected virtual void BeginWalk() => StartMovement();
@@ -39,11 +39,13 @@ public abstract partial class PlayerControllerBase
     /// <summary>The walk's end: the lion's and bear's cub, the crocodile's egg.</summary>
     protected virtual void GiveBirth() => GameState?.CreateChild();
 
-    /// <summary>
-    /// The guide comes back after the birth, in the tutorial (lion, crocodile). It is not sent on to the feeding
-    /// places yet: that lesson ends with a cub's meals, and until the cubs eat it would wait for ever.
-    /// </summary>
-    private void AfterBirthInTutorial() => TutorialGuideObject?.SetActive(true);
+    /// <summary>The guide comes back after the birth, in the tutorial (lion, crocodile); the first birth sends it on to the feeding place.</summary>
+    private void AfterBirthInTutorial()
+    {
+        if (Guide is not { } guide) return;
+        guide.GameObject.SetActive(true);
+        if (!firstChildIsBorn) guide.TargetIsMeatPlace();
+    }
 
     public IEnumerator StartBreedingProcessIE()
     {
@@ -51,7 +53,7 @@ public abstract partial class PlayerControllerBase
         if (_breedingWalk) yield break;
         _breedingWalk = true;
         var mate = motherController ?? GameState?.motherController;
-        if (GameState is { tutorial: true }) TutorialGuideObject?.SetActive(false);
+        if (GameState is { tutorial: true }) Guide?.GameObject.SetActive(false);
         BeginWalk();
         autoRun = true;
         RotationOffset = 0f;

@@ -35,7 +35,7 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
 
     protected override float HideArrival => DisToHidePlace;
 
-    protected override GameObject? TutorialGuideObject => arrowControllerFullCroc?.GameObject;
+    protected override Progression.TutorialGuide? Guide => arrowControllerFullCroc;
 
     protected override void GiveBirth() => gameManagerCroc?.CreateCrocEgg();
 

@@ -388,6 +388,7 @@ public abstract class TutorialGuide : Behaviour
 
     public void TargetIsMeatPlace()
     {
+        if (Controller is { } c) c.firstChildIsBorn = true;
         Apply(Steps.MeatPlace);
         SetActive(breedHandTut, false);
         SetActive(breedSensor, false);

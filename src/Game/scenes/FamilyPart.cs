@@ -16,7 +16,7 @@ using Fernmoor.Game.Shared.Ui;
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
-/// The family in a world: the mate (waiting by the den, where her three dangers come for her first), the breeding spot and her sleeping place, the breeding place (see-through until paid, its
+/// The family in a world: the mate (waiting by the den, where her three dangers come for her at her lesson), the breeding spot and her sleeping place, the breeding place (see-through until paid, its
 /// pad shown once she sleeps), the breeding panel, the hide place with its love effect, the templates of the cub,
 /// the grown child and the crocodile's egg, and the three feeding places with their meat models, counters and
 /// flying pieces, see-through until the first cub opens them. The crocodile gets its swim sensor, the swim volumes
@@ -63,9 +63,7 @@ public static class FamilyPart
         var mate = Mate(ctx, looks, sleep, hide, player?.Transform);
         gm.motherController = mate;
         MateDangers(ctx, mate);
-        // The guide puts her to sleep when it restores a step past her lesson; the lessons themselves (hers and the
-        // feeding place's) wait for the cubs that eat, so the guide is not pointed at her yet.
-        if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) guide.motherController = mate;
+        if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) LinkGuide(ctx, guide, mate);
         BreedSpot(ctx, spot);
         BreedingPlace(ctx, gm, mate);
         BreedPanel(canvas.Transform, gm);
@@ -146,13 +144,27 @@ public static class FamilyPart
         return mate;
     }
 
+    /// <summary>
+    /// The guide and the mate know each other: the guide points at her for her lesson (and puts her to sleep when it
+    /// restores a step past it), she steps the guide on as she follows the player and lies down.
+    /// </summary>
+    private static void LinkGuide(WorldContext ctx, TutorialGuide guide, MotherController mate)
+    {
+        guide.motherController = mate;
+        guide.mother = mate.motherContainer;
+        if (guide.Steps.Mother.Saved is int step && step < guide.targets.Count) guide.targets[step] = guide.mother;
+        if (ctx.Animal == Animal.Lion) mate.arrowController = guide;
+        else mate.arrowControllerFullCroc = guide;
+    }
+
     private const int MateRunPoints = 3;
     private const float MateRunRadius = 6f;
 
     /// <summary>
-    /// Her three dangers, switched on with her: she is out from the start, so they come at once unless she already
-    /// sleeps at her place (the guide switches them off when it puts her there). She guards first: she flees between
-    /// her run points while they live, and waits for the player once the third is dead.
+    /// Her three dangers, off until her lesson: the guide switches them on at its mate step (and off when it puts her
+    /// to sleep), the bear's first showing of her switches them on, and a bear's mate already shown meets them at load
+    /// unless she sleeps at her place. She guards first: she flees between her run points while they live, and waits
+    /// for the player once the third is dead.
     /// </summary>
     private static void MateDangers(WorldContext ctx, MotherController mate)
     {
@@ -169,8 +181,9 @@ public static class FamilyPart
         }
         if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) guide.firstFamilyDangers = group;
         if (ctx.TryObject(PlayerPart.CameraKey)?.Get<CamCam>() is { } cam) cam.familyDangers = group.Transform;
-        var settled = ctx.Animal != Animal.Lion && ctx.Engine.Prefs.HasKey(SaveKeys.MotherIsInSleepPlace(ctx.Animal));
-        group.SetActive(!settled);
+        var prefs = ctx.Engine.Prefs;
+        var shown = ctx.Animal == Animal.Bear && prefs.GetInt(SaveKeys.MotherTutBear) > 0 && !prefs.HasKey(SaveKeys.MotherIsInSleepPlace(Animal.Bear));
+        group.SetActive(shown);
     }
 
     /// <summary>Where the mate sleeps, from the breeding place's pad.</summary>

@@ -14,8 +14,8 @@ namespace Fernmoor.Game.Scenes;
 /// <summary>
 /// The tutorial guide of the lion's and the crocodile's worlds: the arrow over the player, the step texts in one
 /// strip above the joystick, the markers that bob over the targets, the hand hints, and the guide's links to the
-/// mouth sensor, the animal, the camera, the upgrade stone and the shrine. Targets the world does not hold yet (the upgrade zone,
-/// the mate) stay unset, and the guide passes their lessons on; the lion's first danger comes with the dangers.
+/// mouth sensor, the animal, the camera, the upgrade stone and the shrine. A target the world does not hold (the upgrade zone)
+/// stays unset, and the guide passes its lesson on; the mate comes with the family, the lion's first danger with the dangers.
 /// </summary>
 public static class GuidePart
 {
@@ -112,7 +112,7 @@ public static class GuidePart
                 lion.playerController = player.Get<PlayerController>();
                 lion.breedCam = breed;
                 var lake = world.TryAnchor(LionWorldLayout.Waterhole, out var w) ? engine.CreateObject("LakeTarget", w.Position).Transform : null;
-                // Saved steps 0 to 11; 3 is never used; 5 (upgrade zone) and 6 (mate) wait for their parts.
+                // Saved steps 0 to 11; 3 is never used; 5 (upgrade zone) and 6 (mate) are set by their parts.
                 Targets(guide, lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, null, breed, feeding, herdT, feeding, guide.extendedShrineManager?.Transform);
                 Markers(world, guide, [lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, breed, feeding, guide.extendedShrineManager?.Transform]);
                 if (lion.playerSecondSensor is { } s) s.playerArrowController = lion;

@@ -1,6 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.PublisherSdk;
@@ -18,13 +19,20 @@ public class FamilyDangersTests : DangerWorld
     private List<DangerControllerBase> FamilyDangers =>
         Game.Engine.FindAllAssignable<DangerControllerBase>(includeInactive: true).Where(d => d.familyDanger).ToList();
 
+    /// <summary>A returning player whose mate is out: the guides stand at her lesson, the bear's mate has been shown.</summary>
+    private void LaunchAtHerLesson(Animal animal) => LaunchAt(animal, s =>
+    {
+        Stats(animal)(s);
+        if (animal != Animal.Bear) s.SetInt(SaveKeys.ArrowTargetIndex(animal), (animal == Animal.Lion ? GuideSteps.Lion : GuideSteps.Croc).Mother.Saved!.Value);
+    }, power: 100);
+
     [Theory]
     [InlineData(Animal.Lion)]
     [InlineData(Animal.Croc)]
     [InlineData(Animal.Bear)]
     public void TheMatesDangersComeAtHerSheFleesAndTheThirdDeathLetsHerWaitForThePlayer(Animal animal)
     {
-        LaunchAt(animal, Stats(animal), power: 100);
+        LaunchAtHerLesson(animal);
         var mate = Mate;
         var dangers = FamilyDangers;
         Assert.Equal(DangersPart.FamilyDangerCount, dangers.Count);
@@ -98,7 +106,7 @@ public class FamilyDangersTests : DangerWorld
     [InlineData(Animal.Bear)]
     public void AFamilyDangerFightsThePlayerHarmlesslyAndGoesBackToTheMate(Animal animal)
     {
-        LaunchAt(animal, Stats(animal), power: 100);
+        LaunchAtHerLesson(animal);
         var danger = FamilyDangers[0];
         Game.RunSeconds(1);
         var health = Controller.healthAmount;
@@ -120,6 +128,35 @@ public class FamilyDangersTests : DangerWorld
         Game.RunSeconds(6);
         Assert.True(Flat(danger.dangerContainer.Position, Mate.motherContainer!.Position) < 7f, "back at the mate");
         Assert.Equal(health, Controller.healthAmount);
+    }
+
+    // Before her lesson her dangers stay away, so she is still there when the guide first points at her; the lesson
+    // (the guide's mate step, the bear's first showing of her) lets them in.
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void TheMatesDangersWaitForHerLesson(Animal animal)
+    {
+        Seed(s => s.SetInt(SaveKeys.LevelNumber, GameScenes.Lion + (int)animal));
+        Launch();
+        Game.RunSeconds(30);
+        Assert.All(FamilyDangers, d => Assert.False(d.GameObject.ActiveInHierarchy));
+        Assert.False(Mate.fightIsStarted, "she fled before her lesson");
+
+        if (animal == Animal.Bear)
+        {
+            // The bear's first delivery shows her.
+            var mouth = Game.Engine.FindAllAssignable<Fernmoor.Game.Player.PlayerSecondSensorBase>().Single();
+            var piece = Game.Engine.CreateObject(MeatTypes.PieceWord(animal, 1) + "Meat");
+            piece.Tag = HuntPart.MeatTag;
+            mouth.PickUpTheMeat(piece);
+            Game.Engine.SendTrigger(mouth.GameObject, Game.Engine.FindWithTag(GroundBuilder.HoleTag)!.Get<Engine.Physics.Collider>()!, ContactPhase.Enter);
+        }
+        else Game.Engine.FindAllAssignable<Fernmoor.Game.Progression.TutorialGuide>().Single().TargetIsMother();
+        Game.RunSeconds(3);
+        Assert.All(FamilyDangers, d => Assert.True(d.GameObject.ActiveInHierarchy));
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= LogLevel.Error);
     }
 
     // A mate already asleep at her place (the lion's put there by her guide's saved step) has had her dangers:

@@ -4,6 +4,7 @@ using Fernmoor.Engine.Effects;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 
@@ -174,14 +175,21 @@ public class BreedingTests : GameTestBase
         Assert.True(gm.meatPlaceManager!.growMeatManager!.ActiveSelf);
     }
 
-    [Fact]
-    public void InTheTutorialTheGuideStepsAsideForTheWalkAndComesBackWhereItWas()
+    private static int BreedStep(Animal animal) => (animal == Animal.Lion ? GuideSteps.Lion : GuideSteps.Croc).BreedPlace.Saved!.Value;
+
+    private static int MeatPlaceStep(Animal animal) => (animal == Animal.Lion ? GuideSteps.Lion : GuideSteps.Croc).MeatPlace.Saved!.Value;
+
+    // The tutorial's first birth: the guide steps aside for the walk, comes back at the feeding place's lesson and
+    // saves it, and the newborn is there after a restart.
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void InTheTutorialTheFirstBirthSendsTheGuideOnToTheFeedingPlaceAndTheNewbornOutlivesARestart(Animal animal)
     {
-        Launch();
-        var gm = Manager<GameManager>();
+        LaunchReturning(animal, s => s.SetInt(SaveKeys.ArrowTargetIndex(animal), BreedStep(animal)), power: 100);
+        var gm = CurrentManager();
         Assert.True(gm.tutorial);
-        var guide = gm.arrowController!;
-        var step = guide.targetIndex;
+        var guide = Game.Engine.FindAllAssignable<TutorialGuide>(includeInactive: true).Single();
         gm.StartBreedingProcessWithReward();
         Game.Step();
         Assert.False(guide.GameObject.ActiveSelf);
@@ -189,8 +197,33 @@ public class BreedingTests : GameTestBase
         FinishWalk();
 
         Assert.True(guide.GameObject.ActiveSelf);
-        Assert.Equal(step, guide.targetIndex);
+        Assert.Equal(MeatPlaceStep(animal), guide.targetIndex);
+        Assert.Equal(MeatPlaceStep(animal), Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Same(guide.targets[MeatPlaceStep(animal)], guide.target);
+        Assert.False(guide.breedSensor is { ActiveSelf: true });
         Assert.False(Player.autoRun);
+        Assert.Equal(1, gm.ChildCount);
+
+        CrashAndLaunch();
+        Assert.Single(CurrentManager().childControllers);
+        Assert.Equal(MeatPlaceStep(animal), Game.Engine.FindAllAssignable<TutorialGuide>(includeInactive: true).Single().targetIndex);
+    }
+
+    // A cub saved while the guide still stood at the breeding place (a crash before the newborn's walk ended) is
+    // rebuilt all the same.
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void ASavedCubIsRebuiltWhateverTheGuidesStep(Animal animal)
+    {
+        LaunchReturning(animal, s =>
+        {
+            s.SetInt(SaveKeys.ArrowTargetIndex(animal), BreedStep(animal));
+            s.SetInt(SaveKeys.ChildCount(animal), 1);
+            s.SetInt(SaveKeys.ChildIndex(animal), 1);
+        });
+        Assert.Single(CurrentManager().childControllers);
+        Assert.Equal(1, CurrentManager().ChildCount);
     }
 
     [Theory]

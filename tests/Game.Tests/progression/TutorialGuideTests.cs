@@ -142,11 +142,12 @@ public class TutorialGuideTests : ProgressionTestBase
         }
     }
 
-    // The world has no mate yet: the first strength upgrade, once the animal steps out of the zone, leads to the shrine.
+    // The first strength upgrade, once the animal steps out of the zone, leads to the mate, and she, following, to
+    // the breeding place; the first grown cub leads to the shrine, whose opening ends the tutorial.
     [Theory]
-    [InlineData(Animal.Lion, 5, 16, 8)]
-    [InlineData(Animal.Croc, 3, 11, 6)]
-    public void TheStoneLeadsToItsUpgradeZoneAndTheFirstStrengthUpgradeOnToTheShrine(Animal animal, int zoneStep, int shrineText, int shrineMarker)
+    [InlineData(Animal.Lion, 5, 10, 11, 16, 8)]
+    [InlineData(Animal.Croc, 3, 5, 6, 11, 6)]
+    public void TheStoneLeadsToItsUpgradeZoneAndTheFirstStrengthUpgradeOnToTheMate(Animal animal, int zoneStep, int mateText, int breedText, int shrineText, int shrineMarker)
     {
         var guide = LaunchNew(animal);
         Game.RunSeconds(8);
@@ -170,11 +171,30 @@ public class TutorialGuideTests : ProgressionTestBase
         Game.Engine.SendTrigger(Named(Fernmoor.Game.Scenes.VitalsPart.UpgradeZoneKey), PlayerCollider, ContactPhase.Exit);
         Game.Step();
 
+        var mate = Game.Engine.FindAllAssignable<MotherController>(includeInactive: true).Single();
+        Assert.Equal(guide.Steps.Mother.Saved, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Same(mate.motherContainer, guide.target);
+        Assert.True(guide.stepTexts[mateText]!.ActiveSelf);
+        Assert.True(mate.GameObject.ActiveInHierarchy);
+        Assert.True(guide.firstFamilyDangers!.ActiveSelf, "her dangers come with her lesson");
+        Assert.False(guide.closeHandTut!.ActiveSelf);
+
+        // She follows the player, who stands by her: the breeding place is next.
+        Game.RunSeconds(6);
+        var animalT = Game.Engine.FindAllAssignable<PlayerControllerBase>().Single().Transform;
+        animalT.Position = mate.motherContainer!.Position + new System.Numerics.Vector3(2f, 0f, 0f);
+        Game.Step();
+        mate.FollowPlayer();
+        Assert.Equal(guide.Steps.BreedPlace.Saved, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.True(guide.stepTexts[breedText]!.ActiveSelf);
+        Assert.False(guide.stepTexts[mateText]!.ActiveSelf);
+
+        // The first cub grown up (as the game manager would call it): the shrine.
+        guide.TargetIsShrine();
         Assert.Equal(guide.LastStep, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
         Assert.Same(guide.targets[guide.LastStep], guide.target);
-        Assert.Equal(shrineText, Shown(guide));
-        Assert.Equal([shrineMarker], guide.verticalArrows.Select((m, i) => (m, i)).Where(x => x.m is { ActiveSelf: true }).Select(x => x.i));
-        Assert.False(guide.closeHandTut!.ActiveSelf);
+        Assert.True(guide.stepTexts[shrineText]!.ActiveSelf);
+        Assert.Contains(shrineMarker, guide.verticalArrows.Select((m, i) => (m, i)).Where(x => x.m is { ActiveSelf: true }).Select(x => x.i));
 
         // Paying the shrine ends the tutorial and takes the guide's texts and markers with it.
         CurrentManager().PlayerRecivePower(500);
@@ -185,6 +205,32 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.False(guide.GameObject.ActiveSelf);
         Assert.Equal(-1, Shown(guide));
         Assert.DoesNotContain(guide.verticalArrows, m => m is { ActiveSelf: true });
+    }
+
+    // A restart at each family lesson resumes it, with its text, its target and the mate out.
+    [Theory]
+    [InlineData(Animal.Lion, 6, 10)]
+    [InlineData(Animal.Lion, 7, 12)]
+    [InlineData(Animal.Lion, 8, 13)]
+    [InlineData(Animal.Lion, 9, 14)]
+    [InlineData(Animal.Lion, 10, 15)]
+    [InlineData(Animal.Croc, 4, 5)]
+    [InlineData(Animal.Croc, 5, 7)]
+    [InlineData(Animal.Croc, 6, 8)]
+    [InlineData(Animal.Croc, 7, 9)]
+    [InlineData(Animal.Croc, 8, 10)]
+    public void ARestartAtAFamilyLessonResumesIt(Animal animal, int step, int text)
+    {
+        LaunchAt(animal, 100, more: s => s.SetInt(SaveKeys.ArrowTargetIndex(animal), step));
+        Game.Step(2);
+        var guide = Guide;
+        Assert.Equal(step, guide.targetIndex);
+        Assert.Equal(step, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Equal(text, Shown(guide));
+        Assert.NotNull(guide.target);
+        Assert.Same(guide.targets[step], guide.target);
+        Assert.True(guide.mother!.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level >= Engine.Core.LogLevel.Error);
     }
 
     [Theory]
