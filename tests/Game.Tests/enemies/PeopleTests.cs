@@ -152,6 +152,8 @@ public class PeopleTests : DangerWorld
         Assert.Equal(0, least);
         Assert.All(tribesmen, t => Assert.True(t.playerIsNear && ((TribeController)t).isAiming));
         Assert.True(boss.playerIsNear);
+        // The stretch may come before the boss's first throw: give the fight the time a throw takes.
+        for (var i = 0; i < 30 * 60 && !boss.spearScripts.Any(sp => sp.hitted || sp.isThrown || !sp.InHolder); i++) Game.Step();
         Assert.Contains(boss.spearScripts, sp => sp.hitted || sp.isThrown || !sp.InHolder);
     }
 
