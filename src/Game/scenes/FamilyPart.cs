@@ -770,15 +770,37 @@ public static class FamilyPart
     private static void SwimVolumes(WorldContext ctx)
     {
         if (ctx.Layout is null) return;
-        foreach (var area in ctx.Layout.Ground.Field.Water)
+        var field = ctx.Layout.Ground.Field;
+        foreach (var area in field.Water)
         {
-            var go = ctx.Engine.CreateObject(area.Name + "Swim", new Vector3(area.Center.X, area.Level - 1f, area.Center.Y));
+            // From below the deepest bed to the surface: a crocodile walking the bed of a deep channel still swims.
+            var bottom = MathF.Min(DeepestBed(field, area), area.Level - 1f) - SwimBelowBed;
+            var go = ctx.Engine.CreateObject(area.Name + "Swim", new Vector3(area.Center.X, (bottom + area.Level) * 0.5f, area.Center.Y));
             go.Tag = SwimTag;
             go.Add<RigidBody>().IsKinematic = true;
             var box = go.Add<BoxCollider>();
             box.IsTrigger = true;
-            box.Size = new Vector3(area.HalfSize.X * 2f, 2f, area.HalfSize.Y * 2f);
+            box.Size = new Vector3(area.HalfSize.X * 2f, area.Level - bottom, area.HalfSize.Y * 2f);
         }
+    }
+
+    /// <summary>How far below the deepest bed a swim volume reaches, so an animal on the bed is inside it.</summary>
+    public const float SwimBelowBed = 1f;
+
+    private const int BedSamples = 8;
+
+    /// <summary>The lowest ground under a water area, sampled on a grid over it.</summary>
+    private static float DeepestBed(HeightField field, WaterArea area)
+    {
+        var lowest = float.PositiveInfinity;
+        for (var i = 0; i <= BedSamples; i++)
+        for (var j = 0; j <= BedSamples; j++)
+        {
+            var x = area.Center.X + area.HalfSize.X * (2f * i / BedSamples - 1f);
+            var z = area.Center.Y + area.HalfSize.Y * (2f * j / BedSamples - 1f);
+            lowest = MathF.Min(lowest, field.SampleHeight(x, z));
+        }
+        return lowest;
     }
 
     // ---- small parts ----

@@ -112,6 +112,37 @@ public class WaterRefillTests : GameTestBase
         Assert.True(croc.energyAmount > 0.6f);
     }
 
+    // Walking the bed of the world's waters, the deep middle of the river and the big lake as well as their shallows,
+    // the crocodile swims and gets its breath back (a swim volume two units deep left the deep bed dry).
+    [Fact]
+    public void OnTheBedOfTheRiverAndTheBigLakeTheCrocodileSwimsAndRefills()
+    {
+        LaunchReturning(Animal.Croc);
+        var croc = (PlayerControllerCroc)Player;
+        var field = Game.Engine.Find<WorldGround>()!.Field!;
+        // Every third stretch of the river, and the big lake.
+        var waters = field.Water.Where((w, i) => w.Name == "BigLake" || w.Name.StartsWith("River", StringComparison.Ordinal) && i % 3 == 0).ToList();
+        Assert.Contains(waters, w => w.Name == "BigLake");
+        var dry = new List<string>();
+        foreach (var area in waters)
+        {
+            foreach (var (dx, dz) in new[] { (0f, 0f), (0.5f, 0f), (0f, -0.5f) })
+            {
+                var x = area.Center.X + area.HalfSize.X * dx;
+                var z = area.Center.Y + area.HalfSize.Y * dz;
+                var bed = field.SampleHeight(x, z);
+                // Only spots under water and inside the walkable world.
+                if (bed > area.Level - 0.5f || MathF.Abs(x) > 280f || MathF.Abs(z) > 280f) continue;
+                croc.NotSwimming();
+                croc.energyAmount = 0.3f;
+                croc.Transform.Position = new System.Numerics.Vector3(x, bed + 0.2f, z);
+                Game.RunSeconds(0.5);
+                if (!croc.swimming || croc.energyAmount < 0.35f) dry.Add($"{area.Name} ({x:F0}, {z:F0}) bed {bed:F1} under {area.Level:F1}: energy {croc.energyAmount:F2}");
+            }
+        }
+        Assert.True(dry.Count == 0, "no refill at: " + string.Join("; ", dry));
+    }
+
     [Fact]
     public void TheSwimSensorSwimsInASwimVolumeAndWalksOutOfIt()
     {
