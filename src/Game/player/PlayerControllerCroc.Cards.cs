@@ -193,12 +193,18 @@ public sealed partial class PlayerControllerCroc
     /// </summary>
     private void EndTailWithoutItsEvent()
     {
+        if (PutTailBack() && stopMoving && GameIsRunning && !HeldByOthers) StartMovement();
+    }
+
+    /// <summary>The hit box off, the spine and the trails back; whether the sweep still held the animal.</summary>
+    private bool PutTailBack()
+    {
         if (tailDamager is { ActiveSelf: true }) tailDamager.SetActive(false);
         if (spineAnimator is { Enabled: false }) spineAnimator.Enabled = true;
         SetTailTrails(false);
-        if (!_tailHolds) return;
+        var held = _tailHolds;
         _tailHolds = false;
-        if (stopMoving && GameIsRunning && !HeldByOthers) StartMovement();
+        return held;
     }
 
     /// <summary>A camera pan, a meal or the breeding walk holds the animal since the tail took it.</summary>

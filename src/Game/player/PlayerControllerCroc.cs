@@ -26,8 +26,15 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
         arrowControllerFullCroc ??= Engine.Find<Progression.ArrowControllerFullCroc>(includeInactive: true);
     }
 
-    /// <summary>The crocodile's revive leaves its movement as it was.</summary>
-    protected override void OnRevivedInPlace() { }
+    /// <summary>
+    /// The death cut short what held the crocodile (a meal's pose, a tail sweep whose end came while play was
+    /// stopped): the revive lets it go. A pan or a breeding walk that still holds it goes on holding.
+    /// </summary>
+    protected override void OnRevivedInPlace()
+    {
+        PutTailBack();
+        if (stopMoving && !HeldByOthers) StartMovement();
+    }
 
     protected override void AfterScaleRestored() => recieverSensor?.SetMinHeight();
 

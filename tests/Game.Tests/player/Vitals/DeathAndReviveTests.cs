@@ -132,6 +132,49 @@ public class DeathAndReviveTests : VitalsWorld
         Assert.Equal(0.5f, lion.healthAmount, 4);
     }
 
+    // A death cuts short what held the animal: the eating pose of a meal, the crocodile's tail sweep whose effect ran
+    // out while play was stopped. Revived, the animal answers the stick at once.
+    [Theory]
+    [InlineData(Animal.Croc, false)]
+    [InlineData(Animal.Croc, true)]
+    [InlineData(Animal.Lion, false)]
+    [InlineData(Animal.Bear, false)]
+    public void ARevivedAnimalMovesUnderTheStickWhateverHeldItWhenItDied(Animal animal, bool tailSweep)
+    {
+        LaunchAt(animal, Stats(animal));
+        var player = Controller;
+        Game.RunSeconds(1);
+        if (tailSweep)
+        {
+            ((PlayerControllerCroc)player).SpecialCardTailIsClicked();
+        }
+        else
+        {
+            var corpse = Game.Engine.CreateObject("Corpse");
+            corpse.Tag = PlayerSecondSensorTuning.For(animal).CorpseTags[0];
+            var collider = corpse.Add<Engine.Physics.SphereCollider>();
+            collider.IsTrigger = true;
+            Mouth.StartRoutine(Mouth.StartFilling(1, collider));
+        }
+        Game.Step(5);
+        Assert.True(player.stopMoving, "nothing held the animal");
+        Kill(player);
+        // The sweep's effect runs out while the animal lies dead.
+        Game.RunSeconds(4);
+
+        player.Revive();
+        var from = player.Transform.Position;
+        var centre = new System.Numerics.Vector2(640f, 360f);
+        Game.Pointer.Press(centre);
+        Game.Step();
+        Game.Pointer.MoveTo(centre + new System.Numerics.Vector2(150f, 0f));
+        Game.RunSeconds(1.5);
+        Game.Pointer.Release();
+        Game.Step();
+
+        Assert.True(System.Numerics.Vector3.Distance(from, player.Transform.Position) > 2f, $"the revived {animal} moved {System.Numerics.Vector3.Distance(from, player.Transform.Position):F2} units");
+    }
+
     [Fact]
     public void ARewardArrivingAfterTheRingRanOutAlsoHidesTheResetPanel()
     {
