@@ -1,12 +1,14 @@
 using System.Numerics;
 using Fernmoor.Engine.UI;
+using Fernmoor.Game.Shared.Ui;
 using Raylib_cs;
 
 namespace Fernmoor.Desktop;
 
 /// <summary>
 /// The interface font: a TrueType font found on the system, or Raylib's built-in font when there is none.
-/// Text is laid out in a rectangle (top-left pixels) with wrapping and the label's alignment.
+/// Text is laid out in a rectangle (top-left pixels) with wrapping and the label's alignment. The font holds
+/// <see cref="CodePoints"/> only; the built-in font, ASCII only, draws the interface's few others as ASCII stand-ins.
 /// </summary>
 internal sealed class FontBook : IDisposable
 {
@@ -22,6 +24,9 @@ internal sealed class FontBook : IDisposable
         "C:/Windows/Fonts/arialbd.ttf",
     ];
 
+    /// <summary>The characters loaded: printable ASCII and the few beyond it that the interface's texts use.</summary>
+    public static readonly int[] CodePoints = [.. Enumerable.Range(0x20, 0x7F - 0x20), .. Glyphs.BeyondAscii.Select(c => (int)c)];
+
     private readonly bool _owned;
 
     public FontBook(Action<string> log)
@@ -29,7 +34,7 @@ internal sealed class FontBook : IDisposable
         var path = Preferred.FirstOrDefault(File.Exists) ?? AnyTrueType();
         if (path is not null)
         {
-            Font = Raylib.LoadFontEx(path, LoadSize, null!, 0);
+            Font = Raylib.LoadFontEx(path, LoadSize, CodePoints, CodePoints.Length);
             if (Raylib.IsFontValid(Font) && Font.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
@@ -57,10 +62,20 @@ internal sealed class FontBook : IDisposable
     {
         if (_utf8.TryGetValue(text, out var bytes)) return bytes;
         if (_utf8.Count >= MaxTexts) _utf8.Clear();
-        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
-        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        var drawn = _owned ? text : AsciiOnly(text);
+        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(drawn) + 1];
+        System.Text.Encoding.UTF8.GetBytes(drawn, bytes);
         _utf8[text] = bytes;
         return bytes;
+    }
+
+    private static string AsciiOnly(string text)
+    {
+        if (!text.Any(c => c > '~')) return text;
+        return string.Create(text.Length, text, (into, from) =>
+        {
+            for (var i = 0; i < from.Length; i++) into[i] = from[i] > '~' ? Glyphs.AsciiStandIn(from[i]) : from[i];
+        });
     }
 
     /// <summary>Draws text inside a rectangle given by its top-left corner, wrapping at the rectangle's width.</summary>

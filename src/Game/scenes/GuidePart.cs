@@ -209,7 +209,7 @@ public static class GuidePart
 
     private static GameObject HandHint(Transform parent, string name, UiSpot spot, string text, int fontSize)
     {
-        var hint = UiKit.TextPanel(parent, name, spot, "\u261B " + text, fontSize).GameObject;
+        var hint = UiKit.TextPanel(parent, name, spot, $"{Glyphs.PointingHand} {text}", fontSize).GameObject;
         hint.SetActive(false);
         return hint;
     }

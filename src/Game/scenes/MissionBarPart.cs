@@ -155,7 +155,7 @@ public static class MissionBarPart
     private static GameObject Hint(WorldContext world, string name, string anchor, string text)
     {
         var at = world.TryAnchor(anchor, out var a) ? a.Position : Vector3.Zero;
-        return Sign(world.Engine, name, at, "v " + text + " v", new Color(1f, 0.95f, 0.4f, 1f), active: false);
+        return Sign(world.Engine, name, at, $"{Glyphs.DownArrow} {text} {Glyphs.DownArrow}", new Color(1f, 0.95f, 0.4f, 1f), active: false);
     }
 
     /// <summary>A label standing in the world over a point, facing the camera; large enough to read from the follow camera before the animal reaches the spot.</summary>
