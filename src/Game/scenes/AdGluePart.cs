@@ -72,12 +72,12 @@ public static class AdGluePart
     {
         // One low row under the animal: the eating ring it comes with (a corpse's contact asks for the break) stands over
         // the animal, and the mission bar takes the top of a small screen.
-        var panel = UiKit.Panel(canvas, InterTimerKey, UiSpot.At(UiSpot.Bottom, 0f, 184f, 300f, 56f));
+        var panel = UiKit.Panel(canvas, InterTimerKey, UiSpot.At(UiSpot.Bottom, 0f, 184f, 320f, 56f));
         panel.RaycastTarget = false;
         world.Register(InterTimerKey, panel.GameObject);
-        UiKit.Label(panel.Transform, "Title", UiSpot.At(UiSpot.Left, 14f, 0f, 160f, 40f), "Ad break in", 24, TextAlignment.MiddleLeft);
+        UiKit.Label(panel.Transform, "Title", UiSpot.At(UiSpot.Left, 14f, 0f, 170f, 40f), "Ad break in", 22, TextAlignment.MiddleLeft);
         var timer = panel.GameObject.Add<InterTimerController>();
-        timer.timerText = UiKit.Label(panel.Transform, "Timer", UiSpot.At(UiSpot.Right, -14f, 0f, 110f, 50f), "0:05", 40, TextAlignment.MiddleRight, CountdownColor);
+        timer.timerText = UiKit.Label(panel.Transform, "Timer", UiSpot.At(UiSpot.Right, -14f, 0f, 110f, 50f), "0:05", 38, TextAlignment.MiddleRight, CountdownColor);
         timer.lionLevel = world.Animal == Animal.Lion;
         timer.crocLevel = world.Animal == Animal.Croc;
         var gm = world.TryObject(GameStatePart.ManagerKey);
