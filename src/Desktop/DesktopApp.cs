@@ -40,22 +40,62 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"Fernmoor: {noDisplay}");
             return DesktopOptions.ExitNoDisplay;
         }
+        // The engine boots, and the first world's geometry is built, on a worker while the window opens.
+        var booting = BootAside(scenes);
         if (WindowOpener.Open(new RaylibWindow(), _options.Width, _options.Height) is { } refused)
         {
             // Nothing was opened, so there is nothing to close (closing would touch what never existed).
             Console.Error.WriteLine($"Fernmoor: {refused}");
+            booting.GetAwaiter().GetResult().Host?.Dispose();
             return DesktopOptions.ExitNoDisplay;
         }
         RaylibInput.ListenToButtons();
         using var stop = new StopRequests();
         try
         {
-            return Boot(scenes) is { } host ? Play(host, stop) : ShowSaveFailure(stop);
+            var (booted, ahead) = booting.GetAwaiter().GetResult();
+            return booted is { } host ? Play(host, ahead, stop) : ShowSaveFailure(stop);
         }
         finally
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Boots the engine and builds its first world's geometry on a thread of its own; nothing else touches the engine meanwhile.</summary>
+    private Task<(EngineHost? Host, WorldGeometry? Ahead)> BootAside(SceneRegistry scenes)
+    {
+        var done = new TaskCompletionSource<(EngineHost?, WorldGeometry?)>();
+        // A main thread's stack, as the boot had before it moved here.
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                // The first world's terrain is shaped beside the save's opening and the SDK's start.
+                _ = Task.Run(() => GameBoot.ShapeGroundOf(_options.Scene));
+                var host = Boot(scenes);
+                WorldGeometry? ahead = null;
+                if (host is not null)
+                {
+                    try
+                    {
+                        ahead = WorldGeometry.Build(host.Engine);
+                    }
+                    catch
+                    {
+                        host.Dispose();
+                        throw;
+                    }
+                }
+                done.SetResult((host, ahead));
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }, 8 << 20) { Name = "boot", IsBackground = true };
+        worker.Start();
+        return done.Task;
     }
 
     private EngineHost? Boot(SceneRegistry scenes)
@@ -71,7 +111,8 @@ public sealed class DesktopApp
                 {
                     GameBoot.Configure(engine, _options.DataDirectory, new GameBootOptions { Dev = _options.Dev });
                     engine.Clock.UseRealTimeSource(() => clock.Elapsed.TotalSeconds);
-                    engine.GetSystem<Display>().SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    // The window may still be opening; every frame sets the size it really has.
+                    engine.GetSystem<Display>().SetSize(_options.Width, _options.Height);
                 },
             });
         }
@@ -83,12 +124,13 @@ public sealed class DesktopApp
         }
     }
 
-    private int Play(EngineHost host, StopRequests stop)
+    private int Play(EngineHost host, WorldGeometry? ahead, StopRequests stop)
     {
         var engine = host.Engine;
         using var fonts = new FontBook(m => engine.Log.Info(m));
         var ui = new UiRenderer(fonts);
         using var world = new WorldView(ui, _options.Overview);
+        world.Adopt(ahead);
         using var sound = new SoundPlayer(m => engine.Log.Info(m));
         if (!world.ShaderValid) engine.Log.Warning("the lighting shader did not compile; the world is drawn unlit");
         // In play Esc asks first rather than closing the window at once.

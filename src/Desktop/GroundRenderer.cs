@@ -8,7 +8,8 @@ namespace Fernmoor.Desktop;
 /// <summary>
 /// Draws the world's ground: the terrain in square chunks (so far chunks can be skipped) coloured by
 /// surface, slope and height, and the water as a sheet over every cell that lies in a water area,
-/// tinted by depth. Rebuilt when the scene's field changes.
+/// tinted by depth. Rebuilt when the scene's field changes. The geometry is worked out apart from the
+/// upload (<see cref="Prepare"/>), so a launch can build it while the window opens.
 /// </summary>
 internal sealed class GroundRenderer : IDisposable
 {
@@ -19,10 +20,57 @@ internal sealed class GroundRenderer : IDisposable
     private readonly List<Mesh> _skirt = new();
     private HeightField? _field;
     private int _version = -1;
-    private float _minHeight;
-    private float _maxHeight;
+    private Geometry? _prepared;
 
     public Palette Palette { get; private set; } = Palette.For(WorldBiome.Savanna);
+
+    /// <summary>A ground's triangles and colours, not yet on the graphics card; made on any thread.</summary>
+    public sealed class Geometry
+    {
+        internal Geometry(HeightField field, Palette palette)
+        {
+            Field = field;
+            Version = field.Version;
+            Palette = palette;
+        }
+
+        internal HeightField Field { get; }
+
+        internal int Version { get; }
+
+        internal Palette Palette { get; }
+
+        internal List<(MeshBuilder Builder, Vector3 Center, float Radius)> Terrain { get; } = new();
+
+        internal MeshBuilder Skirt { get; set; } = new();
+
+        internal MeshBuilder Water { get; set; } = new();
+
+        internal bool Fits(HeightField? field) => ReferenceEquals(field, Field) && field.Version == Version;
+    }
+
+    /// <summary>Builds a ground's geometry (its chunks side by side); null when there is no ground.</summary>
+    public static Geometry? Prepare(WorldGround? ground)
+    {
+        if (ground?.Field is not { } field) return null;
+        var palette = Palette.For(ground.Layout?.Biome ?? WorldBiome.Savanna);
+        var geometry = new Geometry(field, palette);
+        var colors = new GroundColors(field, palette);
+        var chunks = new List<(int X, int Z)>();
+        for (var cz = 0; cz < field.ResolutionZ - 1; cz += ChunkCells)
+            for (var cx = 0; cx < field.ResolutionX - 1; cx += ChunkCells)
+                chunks.Add((cx, cz));
+        var terrain = new (MeshBuilder, Vector3, float)[chunks.Count];
+        Parallel.Invoke(
+            () => Parallel.For(0, chunks.Count, i => terrain[i] = BuildChunk(ground, field, colors, chunks[i].X, chunks[i].Z)),
+            () => geometry.Skirt = BuildSkirt(field, palette),
+            () => geometry.Water = BuildWater(field, palette));
+        geometry.Terrain.AddRange(terrain);
+        return geometry;
+    }
+
+    /// <summary>Hands over geometry built ahead; <see cref="Sync"/> uploads it if it is still the ground's.</summary>
+    public void Adopt(Geometry? geometry) => _prepared = geometry;
 
     public void Sync(WorldGround? ground)
     {
@@ -32,10 +80,13 @@ internal sealed class GroundRenderer : IDisposable
         _field = field;
         if (ground is null || field is null) return;
         _version = field.Version;
-        Palette = Palette.For(ground.Layout?.Biome ?? WorldBiome.Savanna);
-        BuildTerrain(ground, field);
-        BuildSkirt(field);
-        BuildWater(field);
+        var geometry = _prepared is { } ahead && ahead.Fits(field) ? ahead : Prepare(ground)!;
+        _prepared = null;
+        Palette = geometry.Palette;
+        foreach (var (builder, center, radius) in geometry.Terrain)
+            foreach (var mesh in builder.Upload()) _terrain.Add((mesh, center, radius));
+        _skirt.AddRange(geometry.Skirt.Upload());
+        if (!geometry.Water.IsEmpty) _water.AddRange(geometry.Water.Upload());
     }
 
     public void DrawOpaque(Material material, ViewCone cone)
@@ -52,72 +103,74 @@ internal sealed class GroundRenderer : IDisposable
 
     public void Dispose() => Unload();
 
-    private void BuildTerrain(WorldGround ground, HeightField f)
+    private static (MeshBuilder, Vector3, float) BuildChunk(WorldGround ground, HeightField f, GroundColors colors, int cx, int cz)
     {
-        _minHeight = f.MinHeight();
-        _maxHeight = f.MaxHeight();
         var model = ground.Model;
-        for (var cz = 0; cz < f.ResolutionZ - 1; cz += ChunkCells)
-            for (var cx = 0; cx < f.ResolutionX - 1; cx += ChunkCells)
+        var open = ground.Layout?.Terrain.OpenSurface ?? GroundSurface.Grass;
+        var x1 = Math.Min(cx + ChunkCells, f.ResolutionX - 1);
+        var z1 = Math.Min(cz + ChunkCells, f.ResolutionZ - 1);
+        var w = x1 - cx + 1;
+        var b = new MeshBuilder(w * (z1 - cz + 1));
+        for (var iz = cz; iz <= z1; iz++)
+            for (var ix = cx; ix <= x1; ix++)
             {
-                var b = new MeshBuilder();
-                var x1 = Math.Min(cx + ChunkCells, f.ResolutionX - 1);
-                var z1 = Math.Min(cz + ChunkCells, f.ResolutionZ - 1);
-                var w = x1 - cx + 1;
-                for (var iz = cz; iz <= z1; iz++)
-                    for (var ix = cx; ix <= x1; ix++)
-                    {
-                        var p = f.SamplePosition(ix, iz);
-                        var surface = model?.SurfaceAt(ix, iz) ?? GroundSurface.Grass;
-                        var open = ground.Layout?.Terrain.OpenSurface ?? GroundSurface.Grass;
-                        var trail = model?.PathWeightAt(ix, iz) ?? 0f;
-                        b.Vertex(p, f.SampleNormal(p.X, p.Z), GroundColor(f, p, surface == GroundSurface.Path ? open : surface, trail));
-                    }
-                for (var iz = 0; iz < z1 - cz; iz++)
-                    for (var ix = 0; ix < x1 - cx; ix++)
-                    {
-                        int a = iz * w + ix, r = a + 1, u = a + w, ur = u + 1;
-                        b.Triangle(a, u, ur, Vector3.UnitY);
-                        b.Triangle(a, ur, r, Vector3.UnitY);
-                    }
-                var lo = f.SamplePosition(cx, cz);
-                var hi = f.SamplePosition(x1, z1);
-                var center = new Vector3((lo.X + hi.X) * 0.5f, (f.MinHeight() + f.MaxHeight()) * 0.5f, (lo.Z + hi.Z) * 0.5f);
-                var radius = Vector3.Distance(new Vector3(lo.X, f.MinHeight(), lo.Z), new Vector3(hi.X, f.MaxHeight(), hi.Z)) * 0.5f;
-                foreach (var mesh in b.Upload()) _terrain.Add((mesh, center, radius));
+                var p = f.SamplePosition(ix, iz);
+                var surface = model?.SurfaceAt(ix, iz) ?? GroundSurface.Grass;
+                var trail = model?.PathWeightAt(ix, iz) ?? 0f;
+                b.Vertex(p, f.SampleNormal(p.X, p.Z), colors.At(p, surface == GroundSurface.Path ? open : surface, trail));
             }
+        for (var iz = 0; iz < z1 - cz; iz++)
+            for (var ix = 0; ix < x1 - cx; ix++)
+            {
+                int a = iz * w + ix, r = a + 1, u = a + w, ur = u + 1;
+                b.Triangle(a, u, ur, Vector3.UnitY);
+                b.Triangle(a, ur, r, Vector3.UnitY);
+            }
+        var lo = f.SamplePosition(cx, cz);
+        var hi = f.SamplePosition(x1, z1);
+        var center = new Vector3((lo.X + hi.X) * 0.5f, (colors.MinHeight + colors.MaxHeight) * 0.5f, (lo.Z + hi.Z) * 0.5f);
+        var radius = Vector3.Distance(new Vector3(lo.X, colors.MinHeight, lo.Z), new Vector3(hi.X, colors.MaxHeight, hi.Z)) * 0.5f;
+        return (b, center, radius);
     }
 
-    private Color GroundColor(HeightField f, Vector3 p, GroundSurface surface, float trail)
+    /// <summary>The terrain's colour at a sample: its surface, rock on steep slopes, mud under water, a little noise.</summary>
+    private sealed class GroundColors(HeightField f, Palette palette)
     {
-        var n = f.SampleNormal(p.X, p.Z);
-        var c = ColorMath.Lerp(Palette.Surface(surface), Palette.Path, Smooth(0.1f, 0.7f, trail));
-        // Steep ground shows its rock; a little noise keeps large fields from looking flat.
-        c = ColorMath.Lerp(c, Palette.Rock, Smooth(0.82f, 0.6f, n.Y));
-        var jitter = 0.92f + 0.16f * Hash(p.X, p.Z);
-        // Hollows lie a little darker, heights catch more light.
-        var span = MathF.Max(_maxHeight - _minHeight, 1f);
-        jitter *= 0.9f + 0.2f * Math.Clamp((p.Y - _minHeight) / span, 0f, 1f);
-        var water = f.WaterLevelAt(p.X, p.Z);
-        if (water is { } level && p.Y < level) c = ColorMath.Lerp(c, Palette.Mud, Math.Clamp((level - p.Y) / 3f, 0f, 0.7f));
-        return ColorMath.Scale(c, jitter);
+        public float MinHeight { get; } = f.MinHeight();
+
+        public float MaxHeight { get; } = f.MaxHeight();
+
+        public Color At(Vector3 p, GroundSurface surface, float trail)
+        {
+            var n = f.SampleNormal(p.X, p.Z);
+            var c = ColorMath.Lerp(palette.Surface(surface), palette.Path, Smooth(0.1f, 0.7f, trail));
+            // Steep ground shows its rock; a little noise keeps large fields from looking flat.
+            c = ColorMath.Lerp(c, palette.Rock, Smooth(0.82f, 0.6f, n.Y));
+            var jitter = 0.92f + 0.16f * Hash(p.X, p.Z);
+            // Hollows lie a little darker, heights catch more light.
+            var span = MathF.Max(MaxHeight - MinHeight, 1f);
+            jitter *= 0.9f + 0.2f * Math.Clamp((p.Y - MinHeight) / span, 0f, 1f);
+            var water = f.WaterLevelAt(p.X, p.Z);
+            if (water is { } level && p.Y < level) c = ColorMath.Lerp(c, palette.Mud, Math.Clamp((level - p.Y) / 3f, 0f, 0.7f));
+            return ColorMath.Scale(c, jitter);
+        }
     }
 
     /// <summary>
     /// The land beyond the map: rolling wooded hills that start at the rim's own height and run out past the fog's
     /// end, so a view over the rim meets a fogged horizon, never the empty background. Coarse cells, drawn always.
     /// </summary>
-    private void BuildSkirt(HeightField f)
+    private static MeshBuilder BuildSkirt(HeightField f, Palette palette)
     {
         var step = f.CellSizeX * 8f;
-        var rings = (int)MathF.Ceiling(Palette.FogRange.Y * 1.3f / step);
+        var rings = (int)MathF.Ceiling(palette.FogRange.Y * 1.3f / step);
         var cellsX = (int)MathF.Ceiling(f.SizeX / step);
         var cellsZ = (int)MathF.Ceiling(f.SizeZ / step);
         var nx = cellsX + 2 * rings + 1;
         var nz = cellsZ + 2 * rings + 1;
         var x0 = f.MinX - rings * step;
         var z0 = f.MinZ - rings * step;
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(nx * nz);
         b.Reserve(nx * nz);
         for (var iz = 0; iz < nz; iz++)
             for (var ix = 0; ix < nx; ix++)
@@ -129,8 +182,8 @@ internal sealed class GroundRenderer : IDisposable
                 var e = 0.5f * step;
                 var normal = Vector3.Normalize(new Vector3(SkirtHeight(f, x - e, z) - SkirtHeight(f, x + e, z), 2f * e, SkirtHeight(f, x, z - e) - SkirtHeight(f, x, z + e)));
                 var beyond = Beyond(f, x, z);
-                var forest = ColorMath.Scale(Palette.Grass, 0.62f);
-                var color = ColorMath.Lerp(Palette.Grass, forest, Smooth(0f, 60f, beyond));
+                var forest = ColorMath.Scale(palette.Grass, 0.62f);
+                var color = ColorMath.Lerp(palette.Grass, forest, Smooth(0f, 60f, beyond));
                 b.Vertex(p, normal, ColorMath.Scale(color, 0.92f + 0.16f * Hash(x, z)));
             }
         for (var iz = 0; iz < nz - 1; iz++)
@@ -143,7 +196,7 @@ internal sealed class GroundRenderer : IDisposable
                 b.Triangle(a, u, ur, Vector3.UnitY);
                 b.Triangle(a, ur, r, Vector3.UnitY);
             }
-        _skirt.AddRange(b.Upload());
+        return b;
     }
 
     private static float Beyond(HeightField f, float x, float z)
@@ -163,41 +216,49 @@ internal sealed class GroundRenderer : IDisposable
         return edge + Smooth(0f, 90f, beyond) * 22f * hills;
     }
 
-    private void BuildWater(HeightField f)
+    private static MeshBuilder BuildWater(HeightField f, Palette palette)
     {
-        var b = new MeshBuilder();
-        for (var iz = 0; iz < f.ResolutionZ - 1; iz++)
-            for (var ix = 0; ix < f.ResolutionX - 1; ix++)
+        // The water over each cell's middle, looked up once: a cell's sheet also asks its eight neighbours.
+        int cellsX = f.ResolutionX - 1, cellsZ = f.ResolutionZ - 1;
+        var over = new WaterArea?[cellsX * cellsZ];
+        for (var iz = 0; iz < cellsZ; iz++)
+            for (var ix = 0; ix < cellsX; ix++)
             {
                 var p0 = f.SamplePosition(ix, iz);
-                var cx = p0.X + f.CellSizeX * 0.5f;
-                var cz = p0.Z + f.CellSizeZ * 0.5f;
+                over[iz * cellsX + ix] = f.WaterAt(p0.X + f.CellSizeX * 0.5f, p0.Z + f.CellSizeZ * 0.5f);
+            }
+        var b = new MeshBuilder();
+        for (var iz = 0; iz < cellsZ; iz++)
+            for (var ix = 0; ix < cellsX; ix++)
+            {
                 // A cell next to the water gets the sheet too: the rising shore hides what lies above the
                 // ground, so the water's edge follows the ground's contour instead of the cells' steps.
-                var area = f.WaterAt(cx, cz) ?? NearWater(f, cx, cz);
+                var area = over[iz * cellsX + ix] ?? NearWater(over, cellsX, cellsZ, ix, iz);
                 if (area is null) continue;
                 b.Reserve(4);
-                var corners = new[] { (ix, iz), (ix + 1, iz), (ix + 1, iz + 1), (ix, iz + 1) };
                 var first = -1;
-                foreach (var (qx, qz) in corners)
+                foreach (var (qx, qz) in (ReadOnlySpan<(int, int)>)[(ix, iz), (ix + 1, iz), (ix + 1, iz + 1), (ix, iz + 1)])
                 {
                     var q = f.SamplePosition(qx, qz);
                     var depth = area.Level - q.Y;
-                    var color = ColorMath.Lerp(Palette.ShallowWater, Palette.DeepWater, depth / 4f);
+                    var color = ColorMath.Lerp(palette.ShallowWater, palette.DeepWater, depth / 4f);
                     var i = b.Vertex(new Vector3(q.X, area.Level, q.Z), Vector3.UnitY, color);
                     if (first < 0) first = i;
                 }
                 b.Triangle(first, first + 3, first + 2, Vector3.UnitY);
                 b.Triangle(first, first + 2, first + 1, Vector3.UnitY);
             }
-        if (!b.IsEmpty) _water.AddRange(b.Upload());
+        return b;
     }
 
-    private static WaterArea? NearWater(HeightField f, float x, float z)
+    private static WaterArea? NearWater(WaterArea?[] over, int cellsX, int cellsZ, int ix, int iz)
     {
         for (var dz = -1; dz <= 1; dz++)
             for (var dx = -1; dx <= 1; dx++)
-                if (f.WaterAt(x + dx * f.CellSizeX, z + dz * f.CellSizeZ) is { } area) return area;
+            {
+                int x = ix + dx, z = iz + dz;
+                if (x >= 0 && x < cellsX && z >= 0 && z < cellsZ && over[z * cellsX + x] is { } area) return area;
+            }
         return null;
     }
 

@@ -11,7 +11,10 @@ internal sealed class MeshBuilder
 {
     private const int MaxVertices = 65000;
 
-    private readonly List<Chunk> _chunks = [new()];
+    private readonly List<Chunk> _chunks;
+
+    /// <param name="vertices">How many vertices the first chunk is sized for.</param>
+    public MeshBuilder(int vertices = 0) => _chunks = [new Chunk(Math.Min(vertices, MaxVertices))];
 
     public int VertexCount => _chunks.Sum(c => c.Positions.Count);
 
@@ -20,7 +23,7 @@ internal sealed class MeshBuilder
     /// <summary>Starts a new chunk when the next <paramref name="vertices"/> would not fit in the current one.</summary>
     public void Reserve(int vertices)
     {
-        if (_chunks[^1].Positions.Count + vertices > MaxVertices) _chunks.Add(new Chunk());
+        if (_chunks[^1].Positions.Count + vertices > MaxVertices) _chunks.Add(new Chunk(vertices));
     }
 
     public int Vertex(Vector3 position, Vector3 normal, Color color)
@@ -101,11 +104,11 @@ internal sealed class MeshBuilder
         return meshes;
     }
 
-    private sealed class Chunk
+    private sealed class Chunk(int vertices)
     {
-        public readonly List<Vector3> Positions = new();
-        public readonly List<Vector3> Normals = new();
-        public readonly List<Color> Colors = new();
-        public readonly List<int> Indices = new();
+        public readonly List<Vector3> Positions = new(vertices);
+        public readonly List<Vector3> Normals = new(vertices);
+        public readonly List<Color> Colors = new(vertices);
+        public readonly List<int> Indices = new(vertices * 6);
     }
 }

@@ -7,55 +7,167 @@ namespace Fernmoor.Desktop;
 
 /// <summary>
 /// Merges every live static shape into a few large meshes, rebuilt only when the set of static renderers
-/// changes, so a forest of trees costs a handful of draw calls.
+/// changes, so a forest of trees costs a handful of draw calls. Each square of the map is merged twice, with
+/// full and with coarser solids; squares far from the eye draw the coarser one. The geometry is worked out
+/// apart from the upload (<see cref="Prepare"/>), so a launch can build it while the window opens.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
     /// <summary>Scenery is merged per square of the map, so squares out of view cost nothing.</summary>
     private const float CellSize = 80f;
 
-    private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _meshes = new();
+    /// <summary>A square whose nearest point lies further than this from the eye draws its coarser solids.</summary>
+    private const float NearDetail = 60f;
+
+    private readonly List<(Mesh[] Near, Mesh[] Far, Vector3 Center, float Radius)> _cells = new();
+    private List<(Vector3 Center, float Radius, Vector4[] Shapes)> _occluders = new();
     private Display? _display;
     private int _version = -1;
+    private Geometry? _prepared;
 
     public int Shapes { get; private set; }
+
+    /// <summary>The merged squares' triangles, not yet on the graphics card; made on any thread.</summary>
+    public sealed class Geometry
+    {
+        internal Geometry(Display display, int version)
+        {
+            Display = display;
+            Version = version;
+        }
+
+        internal Display Display { get; }
+
+        internal int Version { get; }
+
+        internal int Shapes { get; set; }
+
+        /// <summary>Per square: its two merged meshes and its bounds.</summary>
+        internal List<(MeshBuilder Near, MeshBuilder Far, Vector3 Center, float Radius)> Cells { get; } = new();
+
+        /// <summary>Per square: its bounds and each of its shapes' bounding spheres (centre and radius).</summary>
+        internal List<(Vector3 Center, float Radius, Vector4[] Shapes)> Occluders { get; } = new();
+
+        /// <summary>Whether any of these shapes may stand between the eye and a sphere (by their bounds, so it errs towards yes).</summary>
+        internal bool MayHide(Vector3 eye, Vector3 center, float radius) => StaticScenery.MayHide(Occluders, eye, center, radius);
+
+        internal bool Fits(Display display) => ReferenceEquals(display, Display) && display.StaticVersion == Version;
+    }
+
+    /// <summary>Groups the static shapes by square, then merges the squares side by side.</summary>
+    public static Geometry Prepare(Display display)
+    {
+        var geometry = new Geometry(display, display.StaticVersion);
+        // The engine's objects are read here, on one thread; the merging after it works from these copies.
+        var cells = new Dictionary<(int, int), List<Placed>>();
+        foreach (var r in display.Renderers)
+        {
+            if (!r.IsStatic || r is not ShapeRenderer s) continue;
+            var placed = new Placed(s.Shape, s.Size, s.Offset, s.Transform.LocalToWorld, s.Transform.LossyScale, ColorMath.From(s.Color));
+            var (_, scale) = Primitives.For(s.Shape, s.Size);
+            var at = Primitives.Place(scale, s.Offset, placed.World).Translation;
+            var key = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
+            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Placed>();
+            list.Add(placed);
+            geometry.Shapes++;
+        }
+        var groups = cells.Values.ToArray();
+        var merged = new (MeshBuilder Near, MeshBuilder Far, Vector3 Center, float Radius, Vector4[] Shapes)[groups.Length];
+        Parallel.For(0, groups.Length, i => merged[i] = Merge(groups[i]));
+        foreach (var m in merged)
+        {
+            geometry.Cells.Add((m.Near, m.Far, m.Center, m.Radius));
+            geometry.Occluders.Add((m.Center, m.Radius, m.Shapes));
+        }
+        return geometry;
+    }
+
+    /// <summary>Hands over geometry built ahead; <see cref="Sync"/> uploads it if the scenery is still the same.</summary>
+    public void Adopt(Geometry geometry) => _prepared = geometry;
 
     public void Sync(Display display)
     {
         if (ReferenceEquals(display, _display) && display.StaticVersion == _version) return;
         Unload();
+        var geometry = _prepared is { } ahead && ahead.Fits(display) ? ahead : Prepare(display);
+        _prepared = null;
         _display = display;
-        _version = display.StaticVersion;
-        var cells = new Dictionary<(int, int), (MeshBuilder Builder, Vector3 Min, Vector3 Max)>();
-        foreach (var r in display.Renderers)
-        {
-            if (!r.IsStatic || r is not ShapeRenderer s) continue;
-            var (geometry, scale) = Primitives.For(s.Shape, s.Size);
-            var world = Primitives.Place(scale, s.Offset, s.Transform.LocalToWorld);
-            var at = world.Translation;
-            var key = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
-            var reach = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) * s.Transform.LossyScale.Length();
-            var cell = cells.TryGetValue(key, out var c) ? c : (Builder: new MeshBuilder(), Min: at, Max: at);
-            cell.Builder.Add(geometry, world, ColorMath.From(s.Color));
-            cells[key] = (cell.Builder, Vector3.Min(cell.Min, at - new Vector3(reach)), Vector3.Max(cell.Max, at + new Vector3(reach)));
-            Shapes++;
-        }
-        foreach (var (builder, min, max) in cells.Values)
-            foreach (var mesh in builder.Upload()) _meshes.Add((mesh, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f));
+        _version = geometry.Version;
+        Shapes = geometry.Shapes;
+        foreach (var (near, far, center, radius) in geometry.Cells)
+            _cells.Add((near.Upload().ToArray(), far.Upload().ToArray(), center, radius));
+        _occluders = geometry.Occluders;
     }
 
-    public void Draw(Raylib_cs.Material material, ViewCone cone)
+    public void Draw(Raylib_cs.Material material, ViewCone cone, Vector3 eye)
     {
-        foreach (var (mesh, center, radius) in _meshes)
-            if (cone.MaySee(center, radius)) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        foreach (var (near, far, center, radius) in _cells)
+        {
+            if (!cone.MaySee(center, radius)) continue;
+            var meshes = Vector3.Distance(center, eye) - radius > NearDetail ? far : near;
+            foreach (var mesh in meshes) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        }
+    }
+
+    /// <summary>Whether any static shape may stand between the eye and a sphere (by its bounds, so it errs towards yes).</summary>
+    public bool MayHide(Vector3 eye, Vector3 center, float radius) => MayHide(_occluders, eye, center, radius);
+
+    private static bool MayHide(List<(Vector3 Center, float Radius, Vector4[] Shapes)> occluders, Vector3 eye, Vector3 center, float radius)
+    {
+        foreach (var (cellCenter, cellRadius, shapes) in occluders)
+        {
+            if (!Crosses(eye, center, cellCenter, cellRadius + radius)) continue;
+            foreach (var shape in shapes)
+                if (Crosses(eye, center, new Vector3(shape.X, shape.Y, shape.Z), shape.W + radius)) return true;
+        }
+        return false;
     }
 
     public void Dispose() => Unload();
 
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes within <paramref name="reach"/> of a point.</summary>
+    private static bool Crosses(Vector3 a, Vector3 b, Vector3 point, float reach)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-8f ? 0f : Math.Clamp(Vector3.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector3.DistanceSquared(a + ab * t, point) < reach * reach;
+    }
+
+    private readonly record struct Placed(PrimitiveShape Shape, Vector3 Size, Vector3 Offset, Matrix4x4 World, Vector3 LossyScale, Color Color);
+
+    private static (MeshBuilder, MeshBuilder, Vector3, float, Vector4[]) Merge(List<Placed> shapes)
+    {
+        var near = new MeshBuilder();
+        var far = new MeshBuilder();
+        var spheres = new Vector4[shapes.Count];
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            var (geometry, scale) = Primitives.For(s.Shape, s.Size);
+            var world = Primitives.Place(scale, s.Offset, s.World);
+            near.Add(geometry, world, s.Color);
+            var (coarse, coarseScale) = Primitives.For(s.Shape, s.Size, far: true);
+            far.Add(coarse, Primitives.Place(coarseScale, s.Offset, s.World), s.Color);
+            var at = world.Translation;
+            var reach = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) * s.LossyScale.Length();
+            min = Vector3.Min(min, at - new Vector3(reach));
+            max = Vector3.Max(max, at + new Vector3(reach));
+            spheres[i] = new Vector4(at, reach);
+        }
+        return (near, far, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f, spheres);
+    }
+
     private void Unload()
     {
-        foreach (var m in _meshes) Raylib.UnloadMesh(m.Mesh);
-        _meshes.Clear();
+        foreach (var (near, far, _, _) in _cells)
+        {
+            foreach (var m in near) Raylib.UnloadMesh(m);
+            foreach (var m in far) Raylib.UnloadMesh(m);
+        }
+        _cells.Clear();
+        _occluders = new();
         Shapes = 0;
         _display = null;
         _version = -1;

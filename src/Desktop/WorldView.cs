@@ -87,7 +87,7 @@ internal sealed class WorldView : IDisposable
         LitShader.Tint(_shader.PlainMaterial, Color.White);
         var cone = new ViewCone(view.Eye, view.Forward, view.FieldOfView, (float)width / Math.Max(1, height), palette.FogRange.Y * 1.6f);
         _ground.DrawOpaque(_shader.PlainMaterial, cone);
-        _static.Draw(_shader.PlainMaterial, cone);
+        _static.Draw(_shader.PlainMaterial, cone, view.Eye);
 
         _liveTrails.Clear();
         _liveParticles.Clear();
@@ -121,7 +121,8 @@ internal sealed class WorldView : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _ground.DrawWater(_shader.PlainMaterial);
-        // The player's animal again, faintly and through everything, so a canopy never hides it.
+        // The player's animal again, faintly and through everything, so a canopy never hides it (queued only while
+        // some scenery may stand in front of it).
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         _ghost.Draw(_shader);
@@ -162,6 +163,20 @@ internal sealed class WorldView : IDisposable
         }
     }
 
+    /// <summary>Takes the ground's and the scenery's geometry built ahead (during the launch), to upload at the first frame.</summary>
+    public void Adopt(WorldGeometry? ahead)
+    {
+        if (ahead is null) return;
+        _ground.Adopt(ahead.Ground);
+        _static.Adopt(ahead.Scenery);
+    }
+
+    private bool MayBeHidden(ModelRenderer m)
+    {
+        var scale = MathF.Max(1f, m.Transform.LossyScale.X);
+        return _static.MayHide(Eye, m.Transform.TransformPoint(new Vector3(0f, 0.8f, 0f)), 1.6f * scale);
+    }
+
     public void Dispose()
     {
         _shader.Dispose();
@@ -184,7 +199,7 @@ internal sealed class WorldView : IDisposable
         // A material swapped in for a blink (a bite's shine) shows through its glow.
         var glow = m.Material.GetFloat(Engine.Rendering.Material.GlowName);
         ModelPoser.Draw(_solids, ModelKit.PartsOf(m.Kind), world, m.Color, pose, time, phase, far, glow);
-        if (m.Transform.Parent?.GameObject.CompareTag(PlayerPart.PlayerTag) == true)
+        if (m.Transform.Parent?.GameObject.CompareTag(PlayerPart.PlayerTag) == true && MayBeHidden(m))
             ModelPoser.Draw(_ghost, ModelKit.PartsOf(m.Kind), world, m.Color with { A = m.Color.A * GhostAlpha }, pose, time, phase, far);
         if (!ModelKit.IsKnown(m.Kind)) _unknownKinds.Add((m.Transform.TransformPoint(new Vector3(0, 2.2f, 0)), m.Kind.Length == 0 ? m.GameObject.Name : m.Kind));
         if (field is null || !BlobShadow.TryPlace(m, field, ModelKit.ShadowRadius(m.Kind), out var reach, out var ground)) return;

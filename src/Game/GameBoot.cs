@@ -30,6 +30,16 @@ public static class GameBoot
 
     public static SceneRegistry CreateScenes() => GameScenes.CreateRegistry();
 
+    /// <summary>
+    /// Shapes the terrain of the world with build index <paramref name="scene"/>, if it is one, so a host can do it
+    /// on another thread while the rest of its boot runs; loading the scene then finds it made (or waits for it).
+    /// </summary>
+    public static void ShapeGroundOf(int? scene)
+    {
+        foreach (var layout in WorldLayouts.All)
+            if (layout.Value.BuildIndex == scene) _ = layout.Value.Ground;
+    }
+
     /// <summary>A launch opens the publisher's splash when the build has one, otherwise the start scene.</summary>
     public static int FirstScene(SceneRegistry scenes) => scenes.Get(GameScenes.Splash) is not null ? GameScenes.Splash : GameScenes.Start;
 

@@ -264,6 +264,9 @@ internal sealed class NavGrid
         && (dx == 0 || dz == 0 || (Passable(x + dx, z, allowWater) && Passable(x, z + dz, allowWater)));
 
     // Connected areas of passable cells (one labelling with water open, one without), made on first use.
+    /// <summary>Labels the connected regions for walkers and swimmers now (side by side), rather than at the first search.</summary>
+    internal void PrepareRegions() => Parallel.Invoke(() => Regions(false), () => Regions(true));
+
     private int[] Regions(bool allowWater)
     {
         ref var labels = ref allowWater ? ref _wetRegions : ref _dryRegions;

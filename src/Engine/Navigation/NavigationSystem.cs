@@ -102,6 +102,9 @@ public sealed class NavigationSystem : EngineSystem
         _turn = _searches >= MaxSearchesPerFrame ? next : 0;
     }
 
+    /// <summary>Builds the walk grid and its regions now, for a host with time to spare before the first frame; a current grid is kept.</summary>
+    public void Prepare() => Grid()?.PrepareRegions();
+
     public override void SceneUnloaded()
     {
         _grid = null;

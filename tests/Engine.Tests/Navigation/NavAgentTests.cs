@@ -199,6 +199,22 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void AGridPreparedBeforeTheFirstFrameIsTheOneItsPathsUse()
+    {
+        var engine = World(out var agent);
+        var navigation = engine.GetSystem<NavigationSystem>();
+        navigation.Prepare();
+        var prepared = navigation.GridVersion;
+        Assert.Equal(1, prepared);
+
+        agent.SetDestination(new Vector3(5f, 0f, 0f));
+        engine.Frames(1);
+
+        Assert.Equal(prepared, navigation.GridVersion);
+        Assert.True(agent.Corners.Count > 2, "the prepared grid holds the wall");
+    }
+
+    [Fact]
     public void SwitchingAnObstacleOffOpensTheWay()
     {
         var engine = World(out var agent);
