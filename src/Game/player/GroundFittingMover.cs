@@ -28,6 +28,10 @@ public class GroundFittingMover : Behaviour
     public bool RelativeLookUp = true;
     public float RelativeLookUpBias = 0.25f;
 
+    /// <summary>The walker's body on the ground, for the trunks and rocks it bumps into: its half width, and how far its middle line runs ahead and behind.</summary>
+    public float BodyRadius = 0.5f;
+    public float BodyHalfLength = 0.5f;
+
     // Set by the owner.
     public float gravity = 15f;
     public float currentSpeed;
@@ -234,8 +238,8 @@ public class GroundFittingMover : Behaviour
         }
 
         holdJumpPosition += Transform.Forward * currentSpeed * DirectionFactor() * dt;
-        // The world's edge is a wall: the walker stays on its map rather than crossing the rim into nothing.
-        if (Bounds is { } bounds && !bounds.Contains(holdJumpPosition)) holdJumpPosition = bounds.Keep(holdJumpPosition);
+        // The world's edge and the trunks and rocks in it are walls: the walker stops at them and slides along.
+        if (Bounds is { } bounds) holdJumpPosition = bounds.Keep(holdJumpPosition, Transform.Forward, BodyRadius, BodyHalfLength);
         Transform.Position = holdJumpPosition;
     }
 

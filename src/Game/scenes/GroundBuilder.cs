@@ -45,10 +45,15 @@ public static class GroundBuilder
         var scenery = engine.CreateObject(SceneryKey);
         context.Register(SceneryKey, scenery);
         var kit = new SceneryKit(engine, scenery.Transform);
-        foreach (var item in model.Scatter) SceneryLooks.Scatter(kit, item, layout.Biome);
+        foreach (var item in model.Scatter)
+        {
+            SceneryLooks.Scatter(kit, item, layout.Biome);
+            bounds.AddPost(new Vector2(item.Position.X, item.Position.Z), SceneryLooks.PostRadius(item));
+        }
         foreach (var mark in layout.Landmarks)
         {
             var a = layout.Anchor(mark.Anchor);
+            foreach (var (centre, radius) in SceneryLooks.LandmarkPosts(a, mark.Kind)) bounds.AddPost(centre, radius);
             var (low, high) = WaterLevelsNear(field, a.Position, 80f);
             SceneryLooks.Landmark(kit, a, mark.Kind, layout.Biome, low, high);
         }

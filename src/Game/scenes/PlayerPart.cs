@@ -49,12 +49,17 @@ public static class PlayerPart
     private static readonly Look CrocLook = new(Animal.Croc, "PlayerCrocodile", "crocodile", new(0.45f, 0.7f, 2.8f), Color.FromBytes(240, 255, 230));
     private static readonly Look BearLook = new(Animal.Bear, "PlayerBear", "bear",      new(0.65f, 1.5f, 2.2f), Color.FromBytes(255, 244, 236));
 
+    /// <summary>How tall an animal's body stands, head included.</summary>
+    public static float BodyHeight(Animal animal) => LookOf(animal).Body.Y;
+
+    private static Look LookOf(Animal animal) => animal switch { Animal.Lion => LionLook, Animal.Croc => CrocLook, _ => BearLook };
+
     public static void Build(WorldContext world)
     {
         var engine = world.Engine;
         if (engine.Layers.NameOf(PlayerLayer) is null) engine.Layers.SetName(PlayerLayer, PlayerLayerName);
         var start = world.TryAnchor(AnchorNames.PlayerStart, out var s) ? s : world.Anchor(AnchorNames.Den);
-        var look = world.Animal switch { Animal.Lion => LionLook, Animal.Croc => CrocLook, _ => BearLook };
+        var look = LookOf(world.Animal);
 
         var rig = world.Register(RigKey, engine.CreateObject(RigKey, start.Position));
         var animal = world.Register(PlayerKey, Body(engine, rig.Transform, look, start.Yaw));
@@ -132,7 +137,9 @@ public static class PlayerPart
         Child(engine, animal.Transform, "Head", new Vector3(0f, look.Body.Y, look.Body.Z * 0.45f));
         Child(engine, animal.Transform, "PlayerSecondSensor", new Vector3(0f, look.Body.Y * 0.6f, look.Body.Z * 0.55f));
         Child(engine, animal.Transform, "PlayerFirstSensor", new Vector3(0f, look.Body.Y * 0.5f, look.Body.Z * 0.7f));
-        animal.Add<GroundFittingMover>();
+        var mover = animal.Add<GroundFittingMover>();
+        mover.BodyRadius = look.Body.X;
+        mover.BodyHalfLength = MathF.Max(0f, look.Body.Z * 0.5f - look.Body.X);
         return animal;
     }
 

@@ -18,17 +18,81 @@ internal static class SceneryLooks
         public Vector3 At => new(0f, Middle, 0f);
     }
 
+    /// <summary>A tree's trunk at scale 1: its width and height.</summary>
+    private readonly record struct Stem(float Width, float Height);
+
+    // A pine's crown starts high enough for the tallest animal to walk under the smallest pine.
     private static Crown CrownOf(ScatterKind kind) => kind switch
     {
         //                                 width  height  middle
         ScatterKind.Acacia => new(          6.5f,  0.9f,   4.6f),
-        ScatterKind.Pine => new(            3.4f,  7.5f,   5.6f),
+        ScatterKind.Pine => new(            3.4f,  6.4f,   6.4f),
         ScatterKind.Broadleaf => new(       5f,    5f,     5.4f),
         ScatterKind.Palm => new(            4.2f,  0.5f,   6.6f),
         ScatterKind.Bush => new(            1.9f,  1.9f,   0.55f),
         ScatterKind.Rock => new(            2f,    2f,     0.2f),
         _ => new(                           1f,    2.2f,   1.1f),
     };
+
+    private static Stem? StemOf(ScatterKind kind) => kind switch
+    {
+        //                                 width  height
+        ScatterKind.Acacia => new(          0.45f, 4.2f),
+        ScatterKind.Pine => new(            0.5f,  3.8f),
+        ScatterKind.Broadleaf => new(       0.6f,  4f),
+        ScatterKind.Palm => new(            0.35f, 6.5f),
+        _ => null,
+    };
+
+    /// <summary>A rock at least this high at its scale stops a walker; a smaller one is stepped over.</summary>
+    public const float BlockingRockHeight = 0.8f;
+
+    /// <summary>The height of the underside of an item's crown at scale 1 (a tree's; the ground for anything else).</summary>
+    public static float CrownBottom(ScatterKind kind)
+    {
+        if (StemOf(kind) is null) return 0f;
+        var c = CrownOf(kind);
+        return c.Middle - c.Height * 0.5f;
+    }
+
+    /// <summary>
+    /// The round obstacle an item puts in the walkers' way, as radius on the ground: a tree's trunk, a rock as big
+    /// as an animal; none for bushes, reeds and small stones.
+    /// </summary>
+    public static float PostRadius(ScatterItem item)
+    {
+        if (StemOf(item.Kind) is { } stem) return stem.Width * 0.5f * item.Scale;
+        if (item.Kind != ScatterKind.Rock || Top(ScatterKind.Rock) * item.Scale < BlockingRockHeight) return 0f;
+        // Between its long and its short half width.
+        return CrownOf(ScatterKind.Rock).Width * 0.5f * (1f + RockStretch) * 0.5f * item.Scale;
+    }
+
+    /// <summary>The trunks a landmark stands in the walkers' way: where (x, z) and how thick.</summary>
+    public static IEnumerable<(Vector2 Centre, float Radius)> LandmarkPosts(WorldAnchor a, LandmarkKind kind)
+    {
+        var turn = MathX.Euler(0f, a.Yaw, 0f);
+        IEnumerable<(Vector3 At, float Width)> trunks = kind switch
+        {
+            LandmarkKind.Grove => Enumerable.Range(0, GroveTrees).Select(i => (GroveTree(i, a.Size), GroveTrunk)),
+            LandmarkKind.DeadTree => [(Vector3.Zero, DeadTrunk)],
+            _ => [],
+        };
+        foreach (var (at, width) in trunks)
+        {
+            var p = a.Position + Vector3.Transform(at, turn);
+            yield return (new Vector2(p.X, p.Z), width * 0.5f);
+        }
+    }
+
+    private const int GroveTrees = 5;
+    private const float GroveTrunk = 0.9f;
+    private const float DeadTrunk = 0.7f;
+
+    private static Vector3 GroveTree(int i, Vector3 size)
+    {
+        var t = i * MathF.PI * 0.4f;
+        return new Vector3(MathF.Cos(t) * size.X * GroveRing, 0, MathF.Sin(t) * size.Z * GroveRing);
+    }
 
     /// <summary>How far an item reaches out from where it stands at scale 1: a tree's crown, not its trunk.</summary>
     public static float Reach(ScatterKind kind) => CrownOf(kind).Width * 0.5f * (kind == ScatterKind.Rock ? RockStretch : 1f);
@@ -52,22 +116,19 @@ internal static class SceneryLooks
     {
         var go = kit.Object(item.Kind.ToString(), item.Position, item.Yaw, new Vector3(item.Scale));
         var crown = CrownOf(item.Kind);
+        if (StemOf(item.Kind) is { } stem) Trunk(kit, go, stem.Width, stem.Height);
         switch (item.Kind)
         {
             case ScatterKind.Acacia:
-                Trunk(kit, go, 0.45f, 4.2f);
                 kit.Shape(go, PrimitiveShape.Cylinder, crown.Size, crown.At, SceneryKit.AcaciaLeaf);
                 break;
             case ScatterKind.Pine:
-                Trunk(kit, go, 0.5f, 3f);
                 kit.Shape(go, PrimitiveShape.Capsule, crown.Size, crown.At, SceneryKit.PineLeaf);
                 break;
             case ScatterKind.Broadleaf:
-                Trunk(kit, go, 0.6f, 4f);
                 kit.Shape(go, PrimitiveShape.Sphere, crown.Size, crown.At, biome == WorldBiome.Forest ? SceneryKit.PineLeaf : SceneryKit.BroadLeaf);
                 break;
             case ScatterKind.Palm:
-                Trunk(kit, go, 0.35f, 6.5f);
                 kit.Shape(go, PrimitiveShape.Cylinder, crown.Size, crown.At, SceneryKit.PalmLeaf);
                 break;
             case ScatterKind.Bush:
@@ -140,17 +201,16 @@ internal static class SceneryLooks
                 Fence(kit, go, s);
                 break;
             case LandmarkKind.DeadTree:
-                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(0.7f, 7f, 0.7f), new Vector3(0, 3.5f, 0), SceneryKit.DarkStone);
+                kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(DeadTrunk, 7f, DeadTrunk), new Vector3(0, 3.5f, 0), SceneryKit.DarkStone);
                 for (var i = 0; i < 3; i++)
                     kit.Child(go, "Branch" + i, PrimitiveShape.Cylinder, new Vector3(0.3f, 3.2f, 0.3f), new Vector3(0, 5f + i * 0.8f, 0), SceneryKit.DarkStone, new Vector3(0, i * 120f, 50f));
                 kit.Shape(go, PrimitiveShape.Sphere, new Vector3(2.4f), new Vector3(1.6f, 0.3f, 0.8f), SceneryKit.Stone);
                 break;
             case LandmarkKind.Grove:
-                for (var i = 0; i < 5; i++)
+                for (var i = 0; i < GroveTrees; i++)
                 {
-                    var t = i * MathF.PI * 0.4f;
-                    var at = new Vector3(MathF.Cos(t) * s.X * GroveRing, 0, MathF.Sin(t) * s.Z * GroveRing);
-                    Trunk(kit, go, 0.9f, 6f, at);
+                    var at = GroveTree(i, s);
+                    Trunk(kit, go, GroveTrunk, 6f, at);
                     kit.Shape(go, PrimitiveShape.Sphere, new Vector3(GroveCrown), at + new Vector3(0, 7.5f, 0), SceneryKit.BroadLeaf);
                 }
                 break;

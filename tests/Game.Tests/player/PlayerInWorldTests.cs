@@ -20,13 +20,7 @@ public class PlayerInWorldTests : GameTestBase
         Assert.Equal(level, game.ActiveSceneIndex);
         var animal = game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
         var cam = game.Find<CamCam>()!;
-        // A new lion or crocodile first watches the guide's pan to its first prey, held still.
-        game.Step(30);
-        if (level != GameScenes.Bear)
-        {
-            for (var i = 0; i < 3 * 60 && !cam.showingTarget; i++) game.Step();
-            while (cam.showingTarget) game.Step();
-        }
+        WaitForTheGuidesPan(game, level);
         var start = animal.Transform.Position;
         var offset = cam.Transform.Position - start;
 
@@ -46,6 +40,74 @@ public class PlayerInWorldTests : GameTestBase
         Assert.DoesNotContain(game.Engine.Log.Recent, e => e.Level == LogLevel.Error && ours.Any(e.Message.Contains));
     }
 
+    // A new lion or crocodile first watches the guide's pan to its first prey, held still.
+    private static void WaitForTheGuidesPan(HeadlessGame game, int level)
+    {
+        var cam = game.Find<CamCam>()!;
+        game.Step(30);
+        if (level == GameScenes.Bear) return;
+        for (var i = 0; i < 3 * 60 && !cam.showingTarget; i++) game.Step();
+        while (cam.showingTarget) game.Step();
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Croc, 0f)]
+    [InlineData(GameScenes.Croc, 0.6f)]
+    [InlineData(GameScenes.Lion, 0f)]
+    [InlineData(GameScenes.Bear, 0.6f)]
+    public void SteeredIntoATrunkTheAnimalStopsAtItOrSlidesRoundItNeverThrough(int level, float slant)
+    {
+        Seed(store => store.SetInt(SaveKeys.LevelNumber, level));
+        var game = Launch();
+        WaitForTheGuidesPan(game, level);
+        var animal = game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
+        var mover = animal.mover;
+        var bounds = game.Find<WalkableBounds>()!;
+        var field = game.Find<TerrainCollider>()!.Field!;
+        var posts = bounds.Posts.ToList();
+        // A lone trunk on open walkable ground, with room to run at it from the west (the stick's right is east).
+        var trunk = posts.First(t => t.Radius < 0.6f
+            && posts.All(o => o == t || Vector2.Distance(o.Centre, t.Centre) > 14f)
+            && Enumerable.Range(-10, 21).All(i => field.IsWalkable(t.Centre.X + i, t.Centre.Y) && field.IsWalkable(t.Centre.X + i, t.Centre.Y + 1.5f)));
+        var room = trunk.Radius + mover.BodyRadius;
+        var start = new Vector2(trunk.Centre.X - 8f, trunk.Centre.Y + slant * room);
+        animal.Transform.Position = new Vector3(start.X, field.SampleHeight(start.X, start.Y), start.Y);
+        mover.RotationYAxis = 90f; // already heading east
+        mover.RotationCalculations();
+        game.Step(2);
+
+        var centre = new Vector2(640f, 360f);
+        game.Pointer.Press(centre);
+        game.Pointer.Drag(centre + new Vector2(150f, 0f), 5);
+        game.Pointer.Hold(6 * 60);
+        var deepest = float.MaxValue;
+        var xs = new List<float>();
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            game.Step();
+            var p = animal.Transform.Position;
+            xs.Add(p.X);
+            var f = animal.Transform.Forward;
+            var along = Vector2.Normalize(new Vector2(f.X, f.Z)) * mover.BodyHalfLength;
+            deepest = MathF.Min(deepest, SegmentDistance(new Vector2(p.X, p.Z) - along, new Vector2(p.X, p.Z) + along, trunk.Centre) - room);
+        }
+        game.Pointer.Release();
+
+        Assert.True(deepest > -0.05f, $"the body went {-deepest:0.00} m into the trunk");
+        // Run straight at, it is held at the trunk for a while (it may then creep round it); at a slant it slides on.
+        var held = Enumerable.Range(60, xs.Count - 90).Any(i => xs[i + 30] - xs[i] < 0.3f);
+        var end = animal.Transform.Position;
+        if (slant == 0f) Assert.True(held, $"it was never held at a trunk it ran straight at: {end}");
+        else Assert.True(!held && end.X > trunk.Centre.X + 3f, $"it did not slide round the trunk: {end}");
+    }
+
+    private static float SegmentDistance(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-10f ? 0f : Math.Clamp(Vector2.Dot(c - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(a + ab * t, c);
+    }
+
     [Theory]
     [InlineData(GameScenes.Lion)]
     [InlineData(GameScenes.Croc)]
@@ -58,11 +120,16 @@ public class PlayerInWorldTests : GameTestBase
         var bounds = game.Find<WalkableBounds>()!;
         var field = game.Find<TerrainCollider>()!.Field!;
         Assert.True(bounds.MinX > field.MinX && bounds.MaxX < field.MaxX, "the walkable map reaches the field's edge");
-        var centre = new Vector2(640f, 360f);
         float ToEdge(Vector3 p) => MathF.Min(MathF.Min(p.X - bounds.MinX, bounds.MaxX - p.X), MathF.Min(p.Z - bounds.MinZ, bounds.MaxZ - p.Z));
-        // Put some way short of the edge the stick to the right runs it to (toward +X), on the line it runs along.
-        var start = animal.Transform.Position;
-        animal.Transform.Position = new Vector3(bounds.MaxX - 20f, field.SampleHeight(bounds.MaxX - 20f, start.Z), start.Z);
+        // Put some way short of the edge the stick to the right runs it to (toward +X), on a line near its own that no
+        // trunk or rock stands in, nor the edge either way from where it meets it.
+        var posts = bounds.Posts.ToList();
+        var x0 = bounds.MaxX - 20f;
+        bool Clear(Vector2 a, Vector2 b) => posts.All(t => SegmentDistance(a, b, t.Centre) > t.Radius + 1.5f);
+        var z0 = Enumerable.Range(0, 100).Select(i => animal.Transform.Position.Z + (i % 2 == 0 ? 1 : -1) * (i / 2) * 4f)
+            .First(z => Clear(new Vector2(x0, z), new Vector2(bounds.MaxX, z)) && Clear(new Vector2(bounds.MaxX, z - 60f), new Vector2(bounds.MaxX, z + 60f)));
+        animal.Transform.Position = new Vector3(x0, field.SampleHeight(x0, z0), z0);
+        var centre = new Vector2(640f, 360f);
         // Held one way until it has pushed at the edge for a second, then along the edge for five.
         foreach (var (way, secondsAtEdge) in new[] { (new Vector2(150f, 0f), 1), (new Vector2(0f, 150f), 5) })
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Fernmoor.Engine.Rendering;
+using Fernmoor.Game.Player;
+using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Dangers;
@@ -34,6 +36,7 @@ public class CreaturePlacementTests : DangerWorld
             .Append((AnchorNames.PlayerStart, layout.Anchor(AnchorNames.PlayerStart).Position, 4f))
             .ToList();
         var player = Controller.Transform;
+        var posts = Game.Find<WalkableBounds>()!.Posts.ToList();
         var wrong = new List<string>();
         var seen = 0;
         foreach (var model in Game.Engine.FindAll<ModelRenderer>(includeInactive: true))
@@ -46,10 +49,48 @@ public class CreaturePlacementTests : DangerWorld
             var flat = new Vector2(at.X, at.Z);
             foreach (var (name, centre, radius) in keepOff)
                 if (Vector2.Distance(flat, new Vector2(centre.X, centre.Z)) < radius) wrong.Add($"{model.Kind} '{model.GameObject.Name}' on {name}");
+            // (what flies or perches overhead is not in a trunk's way)
+            foreach (var post in posts)
+                if (Vector2.Distance(flat, post.Centre) < post.Radius + 0.3f && at.Y < field.SampleHeight(at.X, at.Z) + 2f) wrong.Add($"{model.Kind} '{model.GameObject.Name}' in a trunk or rock at {at}");
             if (field.WaterLevelAt(at.X, at.Z) is { } level && field.SampleHeight(at.X, at.Z) < level && !Swimmers.Contains(model.Kind))
                 wrong.Add($"{model.Kind} '{model.GameObject.Name}' in water at {at}");
         }
         Assert.True(seen > 40, $"only {seen} creatures");
         Assert.Empty(wrong);
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void NoTrunkOrRockStandsOnAHerdsRoundOrByThePlayersStart(Animal animal)
+    {
+        LaunchAt(animal);
+        Game.Step(3);
+        var bounds = Game.Find<WalkableBounds>()!;
+        var posts = bounds.Posts.ToList();
+        Assert.NotEmpty(posts);
+        var blocked = new List<string>();
+        foreach (var prey in Game.Engine.FindAll<PreyController>())
+        {
+            var loop = prey.targetPoints.Select(t => new Vector2(t.Position.X, t.Position.Z)).ToList();
+            for (var i = 0; i < loop.Count; i++)
+                foreach (var post in posts)
+                    if (SegmentDistance(loop[i], loop[(i + 1) % loop.Count], post.Centre) < post.Radius + prey.mover.BodyRadius)
+                        blocked.Add($"{prey.Name}'s round {loop[i]} to {loop[(i + 1) % loop.Count]} by a post at {post.Centre}");
+        }
+        var start = Controller.Transform.Position;
+        var mover = Controller.mover;
+        foreach (var post in posts)
+            if (Vector2.Distance(new Vector2(start.X, start.Z), post.Centre) < post.Radius + mover.BodyRadius + mover.BodyHalfLength)
+                blocked.Add($"the player's start by a post at {post.Centre}");
+        Assert.Empty(blocked.Distinct());
+    }
+
+    private static float SegmentDistance(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-10f ? 0f : Math.Clamp(Vector2.Dot(c - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(a + ab * t, c);
     }
 }

@@ -116,6 +116,19 @@ public class WorldLayoutTests
     [InlineData(Animal.Lion)]
     [InlineData(Animal.Croc)]
     [InlineData(Animal.Bear)]
+    public void NoCrownHangsLowEnoughToSwallowAnAnimal(Animal animal)
+    {
+        var tallest = Enum.GetValues<Animal>().Max(PlayerPart.BodyHeight);
+        var trees = WorldLayouts.Main(animal).Ground.Scatter.Where(i => SceneryLooks.CrownBottom(i.Kind) > 0f).ToList();
+        Assert.NotEmpty(trees);
+        var low = trees.Where(i => SceneryLooks.CrownBottom(i.Kind) * i.Scale < tallest + 0.5f).Select(i => $"{i.Kind} x{i.Scale:0.00}").Take(5);
+        Assert.Empty(low);
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
     public void ScenerySpreadsOverTheMapButKeepsOffWaterAndPlaces(Animal animal)
     {
         var layout = WorldLayouts.Main(animal);
