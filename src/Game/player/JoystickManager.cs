@@ -11,7 +11,8 @@ namespace Fernmoor.Game.Player;
 /// The floating joystick: a press anywhere starts a stick where it began, dragging sets <see cref="mainDir"/>
 /// (the offset clamped to 100 pixels times the rectangle's x scale, over 100, so a scaled rectangle gives a
 /// magnitude above or below 1). A press on a world button clicks it instead, and the stick stays idle until release.
-/// While a UI element is selected the pointer leaves the stick alone and a held press keeps its last direction.
+/// While a UI element is selected and still on screen the pointer leaves the stick alone and a held press keeps its
+/// last direction; a press the interface took becomes the stick's, from where the pointer is, once its element has gone.
 /// With no press, the arrow keys and W, A, S, D push the stick to its rim the way they point (a diagonal as far
 /// as a straight push), shown at <see cref="KeysStickScale"/> of its size at the first of <see cref="KeysStickSpots"/>
 /// clear of the interface's widgets (none clear: not shown); a press takes over from the keys.
@@ -49,6 +50,9 @@ public sealed class JoystickManager : Behaviour
 
     [NotCopied] private Canvas? _canvas;
 
+    /// <summary>The held press began while the interface held the pointer: the stick has no base for it yet.</summary>
+    [NotCopied] private bool _pressWasTheInterfaces;
+
     private InputSystem Input => Engine.GetSystem<InputSystem>();
 
     protected override void OnStart()
@@ -69,18 +73,30 @@ public sealed class JoystickManager : Behaviour
     protected override void OnFrame()
     {
         var input = Input;
-        // A selection stays after its button's press (until the next press lands elsewhere, even when the button
-        // has gone, as an ad's close button does): it holds back the pointer only, never the keys.
-        if (!Engine.GetSystem<UiSystem>().HasSelection) FollowPointer(input);
-        if (!input.PointerHeld) SteerByKeys(input);
+        // A selection stays after its button's press until the next press lands elsewhere; it holds back the pointer
+        // (never the keys) only while its element is on screen: a panel that closed, or an ad's close button that
+        // hid its overlay, leaves nothing that is meant to take the pointer, and the stick answers again.
+        if (Engine.GetSystem<UiSystem>().Selected is { ActiveInHierarchy: true })
+        {
+            if (input.PointerWentDown) _pressWasTheInterfaces = true;
+        }
+        else FollowPointer(input);
+        if (!input.PointerHeld)
+        {
+            _pressWasTheInterfaces = false;
+            SteerByKeys(input);
+        }
     }
 
     private void FollowPointer(InputSystem input)
     {
-        if (input.PointerWentDown)
+        // A press the interface gave up starts the stick where the pointer is now, as a press there would.
+        var takeOver = _pressWasTheInterfaces && input.PointerHeld && !input.PointerWentDown;
+        _pressWasTheInterfaces = false;
+        if (input.PointerWentDown || takeOver)
         {
             if (worldButton) return;
-            if (TryClickWorldButton(input.PointerPosition)) return;
+            if (!takeOver && TryClickWorldButton(input.PointerPosition)) return;
             var p = new Vector3(input.PointerPosition, Depth());
             SizeRing(1f);
             PlaceAt(joystickOut, p);

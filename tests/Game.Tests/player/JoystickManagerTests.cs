@@ -119,6 +119,42 @@ public class JoystickManagerTests
         Assert.Equal(new Vector3(-0.8f, 0f, 0.6f), world.Joystick.mainDir);
     }
 
+    [Fact]
+    public void APressOnAPanelsButtonBecomesTheSticksFromWhereThePointerIsOnceThePanelHasGone()
+    {
+        // A panel opened under the spot where the player presses to steer (an offer, an ad's full-screen backdrop).
+        Button? button = null;
+        var world = PlayerWorld.Of(Animal.Lion, extra: e =>
+        {
+            var canvas = UiKit.ScreenCanvas(e, "Offer");
+            button = UiKit.Button(canvas.Transform, "OfferButton", UiSpot.Middle(0f, 0f, 300f, 120f), Color.White, "Watch ad", 26);
+        });
+        var clicks = 0;
+        button!.OnClick.Add(() => clicks++);
+
+        world.Pointer.Press(PlayerWorld.Centre);
+        world.Pointer.Drag(PlayerWorld.Centre + new Vector2(40f, 0f), 4);
+        world.Engine.Frames(5);
+        Assert.Equal(Vector3.Zero, world.Joystick.mainDir);
+        Assert.False(world.Controller.moving);
+
+        // The panel closes under the held press: the stick answers from there on.
+        button.Transform.Parent!.GameObject.SetActive(false);
+        world.Hold(1);
+        Assert.Equal(Vector3.Zero, world.Joystick.mainDir);
+        var from = PlayerWorld.Centre + new Vector2(40f, 0f);
+        Assert.Equal(from, new Vector2(world.Joystick.joystickOut!.Position.X, world.Joystick.joystickOut.Position.Y));
+        world.Pointer.Drag(from + new Vector2(0f, 60f), 3);
+        world.Engine.Frames(3);
+        Assert.Equal(new Vector3(0f, 0f, 0.6f), world.Joystick.mainDir);
+        world.Hold(30);
+        Assert.True(world.Controller.moving);
+
+        world.Release();
+        Assert.Equal(0, clicks);
+        Assert.Equal(Vector3.Zero, world.Joystick.mainDir);
+    }
+
     public static TheoryData<Animal, Key[], Vector2> SteeringKeys => new()
     {
         { Animal.Lion, [Key.W], new Vector2(0f, 300f) },
