@@ -138,8 +138,9 @@ public sealed class SdkRuntime : EngineSystem
         Flow.Value = this;
 
         Keys = SdkKeys.Read(options.Environment, dataDirectory, message => VorlaneLogger.Warn(message));
-        foreach (var name in Keys.Missing)
-            VorlaneLogger.Warn($"{name} is not set (environment variable or {SdkKeys.FileName} in the data folder); the local SDKs run without it");
+        // Running without keys is the usual local case, not a fault: one line says so, past the SDK's level filter.
+        if (Keys.Missing.Count > 0)
+            Engine.Log.Info(VorlaneLogger.PrefixOf(LogLevel.Info) + $"The local ad and attribution stand-ins run without keys: {string.Join(", ", Keys.Missing)} not set (environment or {SdkKeys.FileName} in the data folder)");
 
         Dispatcher = MainThreadDispatcher.CreateFor(this);
         Mediation.PostToMainThread = action => Dispatcher?.Enqueue(action);

@@ -1,5 +1,6 @@
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.PublisherSdk.StandIns;
+using EngineLogLevel = Fernmoor.Engine.Core.LogLevel;
 
 namespace Fernmoor.Game.Tests.PublisherSdk;
 
@@ -35,7 +36,7 @@ public sealed class KeysTests : IDisposable
     }
 
     [Fact]
-    public void EachMissingKeyWarnsOnceByNameAndAdsStillWork()
+    public void TheMissingKeysAreNamedInOneInformationLineAndAdsStillWork()
     {
         var settings = SdkHarness.DefaultSettings();
         using var game = new SdkHarness(settings, options: new PublisherSdkOptions
@@ -43,10 +44,22 @@ public sealed class KeysTests : IDisposable
             Settings = settings,
             Environment = name => name == SdkKeys.MediationKeyName ? "set" : null,
         });
+        var line = Assert.Single(game.Lines, l => l.Message.Contains("run without keys", StringComparison.Ordinal));
+        Assert.Equal(EngineLogLevel.Info, line.Level);
+        Assert.StartsWith("[VORLANE][INFO] ", line.Message);
+        Assert.Contains(SdkKeys.AttributionApiKeyName + ", " + SdkKeys.AttributionSecretKeyName + " not set", line.Message);
         Assert.Equal(0, game.Count(SdkKeys.MediationKeyName));
-        Assert.Equal(1, game.Count("[VORLANE][WARN] " + SdkKeys.AttributionApiKeyName + " is not set"));
-        Assert.Equal(1, game.Count("[VORLANE][WARN] " + SdkKeys.AttributionSecretKeyName + " is not set"));
+        Assert.DoesNotContain(game.Lines, l => l.Level >= EngineLogLevel.Warning);
         game.StartAds();
+    }
+
+    [Fact]
+    public void WithEveryKeySetNothingIsSaidOfThem()
+    {
+        var settings = SdkHarness.DefaultSettings();
+        using var game = new SdkHarness(settings, options: new PublisherSdkOptions { Settings = settings, Environment = name => "set-" + name });
+        Assert.Equal(0, game.Count("without keys"));
+        Assert.All(SdkKeys.Names, name => Assert.Equal(0, game.Count(name)));
     }
 
     [Fact]
