@@ -26,23 +26,21 @@ public class AdBreakTests : ProgressionTestBase
 
     private GameObject NoInternetPanel => Named(AdGluePart.NoInternetPanelName);
 
-    /// <summary>A world with its guide at a step and a full minute of game time behind it.</summary>
+    /// <summary>A world with its guide at a step, its interstitial loaded and the pause since the last break over.</summary>
     private InterTimerController LaunchWithGuide(Animal animal, int step)
     {
         LaunchAt(animal, 100, level: animal == Animal.Bear ? null : 1);
         if (Game.Engine.Find<ArrowController>(includeInactive: true) is { } lion) lion.targetIndex = step;
         if (Game.Engine.Find<ArrowControllerFullCroc>(includeInactive: true) is { } croc) croc.targetIndex = step;
-        Game.RunSeconds(Math.Max(0, 61 - Now));
+        StepUntil(() => Mediation.IsAdReady(AdFormat.Interstitial, "local-interstitial"), 30);
+        // As if the last break was a minute of play ago, without playing that minute.
+        Timer.timeCount = Now - Timer.interCoolDown;
         return Timer;
     }
 
     private void Request() => Timer.GameObject.SetActive(true);
 
-    private void StepUntil(Func<bool> condition, int maxFrames = 120 * Second)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++) Game.Step();
-        Assert.True(condition());
-    }
+    private void StepUntil(Func<bool> condition, double seconds = 120) => Assert.True(Game.RunUntil(condition, seconds));
 
     private void CloseShownAd() => Mediation.Close(AdFormat.Interstitial);
 
@@ -50,6 +48,9 @@ public class AdBreakTests : ProgressionTestBase
     public void ABreakCountsDownAndAsksForOneInterstitialThenPacesTheNext()
     {
         var timer = LaunchWithGuide(Animal.Lion, 3);
+        // The ad network's own pause since the start must be over too, or it refuses the interstitial asked for.
+        var interstitial = Game.Engine.GetSystem<SdkRuntime>().Ads.Interstitial!;
+        StepUntil(() => interstitial.GetTimeUntilNextInterstitial() <= 0, 60);
         var label = timer.timerText!;
         Request();
         Assert.True(timer.GameObject.ActiveSelf);
@@ -61,7 +62,7 @@ public class AdBreakTests : ProgressionTestBase
         Assert.True(Game.Engine.GetSystem<SdkRuntime>().Mediation.IsAdReady(AdFormat.Interstitial, "local-interstitial"));
         // A second request during the countdown changes nothing.
         Request();
-        StepUntil(() => !timer.GameObject.ActiveSelf, 10 * Second);
+        StepUntil(() => !timer.GameObject.ActiveSelf, 10);
         Assert.Equal(4.0, Now - started, 0.05);
         Assert.Equal("0:00", label.Text);
         Assert.Equal(1, Shows);
@@ -139,7 +140,7 @@ public class AdBreakTests : ProgressionTestBase
         Request();
         Game.RunSeconds(2);
         _network.IsReachable = false;
-        StepUntil(() => !timer.GameObject.ActiveSelf, 10 * Second);
+        StepUntil(() => !timer.GameObject.ActiveSelf, 10);
         Assert.Equal(0, Shows);
         Assert.Equal(before, timer.timeCount);
         Assert.True(NoInternetPanel.ActiveInHierarchy);
