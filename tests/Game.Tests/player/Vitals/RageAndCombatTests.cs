@@ -74,7 +74,7 @@ public class RageAndCombatTests : VitalsWorld
     }
 
     [Fact]
-    public void OnceTheShrineIsOpenTheRageButtonShowsAfterNinetySecondsForTen()
+    public void OnceTheShrineIsOpenTheRageManagerRunsOnTheControllersHiddenButton()
     {
         LaunchAt(Animal.Lion, s =>
         {
@@ -83,14 +83,28 @@ public class RageAndCombatTests : VitalsWorld
         });
         var manager = Game.Engine.FindByName(Fernmoor.Game.Scenes.VitalsPart.RageManagerKey, includeInactive: true)!;
         Assert.True(manager.ActiveSelf);
-        var button = Controller.rageButton!;
-        Game.RunSeconds(89.5);
+        Assert.Same(Controller.rageButton, manager.Get<RageManager>()!.rageButton);
+        Assert.False(Controller.rageButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRageButtonShowsAfterNinetySecondsForTenAndAgainNinetyLater()
+    {
+        GameObject button = null!;
+        var engine = PlayerScene.Build(e =>
+        {
+            button = e.CreateObject("RageButton");
+            button.SetActive(false);
+            e.CreateObject("RageManager").Add<RageManager>().rageButton = button;
+        });
+        const int Second = 60;
+        engine.Frames(89 * Second + Second / 2);
         Assert.False(button.ActiveSelf);
-        Game.RunSeconds(1);
+        engine.Frames(Second);
         Assert.True(button.ActiveSelf);
-        Game.RunSeconds(10);
+        engine.Frames(10 * Second);
         Assert.False(button.ActiveSelf);
-        Game.RunSeconds(90);
+        engine.Frames(90 * Second);
         Assert.True(button.ActiveSelf);
     }
 
