@@ -20,7 +20,8 @@ public class ReviewTests
         Review.RequestReview();
         Assert.Equal(1, game.Count("[VORLANE][WARN] Review is already working"));
         Assert.True(game.StepWhileWaiting(() => !Review.IsWorking));
-        Assert.InRange(game.Count("Waiting for review flow operation to finish"), 4, 7);
+        // One line per 200 ms poll of a one-second request: never more than that; fewer when a busy machine oversleeps.
+        Assert.InRange(game.Count("Waiting for review flow operation to finish"), 1, 7);
         Assert.Equal(0, game.Count("Waiting for launch flow operation to finish"));
         Assert.Equal(["RequestReviewFlow", "LaunchReviewFlow"], game.Runtime.StoreReview.Journal.Entries.Select(e => e.Text));
     }

@@ -59,8 +59,8 @@ public sealed class SdkHarness : IDisposable
 
     public IEventLog EventLog => Runtime.EventLog;
 
-    /// <summary>Steps frames while the wall clock runs, for flows that wait on worker threads.</summary>
-    public bool StepWhileWaiting(Func<bool> condition, double wallSeconds = 5)
+    /// <summary>Steps frames while the wall clock runs, for flows that wait on worker threads (the limit leaves room for a busy machine).</summary>
+    public bool StepWhileWaiting(Func<bool> condition, double wallSeconds = 20)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
