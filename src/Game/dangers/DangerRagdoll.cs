@@ -1,20 +1,16 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
 /// <summary>The ragdoll of a danger or a huge animal: a level push, the live body's collider off at death, 1 s after the spin.</summary>
 public sealed class DangerRagdoll : DeathRagdoll
 {
-    private static readonly Rules DangerRules = new(HorizontalPush: true, SensorOnInDeath: true, SensorOffAtDeath: true,
-        WaitAfterSpin: 1f, SensorOnAfterWait: true, FreezeUntagsAnimator: false, FreezeKeepsSensor: true);
-
     public Collider? mainCollider;
     public RigidBody? mainRigidbody;
 
-    public DangerRagdoll() => attackerPower = 50f;
-
-    private protected override Rules Member => DangerRules;
+    public DangerRagdoll() : base(RagdollRules.Danger) { }
 
     public void ToggleDangerRagdoll(bool state, Transform attackerPos) => Toggle(state, attackerPos, push: true);
 

@@ -1,14 +1,12 @@
 using Fernmoor.Engine.Core;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
 /// <summary>A hunter's ragdoll: its contact trigger stays on through death and freeze.</summary>
 public sealed class HuntermanRagdoll : DeathRagdoll
 {
-    internal static readonly Rules PeopleRules = new(HorizontalPush: false, SensorOnInDeath: true, SensorOffAtDeath: false,
-        WaitAfterSpin: 0.5f, SensorOnAfterWait: true, FreezeUntagsAnimator: true, FreezeKeepsSensor: true);
-
-    private protected override Rules Member => PeopleRules;
+    public HuntermanRagdoll() : base(RagdollRules.People) { }
 
     public void ToggleRagdoll(bool state, Transform attackerPos) => Toggle(state, attackerPos, push: true);
 

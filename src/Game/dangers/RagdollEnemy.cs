@@ -1,5 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -11,16 +12,11 @@ public sealed class RagdollEnemy : DeathRagdoll
 {
     public const float SelfFreezeDelay = 5f;
 
-    private static readonly Rules EnemyRules = new(HorizontalPush: false, SensorOnInDeath: false, SensorOffAtDeath: true,
-        WaitAfterSpin: 0.5f, SensorOnAfterWait: false, FreezeUntagsAnimator: true, FreezeKeepsSensor: false);
-
     public Collider? mainCollider;
     public Collider? exceptionCollider;
     public bool notDisappearing;
 
-    public RagdollEnemy() => (_maxAngulaVelocity, torquePower, stopTorqueTime) = (60f, 100f, 0.2f);
-
-    private protected override Rules Member => EnemyRules;
+    public RagdollEnemy() : base(RagdollRules.Enemy) { }
 
     public void ToggleRagdoll(bool state, Transform attackerPos) => Toggle(state, attackerPos, push: true);
 

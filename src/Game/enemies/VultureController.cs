@@ -6,6 +6,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -27,9 +28,6 @@ public sealed class VultureController : DeathRagdoll
     public const float TurnRate = 3f;
     public const float EatenScale = 0.05f;
     public const float EatTime = 2f;
-
-    private static readonly Rules VultureRules = new(HorizontalPush: true, SensorOnInDeath: true, SensorOffAtDeath: true,
-        WaitAfterSpin: 1f, SensorOnAfterWait: false, FreezeUntagsAnimator: false, FreezeKeepsSensor: false);
 
     public Transform? firstPlace;
     public Transform? corpse;
@@ -56,14 +54,8 @@ public sealed class VultureController : DeathRagdoll
     public string secondPreyName = "Ostrich";
     public string thirdPreyName = "Buffalo";
 
-    /// <summary>The death push; the hit receiver's body and collider are the ragdoll's sensor pair.</summary>
-    public VultureController()
-    {
-        attackerPower = 70f;
-        rolling = false;
-    }
-
-    private protected override Rules Member => VultureRules;
+    /// <summary>No spin before the bird is set up; the hit receiver's body and collider are the ragdoll's sensor pair.</summary>
+    public VultureController() : base(RagdollRules.Vulture) => rolling = false;
 
     protected override void OnCreate() => animator ??= GameObject.Get<Animator>();
 
