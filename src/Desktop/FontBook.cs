@@ -51,31 +51,21 @@ internal sealed class FontBook : IDisposable
 
     public unsafe Vector2 Measure(string text, float size)
     {
-        fixed (byte* utf8 = Utf8(text)) return Raylib.MeasureTextEx(Font, (sbyte*)utf8, size, Spacing(size));
+        fixed (byte* utf8 = Utf8(text, stackalloc byte[StackBytes])) return Raylib.MeasureTextEx(Font, (sbyte*)utf8, size, Spacing(size));
     }
 
-    // Handing Raylib a string converts it anew at every call; each text's bytes are made once instead.
-    private const int MaxTexts = 2048;
-    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
+    // Raylib takes zero-terminated UTF-8. A text is encoded on the stack at each call (a long one into a buffer kept
+    // for it), so a counter that changes every second costs no allocation.
+    private const int StackBytes = 256;
+    private byte[] _long = [];
 
-    private byte[] Utf8(string text)
+    private Span<byte> Utf8(string text, Span<byte> stack)
     {
-        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
-        if (_utf8.Count >= MaxTexts) _utf8.Clear();
-        var drawn = _owned ? text : AsciiOnly(text);
-        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(drawn) + 1];
-        System.Text.Encoding.UTF8.GetBytes(drawn, bytes);
-        _utf8[text] = bytes;
-        return bytes;
-    }
-
-    private static string AsciiOnly(string text)
-    {
-        if (!text.Any(c => c > '~')) return text;
-        return string.Create(text.Length, text, (into, from) =>
-        {
-            for (var i = 0; i < from.Length; i++) into[i] = from[i] > '~' ? Glyphs.AsciiStandIn(from[i]) : from[i];
-        });
+        var count = System.Text.Encoding.UTF8.GetByteCount(text) + 1;
+        var buffer = count <= stack.Length ? stack : _long.Length >= count ? _long : _long = new byte[count];
+        var written = System.Text.Encoding.UTF8.GetBytes(text, buffer);
+        buffer[written] = 0;
+        return buffer[..(written + 1)];
     }
 
     /// <summary>Draws text inside a rectangle given by its top-left corner, wrapping at the rectangle's width.</summary>
@@ -109,7 +99,7 @@ internal sealed class FontBook : IDisposable
 
     private unsafe void DrawLine(string line, Vector2 at, float size, Color color)
     {
-        fixed (byte* utf8 = Utf8(line)) Raylib.DrawTextEx(Font, (sbyte*)utf8, at, size, Spacing(size), color);
+        fixed (byte* utf8 = Utf8(line, stackalloc byte[StackBytes])) Raylib.DrawTextEx(Font, (sbyte*)utf8, at, size, Spacing(size), color);
     }
 
     public void Dispose()

@@ -15,6 +15,8 @@ internal sealed class ParticleView : IDisposable
     private readonly Dictionary<ParticleSystem, Emitter> _emitters = new();
     private readonly Random _random = new(7);
     private readonly List<ParticleSystem> _gone = new();
+    // Effects come and go (pooled bursts, splashes): an emitter that is done keeps its list for the next one.
+    private readonly Stack<Emitter> _spare = new();
     private Texture2D _dot;
 
     public int Count => _emitters.Values.Sum(e => e.Particles.Count);
@@ -25,7 +27,12 @@ internal sealed class ParticleView : IDisposable
         for (var n = 0; n < live.Count; n++)
         {
             var system = live[n];
-            if (!_emitters.TryGetValue(system, out var e)) _emitters[system] = e = new Emitter { PlayCount = system.PlayCount - (system.IsPlaying ? 1 : 0) };
+            if (!_emitters.TryGetValue(system, out var e))
+            {
+                _emitters[system] = e = _spare.Count > 0 ? _spare.Pop() : new Emitter();
+                e.PlayCount = system.PlayCount - (system.IsPlaying ? 1 : 0);
+                e.Owed = 0f;
+            }
             e.Seen = true;
             if (system.PlayCount != e.PlayCount)
             {
@@ -62,7 +69,8 @@ internal sealed class ParticleView : IDisposable
             if (!e.Seen && e.Particles.Count == 0) gone.Add(system);
             e.Seen = false;
         }
-        foreach (var g in gone) _emitters.Remove(g);
+        foreach (var g in gone)
+            if (_emitters.Remove(g, out var done)) _spare.Push(done);
         gone.Clear();
     }
 

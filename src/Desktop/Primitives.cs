@@ -52,7 +52,8 @@ internal static class Primitives
         _ => (Box, size),
     };
 
-    private static readonly Dictionary<int, Geometry> Capsules = new();
+    // Read every frame and filled from more than one thread while a launch builds its scenery.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Geometry> Capsules = new();
 
     /// <summary>A unit solid scaled to its size, moved by its offset in the object's space, then placed with the object.</summary>
     public static Matrix4x4 Place(Vector3 scale, Vector3 offset, Matrix4x4 objectWorld) =>
@@ -64,12 +65,8 @@ internal static class Primitives
         // Proportions in quarter steps of the radius: a handful of meshes serve every capsule.
         var steps = (int)MathF.Round(MathF.Max(size.Y * 0.5f - r, 0f) / r * 4f);
         var key = steps * 2 + (far ? 1 : 0);
-        lock (Capsules)
-        {
-            if (!Capsules.TryGetValue(key, out var g))
-                Capsules[key] = g = MakeCapsule(0.5f, steps / 4f * 0.5f, far ? FarSegments : Segments, far ? FarRings : Rings);
-            return (g, new Vector3(size.X));
-        }
+        var g = Capsules.GetOrAdd(key, static (_, s) => MakeCapsule(0.5f, s.Steps / 4f * 0.5f, s.Far ? FarSegments : Segments, s.Far ? FarRings : Rings), (Steps: steps, Far: far));
+        return (g, new Vector3(size.X));
     }
 
     private static Geometry MakeBox()

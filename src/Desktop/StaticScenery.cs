@@ -19,7 +19,7 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>A square whose nearest point lies further than this from the eye draws its coarser solids.</summary>
     private const float NearDetail = 60f;
 
-    private readonly List<(Mesh[] Near, Mesh[] Far, Vector3 Center, float Radius)> _cells = new();
+    private readonly List<(Mesh[] Near, Mesh[] Far, Vector3 Center, float Radius, bool Opaque)> _cells = new();
     private List<(Vector3 Center, float Radius, Vector4[] Shapes)> _occluders = new();
     private Display? _display;
     private int _version = -1;
@@ -42,8 +42,8 @@ internal sealed class StaticScenery : IDisposable
 
         internal int Shapes { get; set; }
 
-        /// <summary>Per square: its two merged meshes and its bounds.</summary>
-        internal List<(MeshBuilder Near, MeshBuilder Far, Vector3 Center, float Radius)> Cells { get; } = new();
+        /// <summary>Per square: its two merged meshes, its bounds, and whether all its shapes are opaque.</summary>
+        internal List<(MeshBuilder Near, MeshBuilder Far, Vector3 Center, float Radius, bool Opaque)> Cells { get; } = new();
 
         /// <summary>Per square: its bounds and each of its shapes' bounding spheres (centre and radius).</summary>
         internal List<(Vector3 Center, float Radius, Vector4[] Shapes)> Occluders { get; } = new();
@@ -72,11 +72,11 @@ internal sealed class StaticScenery : IDisposable
             geometry.Shapes++;
         }
         var groups = cells.Values.ToArray();
-        var merged = new (MeshBuilder Near, MeshBuilder Far, Vector3 Center, float Radius, Vector4[] Shapes)[groups.Length];
+        var merged = new (MeshBuilder Near, MeshBuilder Far, Vector3 Center, float Radius, Vector4[] Shapes, bool Opaque)[groups.Length];
         Parallel.For(0, groups.Length, i => merged[i] = Merge(groups[i]));
         foreach (var m in merged)
         {
-            geometry.Cells.Add((m.Near, m.Far, m.Center, m.Radius));
+            geometry.Cells.Add((m.Near, m.Far, m.Center, m.Radius, m.Opaque));
             geometry.Occluders.Add((m.Center, m.Radius, m.Shapes));
         }
         return geometry;
@@ -94,18 +94,21 @@ internal sealed class StaticScenery : IDisposable
         _display = display;
         _version = geometry.Version;
         Shapes = geometry.Shapes;
-        foreach (var (near, far, center, radius) in geometry.Cells)
-            _cells.Add((near.Upload().ToArray(), far.Upload().ToArray(), center, radius));
+        foreach (var (near, far, center, radius, opaque) in geometry.Cells)
+            _cells.Add((near.Upload().ToArray(), far.Upload().ToArray(), center, radius, opaque));
         _occluders = geometry.Occluders;
     }
 
+    /// <summary>Draws the squares in view, with blending off; a square holding a see-through shape turns it on for itself.</summary>
     public void Draw(Raylib_cs.Material material, ViewCone cone, Vector3 eye)
     {
-        foreach (var (near, far, center, radius) in _cells)
+        foreach (var (near, far, center, radius, opaque) in _cells)
         {
             if (!cone.MaySee(center, radius)) continue;
             var meshes = Vector3.Distance(center, eye) - radius > NearDetail ? far : near;
+            if (!opaque) Rlgl.EnableColorBlend();
             foreach (var mesh in meshes) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+            if (!opaque) Rlgl.DisableColorBlend();
         }
     }
 
@@ -135,8 +138,9 @@ internal sealed class StaticScenery : IDisposable
 
     private readonly record struct Placed(PrimitiveShape Shape, Vector3 Size, Vector3 Offset, Matrix4x4 World, Vector3 LossyScale, Color Color);
 
-    private static (MeshBuilder, MeshBuilder, Vector3, float, Vector4[]) Merge(List<Placed> shapes)
+    private static (MeshBuilder, MeshBuilder, Vector3, float, Vector4[], bool) Merge(List<Placed> shapes)
     {
+        var opaque = true;
         var near = new MeshBuilder();
         var far = new MeshBuilder();
         var spheres = new Vector4[shapes.Count];
@@ -155,13 +159,14 @@ internal sealed class StaticScenery : IDisposable
             min = Vector3.Min(min, at - new Vector3(reach));
             max = Vector3.Max(max, at + new Vector3(reach));
             spheres[i] = new Vector4(at, reach);
+            opaque &= s.Color.A == 255;
         }
-        return (near, far, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f, spheres);
+        return (near, far, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f, spheres, opaque);
     }
 
     private void Unload()
     {
-        foreach (var (near, far, _, _) in _cells)
+        foreach (var (near, far, _, _, _) in _cells)
         {
             foreach (var m in near) Raylib.UnloadMesh(m);
             foreach (var m in far) Raylib.UnloadMesh(m);

@@ -9,12 +9,18 @@ internal sealed class TrailView
 {
     private readonly Dictionary<TrailEmitter, Trail> _trails = new();
     private readonly List<TrailEmitter> _gone = new();
+    // A trail that has faded keeps its list of points for the next emitter that starts one.
+    private readonly Stack<Trail> _spare = new();
 
     public void Update(List<TrailEmitter> live, float now)
     {
         foreach (var emitter in live)
         {
-            if (!_trails.TryGetValue(emitter, out var trail)) _trails[emitter] = trail = new Trail { ClearCount = emitter.ClearCount };
+            if (!_trails.TryGetValue(emitter, out var trail))
+            {
+                _trails[emitter] = trail = _spare.Count > 0 ? _spare.Pop() : new Trail();
+                trail.ClearCount = emitter.ClearCount;
+            }
             trail.Seen = true;
             if (trail.ClearCount != emitter.ClearCount)
             {
@@ -36,7 +42,8 @@ internal sealed class TrailView
             if (!trail.Seen && points.Count == 0) _gone.Add(emitter);
             trail.Seen = false;
         }
-        foreach (var emitter in _gone) _trails.Remove(emitter);
+        foreach (var emitter in _gone)
+            if (_trails.Remove(emitter, out var faded)) _spare.Push(faded);
         _gone.Clear();
     }
 

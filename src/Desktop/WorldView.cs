@@ -86,8 +86,11 @@ internal sealed class WorldView : IDisposable
         _shader.SetScene(Space.Direction(SunDirection), palette.SunColor, palette.Ambient, Space.Point(view.Eye), palette.FogColor, palette.FogRange);
         LitShader.Tint(_shader.PlainMaterial, Color.White);
         var cone = new ViewCone(view.Eye, view.Forward, view.FieldOfView, (float)width / Math.Max(1, height), palette.FogRange.Y * 1.6f);
+        // The ground and most scenery are opaque: unblended, the renderer need not read back what lies under them.
+        Rlgl.DisableColorBlend();
         _ground.DrawOpaque(_shader.PlainMaterial, cone);
         _static.Draw(_shader.PlainMaterial, cone, view.Eye);
+        Rlgl.EnableColorBlend();
 
         _liveTrails.Clear();
         _liveParticles.Clear();
