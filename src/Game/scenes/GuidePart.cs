@@ -87,7 +87,7 @@ public static class GuidePart
         }
         // The close hint sits on the upgrade panel, which closes as the animal steps out of the zone.
         var panel = world.TryObject(VitalsPart.UpgradePanelKey)?.Transform;
-        if (panel is not null) guide.closeHandTut = HandHint(panel, "CloseHandTut", UiSpot.At(UiSpot.TopRight, -6f, -4f, 150f, 28f), "Step out to close", 15);
+        if (panel is not null) guide.closeHandTut = HandHint(panel, "CloseHandTut", UiSpot.At(UiSpot.TopRight, -6f, -3f, 200f, 24f), "Step out to close", 15);
         guide.breedHandTut = HandHint(strip.Transform, "BreedHandTut", UiSpot.Middle(0f, 0f, StepTextsSpot.Size.X, StepTextsSpot.Size.Y), "Stand in the breeding place", 20);
 
         var herd = world.TryObject(HuntPart.HerdKey(1))?.Get<HerdManager>();

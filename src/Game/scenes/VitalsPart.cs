@@ -301,7 +301,8 @@ public static class VitalsPart
         var engine = world.Engine;
         var panel = UiKit.Panel(canvas, UpgradePanelKey, UpgradePanelSpot).GameObject;
         world.Register(UpgradePanelKey, panel);
-        UiKit.Label(panel.Transform, "UpgradeTitle", UiSpot.At(UiSpot.Top, 0f, -2f, 400f, 24f), "Upgrades", 20);
+        // At the left, so the tutorial's close hint has the right of the title row.
+        UiKit.Label(panel.Transform, "UpgradeTitle", UiSpot.At(UiSpot.TopLeft, 12f, -2f, 180f, 24f), "Upgrades", 20, TextAlignment.MiddleLeft);
         mouth.notEnoughMeatPanel = UiKit.TextPanel(panel.Transform, "NotEnoughMeatPanel", UiSpot.At(UiSpot.Top, 0f, -2f, 400f, 26f), "Not enough meat!", 18).GameObject;
         mouth.notEnoughMeatPanel.Get<Image>()!.Color = Color.FromBytes(170, 40, 40);
         mouth.notEnoughMeatPanel.SetActive(false);
