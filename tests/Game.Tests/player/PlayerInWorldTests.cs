@@ -4,6 +4,8 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
+using AdOverlay = Fernmoor.Game.PublisherSdk.AdOverlay;
+using AdsManager = Fernmoor.Game.PublisherSdk.AdsManager;
 
 namespace Fernmoor.Game.Tests.Player;
 
@@ -41,6 +43,32 @@ public class PlayerInWorldTests : GameTestBase
     }
 
     // A new lion or crocodile first watches the guide's pan to its first prey, held still.
+    [Fact]
+    public void APressThatLandedOnAnAdSteersFromWhereItIsOnceTheAdHasClosed()
+    {
+        LaunchReturning(Animal.Bear);
+        var stick = Game.Find<JoystickManager>()!;
+        for (var i = 0; i < 30 * 60 && !AdsManager.IsRewardedReady(); i++) Game.Step();
+        Assert.True(AdsManager.ShowRewarded(() => { }));
+        var overlay = Game.Engine.FindByName(AdOverlay.ObjectName)!.Get<AdOverlay>()!;
+
+        // The press to steer lands on the ad's backdrop: the ad takes it.
+        var centre = new Vector2(640f, 360f);
+        Game.Pointer.Press(centre);
+        Game.Pointer.Drag(centre + new Vector2(0f, 60f), 3);
+        Game.Step(4);
+        Assert.Equal(Vector3.Zero, stick.mainDir);
+
+        overlay.CloseAd();
+        Game.Step();
+        Assert.False(overlay.GameObject.ActiveInHierarchy);
+        Game.Pointer.Drag(centre + new Vector2(50f, 60f), 3);
+        Game.Pointer.Hold(30);
+        Game.Step(34);
+        Assert.Equal(new Vector3(0.5f, 0f, 0f), stick.mainDir);
+        Assert.True(Game.Engine.FindAllAssignable<PlayerControllerBase>().Single().moving);
+    }
+
     private static void WaitForTheGuidesPan(HeadlessGame game, int level)
     {
         var cam = game.Find<CamCam>()!;
