@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Fernmoor.Engine.Rendering;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 
 namespace Fernmoor.Desktop;
 

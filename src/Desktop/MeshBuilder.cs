@@ -52,7 +52,8 @@ internal sealed class MeshBuilder
     public void Add(Primitives.Geometry geometry, Matrix4x4 gameWorld, Color color)
     {
         Reserve(geometry.Positions.Length);
-        var origin = Vector3.Transform(geometry.Center, gameWorld);
+        // Every solid is built around its own origin.
+        var origin = gameWorld.Translation;
         var first = -1;
         for (var i = 0; i < geometry.Positions.Length; i++)
         {

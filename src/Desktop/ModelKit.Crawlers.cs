@@ -1,6 +1,4 @@
-using System.Numerics;
 using Fernmoor.Engine.Rendering;
-using Color = Raylib_cs.Color;
 
 namespace Fernmoor.Desktop;
 

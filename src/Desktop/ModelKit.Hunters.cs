@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fernmoor.Engine.Rendering;
 
 namespace Fernmoor.Desktop;

@@ -25,8 +25,6 @@ internal static class Primitives
 
         /// <summary>A sheet rather than a solid: its faces look up.</summary>
         public bool Flat { get; } = flat;
-
-        public Vector3 Center => Vector3.Zero;
     }
 
     public static readonly Geometry Box = MakeBox();

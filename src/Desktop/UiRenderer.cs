@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
 using Raylib_cs;
 using Image = Fernmoor.Engine.UI.Image;

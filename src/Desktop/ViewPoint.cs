@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
-using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Scenes;
 using Raylib_cs;
 using EngineCamera = Fernmoor.Engine.Rendering.Camera;

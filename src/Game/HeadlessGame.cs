@@ -9,7 +9,7 @@ namespace Fernmoor.Game;
 /// <summary>
 /// The game without a window, for tests and benchmarks: a launch on a save folder from the first scene,
 /// stepped at 1/60 s. A restart is <see cref="Dispose"/> (or <see cref="Crash"/>) and a new
-/// <see cref="Boot"/> on the same folder.
+/// <c>Boot</c> on the same folder.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {

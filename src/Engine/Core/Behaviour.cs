@@ -20,7 +20,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts the routine returned by the named method (found on this type or a base type).</summary>
     public Routine? StartRoutine(string methodName, object? argument = null) => Engine.Routines.StartByName(this, methodName, argument);
 
-    public void StopRoutine(Routine? routine) => Engine.Routines.Stop(routine);
+    public void StopRoutine(Routine? routine) => RoutineScheduler.Stop(routine);
 
     public void StopRoutine(string methodName) => Engine.Routines.StopByName(this, methodName);
 

@@ -52,7 +52,7 @@ public sealed class RoutineScheduler
         return body is null ? null : Start(owner, body, name);
     }
 
-    internal void Stop(Routine? routine)
+    internal static void Stop(Routine? routine)
     {
         if (routine is not null) routine.IsRunning = false;
     }

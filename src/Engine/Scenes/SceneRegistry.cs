@@ -12,8 +12,8 @@ public sealed class SceneRegistry
 
     public SceneRegistry Add(SceneDefinition scene)
     {
-        if (_byIndex.ContainsKey(scene.BuildIndex))
-            throw new ArgumentException($"Build index {scene.BuildIndex} is already taken by '{_byIndex[scene.BuildIndex].Name}'");
+        if (_byIndex.TryGetValue(scene.BuildIndex, out var taken))
+            throw new ArgumentException($"Build index {scene.BuildIndex} is already taken by '{taken.Name}'");
         if (_byName.ContainsKey(scene.Name))
             throw new ArgumentException($"A scene named '{scene.Name}' is already registered");
         _byIndex[scene.BuildIndex] = scene;

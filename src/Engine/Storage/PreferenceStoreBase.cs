@@ -76,5 +76,12 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     /// <summary>Stores a batch of changed values atomically, or throws <see cref="SaveStoreException"/> and stores none.</summary>
     protected abstract void Write(IReadOnlyList<KeyValuePair<string, PreferenceValue>> changed);
 
-    public virtual void Dispose() { }
+    public void Dispose()
+    {
+        Close();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Releases what the store holds open; it does not flush (an orderly shutdown flushes first).</summary>
+    protected virtual void Close() { }
 }

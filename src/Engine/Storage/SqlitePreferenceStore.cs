@@ -237,5 +237,5 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase
     }
 
     /// <summary>Closes the file without flushing (an orderly shutdown flushes first).</summary>
-    public override void Dispose() => Close(_connection);
+    protected override void Close() => Close(_connection);
 }

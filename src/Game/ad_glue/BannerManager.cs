@@ -11,8 +11,6 @@ public sealed class BannerManager : Behaviour
 {
     public const string DefaultAdUnitId = "3c5e0a91d7b2f846";
 
-    public static BannerManager? Instance;
-
     public float refresh = 120f;
     public float deltaTime;
     public float fps;
@@ -23,7 +21,6 @@ public sealed class BannerManager : Behaviour
 
     protected override void OnCreate()
     {
-        Instance = this;
         Clock.TargetFrameRate = 60;
     }
 
@@ -34,11 +31,6 @@ public sealed class BannerManager : Behaviour
         runtime.Mediation.CreateBanner(id, BannerPosition.BottomCenter);
         runtime.Mediation.SetBannerExtraParameter(id, "ad_refresh_seconds", "30");
         runtime.Mediation.SetBannerBackgroundColor(id, 0f, 0f, 0f, 1f);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void ShowBannerAd() => Runtime?.Mediation.ShowBanner(bannerAdUnitId);

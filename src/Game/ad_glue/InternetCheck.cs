@@ -9,8 +9,6 @@ namespace Fernmoor.Game.AdGlue;
 /// </summary>
 public sealed class InternetCheck : Behaviour
 {
-    public static InternetCheck? instance;
-
     public GameObject? noInternetPanel;
 
     private bool Reachable => Engine.FindSystem<SdkRuntime>()?.Reachability.IsReachable ?? true;

@@ -9,7 +9,6 @@ using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Rendering;

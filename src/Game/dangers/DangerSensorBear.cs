@@ -1,7 +1,5 @@
-using Fernmoor.Engine.Core;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 

@@ -1,6 +1,4 @@
-using Fernmoor.Engine.Core;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 

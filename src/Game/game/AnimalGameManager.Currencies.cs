@@ -1,7 +1,6 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
-using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;

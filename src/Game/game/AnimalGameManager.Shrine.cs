@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Tweening;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;

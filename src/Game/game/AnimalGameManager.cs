@@ -9,7 +9,6 @@ using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Game;
 

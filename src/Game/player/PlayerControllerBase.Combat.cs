@@ -6,7 +6,6 @@ using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.PublisherSdk;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

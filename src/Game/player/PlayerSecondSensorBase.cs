@@ -520,13 +520,6 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         }
     }
 
-    private ref int RandomMeatCursor(int meatType)
-    {
-        if (meatType == 1) return ref randomMeat1Index;
-        if (meatType == 2) return ref randomMeat2Index;
-        return ref randomMeat3Index;
-    }
-
     // ---- ×7 offers ----
 
     /// <summary>Asks for a rewarded ad; only its reward credits the offer, so an ad closed early leaves the offer up.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;

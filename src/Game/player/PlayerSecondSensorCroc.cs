@@ -1,8 +1,6 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 

@@ -66,9 +66,9 @@ public abstract class MeatCatcherBase(Animal animal, int meatType) : Behaviour, 
         Save();
     }
 
-    public void SetGrowMeatAmount(int n)
+    public void SetGrowMeatAmount(int amount)
     {
-        Count = Math.Max(0, n);
+        Count = Math.Max(0, amount);
         Show();
         growMeatManager?.SetMeatAgain(Count);
         thereIsMeat = Count > 0;

@@ -1,5 +1,3 @@
-using Fernmoor.Engine.Core;
-
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The lion's shrine (place 2): it ends the tutorial.</summary>

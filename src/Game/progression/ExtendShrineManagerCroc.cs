@@ -1,4 +1,3 @@
-using Fernmoor.Engine.Core;
 using Fernmoor.Game.Game;
 
 namespace Fernmoor.Game.Progression;

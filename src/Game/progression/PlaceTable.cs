@@ -105,7 +105,6 @@ public enum PlacePan
 }
 
 /// <summary>
-    //      word            component                            cost  units      wait   test  lock    pan     mission  region  pad x      z  opens at               stones  dry panel
 /// the power one tick pays in and the wait between ticks (0 is one frame), the place index its start test
 /// checks, whether leaving it unpaid locks its trigger, its pan, the mission its opening steps (0 none), the
 /// region of the mission bar that shows its pad (-1 shown from the start), its pad on the map, the anchor of

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;

@@ -10,7 +10,8 @@ namespace Fernmoor.Game.PublisherSdk;
 /// </summary>
 public static class AdsManager
 {
-    private const string Destroyed = " is called but {0} ad is not created or has been destroyed";
+    private static readonly System.Text.CompositeFormat DestroyedFormat =
+        System.Text.CompositeFormat.Parse(" is called but {0} ad is not created or has been destroyed");
 
     public static event Action? OnInitialized
     {
@@ -66,7 +67,7 @@ public static class AdsManager
     {
         if (Core?.Rewarded is not { } rewarded)
         {
-            VorlaneLogger.Info("ShowRewarded" + string.Format(Destroyed, "rewarded") + "! - AD UNIT ID: " + Ads?.AOS_RV_AdUnitID);
+            VorlaneLogger.Info("ShowRewarded" + string.Format(null, DestroyedFormat, "rewarded") + "! - AD UNIT ID: " + Ads?.AOS_RV_AdUnitID);
             return false;
         }
         if (callback is null)
@@ -160,13 +161,13 @@ public static class AdsManager
     }
 
     private static string RewardedLine(string operation) =>
-        operation + string.Format(Destroyed, "rewarded") + " - AD UNIT ID: " + Ads?.AOS_RV_AdUnitID;
+        operation + string.Format(null, DestroyedFormat, "rewarded") + " - AD UNIT ID: " + Ads?.AOS_RV_AdUnitID;
 
     private static string InterstitialLine(string operation) =>
-        operation + string.Format(Destroyed, "interstitial") + " - AD UNIT ID: " + Ads?.AOS_IS_AdUnitID;
+        operation + string.Format(null, DestroyedFormat, "interstitial") + " - AD UNIT ID: " + Ads?.AOS_IS_AdUnitID;
 
     private static string BannerLine(string operation) =>
-        operation + string.Format(Destroyed, "banner") + " - AD UNIT ID: " + Ads?.AOS_BN_AdUnitID;
+        operation + string.Format(null, DestroyedFormat, "banner") + " - AD UNIT ID: " + Ads?.AOS_BN_AdUnitID;
 
     // The audio-logo lines stop there: its key is not for the log.
     private static string AudioLogoLine(string operation) =>

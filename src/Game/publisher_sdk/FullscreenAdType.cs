@@ -106,6 +106,7 @@ public abstract class FullscreenAdType : AdTypeBase
         VorlaneLogger.Info(DisposeMessage);
         foreach (var (format, handlers) in _subscriptions) Runtime.Mediation.EventsOf(format).Remove(handlers);
         _subscriptions.Clear();
+        GC.SuppressFinalize(this);
     }
 
     private protected abstract string DisposeMessage { get; }

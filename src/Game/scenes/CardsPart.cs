@@ -7,7 +7,6 @@ using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
-using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Input;
-using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.AdGlue;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;

@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Engine.UI;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;

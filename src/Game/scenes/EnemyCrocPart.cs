@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernmoor.Engine.Animation;
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;

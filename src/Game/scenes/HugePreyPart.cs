@@ -9,7 +9,6 @@ using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
-using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;

@@ -3,7 +3,6 @@ using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;

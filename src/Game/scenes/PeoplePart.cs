@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
-using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;

@@ -5,7 +5,6 @@ using Fernmoor.Engine.UI;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
-using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;

@@ -5,7 +5,6 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Scenes;
 

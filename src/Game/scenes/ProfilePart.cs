@@ -2,7 +2,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
 
 namespace Fernmoor.Game.Scenes;

@@ -4,7 +4,6 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Player;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Scenes;
 

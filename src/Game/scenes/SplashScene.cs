@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;

@@ -119,7 +119,7 @@ public static class TerrainShaper
         return surface;
     }
 
-    private static IReadOnlyList<ScatterItem> PlaceScatter(WorldLayout layout, HeightField field, float[] pathWeight)
+    private static List<ScatterItem> PlaceScatter(WorldLayout layout, HeightField field, float[] pathWeight)
     {
         var items = new List<ScatterItem>();
         var keepOut = layout.AnchorTable

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;

@@ -76,7 +76,7 @@ public sealed class WorldLayout
     public WorldAnchor Anchor(string name) =>
         Anchors.TryGetValue(name, out var a) ? a : throw new KeyNotFoundException($"The {SceneName} layout has no anchor '{name}'");
 
-    private IReadOnlyDictionary<string, WorldAnchor> StandAnchors()
+    private Dictionary<string, WorldAnchor> StandAnchors()
     {
         var field = Ground.Field;
         var stood = new Dictionary<string, WorldAnchor>(StringComparer.Ordinal);

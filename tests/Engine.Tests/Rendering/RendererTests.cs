@@ -1,4 +1,3 @@
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 
 namespace Fernmoor.Engine.Tests.Rendering;

@@ -6,7 +6,6 @@ using Fernmoor.Game.PublisherSdk.StandIns;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Progression;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.AdGlue;
 

@@ -5,7 +5,6 @@ using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 

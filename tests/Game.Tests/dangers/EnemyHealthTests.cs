@@ -7,7 +7,6 @@ using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Player.Vitals;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 

@@ -4,7 +4,6 @@ using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Dangers;
 

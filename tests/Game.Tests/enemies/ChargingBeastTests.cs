@@ -3,7 +3,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Dangers;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 

@@ -5,7 +5,6 @@ using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Dangers;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 

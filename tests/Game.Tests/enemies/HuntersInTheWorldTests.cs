@@ -1,11 +1,9 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Player.Vitals;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 

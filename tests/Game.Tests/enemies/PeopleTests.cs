@@ -8,7 +8,6 @@ using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Dangers;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 

@@ -7,7 +7,6 @@ using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Player;
 using Fernmoor.Game.Tests.Player.Vitals;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Enemies;
 

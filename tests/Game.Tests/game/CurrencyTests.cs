@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Storage;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;

@@ -1,13 +1,10 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
-using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.PublisherSdk.StandIns;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Progression;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Game;
 

@@ -1,16 +1,13 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.AdGlue;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.PublisherSdk.StandIns;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Progression;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Game;
 

@@ -7,10 +7,8 @@ using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.PublisherSdk.StandIns;
-using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Progression;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Game;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;

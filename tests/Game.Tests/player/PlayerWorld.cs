@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Input;
-using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Scenes;

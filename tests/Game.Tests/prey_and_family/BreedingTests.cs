@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Effects;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;

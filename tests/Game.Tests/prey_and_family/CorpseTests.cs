@@ -1,4 +1,3 @@
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Scenes;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
-
-using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;

@@ -6,7 +6,6 @@ using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Player;
 using Fernmoor.Game.Tests.Player.Vitals;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.PreyAndFamily;
 

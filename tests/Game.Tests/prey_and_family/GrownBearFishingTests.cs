@@ -1,12 +1,9 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Player.Vitals;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.PreyAndFamily;
 

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 using Fernmoor.Game.Dangers;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Player.Vitals;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.PreyAndFamily;
 

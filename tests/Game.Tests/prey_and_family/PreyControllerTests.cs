@@ -1,7 +1,5 @@
 using System.Numerics;
 using Fernmoor.Engine.Animation;
-using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Tests.Player;
 

@@ -1,6 +1,5 @@
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
-using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.Progression;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;

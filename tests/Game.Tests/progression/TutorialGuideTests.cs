@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Dangers;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.PreyAndFamily;

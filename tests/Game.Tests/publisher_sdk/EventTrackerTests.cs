@@ -1,4 +1,3 @@
-using Fernmoor.Engine.Core;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.PublisherSdk.StandIns;
 

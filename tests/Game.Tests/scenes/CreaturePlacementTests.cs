@@ -5,7 +5,6 @@ using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Dangers;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Scenes;
 

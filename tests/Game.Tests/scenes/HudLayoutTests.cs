@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Rendering;
@@ -16,7 +15,7 @@ using Fernmoor.Game.Shared.Ui;
 namespace Fernmoor.Game.Tests.Scenes;
 
 /// <summary>The screen of each world at the window sizes the game is played at: its widgets side by side, the world's text under them.</summary>
-public class HudLayoutTests : IDisposable
+public sealed class HudLayoutTests : IDisposable
 {
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "fernmoor-tests", Guid.NewGuid().ToString("N"));
 

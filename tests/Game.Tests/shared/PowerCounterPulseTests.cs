@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Hosting;
-using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;

@@ -4,10 +4,8 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
-using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Tests.Player.Vitals;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Cards;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;

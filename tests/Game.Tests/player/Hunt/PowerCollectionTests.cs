@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Shared;
 

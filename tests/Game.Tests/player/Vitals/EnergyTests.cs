@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Vitals;
 

@@ -4,7 +4,6 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Vitals;
 

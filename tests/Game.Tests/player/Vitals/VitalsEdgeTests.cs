@@ -5,7 +5,6 @@ using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
-using Fernmoor.Game.Tests.PublisherSdk;
 
 namespace Fernmoor.Game.Tests.Player.Vitals;
 

@@ -1,11 +1,9 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.PublisherSdk.StandIns;
-using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.Player.Vitals;
