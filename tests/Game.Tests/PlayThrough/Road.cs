@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
