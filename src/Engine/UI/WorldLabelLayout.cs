@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Engine.UI;
 
