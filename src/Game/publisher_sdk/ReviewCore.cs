@@ -72,14 +72,15 @@ internal sealed class ReviewCore(SdkRuntime runtime)
 
     private void WaitOnWorker(Func<bool> done, string waitingLine, Action then)
     {
-        Task.Run(() =>
+        // A thread of its own: a sleeping poll would hold a pool thread, and a busy pool would start it late.
+        Task.Factory.StartNew(() =>
         {
             while (!done())
             {
                 VorlaneLogger.Info(waitingLine);
                 Thread.Sleep(PollMilliseconds);
             }
-        }).ContinueWith(_ =>
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).ContinueWith(_ =>
         {
             if (runtime.Dispatcher is { } dispatcher) dispatcher.Enqueue(() => Guarded(then));
             else Finish();
