@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernmoor.Engine.Rendering;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Fernmoor.Desktop;
 

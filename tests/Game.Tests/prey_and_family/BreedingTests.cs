@@ -3,7 +3,6 @@ using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
-using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.PreyAndFamily;
