@@ -15,18 +15,10 @@ public class BreedingTests : GameTestBase
     /// <summary>Both have arrived: the love effect, 3 s later the birth, and the newborn's run until it hands the animal back.</summary>
     private void FinishWalk()
     {
-        BringTheNewbornsStopsNear();
+        NewbornStops.BringNear(CurrentManager());
         Player.playerReached = Player.motherReached = true;
         Game.RunSeconds(3.2);
         RunUntilHandedBack();
-    }
-
-    /// <summary>The newborn's own run to the feeding places crosses the map: its two stops are brought beside the birth.</summary>
-    private void BringTheNewbornsStopsNear()
-    {
-        var gm = CurrentManager();
-        gm.afterBirthT!.Position = gm.childBirthT!.Position + new Vector3(3f, 0f, 0f);
-        gm.waitForMeatPlace!.Position = gm.childBirthT.Position + new Vector3(6f, 0f, 0f);
     }
 
     private void RunUntilHandedBack()
@@ -155,7 +147,7 @@ public class BreedingTests : GameTestBase
         var gm = CurrentManager();
         gm.tutorial = false;
         gm.StartBreedingProcess();
-        BringTheNewbornsStopsNear();
+        NewbornStops.BringNear(CurrentManager());
         Player.playerReached = Player.motherReached = true;
         Game.RunSeconds(2.8);
         Assert.True(Player.makingLoveParticle!.ActiveSelf);

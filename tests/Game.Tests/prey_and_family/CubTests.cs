@@ -189,6 +189,7 @@ public class CubTests : GameTestBase
         var gm = Manager<GameManagerBear>();
         gm.child!.Transform.GetChild(0).GameObject.Get<ChildControllerBase>()!.remainTargetDistance = 0f;
         gm.growingChild = true;
+        NewbornStops.BringNear(gm);
         gm.CreateChild();
         var cub = gm.childControllers[0];
         Game.Step();
