@@ -293,13 +293,12 @@ public static class PeoplePart
         var animator = body.Add<Animator>();
         animator.Controller = animations;
         body.Add<PeopleAnimationRelay>().controller = foe;
-        var ragdoll = FoeKit.Ragdoll<RagdollEnemy>(body, animator, new Vector3(0.7f, 1.8f, 0.5f), new Vector3(0f, 0.9f, 0f), 3f);
 
         // The health sits on the root, so a dead body sinks and goes as a whole; its trigger is what the animal bites.
         root.Tag = HugePreyPart.EnemyTag;
         var hit = root.Add<BoxCollider>();
         (hit.IsTrigger, hit.Size, hit.Center) = (true, new Vector3(1.4f, 1.9f, 1.4f) * ModelScale, new Vector3(0f, 0.9f * ModelScale, 0f));
-        ragdoll.mainCollider = hit;
+        var ragdoll = Fall(person, body, animator, hit);
         var health = FoeKit.NewHealth(world, root, bear: true);
         if (health is HealthControllerEnemyBear bear) bear.enemy = body;
         FoeKit.Dress(health, engine, root.Transform, model, person.Model, person.Health, person.Reward, foe.agent, person.BarHeight);
@@ -310,6 +309,24 @@ public static class PeoplePart
         // Only the boss and the spearman let the camera out of a fight; the walkers never touch it.
         if (foe is not ChasingFoeBase) foe.camCam = links.Camera;
         return health;
+    }
+
+    /// <summary>
+    /// The model as its ragdoll: a tribesman falls as the hunters do, its bite trigger kept on; the other people
+    /// as the foes whose trigger goes off at death.
+    /// </summary>
+    private static DeathRagdoll Fall(Person person, GameObject body, Animator animator, Collider hit)
+    {
+        var (size, center) = (new Vector3(0.7f, 1.8f, 0.5f), new Vector3(0f, 0.9f, 0f));
+        if (ReferenceEquals(person, Tribe))
+        {
+            var tribe = FoeKit.Ragdoll<TribeRagdoll>(body, animator, size, center, 3f);
+            tribe.sensorCollider = hit;
+            return tribe;
+        }
+        var foe = FoeKit.Ragdoll<RagdollEnemy>(body, animator, size, center, 3f);
+        foe.mainCollider = hit;
+        return foe;
     }
 
     /// <summary>A holder aimed from the right hand with a pool of spears; the first is in hand from the start.</summary>

@@ -121,6 +121,36 @@ public class PeopleTests : DangerWorld
         Assert.Equal(1, Tribes.aliveCount);
     }
 
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void ATribesmanFallsThroughItsTribeRagdollKeepingItsBiteTriggerAndIsFrozenBeforeItSinks(Animal animal)
+    {
+        LaunchAt(animal);
+        Tribes.aliveCount = 0;
+        Tribes.CreateTribesForMission();
+        Game.Step();
+        var health = (HealthControllerEnemyBase)Tribesmen()[0].healthControllerEnemy!;
+        var ragdoll = Assert.IsType<TribeRagdoll>(health.ragdollEnemy);
+        var trigger = ragdoll.sensorCollider!;
+        Assert.Same(health.GameObject, trigger.GameObject);
+        Assert.True(ragdoll.pelvisRb!.IsKinematic);
+
+        health.ReduceHealth(PlayerRoot, health.maxHealth);
+        Game.Step();
+        Assert.False(ragdoll.pelvisRb.IsKinematic);
+        Assert.False(ragdoll.animator!.Enabled);
+        Assert.True(trigger.Enabled, "the bite trigger went off at death");
+        Game.RunSeconds(1);
+        Assert.All(ragdoll.ragColliders, c => Assert.Equal(RagdollCore.DeadPartsLayer, c.GameObject.Layer));
+        Game.RunSeconds(HealthControllerEnemyBase.CorpseWait - 1 + 0.1);
+        Assert.True(ragdoll.pelvisRb.IsKinematic);
+        Assert.All(ragdoll.ragColliders, c => Assert.False(c.Enabled));
+        Assert.Equal(RagdollCore.UntaggedTag, ragdoll.animator.GameObject.Tag);
+        Assert.True(trigger.Enabled, "the freeze took the bite trigger");
+    }
+
     [Fact]
     public void ArchersAndTheBossFightingWithRealClipsReachATenSecondStretchWithoutAllocating()
     {
