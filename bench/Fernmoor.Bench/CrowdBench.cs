@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using System.Diagnostics;
 using System.Numerics;
 using Fernmoor.Engine.Core;
@@ -134,7 +135,7 @@ public sealed class CrowdBench : IBenchmark
         public World(int level = 1)
         {
             Directory.CreateDirectory(_folder);
-            using (var store = Engine.Storage.SqlitePreferenceStore.Open(Engine.Storage.DataFolder.SavePath(_folder)))
+            using (var store = SqlitePreferenceStore.Open(Engine.Storage.DataFolder.SavePath(_folder)))
             {
                 store.SetInt(SaveKeys.LevelNumber, level);
                 store.Flush();

@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using System.Diagnostics;
 using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Input;
@@ -103,7 +104,7 @@ public sealed class DesktopApp
         var clock = Stopwatch.StartNew();
         try
         {
-            return EngineHost.Boot(_options.DataDirectory, scenes, new EngineHostOptions
+            return SavedGameHost.Boot(_options.DataDirectory, scenes, new EngineHostOptions
             {
                 LogEcho = Console.Error,
                 FirstScene = _options.Scene,

@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Input;
@@ -44,7 +45,7 @@ public sealed class HeadlessGame : IDisposable
         try
         {
             var scenes = GameBoot.CreateScenes();
-            host = EngineHost.Boot(dataDirectory, scenes, new EngineHostOptions
+            host = SavedGameHost.Boot(dataDirectory, scenes, new EngineHostOptions
             {
                 Configure = engine => GameBoot.Configure(engine, dataDirectory, options),
                 FirstScene = GameBoot.FirstScene(scenes),

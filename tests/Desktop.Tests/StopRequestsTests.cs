@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using System.Runtime.InteropServices;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game;

@@ -31,16 +31,7 @@ public sealed class EngineHost : IDisposable
 
     public int ActiveSceneIndex => Engine.Scenes.ActiveIndex;
 
-    /// <summary>Opens (or creates) the save in <paramref name="dataDirectory"/> and loads the first scene.</summary>
-    /// <exception cref="SaveStoreException">The folder or the save cannot be used; an existing save is left untouched.</exception>
-    public static EngineHost Boot(string dataDirectory, SceneRegistry scenes, EngineHostOptions? options = null)
-    {
-        var folder = DataFolder.Prepare(dataDirectory);
-        var store = SqlitePreferenceStore.Open(DataFolder.SavePath(folder));
-        return Boot(store, scenes, options, dataDirectory);
-    }
-
-    /// <summary>Boots on a given store (tests use a memory store).</summary>
+    /// <summary>Boots on a given store: the save on disk (see the storage project) or, in tests, a memory store.</summary>
     public static EngineHost Boot(IPreferenceStore store, SceneRegistry scenes, EngineHostOptions? options = null, string? dataDirectory = null)
     {
         options ??= new EngineHostOptions();

@@ -37,8 +37,39 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw SaveFailures.FromFolder(full, e);
+            throw FromFolder(full, e);
         }
         return full;
+    }
+
+    private const int ReadOnlyFileSystem = 30; // EROFS
+    private const int NoSpace = 28;            // ENOSPC
+    private const int AccessDenied = 13;       // EACCES
+    private const int NotPermitted = 1;        // EPERM
+
+    /// <summary>A failure to make or use the data folder.</summary>
+    private static SaveStoreException FromFolder(string folder, Exception e)
+    {
+        if (FileOnTheWay(folder) is { } file)
+            return new(folder, SaveProblem.FolderMissing, file == folder ? "it is a file, not a folder" : $"'{file}' on its path is a file, not a folder", e);
+        return (e.HResult & 0xFFFF) switch
+        {
+            ReadOnlyFileSystem => new(folder, SaveProblem.NotWritable, "the folder is on a read-only file system", e),
+            NoSpace => new(folder, SaveProblem.DiskFull, "the disk is full", e),
+            AccessDenied or NotPermitted => new(folder, SaveProblem.NotWritable, "the folder may not be written", e),
+            _ when e is UnauthorizedAccessException => new(folder, SaveProblem.NotWritable, "the folder may not be written", e),
+            _ => new(folder, SaveProblem.FolderMissing, "the folder cannot be made", e),
+        };
+    }
+
+    /// <summary>The folder itself, or the nearest of its parents, when it is a file.</summary>
+    private static string? FileOnTheWay(string folder)
+    {
+        for (var p = folder; !string.IsNullOrEmpty(p); p = System.IO.Path.GetDirectoryName(p))
+        {
+            if (File.Exists(p)) return p;
+            if (Directory.Exists(p)) return null;
+        }
+        return null;
     }
 }

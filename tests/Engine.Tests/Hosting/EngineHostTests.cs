@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Scenes;
@@ -30,16 +31,16 @@ public sealed class EngineHostTests : IDisposable
     [Fact]
     public void ARestartKeepsWhatWasFlushedAndAnOrderlyShutdownFlushesTheRest()
     {
-        var first = EngineHost.Boot(_dir, Scenes());
+        var first = SavedGameHost.Boot(_dir, Scenes());
         first.Step(3);
         first.Crash();
 
-        var second = EngineHost.Boot(_dir, Scenes());
+        var second = SavedGameHost.Boot(_dir, Scenes());
         Assert.Equal(2, second.Prefs.GetInt("launches"));
         Assert.Equal(2, second.Prefs.GetInt("held"));
         second.Dispose();
 
-        var third = EngineHost.Boot(_dir, Scenes());
+        var third = SavedGameHost.Boot(_dir, Scenes());
         Assert.Equal(3, third.Prefs.GetInt("launches"));
         third.Dispose();
     }
@@ -47,7 +48,7 @@ public sealed class EngineHostTests : IDisposable
     [Fact]
     public void RunSecondsStepsWholeFrames()
     {
-        using var host = EngineHost.Boot(_dir, Scenes());
+        using var host = SavedGameHost.Boot(_dir, Scenes());
         var before = host.Engine.Clock.FrameCount;
         host.RunSeconds(2);
         Assert.Equal(120, host.Engine.Clock.FrameCount - before);
@@ -96,7 +97,7 @@ public sealed class EngineHostTests : IDisposable
         File.WriteAllText(_dir, "not a folder");
         try
         {
-            var error = Assert.Throws<SaveStoreException>(() => EngineHost.Boot(_dir, Scenes()));
+            var error = Assert.Throws<SaveStoreException>(() => SavedGameHost.Boot(_dir, Scenes()));
             Assert.Equal(_dir, error.Path);
             Assert.Equal(SaveProblem.FolderMissing, error.Problem);
         }
@@ -122,7 +123,7 @@ public sealed class EngineHostTests : IDisposable
             cmd.ExecuteNonQuery();
         }
 
-        using var host = EngineHost.Boot(_dir, Scenes());
+        using var host = SavedGameHost.Boot(_dir, Scenes());
 
         Assert.Contains(host.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("'launches'"));
         Assert.Equal(1, host.Prefs.GetInt("launches"));

@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using Fernmoor.Engine.Storage;
 
 namespace Fernmoor.Engine.Tests.Storage;

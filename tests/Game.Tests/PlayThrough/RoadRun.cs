@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using System.Numerics;
 using System.Text;
 using Fernmoor.Engine.Core;

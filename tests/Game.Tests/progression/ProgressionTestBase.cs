@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Storage;

@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;

@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Input;
@@ -42,7 +43,7 @@ public sealed class SdkHarness : IDisposable
         // With a data folder the save is a real file, so tests can read what reached it.
         Host = dataDirectory is null
             ? EngineHost.Boot(new MemoryPreferenceStore(), registry, hostOptions)
-            : EngineHost.Boot(dataDirectory, registry, hostOptions);
+            : SavedGameHost.Boot(dataDirectory, registry, hostOptions);
     }
 
     public EngineHost Host { get; }

@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Hosting;
@@ -25,7 +26,7 @@ public class SceneRunTests : IDisposable
     public void HalfAMinuteOfPlayLogsNoError(int scene)
     {
         var errors = new List<string>();
-        using var host = EngineHost.Boot(_dataDirectory, GameBoot.CreateScenes(), new EngineHostOptions
+        using var host = SavedGameHost.Boot(_dataDirectory, GameBoot.CreateScenes(), new EngineHostOptions
         {
             Configure = engine =>
             {

@@ -1,3 +1,4 @@
+using Fernmoor.Storage;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Engine.UI;

@@ -1,6 +1,8 @@
 using Microsoft.Data.Sqlite;
 
-namespace Fernmoor.Engine.Storage;
+using Fernmoor.Engine.Storage;
+
+namespace Fernmoor.Storage;
 
 /// <summary>
 /// The preference store in an embedded SQLite file. All values are read at open; a flush writes the
