@@ -25,6 +25,9 @@ internal static class Primitives
 
         /// <summary>A sheet rather than a solid: its faces look up.</summary>
         public bool Flat { get; } = flat;
+
+        /// <summary>How far its furthest vertex lies from its centre.</summary>
+        public float Radius { get; } = positions.Length == 0 ? 0f : positions.Max(p => p.Length());
     }
 
     public static readonly Geometry Box = MakeBox();

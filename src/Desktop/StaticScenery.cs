@@ -158,7 +158,9 @@ internal sealed class StaticScenery : IDisposable
             var reach = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) * s.LossyScale.Length();
             min = Vector3.Min(min, at - new Vector3(reach));
             max = Vector3.Max(max, at + new Vector3(reach));
-            spheres[i] = new Vector4(at, reach);
+            // What may hide the animal is bounded tightly: the solid's own reach under its placement's largest stretch.
+            var stretch = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+            spheres[i] = new Vector4(at, geometry.Radius * stretch);
             opaque &= s.Color.A == 255;
         }
         return (near, far, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f, spheres, opaque);
