@@ -23,8 +23,9 @@ public static class TerrainShaper
         var pathWeight = PathWeights(field, layout.Paths);
         SmoothPaths(field, pathWeight);
         foreach (var site in LevelledSites(layout)) Level(field, site.Center, site.Radius);
-        var surface = MarkSurfaceAndWalkable(layout, field, pathWeight);
-        var scatter = PlaceScatter(layout, field, pathWeight);
+        var water = new WaterIndex(field);
+        var surface = MarkSurfaceAndWalkable(layout, field, water, pathWeight);
+        var scatter = PlaceScatter(layout, field, water, pathWeight);
         return new GroundModel(field, surface, pathWeight, scatter);
     }
 
@@ -94,7 +95,7 @@ public static class TerrainShaper
             field.SetHeight(ix, iz, Lerp(field.GetHeight(ix, iz), target, SmoothStep(outer, radius, d))));
     }
 
-    private static GroundSurface[] MarkSurfaceAndWalkable(WorldLayout layout, HeightField field, float[] pathWeight)
+    private static GroundSurface[] MarkSurfaceAndWalkable(WorldLayout layout, HeightField field, WaterIndex waters, float[] pathWeight)
     {
         var n = field.ResolutionX;
         var terrain = layout.Terrain;
@@ -105,8 +106,8 @@ public static class TerrainShaper
             {
                 var p = field.SamplePosition(ix, iz);
                 var slope = Slope(field, ix, iz);
-                var water = field.WaterAt(p.X, p.Z);
-                var nearWater = water ?? NearestWaterWithin(field, p.X, p.Z, 5f);
+                var water = waters.At(p.X, p.Z);
+                var nearWater = water ?? NearestWaterWithin(waters, p.X, p.Z, 5f);
                 var edge = terrain.HalfSize - MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z));
                 var s = terrain.OpenSurface;
                 if (pathWeight[iz * n + ix] > 0.45f) s = GroundSurface.Path;
@@ -119,7 +120,7 @@ public static class TerrainShaper
         return surface;
     }
 
-    private static List<ScatterItem> PlaceScatter(WorldLayout layout, HeightField field, float[] pathWeight)
+    private static List<ScatterItem> PlaceScatter(WorldLayout layout, HeightField field, WaterIndex waters, float[] pathWeight)
     {
         var items = new List<ScatterItem>();
         var keepOut = layout.AnchorTable
@@ -149,7 +150,7 @@ public static class TerrainShaper
                 var yaw = (float)rng.NextDouble() * 360f;
                 if (!field.Contains(p.X, p.Y)) continue;
                 var reed = s.Kind == ScatterKind.Reed;
-                var water = field.WaterAt(p.X, p.Y) ?? NearestWaterWithin(field, p.X, p.Y, 3f);
+                var water = waters.At(p.X, p.Y) ?? NearestWaterWithin(waters, p.X, p.Y, 3f);
                 if (reed ? water is null : water is not null) continue;
                 if (PathWeightAt(field, pathWeight, p) > 0.1f) continue;
                 if (keepOut.Any(k => Vector2.Distance(k.Center, p) < k.Radius)) continue;
@@ -204,14 +205,60 @@ public static class TerrainShaper
     /// <summary>Open sky kept beyond a pad's rim.</summary>
     private const float ReachMargin = 1f;
 
-    private static WaterArea? NearestWaterWithin(HeightField field, float x, float z, float reach)
+    private static WaterArea? NearestWaterWithin(WaterIndex waters, float x, float z, float reach)
     {
-        foreach (var (dx, dz) in new[] { (reach, 0f), (-reach, 0f), (0f, reach), (0f, -reach) })
+        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(reach, 0f), (-reach, 0f), (0f, reach), (0f, -reach)])
         {
-            var w = field.WaterAt(x + dx, z + dz);
+            var w = waters.At(x + dx, z + dz);
             if (w is not null) return w;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The field's water areas filed by square tile, each tile listing in the field's order those whose bounds
+    /// touch it, so shaping asks a point only about the few areas near it (a swamp has dozens). A point gets the
+    /// same answer as <see cref="HeightField.WaterAt"/>.
+    /// </summary>
+    private sealed class WaterIndex
+    {
+        private const float Tile = 16f;
+
+        private readonly HeightField _field;
+        private readonly List<WaterArea>[] _tiles;
+        private readonly int _columns;
+        private readonly int _rows;
+
+        public WaterIndex(HeightField field)
+        {
+            _field = field;
+            _columns = Math.Max(1, (int)MathF.Ceiling(field.SizeX / Tile));
+            _rows = Math.Max(1, (int)MathF.Ceiling(field.SizeZ / Tile));
+            _tiles = new List<WaterArea>[_columns * _rows];
+            for (var i = 0; i < _tiles.Length; i++) _tiles[i] = new List<WaterArea>();
+            foreach (var area in field.Water)
+            {
+                var (x0, z0) = TileOf(area.Center.X - area.HalfSize.X, area.Center.Y - area.HalfSize.Y);
+                var (x1, z1) = TileOf(area.Center.X + area.HalfSize.X, area.Center.Y + area.HalfSize.Y);
+                for (var tz = Math.Max(z0, 0); tz <= Math.Min(z1, _rows - 1); tz++)
+                    for (var tx = Math.Max(x0, 0); tx <= Math.Min(x1, _columns - 1); tx++)
+                        _tiles[tz * _columns + tx].Add(area);
+            }
+        }
+
+        public WaterArea? At(float x, float z)
+        {
+            var (tx, tz) = TileOf(x, z);
+            // Off the map the field itself is asked.
+            if (tx < 0 || tz < 0 || tx >= _columns || tz >= _rows) return _field.WaterAt(x, z);
+            WaterArea? best = null;
+            foreach (var area in _tiles[tz * _columns + tx])
+                if (area.Contains(x, z) && (best is null || area.Level > best.Level)) best = area;
+            return best;
+        }
+
+        private (int X, int Z) TileOf(float x, float z) =>
+            ((int)MathF.Floor((x - _field.MinX) / Tile), (int)MathF.Floor((z - _field.MinZ) / Tile));
     }
 
     private static float PathWeightAt(HeightField field, float[] weight, Vector2 p)
