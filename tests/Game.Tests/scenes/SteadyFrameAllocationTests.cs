@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 
@@ -52,6 +53,19 @@ public class SteadyFrameAllocationTests : GameTestBase
         var least = LeastStretch(() => Game.Step());
 
         Assert.True(least == 0, $"every stretch of {StretchFrames} frames on held keys allocated, the least {least} bytes");
+    }
+
+    [Fact]
+    public void AWalkingCrowdAllocatesNothing()
+    {
+        Seed(s => s.SetInt(SaveKeys.LevelNumber, GameScenes.Lion));
+        Launch();
+        var crowd = PreyCrowd.Spawn(Game.Engine, 150, packed: false);
+
+        var least = LeastStretch(() => Game.Step());
+
+        Assert.True(crowd.Any(p => p.walking), "the crowd never set out walking");
+        Assert.True(least == 0, $"every stretch of {StretchFrames} frames of a walking crowd of {crowd.Count} allocated, the least {least} bytes");
     }
 
     private static long LeastStretch(Action frame)
