@@ -80,6 +80,16 @@ public static class MathX
 
     public static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
+    /// <summary>The point of the segment <paramref name="a"/>..<paramref name="b"/> nearest to <paramref name="p"/>.</summary>
+    public static Vector2 NearestOnSegment(Vector2 a, Vector2 b, Vector2 p)
+    {
+        var ab = b - a;
+        var len = ab.LengthSquared();
+        return len < 1e-10f ? a : a + ab * Clamp01(Vector2.Dot(p - a, ab) / len);
+    }
+
+    public static float SegmentDistance(Vector2 a, Vector2 b, Vector2 p) => Vector2.Distance(p, NearestOnSegment(a, b, p));
+
     public static Vector3 SafeNormalize(Vector3 v)
     {
         var len = v.Length();

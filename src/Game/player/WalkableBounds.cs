@@ -60,7 +60,7 @@ public sealed class WalkableBounds : Component
             foreach (var post in posts)
             {
                 var at = new Vector2(p.X, p.Z);
-                var body = Nearest(at - along, at + along, post.Centre);
+                var body = MathX.NearestOnSegment(at - along, at + along, post.Centre);
                 var away = body - post.Centre;
                 var room = post.Radius + radius;
                 var d = away.Length();
@@ -72,13 +72,6 @@ public sealed class WalkableBounds : Component
         }
 
         return Contains(p) ? p : Keep(p);
-    }
-
-    private static Vector2 Nearest(Vector2 a, Vector2 b, Vector2 c)
-    {
-        var ab = b - a;
-        var len = ab.LengthSquared();
-        return len < 1e-10f ? a : a + ab * Math.Clamp(Vector2.Dot(c - a, ab) / len, 0f, 1f);
     }
 
     private static int Cell(float v) => (int)MathF.Floor(Math.Clamp(v, -1e6f, 1e6f) / CellSize);

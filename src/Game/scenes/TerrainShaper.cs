@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Shared;
 
@@ -198,7 +199,7 @@ public static class TerrainShaper
         var offset = PlayerPart.CameraOffset;
         var cover = new Vector2(-offset.X, -offset.Z) / offset.Y * SceneryLooks.Top(kind) * scale;
         foreach (var (center, radius) in clear)
-            if (SegmentDistance(center, p, p + cover) < radius + reach) return true;
+            if (MathX.SegmentDistance(p, p + cover, center) < radius + reach) return true;
         return false;
     }
 
@@ -290,7 +291,7 @@ public static class TerrainShaper
                     for (var ix = ix0; ix <= ix1; ix++)
                     {
                         var p = field.SamplePosition(ix, iz);
-                        var d = SegmentDistance(new Vector2(p.X, p.Z), a, b);
+                        var d = MathX.SegmentDistance(a, b, new Vector2(p.X, p.Z));
                         ref var w = ref weight[iz * field.ResolutionX + ix];
                         w = MathF.Max(w, SmoothStep(path.Width, path.Width * 0.4f, d));
                     }
@@ -329,13 +330,6 @@ public static class TerrainShaper
         var dx = (x - f.Center.X) / MathF.Max(f.Radius.X, 0.01f);
         var dz = (z - f.Center.Y) / MathF.Max(f.Radius.Y, 0.01f);
         return MathF.Sqrt(dx * dx + dz * dz);
-    }
-
-    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
     }
 
     /// <summary>0 at <paramref name="from"/>, 1 at <paramref name="to"/>, smooth between (either order).</summary>

@@ -117,7 +117,7 @@ public class PlayerInWorldTests : GameTestBase
             xs.Add(p.X);
             var f = animal.Transform.Forward;
             var along = Vector2.Normalize(new Vector2(f.X, f.Z)) * mover.BodyHalfLength;
-            deepest = MathF.Min(deepest, SegmentDistance(new Vector2(p.X, p.Z) - along, new Vector2(p.X, p.Z) + along, trunk.Centre) - room);
+            deepest = MathF.Min(deepest, MathX.SegmentDistance(new Vector2(p.X, p.Z) - along, new Vector2(p.X, p.Z) + along, trunk.Centre) - room);
         }
         game.Pointer.Release();
 
@@ -129,12 +129,6 @@ public class PlayerInWorldTests : GameTestBase
         else Assert.True(!held && end.X > trunk.Centre.X + 3f, $"it did not slide round the trunk: {end}");
     }
 
-    private static float SegmentDistance(Vector2 a, Vector2 b, Vector2 c)
-    {
-        var ab = b - a;
-        var t = ab.LengthSquared() < 1e-10f ? 0f : Math.Clamp(Vector2.Dot(c - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(a + ab * t, c);
-    }
 
     [Theory]
     [InlineData(GameScenes.Lion)]
@@ -153,7 +147,7 @@ public class PlayerInWorldTests : GameTestBase
         // trunk or rock stands in, nor the edge either way from where it meets it.
         var posts = bounds.Posts.ToList();
         var x0 = bounds.MaxX - 20f;
-        bool Clear(Vector2 a, Vector2 b) => posts.All(t => SegmentDistance(a, b, t.Centre) > t.Radius + 1.5f);
+        bool Clear(Vector2 a, Vector2 b) => posts.All(t => MathX.SegmentDistance(a, b, t.Centre) > t.Radius + 1.5f);
         var z0 = Enumerable.Range(0, 100).Select(i => animal.Transform.Position.Z + (i % 2 == 0 ? 1 : -1) * (i / 2) * 4f)
             .First(z => Clear(new Vector2(x0, z), new Vector2(bounds.MaxX, z)) && Clear(new Vector2(bounds.MaxX, z - 60f), new Vector2(bounds.MaxX, z + 60f)));
         animal.Transform.Position = new Vector3(x0, field.SampleHeight(x0, z0), z0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
@@ -75,7 +76,7 @@ public class CreaturePlacementTests : DangerWorld
             var loop = prey.targetPoints.Select(t => new Vector2(t.Position.X, t.Position.Z)).ToList();
             for (var i = 0; i < loop.Count; i++)
                 foreach (var post in posts)
-                    if (SegmentDistance(loop[i], loop[(i + 1) % loop.Count], post.Centre) < post.Radius + prey.mover.BodyRadius)
+                    if (MathX.SegmentDistance(loop[i], loop[(i + 1) % loop.Count], post.Centre) < post.Radius + prey.mover.BodyRadius)
                         blocked.Add($"{prey.Name}'s round {loop[i]} to {loop[(i + 1) % loop.Count]} by a post at {post.Centre}");
         }
         var start = Controller.Transform.Position;
@@ -86,10 +87,4 @@ public class CreaturePlacementTests : DangerWorld
         Assert.Empty(blocked.Distinct());
     }
 
-    private static float SegmentDistance(Vector2 a, Vector2 b, Vector2 c)
-    {
-        var ab = b - a;
-        var t = ab.LengthSquared() < 1e-10f ? 0f : Math.Clamp(Vector2.Dot(c - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(a + ab * t, c);
-    }
 }
