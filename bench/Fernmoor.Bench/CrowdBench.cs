@@ -11,8 +11,9 @@ namespace Fernmoor.Bench;
 
 /// <summary>
 /// The three worlds headless, idle and running; then in the lion's world 100, 300 and 1,000 extra live zebras spread over the
-/// map at their herd's spacing, 300 packed by the herd, and a two-hour hunt. Prints ms per step (one engine
-/// frame at 1/60 s), its 99th percentile and the managed bytes allocated per frame.
+/// map at their herd's spacing, 300 packed by the herd, all walking their loops, and a two-hour hunt. Prints ms per step (one
+/// engine frame at 1/60 s), its 99th percentile, the managed bytes allocated per frame and in how many frames, and what
+/// the prey did: the share of prey-frames in which one moved and the metres each walked.
 /// </summary>
 public sealed class CrowdBench : IBenchmark
 {
@@ -45,7 +46,7 @@ public sealed class CrowdBench : IBenchmark
         if (chosen.Count > 0 && pick != "hunt")
         {
             WarmUp();
-            output.WriteLine("case                          ms/step   p99 ms   B/frame   live prey    moving  m each");
+            output.WriteLine("case                          ms/step   p99 ms   B/frame   frames   live prey    moving  m each");
             foreach (var c in chosen) Case(output, c.Name, c.Extra, c.Packed, c.Run, c.Ai, c.Level);
         }
         if (hunt) Hunt(output);
@@ -69,7 +70,7 @@ public sealed class CrowdBench : IBenchmark
         for (var i = 0; i < (run ? Runner.CircleFrames : WarmUpFrames); i++) world.Frame(driver);
         var walk = new Walk(world.Game.FindAll<PreyController>().Where(p => p.IsActiveAndEnabled && !p.preyIsDead).ToArray());
         var m = world.Measure(MeasuredFrames, driver, walk.Frame);
-        output.WriteLine($"{name,-28} {m.Mean,8:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0} {walk.Prey.Length,11} {walk.MovingShare,9:0%} {walk.MetresEach,8:0.0}"
+        output.WriteLine($"{name,-28} {m.Mean,8:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0} {m.AllocatingFrames,8} {walk.Prey.Length,11} {walk.MovingShare,9:0%} {walk.MetresEach,8:0.0}"
             + (crowd.Count < extra ? $" (only {crowd.Count} placed)" : ""));
     }
 
@@ -152,23 +153,27 @@ public sealed class CrowdBench : IBenchmark
             Game.Step();
         }
 
-        public (double Mean, double P99, double BytesPerFrame) Measure(int frames, Runner? driver, Action? before = null)
+        /// <summary>Mean and 99th-percentile ms per step, bytes per frame, and in how many frames anything was allocated.</summary>
+        public (double Mean, double P99, double BytesPerFrame, int AllocatingFrames) Measure(int frames, Runner? driver, Action? before = null)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var allocating = 0;
             for (var i = 0; i < frames; i++)
             {
                 before?.Invoke();
                 driver?.Steer();
+                var b0 = GC.GetAllocatedBytesForCurrentThread();
                 var t0 = Stopwatch.GetTimestamp();
                 Game.Step();
                 _ticks[i] = Stopwatch.GetTimestamp() - t0;
+                if (GC.GetAllocatedBytesForCurrentThread() != b0) allocating++;
             }
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             var ms = new double[frames];
             for (var i = 0; i < frames; i++) ms[i] = _ticks[i] * 1000.0 / Stopwatch.Frequency;
             var mean = ms.Average();
             Array.Sort(ms);
-            return (mean, ms[Math.Clamp((int)Math.Ceiling(0.99 * frames) - 1, 0, frames - 1)], (double)bytes / frames);
+            return (mean, ms[Math.Clamp((int)Math.Ceiling(0.99 * frames) - 1, 0, frames - 1)], (double)bytes / frames, allocating);
         }
 
         public void Dispose()
