@@ -1,10 +1,10 @@
 using System.Collections;
-using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -23,8 +23,6 @@ public abstract class EnemyHealthBase : Behaviour
     public const string DeadTag = "Untagged";
     public const float CorpseWait = 6f;
     public const float SinkHeight = -5f;
-    public const float GoneWithin = 0.5f;
-    public const float EaseRate = 0.1f;
 
     public int powerBonus = 25;
     public float maxHealth = 100f;
@@ -80,17 +78,8 @@ public abstract class EnemyHealthBase : Behaviour
         Blink(renderers, 1, back);
     }
 
-    /// <summary>A frozen body eases down toward y = <see cref="SinkHeight"/>, ever slower, and is switched off within <see cref="GoneWithin"/>.</summary>
-    protected IEnumerator SinkAway(Transform body)
-    {
-        var target = body.Position with { Y = SinkHeight };
-        while (Vector3.Distance(body.Position, target) > GoneWithin)
-        {
-            body.Position += (target - body.Position) * Math.Clamp(EaseRate * Clock.DeltaTime, 0f, 1f);
-            yield return null;
-        }
-        body.GameObject.SetActive(false);
-    }
+    /// <summary>A frozen body eases down toward y = <see cref="SinkHeight"/>, ever slower, until it is switched off.</summary>
+    protected static IEnumerator SinkAway(Transform body) => RagdollCore.SinkAway(body, SinkHeight);
 
     /// <summary>
     /// The player's kill reward: a huge animal's first kill under <paramref name="bigBonusKey"/> pays

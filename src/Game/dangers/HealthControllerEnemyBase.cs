@@ -1,11 +1,11 @@
 using System.Collections;
-using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -143,23 +143,6 @@ public abstract class HealthControllerEnemyBase : EnemyHealthBase
     {
         yield return sixSecondDelay;
         ragdollEnemy?.Disappear();
-        var target = Transform.Position with { Y = SinkHeight };
-        while (true)
-        {
-            if (Vector3.Distance(Transform.Position, target) <= GoneWithin)
-            {
-                GameObject.SetActive(false);
-                yield break;
-            }
-            Transform.Position = MoveTowards(Transform.Position, target, SinkSpeed * Clock.DeltaTime);
-            yield return null;
-        }
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
-    {
-        var gap = to - from;
-        var length = gap.Length();
-        return length <= step || length == 0f ? to : from + gap / length * step;
+        yield return RagdollCore.SinkAway(Transform, SinkHeight, SinkSpeed);
     }
 }

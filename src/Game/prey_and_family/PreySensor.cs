@@ -5,6 +5,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
@@ -70,18 +71,7 @@ public sealed class PreySensor : Behaviour
         yield return threeSecondDelay;
         if (preyController is not null) preyController.Enabled = false;
         ragdollMaker?.RagdollToDisappear();
-        var root = Root;
-        var target = root.Position with { Y = SinkDepth };
-        while (true)
-        {
-            if (Vector3.Distance(root.Position, target) <= 0.5f)
-            {
-                root.GameObject.SetActive(false);
-                yield break;
-            }
-            root.Position += (target - root.Position) * MathX.Clamp01(Clock.DeltaTime * 0.1f);
-            yield return null;
-        }
+        yield return RagdollCore.SinkAway(Root, SinkDepth);
     }
 
     private Transform Root => preyController?.Transform ?? Transform;

@@ -21,6 +21,10 @@ public abstract class RagdollCore : Behaviour
     public const string UntaggedTag = "Untagged";
     /// <summary>The animator's flag that lays a model without loose parts down, so it still reads as dead.</summary>
     public const string IsDead = "IsDead";
+    /// <summary>A sinking corpse is switched off this close to its depth.</summary>
+    public const float GoneWithin = 0.5f;
+    /// <summary>The share of the remaining way an eased sink covers each second.</summary>
+    public const float SinkEaseRate = 0.1f;
 
     public RigidBody[] ragBodies = [];
     public Collider[] ragColliders = [];
@@ -142,6 +146,31 @@ public abstract class RagdollCore : Behaviour
         if (!_rules.FreezeKeepsSensor) return;
         if (sensorCollider is not null) sensorCollider.Enabled = true;
         if (sensorRigidbody is not null) sensorRigidbody.IsKinematic = true;
+    }
+
+    /// <summary>
+    /// A frozen corpse goes into the ground toward y = <paramref name="depth"/>: eased, ever slower, or at a
+    /// <paramref name="steadySpeed"/>; within <see cref="GoneWithin"/> it is switched off.
+    /// </summary>
+    public static IEnumerator SinkAway(Transform body, float depth, float? steadySpeed = null)
+    {
+        var clock = body.GameObject.Engine.Clock;
+        var target = body.Position with { Y = depth };
+        while (Vector3.Distance(body.Position, target) > GoneWithin)
+        {
+            body.Position = steadySpeed is { } speed
+                ? MoveTowards(body.Position, target, speed * clock.DeltaTime)
+                : body.Position + (target - body.Position) * Math.Clamp(SinkEaseRate * clock.DeltaTime, 0f, 1f);
+            yield return null;
+        }
+        body.GameObject.SetActive(false);
+    }
+
+    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
+    {
+        var gap = to - from;
+        var length = gap.Length();
+        return length <= step || length == 0f ? to : from + gap / length * step;
     }
 
     // A herd animal's alarm sensor, prey sensor and walking body's own collider are not loose parts.
