@@ -35,6 +35,16 @@ public class PeopleTests : DangerWorld
         return tribe;
     }
 
+    /// <summary>The first of a pair the tribe makes at once in <paramref name="animal"/>'s world.</summary>
+    private TribeControllerBase FreshTribesman(Animal animal)
+    {
+        LaunchAt(animal);
+        Tribes.aliveCount = 0;
+        Tribes.CreateTribesForMission();
+        Game.Step();
+        return Tribesmen()[0];
+    }
+
     private void At(CreatureControllerBase foe, Vector3 offset)
     {
         PlayerRoot.Position = foe.Transform.Position + offset;
@@ -102,11 +112,7 @@ public class PeopleTests : DangerWorld
     [Fact]
     public void ATribesmanKilledThroughItsHealthFallsCountsOnceAndSinksAwayWhole()
     {
-        LaunchAt(Animal.Croc);
-        Tribes.aliveCount = 0;
-        Tribes.CreateTribesForMission();
-        Game.Step();
-        var tribe = Tribesmen()[0];
+        var tribe = FreshTribesman(Animal.Croc);
         var health = (HealthControllerEnemyBase)tribe.healthControllerEnemy!;
         Assert.Same(tribe.GameObject, health.GameObject);
         health.ReduceHealth(PlayerRoot, health.maxHealth);
@@ -127,11 +133,7 @@ public class PeopleTests : DangerWorld
     [InlineData(Animal.Bear)]
     public void ATribesmanFallsThroughItsTribeRagdollKeepingItsBiteTriggerAndIsFrozenBeforeItSinks(Animal animal)
     {
-        LaunchAt(animal);
-        Tribes.aliveCount = 0;
-        Tribes.CreateTribesForMission();
-        Game.Step();
-        var health = (HealthControllerEnemyBase)Tribesmen()[0].healthControllerEnemy!;
+        var health = (HealthControllerEnemyBase)FreshTribesman(animal).healthControllerEnemy!;
         var ragdoll = Assert.IsType<TribeRagdoll>(health.ragdollEnemy);
         var trigger = ragdoll.sensorCollider!;
         Assert.Same(health.GameObject, trigger.GameObject);
