@@ -13,6 +13,9 @@ namespace Fernmoor.Game.AdGlue;
 /// manager, and past the tutorial guide's early steps (lion above 2, crocodile above 6, the bear never
 /// gated). It counts <see cref="n"/> seconds down on its label and, when online, asks for an interstitial;
 /// offline the reachability check freezes the game behind its panel. Either way the object goes off again.
+/// While play stands still (the animal falls, lies dead, is offered the revive) no break starts and a countdown
+/// running is called off, so no ad covers the revive offer; the pacing is left alone, so the next natural break
+/// after play runs again goes ahead.
 /// </summary>
 public sealed class InterTimerController : Behaviour
 {
@@ -36,16 +39,30 @@ public sealed class InterTimerController : Behaviour
     public ArrowController? arrowController;
     public InternetCheck? internetCheck;
 
+    /// <summary>The scene's game manager, whose running switch stops the breaks; found at creation.</summary>
+    public Game.AnimalGameManager? gameManager;
+
     /// <summary>How many times a break was asked for (the object switched on), whatever came of it.</summary>
     public int requestCount;
 
     [NotCopied] private int _shownSecond = -1;
 
-    protected override void OnCreate() => Engine.Prefs.SetInt(SaveKeys.InterTimer, 0);
+    protected override void OnCreate()
+    {
+        Engine.Prefs.SetInt(SaveKeys.InterTimer, 0);
+        gameManager ??= Engine.FindAllAssignable<Game.AnimalGameManager>(includeInactive: true).FirstOrDefault();
+    }
+
+    private bool PlayStopped => gameManager is { gameIsRunning: false };
 
     protected override void OnEnable()
     {
         requestCount++;
+        if (PlayStopped)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         // Tiny slack so that exactly interCoolDown seconds, summed frame by frame, counts as reached.
         if (Clock.Time - timeCount < interCoolDown - 1e-6)
         {
@@ -65,6 +82,11 @@ public sealed class InterTimerController : Behaviour
     protected override void OnFrame()
     {
         if (CancelledByKey()) return;
+        if (PlayStopped)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         n -= Clock.DeltaTime * timerSpeed;
         ShowSecond((int)n);
         if (n >= 1f) return;

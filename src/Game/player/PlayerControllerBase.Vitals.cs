@@ -7,6 +7,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
+using Fernmoor.Game.Game;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
@@ -296,6 +297,8 @@ public abstract partial class PlayerControllerBase
             mouth.GameObject.SetActive(false);
         }
         if (DeathEndsFight) isFighting = false;
+        // The death panels stand alone: the animal is out of the chooser zone as if it had walked off.
+        foreach (var chooser in Engine.FindAllAssignable<AnimalChoser>()) chooser.PlayerLeft();
         animator?.SetTrigger(DeadTrigger);
         CallLater(nameof(ShowRevivePanelWithDelay), ReviveDelay);
     }

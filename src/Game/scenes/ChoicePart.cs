@@ -68,6 +68,7 @@ public static class ChoicePart
         var chooser = zone.Add<AnimalChoser>();
         chooser.animalChoserButton = button.GameObject;
         chooser.handTut = Hand(button.Transform);
+        chooser.chooserPanel = panel;
         opener.alsoHide = chooser.handTut;
         if (gm is GameManagerCroc c) c.animalChoserHandTut = chooser.handTut;
     }

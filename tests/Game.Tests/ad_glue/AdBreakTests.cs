@@ -43,6 +43,35 @@ public class AdBreakTests : ProgressionTestBase
 
     private void CloseShownAd() => Mediation.Close(AdFormat.Interstitial);
 
+    // From the fall to the revive (or the reset) play stands still: a countdown running is called off and no request
+    // starts one, so no ad covers the revive offer; once play runs again the next natural break goes ahead.
+    [Fact]
+    public void NoBreakStartsWhilePlayStandsStillAndTheNextOneAfterGoesAhead()
+    {
+        var timer = LaunchWithGuide(Animal.Lion, 3);
+        var animal = Game.Engine.FindAllAssignable<Fernmoor.Game.Player.PlayerControllerBase>().Single();
+        Request();
+        Game.Step(30);
+        Assert.True(timer.GameObject.ActiveSelf);
+
+        animal.PlayerLoseHealth(animal.maxHealth);
+        Game.Step();
+        Assert.False(timer.GameObject.ActiveSelf, "the countdown went on over the fall");
+        Game.RunSeconds(3);
+        Request();
+        Assert.False(timer.GameObject.ActiveSelf, "a break started while the revive was offered");
+        Game.RunSeconds(6);
+        Assert.Equal(0, Shows);
+
+        animal.Revive();
+        // The ad network's own pause since the start must be over, or it refuses the interstitial asked for.
+        var interstitial = Game.Engine.GetSystem<SdkRuntime>().Ads.Interstitial!;
+        StepUntil(() => interstitial.GetTimeUntilNextInterstitial() <= 0, 60);
+        Request();
+        StepUntil(() => !timer.GameObject.ActiveSelf, 10);
+        Assert.Equal(1, Shows);
+    }
+
     [Fact]
     public void ABreakCountsDownAndAsksForOneInterstitialThenPacesTheNext()
     {

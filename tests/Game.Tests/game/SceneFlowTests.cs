@@ -142,6 +142,33 @@ public class SceneFlowTests : ProgressionTestBase
 
         Assert.False(zone.animalChoserButton.ActiveSelf);
         Assert.False(zone.handTut.ActiveSelf);
+        Assert.False(Named(ChoicePart.PanelName).ActiveSelf);
+    }
+
+    // A death in the zone with the chooser open: the revive offer and then the reset panel stand alone, and the
+    // reset at the den does not bring the chooser back.
+    [Fact]
+    public void ADeathInTheChooserZoneClosesTheChooserBehindTheDeathPanels()
+    {
+        LaunchAt(Animal.Lion, power: 0, level: 5, s => s.SetInt(SaveKeys.ExtendShrineLevel(Animal.Lion), 1));
+        var zone = Game.Engine.Find<AnimalChoser>()!;
+        var lion = Game.Engine.FindAllAssignable<Fernmoor.Game.Player.PlayerControllerBase>().Single();
+        lion.Transform.Position = zone.Transform.Position;
+        Game.Step(3);
+        Assert.True(zone.animalChoserButton!.ActiveSelf, "the lion is not in the zone");
+        Assert.True(zone.animalChoserButton.Get<Button>()!.Click());
+        var chooser = Named(ChoicePart.PanelName);
+        Assert.True(chooser.ActiveSelf);
+
+        lion.PlayerLoseHealth(lion.maxHealth);
+        Game.RunSeconds(2.5);
+        Assert.True(lion.revivePanel!.ActiveSelf);
+        Assert.False(chooser.ActiveSelf, "the chooser stayed open behind the revive offer");
+        lion.LoseDeathCost();
+        Assert.True(lion.resetPanel!.Transform.Find("ResetButton")!.GameObject.Get<Button>()!.Click());
+        Game.Step(3);
+        Assert.False(chooser.ActiveSelf);
+        Assert.False(lion.resetPanel.ActiveSelf);
     }
 
     [Fact]
