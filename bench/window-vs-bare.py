@@ -84,17 +84,20 @@ def med(rows, key):
     values = [x[key] for x in rows if x[key] is not None]
     return statistics.median(values) if values else float("nan")
 
+def ratio(a, b):
+    # Each round's two runs share the machine's load, so the ratio is taken per round, then its median.
+    return statistics.median(x["mean"] / y["mean"] for x, y in zip(a, b))
+
 print(f"\nmedians of {args.rounds} interleaved rounds, {args.frames} frames at {args.size} (the last 240 timed):")
-print("| world | parts (static + moving) | game uncapped | bare | game / bare | game p99 | bare p99 | p99 at 60 FPS | first frame game | first frame bare |")
+print("| world | parts (static + moving) | game uncapped | bare | game / bare, per round | game p99 | bare p99 | p99 at 60 FPS | first frame game | first frame bare |")
 print("| --- | --- | --- | --- | --- | --- | --- | --- | --- | --- |")
 for s, got in results.items():
     static, moving = got["game"][-1]["parts"]
     gm, bm = med(got["game"], "mean"), med(got["bare"], "mean")
-    print(f"| {names.get(s, s)} | {static} + {moving} | {gm:.2f} ms | {bm:.2f} ms | {gm / bm:.2f}x | {med(got['game'], 'p99'):.2f} ms | "
+    print(f"| {names.get(s, s)} | {static} + {moving} | {gm:.2f} ms | {bm:.2f} ms | {ratio(got['game'], got['bare']):.2f}x | {med(got['game'], 'p99'):.2f} ms | "
           f"{med(got['bare'], 'p99'):.2f} ms | {med(got['capped'], 'p99'):.2f} ms | {med(got['game'], 'first'):.2f} s | {med(got['bare'], 'first'):.2f} s |")
 if args.before:
     print("\nthe earlier build in the same rounds:")
     for s, got in results.items():
-        bm = med(got["bare"], "mean")
         print(f"{names.get(s, s)}: uncapped {med(got['before'], 'mean'):.2f} ms (p99 {med(got['before'], 'p99'):.2f} ms), "
-              f"{med(got['before'], 'mean') / bm:.2f}x the bare program")
+              f"{ratio(got['before'], got['bare']):.2f}x the bare program, the game now {ratio(got['game'], got['before']):.2f}x the earlier build")

@@ -16,7 +16,7 @@ internal sealed class GroundRenderer : IDisposable
     private const int ChunkCells = 32;
 
     private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _terrain = new();
-    private readonly List<Mesh> _water = new();
+    private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _water = new();
     private readonly List<Mesh> _skirt = new();
     private HeightField? _field;
     private int _version = -1;
@@ -44,7 +44,8 @@ internal sealed class GroundRenderer : IDisposable
 
         internal MeshBuilder Skirt { get; set; } = new();
 
-        internal MeshBuilder Water { get; set; } = new();
+        /// <summary>The water sheet in the terrain's chunks, so a swamp's pools out of view cost nothing.</summary>
+        internal List<(MeshBuilder Builder, Vector3 Center, float Radius)> Water { get; set; } = new();
 
         internal bool Fits(HeightField? field) => ReferenceEquals(field, Field) && field.Version == Version;
     }
@@ -86,7 +87,8 @@ internal sealed class GroundRenderer : IDisposable
         foreach (var (builder, center, radius) in geometry.Terrain)
             foreach (var mesh in builder.Upload()) _terrain.Add((mesh, center, radius));
         _skirt.AddRange(geometry.Skirt.Upload());
-        if (!geometry.Water.IsEmpty) _water.AddRange(geometry.Water.Upload());
+        foreach (var (builder, center, radius) in geometry.Water)
+            foreach (var mesh in builder.Upload()) _water.Add((mesh, center, radius));
     }
 
     public void DrawOpaque(Material material, ViewCone cone)
@@ -96,9 +98,10 @@ internal sealed class GroundRenderer : IDisposable
         foreach (var mesh in _skirt) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 
-    public void DrawWater(Material material)
+    public void DrawWater(Material material, ViewCone cone)
     {
-        foreach (var mesh in _water) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        foreach (var (mesh, center, radius) in _water)
+            if (cone.MaySee(center, radius)) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 
     public void Dispose() => Unload();
@@ -216,7 +219,7 @@ internal sealed class GroundRenderer : IDisposable
         return edge + Smooth(0f, 90f, beyond) * 22f * hills;
     }
 
-    private static MeshBuilder BuildWater(HeightField f, Palette palette)
+    private static List<(MeshBuilder, Vector3, float)> BuildWater(HeightField f, Palette palette)
     {
         // The water over each cell's middle, looked up once: a cell's sheet also asks its eight neighbours.
         int cellsX = f.ResolutionX - 1, cellsZ = f.ResolutionZ - 1;
@@ -227,7 +230,7 @@ internal sealed class GroundRenderer : IDisposable
                 var p0 = f.SamplePosition(ix, iz);
                 over[iz * cellsX + ix] = f.WaterAt(p0.X + f.CellSizeX * 0.5f, p0.Z + f.CellSizeZ * 0.5f);
             }
-        var b = new MeshBuilder();
+        var chunks = new Dictionary<(int, int), (MeshBuilder Builder, Vector3 Min, Vector3 Max)>();
         for (var iz = 0; iz < cellsZ; iz++)
             for (var ix = 0; ix < cellsX; ix++)
             {
@@ -235,6 +238,9 @@ internal sealed class GroundRenderer : IDisposable
                 // ground, so the water's edge follows the ground's contour instead of the cells' steps.
                 var area = over[iz * cellsX + ix] ?? NearWater(over, cellsX, cellsZ, ix, iz);
                 if (area is null) continue;
+                var key = (ix / ChunkCells, iz / ChunkCells);
+                if (!chunks.TryGetValue(key, out var chunk)) chunk = (new MeshBuilder(), new Vector3(float.MaxValue), new Vector3(float.MinValue));
+                var b = chunk.Builder;
                 b.Reserve(4);
                 var first = -1;
                 foreach (var (qx, qz) in (ReadOnlySpan<(int, int)>)[(ix, iz), (ix + 1, iz), (ix + 1, iz + 1), (ix, iz + 1)])
@@ -242,13 +248,16 @@ internal sealed class GroundRenderer : IDisposable
                     var q = f.SamplePosition(qx, qz);
                     var depth = area.Level - q.Y;
                     var color = ColorMath.Lerp(palette.ShallowWater, palette.DeepWater, depth / 4f);
-                    var i = b.Vertex(new Vector3(q.X, area.Level, q.Z), Vector3.UnitY, color);
+                    var at = new Vector3(q.X, area.Level, q.Z);
+                    var i = b.Vertex(at, Vector3.UnitY, color);
                     if (first < 0) first = i;
+                    chunk = (b, Vector3.Min(chunk.Min, at), Vector3.Max(chunk.Max, at));
                 }
                 b.Triangle(first, first + 3, first + 2, Vector3.UnitY);
                 b.Triangle(first, first + 2, first + 1, Vector3.UnitY);
+                chunks[key] = chunk;
             }
-        return b;
+        return chunks.Values.Select(c => (c.Builder, (c.Min + c.Max) * 0.5f, Vector3.Distance(c.Min, c.Max) * 0.5f)).ToList();
     }
 
     private static WaterArea? NearWater(WaterArea?[] over, int cellsX, int cellsZ, int ix, int iz)
@@ -265,7 +274,7 @@ internal sealed class GroundRenderer : IDisposable
     private void Unload()
     {
         foreach (var t in _terrain) Raylib.UnloadMesh(t.Mesh);
-        foreach (var w in _water) Raylib.UnloadMesh(w);
+        foreach (var w in _water) Raylib.UnloadMesh(w.Mesh);
         foreach (var m in _skirt) Raylib.UnloadMesh(m);
         _terrain.Clear();
         _water.Clear();

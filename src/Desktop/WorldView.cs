@@ -123,7 +123,7 @@ internal sealed class WorldView : IDisposable
         _shadows.Draw(_shader);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        _ground.DrawWater(_shader.PlainMaterial);
+        _ground.DrawWater(_shader.PlainMaterial, cone);
         // The player's animal again, faintly and through everything, so a canopy never hides it (queued only while
         // some scenery may stand in front of it).
         Rlgl.DrawRenderBatchActive();
