@@ -90,7 +90,7 @@ public abstract partial class AnimalGameManager
         ticketsCount--;
         foreach (var text in ticketCountTexts) SetText(text, "x" + ticketsCount);
         if (ticketsCount <= 0) ChangeTicketsToRewards();
-        Engine.Prefs.SetInt(SaveKeys.TicketsCount, ticketsCount);
+        AnimalSave.Tickets.Write(Engine.Prefs, ticketsCount);
         Engine.Prefs.Flush();
     }
 
@@ -105,7 +105,7 @@ public abstract partial class AnimalGameManager
 
     private void RestoreTickets()
     {
-        ticketsCount = SavedRange.Clamp(Log, SaveKeys.TicketsCount, Engine.Prefs.GetInt(SaveKeys.TicketsCount), 0, int.MaxValue);
+        ticketsCount = AnimalSave.Tickets.Read(Engine.Prefs, Log);
         if (ticketsCount > 0) ChangeRewardsToTickets();
     }
 
@@ -120,7 +120,7 @@ public abstract partial class AnimalGameManager
         SaveGemAmount();
     }
 
-    public void SaveGemAmount() => Engine.Prefs.SetInt(SaveKeys.GemAmount, gemAmount);
+    public void SaveGemAmount() => AnimalSave.Gems.Write(Engine.Prefs, gemAmount);
 
     public IEnumerator NoGemPanelAppear()
     {
@@ -156,65 +156,43 @@ public abstract partial class AnimalGameManager
 
     public void LoadProfile()
     {
-        var prefs = Engine.Prefs;
-        var top = Math.Max(1, allMaxXP.Count);
-        ProfileLevel = SavedRange.Clamp(Log, SaveKeys.ProfileLevel(Animal), prefs.GetInt(SaveKeys.ProfileLevel(Animal)), 1, top);
+        _xp.Load();
         SetText(profileLevelText, "level " + ProfileLevel);
-        currentMaxXP = MaxXpAt(ProfileLevel);
-        XpAmount = SavedRange.Clamp(Log, SaveKeys.XpAmount(Animal), prefs.GetInt(SaveKeys.XpAmount(Animal)), 0, currentMaxXP);
         ShowXp();
         SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), true);
     }
 
     public void FirstProfileLogin()
     {
-        ProfileLevel = 1;
-        Engine.Prefs.SetInt(SaveKeys.ProfileLevel(Animal), 1);
-        currentMaxXP = MaxXpAt(1);
-        XpAmount = 0;
-        Engine.Prefs.SetInt(SaveKeys.XpAmount(Animal), 0);
+        _xp.FirstRun();
         SetActive(profileIcons.ElementAtOrDefault(0), true);
     }
 
-    /// <summary>
-    /// One XP pickup: five more, and a full bar raises the level by one with the excess carried over. At the
-    /// last level of the list the bar stays full: there is no further maximum to level towards.
-    /// </summary>
+    /// <summary>One XP pickup: five more, and a full bar raises the level by one (see <see cref="XpProfile"/>).</summary>
     public void AddFiveToXP()
     {
-        XpAmount = Saturating.Add(XpAmount, 5);
-        ShowXp();
-        if (XpAmount >= currentMaxXP)
+        var before = ProfileLevel;
+        if (_xp.Add(5))
         {
-            if (ProfileLevel < allMaxXP.Count)
-            {
-                SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), false);
-                ProfileLevel++;
-                SetText(profileLevelText, "level " + ProfileLevel);
-                SaveProfileLevel();
-                XpAmount -= currentMaxXP;
-                currentMaxXP = MaxXpAt(ProfileLevel);
-                SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), true);
-            }
-            else
-            {
-                XpAmount = currentMaxXP;
-            }
-            ShowXp();
+            SetActive(profileIcons.ElementAtOrDefault(before - 1), false);
+            SetText(profileLevelText, "level " + ProfileLevel);
+            SaveProfileLevel();
+            SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), true);
         }
+        ShowXp();
         MakePowerSound(0.1f);
         SaveXPamount();
     }
 
     public void SaveProfileLevel()
     {
-        Engine.Prefs.SetInt(SaveKeys.ProfileLevel(Animal), ProfileLevel);
+        Save.ProfileLevel.Write(Engine.Prefs, ProfileLevel);
         Engine.Prefs.Flush();
     }
 
     public void SaveXPamount()
     {
-        Engine.Prefs.SetInt(SaveKeys.XpAmount(Animal), XpAmount);
+        Save.XpAmount.Write(Engine.Prefs, XpAmount);
         Engine.Prefs.Flush();
     }
 
@@ -231,9 +209,6 @@ public abstract partial class AnimalGameManager
         for (var i = 0; i < n && i < xpIcons.Count; i++) SetActive(xpIcons[i], true);
         Engine.GetSystem<Haptics>().Light();
     }
-
-    /// <summary>The XP that finishes a level; a scene without a list keeps the first level's 100.</summary>
-    private int MaxXpAt(int level) => allMaxXP.Count == 0 ? currentMaxXP : allMaxXP[Math.Clamp(level, 1, allMaxXP.Count) - 1];
 
     private void ShowXp()
     {

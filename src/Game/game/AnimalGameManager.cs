@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Engine.Tweening;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
@@ -66,17 +65,23 @@ public abstract partial class AnimalGameManager : Behaviour
     public Label? childCostText;
     public Material? treeOnShrineMat;
 
-    private readonly List<int> _paid = [];
-    private readonly List<int> _costs = [];
-    private readonly List<Label?> _labels = [];
-    private readonly List<PayInPlace?> _places = [];
+    private readonly PlaceLedger _ledger = new();
+    private readonly ShrineStages _shrine;
+    private readonly FamilyBook _family;
+    private readonly XpProfile _xp;
     private bool _openingPlace;
 
     protected AnimalGameManager()
     {
         var costs = Economy.ExtensionCosts;
         (level1ExtensionCost, level2ExtensionCost, level3ExtensionCost) = (costs[0], costs[1], costs[2]);
+        _shrine = new ShrineStages(this);
+        _family = new FamilyBook(this);
+        _xp = new XpProfile(this);
     }
+
+    /// <summary>The keys, ranges and defaults of what this animal stores.</summary>
+    public AnimalSave Save => AnimalSave.For(Animal);
 
     public Animal Animal => Economy.Animal;
 
@@ -99,40 +104,35 @@ public abstract partial class AnimalGameManager : Behaviour
     public int FirstChildEatenCount { get; set; }
 
     /// <summary>Power paid so far into each place, by place index.</summary>
-    public List<int> PaidAmounts => _paid;
+    public List<int> PaidAmounts => _ledger.Paid;
 
     /// <summary>The cost of each place, by place index (scene data).</summary>
-    public List<int> PlaceCosts => _costs;
+    public List<int> PlaceCosts => _ledger.Costs;
 
     /// <summary>Each place's "paid/cost" label, by place index.</summary>
-    public List<Label?> PlaceLabels => _labels;
+    public List<Label?> PlaceLabels => _ledger.Labels;
 
-    public int PlaceCount => Math.Min(_paid.Count, _costs.Count);
+    public int PlaceCount => _ledger.Count;
 
     /// <summary>Each place's component, by place index (null where the scene has none).</summary>
-    public IReadOnlyList<PayInPlace?> Places => _places;
+    public IReadOnlyList<PayInPlace?> Places => _ledger.Places;
 
     /// <summary>The scene's place of a component type, for the callers that name it.</summary>
-    protected T? Place<T>() where T : PayInPlace
-    {
-        foreach (var place in _places)
-            if (place is T found) return found;
-        return null;
-    }
+    protected T? Place<T>() where T : PayInPlace => _ledger.Place<T>();
 
     // ---- what each animal adds ----
 
     /// <summary>What a shrine stage (1, 2 or 3) switches on: at its pan, and again at every restore.</summary>
-    protected abstract ShrineStageContent StageContent(int stage);
+    protected internal abstract ShrineStageContent StageContent(int stage);
 
     /// <summary>Objects stage 3 switches off besides the shrine zone.</summary>
-    protected virtual IEnumerable<GameObject?> StageThreeHides() => [];
+    protected internal virtual IEnumerable<GameObject?> StageThreeHides() => [];
 
     /// <summary>The animal's mouth sensor, through which power is paid into places.</summary>
-    protected abstract PlayerSecondSensorBase? MouthSensor { get; }
+    protected internal abstract PlayerSecondSensorBase? MouthSensor { get; }
 
     /// <summary>The animal's controller, put back on its feet by a reset.</summary>
-    protected abstract Behaviour? Controller { get; }
+    protected internal abstract Behaviour? Controller { get; }
 
     /// <summary>Restores what this animal shows even in a portal scene, before the map.</summary>
     protected virtual void BeforeMap() { }
@@ -152,7 +152,7 @@ public abstract partial class AnimalGameManager : Behaviour
         FindCameraController();
         gameIsRunning = true;
         // A balance that is stored but unreadable still marks a played animal: restore the rest rather than start over.
-        var power = SaveKeys.PowerAmount(Animal);
+        var power = Save.Power.Key;
         if (Engine.Prefs.HasKey(power) || Engine.Prefs.WasUnreadable(power)) LoadEverything();
         else FirstLogin();
         RestoreTickets();
@@ -176,22 +176,20 @@ public abstract partial class AnimalGameManager : Behaviour
     {
         var prefs = Engine.Prefs;
         if (Economy.HasProfile) LoadProfile();
-        PowerBalance = SavedRange.Clamp(Log, SaveKeys.PowerAmount(Animal), prefs.GetInt(SaveKeys.PowerAmount(Animal)), 0, int.MaxValue);
+        PowerBalance = Save.Power.Read(prefs, Log);
         ShowPower();
         BeforeMap();
         if (notInMainScene) return;
-        for (var i = 0; i < _paid.Count; i++)
+        for (var i = 0; i < _ledger.Paid.Count; i++)
         {
             var key = PaidAmountKey(i);
-            _paid[i] = SavedRange.Clamp(Log, key, prefs.GetInt(key), 0, i < _costs.Count ? _costs[i] : int.MaxValue);
+            _ledger.Paid[i] = SavedRange.Clamp(Log, key, prefs.GetInt(key), 0, _ledger.Top(i));
             ShowPlace(i, open: IsFlaggedOpen(i));
         }
-        // Below 1 the ladder would take a purchase to start climbing; a save without the key has bought nothing.
-        var level = SaveKeys.ChildLevelCost(Animal);
-        ChildLevelCost = prefs.HasKey(level) ? SavedRange.Clamp(Log, level, prefs.GetInt(level), 1, int.MaxValue) : 1;
+        ChildLevelCost = Save.ChildLevelCost.Read(prefs, Log);
         if (ChildLevelCost >= 2) childCost = Economy.ChildPriceAt(ChildLevelCost);
-        SetText(childCostText, childCost.ToString());
-        ApplyShrineStage(SavedRange.Clamp(Log, SaveKeys.ExtendShrineLevel(Animal), prefs.GetInt(SaveKeys.ExtendShrineLevel(Animal)), 0, 3));
+        ShowChildCost();
+        _shrine.Restore(Save.ShrineLevel.Read(prefs, Log));
         RestoreExtras();
         // Cubs saved are cubs in the world, wherever the guide stood when they were born.
         SetChilds();
@@ -203,68 +201,26 @@ public abstract partial class AnimalGameManager : Behaviour
         if (Economy.FirstRunStartsTutorial) tutorial = true;
         if (Economy.HasProfile) FirstProfileLogin();
         PowerBalance = Economy.FirstRunPower;
-        prefs.SetInt(SaveKeys.PowerAmount(Animal), PowerBalance);
+        Save.Power.Write(prefs, PowerBalance);
         ShowPower();
         ChildIndex = ChildCount = GrownChildCount = FirstChildEatenCount = 0;
-        ChildLevelCost = 1;
-        prefs.SetInt(SaveKeys.ChildCount(Animal), 0);
-        prefs.SetInt(SaveKeys.ChildIndex(Animal), 0);
-        prefs.SetInt(SaveKeys.FirstChildEatenCount(Animal), 0);
-        prefs.SetInt(SaveKeys.ChildLevelCost(Animal), 1);
-        prefs.SetInt(SaveKeys.GrownChildCount(Animal), 0);
-        ShrineLevel = 0;
-        prefs.SetInt(SaveKeys.ExtendShrineLevel(Animal), 0);
+        ChildLevelCost = Save.ChildLevelCost.Default;
+        ShrineLevel = Save.ShrineLevel.Default;
+        foreach (var value in Save.Ledger.Skip(1)) value.WriteDefault(prefs);
         SetActive(panelForLevels.ElementAtOrDefault(0), true);
         treeOnShrineMat?.SetFloat(TreeGrowthFloat, 0f);
-        for (var i = 0; i < _paid.Count; i++)
+        for (var i = 0; i < _ledger.Paid.Count; i++)
         {
-            _paid[i] = 0;
+            _ledger.Paid[i] = 0;
             prefs.SetInt(PaidAmountKey(i), 0);
             ShowPlace(i);
         }
         foreach (var prey in Economy.BigBonusPreys) prefs.SetInt(SaveKeys.BigBonus(Animal, prey), 0);
         foreach (var key in Economy.FirstRunZeroKeys) prefs.SetInt(key, 0);
         prefs.SetInt(SaveKeys.IsMutedIndex, 0);
-        if (Economy.FirstRunStoresTickets) prefs.SetInt(SaveKeys.TicketsCount, ticketsCount);
+        if (Economy.FirstRunStoresTickets) AnimalSave.Tickets.Write(prefs, ticketsCount);
         prefs.Flush();
     }
-
-    private void ApplyShrineStage(int stage)
-    {
-        ShrineLevel = stage;
-        foreach (var panel in panelForLevels) SetActive(panel, false);
-        if (stage <= 2)
-        {
-            SetActive(panelForLevels.ElementAtOrDefault(stage), true);
-            treeOnShrineMat?.SetFloat(TreeGrowthFloat, 0f);
-        }
-        if (stage >= 1)
-        {
-            if (extendShrineArc is not null)
-            {
-                extendShrineArc.SetActive(true);
-                RaiseArc(extendShrineArc.Transform);
-            }
-            SetActive(HugePrey(0), true);
-            ShowStageContent(1);
-        }
-        if (stage >= 2)
-        {
-            SetActive(shrineWithOldMat, false);
-            SetActive(shrineWithNewMat, true);
-            SetActive(HugePrey(1), true);
-            ShowStageContent(2);
-        }
-        if (stage >= 3)
-        {
-            treeOnShrineMat?.SetFloat(TreeGrowthFloat, 1f);
-            SetActive(shrineZone, false);
-            foreach (var go in StageThreeHides()) SetActive(go, false);
-            SetActive(HugePrey(2), true);
-        }
-    }
-
-    private GameObject? HugePrey(int index) => hugePreysT.ElementAtOrDefault(index)?.GameObject;
 
     // ---- the game-running switch ----
 
@@ -341,7 +297,7 @@ public abstract partial class AnimalGameManager : Behaviour
     /// reward reaches the save whole (with the meat of its delivery) while the counter counts up.
     /// </summary>
     public void WritePower() =>
-        Engine.Prefs.SetInt(SaveKeys.PowerAmount(Animal), Saturating.Add(PowerBalance, MouthSensor?.PowerStillToCount ?? 0));
+        Save.Power.Write(Engine.Prefs, Saturating.Add(PowerBalance, MouthSensor?.PowerStillToCount ?? 0));
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -367,8 +323,6 @@ public abstract partial class AnimalGameManager : Behaviour
 
     private void WarnPowerLost() => powerConAnimator?.SetTrigger(PowerLostTrigger);
 
-    private static void RaiseArc(Transform arc) => arc.MoveLocalHeight(0f, 0.1f);
-
     public IEnumerator NoPowerPanelAppear()
     {
         if (somethingIsShowing) yield break;
@@ -382,17 +336,8 @@ public abstract partial class AnimalGameManager : Behaviour
     // ---- the pay-in ledger ----
 
     /// <summary>Sets the scene's places: their costs, labels and components, with nothing paid yet.</summary>
-    public void SetPlaces(IReadOnlyList<int> costs, IReadOnlyList<Label?> labels, IReadOnlyList<PayInPlace?>? places = null)
-    {
-        _costs.Clear();
-        _costs.AddRange(costs);
-        _paid.Clear();
-        _paid.AddRange(costs.Select(_ => 0));
-        _labels.Clear();
-        _labels.AddRange(Enumerable.Range(0, costs.Count).Select(i => labels.ElementAtOrDefault(i)));
-        _places.Clear();
-        _places.AddRange(Enumerable.Range(0, costs.Count).Select(i => places?.ElementAtOrDefault(i)));
-    }
+    public void SetPlaces(IReadOnlyList<int> costs, IReadOnlyList<Label?> labels, IReadOnlyList<PayInPlace?>? places = null) =>
+        _ledger.Set(costs, labels, places);
 
     /// <summary>The place index of a word in this animal's place table (-1 when it has no such place).</summary>
     protected int IndexOf(string word) => PlaceTable.IndexOf(Animal, word);
@@ -402,18 +347,17 @@ public abstract partial class AnimalGameManager : Behaviour
     {
         if (!IsPlace(index, "pay into")) return;
         var units = PlaceTable.Row(Animal, index)?.Units is > 0 and var u ? u : 1;
-        if (PowerBalance <= 0 || PowerBalance < units) return;
-        if (_paid[index] >= _costs[index]) return;
+        var result = _ledger.Pay(index, PowerBalance, units);
+        if (result == PayInResult.Refused) return;
         PowerBalance -= units;
         ShowPower();
-        _paid[index] += units;
         ShowPlace(index);
-        if (_paid[index] < _costs[index])
+        if (result == PayInResult.Paid)
         {
             // Balance and paid amount are written together, unflushed: whichever flush comes next (a reward,
             // leaving, a pause, the quit) stores both, so power is never lost from the save nor counted twice.
             WritePower();
-            Engine.Prefs.SetInt(PaidAmountKey(index), _paid[index]);
+            Engine.Prefs.SetInt(PaidAmountKey(index), _ledger.Paid[index]);
             return;
         }
         // The completing tick leaves the saved amount below the cost (the flag alone marks a place open, and the
@@ -423,7 +367,7 @@ public abstract partial class AnimalGameManager : Behaviour
         {
             MouthSensor?.StopGivingPower();
             // A place whose opening takes time (the pond) hands it over to run here, where its own switch-off cannot end it.
-            if (_places.ElementAtOrDefault(index)?.OpenByPayment() is { } opening) StartRoutine(opening);
+            if (_ledger.Places.ElementAtOrDefault(index)?.OpenByPayment() is { } opening) StartRoutine(opening);
         }
         finally
         {
@@ -433,24 +377,24 @@ public abstract partial class AnimalGameManager : Behaviour
     }
 
     /// <summary>Whether the place at an index is paid in full; a bad index is logged and reads as not paid.</summary>
-    protected bool IsPaid(int index) => IsPlace(index, "check") && _paid[index] >= _costs[index];
+    protected bool IsPaid(int index) => IsPlace(index, "check") && _ledger.IsPaid(index);
 
     /// <summary>Saves what is paid into a place (a place saves its own amount when the player leaves it).</summary>
     public void SavePaidAmount(int index)
     {
         if (!IsPlace(index, "save")) return;
-        Engine.Prefs.SetInt(PaidAmountKey(index), _paid[index]);
+        Engine.Prefs.SetInt(PaidAmountKey(index), _ledger.Paid[index]);
         Engine.Prefs.Flush();
     }
 
     /// <summary>What is left to pay into a place; a bad index is logged and reads 0.</summary>
-    protected int RemainingCost(int index) => IsPlace(index, "price") ? _costs[index] - _paid[index] : 0;
+    protected int RemainingCost(int index) => IsPlace(index, "price") ? _ledger.Remaining(index) : 0;
 
     /// <summary>Writes what is paid into each place not yet paid in full, as leaving it would, and flushes.</summary>
     public void SaveOpenPaidAmounts()
     {
         for (var i = 0; i < PlaceCount; i++)
-            if (_paid[i] < _costs[i]) Engine.Prefs.SetInt(PaidAmountKey(i), _paid[i]);
+            if (!_ledger.IsPaid(i)) Engine.Prefs.SetInt(PaidAmountKey(i), _ledger.Paid[i]);
         Engine.Prefs.Flush();
     }
 
@@ -459,7 +403,7 @@ public abstract partial class AnimalGameManager : Behaviour
 
     private bool IsPlace(int index, string what)
     {
-        if (index >= 0 && index < PlaceCount) return true;
+        if (_ledger.Has(index)) return true;
         Log.Error($"{GetType().Name}: cannot {what} place {index}; this scene has places 0 to {PlaceCount - 1}");
         return false;
     }
@@ -468,16 +412,14 @@ public abstract partial class AnimalGameManager : Behaviour
     private bool IsFlaggedOpen(int index) =>
         PlaceTable.Row(Animal, index) is { Word.Length: > 0 } row && Engine.Prefs.GetInt(SaveKeys.PlaceUnlocked(Animal, row.Word)) > 0;
 
-    /// <summary>A place's label: what is paid over its cost, and an open place paid in full whatever its saved amount.</summary>
     private void ShowPlace(int index, bool open = false)
     {
-        if (index >= _labels.Count) return;
-        var fixedCost = Economy.FixedCostTexts?.ElementAtOrDefault(index);
-        var cost = _costs.ElementAtOrDefault(index);
-        SetText(_labels[index], (open ? cost : _paid[index]) + (fixedCost ?? "/" + cost));
+        if (index < _ledger.Labels.Count) SetText(_ledger.Labels[index], _ledger.LabelText(index, open, Economy.FixedCostTexts?.ElementAtOrDefault(index)));
     }
 
-    protected void ShowPower() => SetText(powerAmountText, PowerBalance.ToString());
+    protected internal void ShowPower() => SetText(powerAmountText, PowerBalance.ToString());
+
+    internal void ShowChildCost() => SetText(childCostText, childCost.ToString());
 
     protected static void SetActive(GameObject? go, bool on) => go?.SetActive(on);
 

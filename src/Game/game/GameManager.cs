@@ -78,14 +78,14 @@ public class GameManager : IndexedPlaceGameManager
 
     public bool CheckUnlock(int n) => IsPaid(n);
 
-    protected override ShrineStageContent StageContent(int stage) => stage switch
+    protected internal override ShrineStageContent StageContent(int stage) => stage switch
     {
         1 => new([pond, huntermans, preyDangers, vultures, ostrichGrowManager], ostriches, [animalChooser, ostrichMeatUI]),
         2 => new([dangerFighter, buffaloGrowManager], buffalos, [buffaloMeatUI]),
         _ => ShrineStageContent.None,
     };
 
-    protected override MissionBar? Missions => taskbarManager;
+    protected internal override MissionBar? Missions => taskbarManager;
 
     // The crocodile's unlock is read by its value: the bear's first run stores the key as 0.
     protected override void AfterStartUp()
@@ -108,20 +108,20 @@ public class GameManager : IndexedPlaceGameManager
 
     public IEnumerator NeedsCrocPowerPanelAppear() => InfoPanel(needsCrocPowerPanel, gated: true);
 
-    protected override void OnFirstGrowth()
+    protected internal override void OnFirstGrowth()
     {
         if (childTutIsDone) return;
         childTutIsDone = true;
         arrowController?.TargetIsShrine();
     }
 
-    protected override void OpenFeedingPlaceOnRestore()
+    protected internal override void OpenFeedingPlaceOnRestore()
     {
         GrowMeatManagerManagerIsOn = true;
         OpenFeedingPlace();
     }
 
-    protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensor ??= Engine.Find<PlayerSecondSensor>(includeInactive: true);
+    protected internal override PlayerSecondSensorBase? MouthSensor => playerSecondSensor ??= Engine.Find<PlayerSecondSensor>(includeInactive: true);
 
-    protected override Behaviour? Controller => playerController ??= Engine.Find<PlayerController>();
+    protected internal override Behaviour? Controller => playerController ??= Engine.Find<PlayerController>();
 }

@@ -124,7 +124,7 @@ public class GameManagerBear : AnimalGameManager
 
     public void SaveDangerFighterAmount() => SavePaidAmount(DangerFighterIndex);
 
-    protected override ShrineStageContent StageContent(int stage) => stage switch
+    protected internal override ShrineStageContent StageContent(int stage) => stage switch
     {
         1 => new([huntermans, preyDangers, vultures, secondPreyGrowManager], secondPreyGroup, [meatType2UI]),
         2 => new([dangerFighter, tribes, thirdPreyGrowManager], thirdPreyGroup, [animalChooser, meatType3UI]),
@@ -133,13 +133,13 @@ public class GameManagerBear : AnimalGameManager
 
     /// <summary>The bear's family is rebuilt at every restored start; its feeding places open each time.</summary>
 
-    protected override void OpenFeedingPlaceOnRestore() => OpenFeedingPlace();
+    protected internal override void OpenFeedingPlaceOnRestore() => OpenFeedingPlace();
 
-    protected override IEnumerable<GameObject?> StageThreeHides() => [extendMapButton];
+    protected internal override IEnumerable<GameObject?> StageThreeHides() => [extendMapButton];
 
     protected override string PaidAmountKey(int index) => SaveKeys.BearPlaceAmount(PlaceNames.ByIndex(Animal)[index]);
 
-    protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensorBear ??= Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
+    protected internal override PlayerSecondSensorBase? MouthSensor => playerSecondSensorBear ??= Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
 
-    protected override Behaviour? Controller => playerControllerBear ??= Engine.Find<PlayerControllerBear>();
+    protected internal override Behaviour? Controller => playerControllerBear ??= Engine.Find<PlayerControllerBear>();
 }

@@ -147,13 +147,13 @@ public class GameManagerCroc : IndexedPlaceGameManager
 
     public void BreedWithTicketIsClicked() => BreedWithTicket();
 
-    protected override void OnFirstGrowth()
+    protected internal override void OnFirstGrowth()
     {
         if (!tutorial) childTutIsDone = true;
         else if (!childTutIsDone) arrowControllerFullCroc?.TargetIsShrine();
     }
 
-    protected override void AfterGrowthSaved()
+    protected internal override void AfterGrowthSaved()
     {
         if (dangerManagerIsEnabled) return;
         Engine.Prefs.SetInt(SaveKeys.DangerManagerIsEnabled, 1);
@@ -161,7 +161,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
         SetActive(dangerManager, true);
     }
 
-    protected override void OpenFeedingPlaceOnRestore()
+    protected internal override void OpenFeedingPlaceOnRestore()
     {
         if (Engine.Prefs.GetInt(SaveKeys.GrowManagerIsUnlockedCroc) > 0) OpenFeedingPlace();
     }
@@ -197,7 +197,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
     protected override void BeforeMap() => LoadSpecialCards();
 
     // The animal chooser comes with the first stage only while the tutorial guide is still in the world.
-    protected override ShrineStageContent StageContent(int stage) => stage switch
+    protected internal override ShrineStageContent StageContent(int stage) => stage switch
     {
         1 => new([huntermans, preyDangers, vultures, ostrichGrowManager], ostriches, [GuideExists ? animalChooser : null, ostrichMeatUI])
         {
@@ -209,7 +209,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
 
     private bool GuideExists => arrowControllerFullCroc is { IsDestroyed: false, GameObject.IsDestroyed: false };
 
-    protected override MissionBar? Missions => taskbarManagerCroc;
+    protected internal override MissionBar? Missions => taskbarManagerCroc;
 
     public void ChooseLevelLevel(int levelNumber) => ChooseLevel(levelNumber);
 
@@ -249,7 +249,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
         ShowBoughtWorld(SaveKeys.LionLevelIsUnlocked, lionPayButtons, lionPlayButton);
     }
 
-    protected override PlayerSecondSensorBase? MouthSensor => playerSecondSensorCroc ??= Engine.Find<PlayerSecondSensorCroc>(includeInactive: true);
+    protected internal override PlayerSecondSensorBase? MouthSensor => playerSecondSensorCroc ??= Engine.Find<PlayerSecondSensorCroc>(includeInactive: true);
 
-    protected override Behaviour? Controller => playerControllerCroc ??= Engine.Find<PlayerControllerCroc>();
+    protected internal override Behaviour? Controller => playerControllerCroc ??= Engine.Find<PlayerControllerCroc>();
 }

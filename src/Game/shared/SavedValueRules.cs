@@ -31,8 +31,8 @@ public static class SavedValueRules
     {
         List<SavedValueRule> rules =
         [
-            SavedValueRule.Int(SaveKeys.TicketsCount, 0),
-            SavedValueRule.Int(SaveKeys.GemAmount, 0),
+            AnimalSave.Tickets.Rule,
+            AnimalSave.Gems.Rule,
             SavedValueRule.Int(SaveKeys.AdCount, 0),
             SavedValueRule.Flag(SaveKeys.IsMutedIndex),
             SavedValueRule.Flag(SaveKeys.LionLevelIsUnlocked),
@@ -58,13 +58,8 @@ public static class SavedValueRules
         var mouth = PlayerSecondSensorTuning.For(a);
         var strengthSteps = mouth.StrengthMaxLevel - 1;
 
-        rules.Add(SavedValueRule.Int(SaveKeys.PowerAmount(a), 0));
-        rules.Add(SavedValueRule.Int(SaveKeys.ChildLevelCost(a), 1, MostChildren + 1));
-        rules.Add(SavedValueRule.Int(SaveKeys.ChildCount(a), 0, MostChildren));
-        rules.Add(SavedValueRule.Int(SaveKeys.ChildIndex(a), 0, MostChildren));
-        rules.Add(SavedValueRule.Int(SaveKeys.GrownChildCount(a), 0, MostChildren));
-        rules.Add(SavedValueRule.Int(SaveKeys.FirstChildEatenCount(a), 0));
-        rules.Add(SavedValueRule.Int(SaveKeys.ExtendShrineLevel(a), 0, 3));
+        var save = AnimalSave.For(a);
+        rules.AddRange(save.Ledger.Select(v => v.Rule));
 
         rules.Add(SavedValueRule.Float(SaveKeys.Health(a), 0f, 1f));
         rules.Add(SavedValueRule.Float(SaveKeys.MaxHealth(a), player.MaximumAt(1), player.MaximumAt(player.TopLevel)));
@@ -94,8 +89,7 @@ public static class SavedValueRules
         }
 
         if (a == Animal.Bear) return;
-        rules.Add(SavedValueRule.Int(SaveKeys.XpAmount(a), 0));
-        rules.Add(SavedValueRule.Int(SaveKeys.ProfileLevel(a), 1));
+        rules.AddRange(save.Profile.Select(v => v.Rule));
         rules.Add(SavedValueRule.Flag(SaveKeys.ChildTutIsDone(a)));
         rules.Add(SavedValueRule.Int(SaveKeys.ArrowTargetIndex(a), 0));
         rules.Add(SavedValueRule.Int(SaveKeys.TaskLevel(a), 1));

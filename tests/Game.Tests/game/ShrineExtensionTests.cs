@@ -60,7 +60,7 @@ public class ShrineExtensionTests : ProgressionTestBase
     {
         LaunchAt(Animal.Lion, power: 150, level: 4);
         var gm = Manager<GameManager>();
-        var closeUp = gm.shrineT!.Position + AnimalGameManager.ShrineCloseUp;
+        var closeUp = gm.shrineT!.Position + ShrineStages.ShrineCloseUp;
         var before = CameraT.Position;
         var mission = Bar<TaskbarManagerLion>();
         var stepsBefore = mission.taskAmounts[3];
@@ -68,21 +68,21 @@ public class ShrineExtensionTests : ProgressionTestBase
         gm.ExtendMap();
         Assert.False(gm.joystickCanvas!.ActiveSelf);
         var frames = 0;
-        while (Vector3.Distance(CameraT.Position, closeUp) >= AnimalGameManager.CloseEnough && frames++ < 10 * Second) Game.Step();
+        while (Vector3.Distance(CameraT.Position, closeUp) >= ShrineStages.CloseEnough && frames++ < 10 * Second) Game.Step();
         Assert.True(frames < 10 * Second, "the camera never reached the shrine's close-up");
         Game.Step();
 
         var arch = gm.extendShrineArc!;
         Assert.True(arch.ActiveSelf);
         Assert.Equal([false, true, false], gm.panelForLevels.Select(p => p.ActiveSelf));
-        Game.RunSeconds(AnimalGameManager.ArchRiseTime + 0.05);
+        Game.RunSeconds(ShrineStages.ArchRiseTime + 0.05);
         Assert.Equal(0f, arch.Transform.LocalPosition.Y, 3);
         Assert.True(gm.pond!.ActiveSelf, "two seconds after the arch the pan switches the stage on");
         Assert.True(gm.hugePreysT[0].GameObject.ActiveSelf);
         Assert.False(gm.ostrichMeatUI!.ActiveSelf);
         Assert.True(Cam.notShowingPlayer);
 
-        Game.RunSeconds(AnimalGameManager.HugeLookTime + AnimalGameManager.HerdLookTime + 6);
+        Game.RunSeconds(ShrineStages.HugeLookTime + ShrineStages.HerdLookTime + 6);
 
         Assert.False(Cam.notShowingPlayer);
         Assert.True(gm.joystickCanvas!.ActiveSelf);
