@@ -31,6 +31,13 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         if (p.ArrowTarget is { } t) p.GoTo(t);
     }
 
+    /// <summary>Runs to the mate: where the arrow points, or where she shows while it points nowhere.</summary>
+    private static void ToTheMate(Player p)
+    {
+        if (p.ArrowTarget is { } t) p.GoTo(t);
+        else if (p.One<MotherController>() is { GameObject.ActiveInHierarchy: true } mate) p.GoTo(mate.Transform.Position);
+    }
+
     /// <summary>Runs into what the arrow points at: a prey to catch, its corpse to eat, a raider, dropped meat.</summary>
     private static void RunInto(Player p)
     {
@@ -122,8 +129,8 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
 
     public static readonly Road Croc = new("crocodile", Animal.Croc,
         [Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
-            (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow),
-            (6, FollowArrow), (7, p => p.StandStill()), (8, FollowArrow), (9, RunInto), (10, FollowArrow), (11, FollowArrow),
+            (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, p => PayInto(p, PlaceNames.Stone)), (5, ToTheMate),
+            (6, FollowArrow), (7, p => p.StandStill()), (8, FollowArrow), (9, RunInto), (10, FollowArrow), (11, p => PayInto(p, PlaceNames.Shrine)),
             (12, p => p.StandStill()))],
         [0, 2, 3, 4, 5, 6, 7, 8, 9], TutorialOver, 240, 300);
 
@@ -162,14 +169,14 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         {
             if (TapFirst(p, "CrocPayButtons", "CrocWatchAdButton")) return;
             if (p.Engine.FindByName(ChoicePart.ButtonName)?.Get<Button>() is { } animals && p.Drawn(animals)) p.Tap(animals);
-            else if (p.Engine.FindByName(ChoicePart.ZoneKey) is { ActiveInHierarchy: true } ring) p.GoTo(ring.Transform.Position);
+            else if (p.Manager.animalChooser is { ActiveInHierarchy: true } ring) p.GoTo(ring.Transform.Position);
         }),
         ExtendTheMap,
         Saved("upgrade panel", 5, UpgradeStrength),
         .. Tutorial(GuidePart.LionTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow), (6, RunInto),
-            (7, RunInto), (8, FollowArrow), (9, FollowArrow), (10, FollowArrow), (11, FollowArrow), (12, p => p.StandStill()),
-            (13, FollowArrow), (14, RunInto), (15, FollowArrow), (16, FollowArrow), (17, p => p.StandStill())),
+            (7, RunInto), (8, FollowArrow), (9, p => PayInto(p, PlaceNames.Stone)), (10, ToTheMate), (11, FollowArrow), (12, p => p.StandStill()),
+            (13, FollowArrow), (14, RunInto), (15, FollowArrow), (16, p => PayInto(p, PlaceNames.Shrine)), (17, p => p.StandStill())),
     ], [0, 2, 4, 5, 6, 7, 8, 9, 10, 11], p => p.Game.Prefs.GetInt(SaveKeys.CrocLevelIsUnlocked) > 0, 240, 600);
 
     public static readonly Road[] All = [Lion, Croc, Bear];
