@@ -64,7 +64,7 @@ public static class FamilyPart
         gm.motherController = mate;
         MateDangers(ctx, mate);
         if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) LinkGuide(ctx, guide, mate);
-        BreedSpot(ctx, spot);
+        BreedSpot(ctx, sleep.Position - SleepFromPad, sleep.Position);
         BreedingPlace(ctx, gm, mate);
         BreedPanel(canvas.Transform, gm);
         if (controller is not null)
@@ -189,6 +189,9 @@ public static class FamilyPart
     /// <summary>Where the mate sleeps, from the breeding place's pad.</summary>
     public static readonly Vector3 SleepFromPad = new(3.5f, 0f, -3.5f);
 
+    /// <summary>The breeding spot's width: the pad and the sleep place with her stopping distance round both.</summary>
+    public const float BreedSpotSize = 12f;
+
     /// <summary>The open ground the mate and the player stand on where they meet, beyond the grove's crowns.</summary>
     public const float CoupleRoom = 3f;
 
@@ -204,18 +207,23 @@ public static class FamilyPart
         return toPlace.LengthSquared() > 1f ? spot + Vector3.Normalize(toPlace) * away : spot;
     }
 
-    /// <summary>The spot she is led to: a ring on the ground with the "Breed" trigger that sends her to sleep.</summary>
-    private static void BreedSpot(WorldContext ctx, Transform at)
+    /// <summary>
+    /// The spot she is led to: a ring on the ground with the "Breed" trigger that sends her to sleep. It lies round the
+    /// breeding place, where the guide's arrow (its pad) and the mate's arrow (her sleep place) lead the couple, wide
+    /// enough that she, stopping her follow a few units short of the player standing there, is inside it; the couple's
+    /// meeting place for a breeding stays in the grove.
+    /// </summary>
+    private static void BreedSpot(WorldContext ctx, Vector3 pad, Vector3 sleep)
     {
-        var spot = ctx.Register(BreedSpotKey, ctx.Engine.CreateObject(BreedSpotKey, at.Position));
+        var spot = ctx.Register(BreedSpotKey, ctx.Engine.CreateObject(BreedSpotKey, (pad + sleep) / 2f));
         spot.Tag = MotherController.BreedTag;
         spot.Add<RigidBody>().IsKinematic = true;
         var box = spot.Add<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(5f, 3f, 5f);
+        box.Size = new Vector3(BreedSpotSize, 3f, BreedSpotSize);
         var ring = spot.Add<ShapeRenderer>();
         ring.Shape = PrimitiveShape.Cylinder;
-        ring.Size = new Vector3(5f, 0.05f, 5f);
+        ring.Size = new Vector3(BreedSpotSize, 0.05f, BreedSpotSize);
         ring.Color = Color.FromBytes(255, 150, 190).WithAlpha(0.5f);
         UiKit.WorldLabel(ctx.Engine, "BreedSpotLabel", spot.Transform, new Vector3(0f, 3f, 0f), 0.03f, new Vector2(260f, 60f), "Breeding spot", 30);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.UI;
+using Fernmoor.Game.Dangers;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;
@@ -31,11 +32,28 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         if (p.ArrowTarget is { } t) p.GoTo(t);
     }
 
-    /// <summary>Runs to the mate: where the arrow points, or where she shows while it points nowhere.</summary>
+    /// <summary>Runs to the mate, chasing off first the dangers that hunt her: where the arrow points, or where she shows while it points nowhere.</summary>
     private static void ToTheMate(Player p)
     {
+        if (p.All<DangerControllerBase>().Where(d => d.familyDanger && !d.dangerIsDead && d.GameObject.ActiveInHierarchy)
+                .MinBy(d => Vector3.DistanceSquared(d.Transform.Position, p.At)) is { } danger)
+        {
+            p.Push(danger.Transform.Position);
+            return;
+        }
         if (p.ArrowTarget is { } t) p.GoTo(t);
-        else if (p.One<MotherController>() is { GameObject.ActiveInHierarchy: true } mate) p.GoTo(mate.Transform.Position);
+        else if (Mate(p) is { } at) p.GoTo(at);
+    }
+
+    private static Vector3? Mate(Player p) =>
+        p.One<MotherController>() is { GameObject.ActiveInHierarchy: true } mate ? (mate.motherContainer ?? mate.Transform).Position : null;
+
+    /// <summary>Leads the mate where the arrow points at her pace: waits while she falls behind, so she keeps following.</summary>
+    private static void LeadTheMate(Player p)
+    {
+        var keepWithin = p.One<MotherController>() is { } mate ? mate.maxDisToPlayer / 2f : 4f;
+        if (Mate(p) is { } at && Vector3.Distance(MathX.Flat(at), MathX.Flat(p.At)) > keepWithin) p.StandStill();
+        else FollowArrow(p);
     }
 
     /// <summary>Runs into what the arrow points at: a prey to catch, its corpse to eat, a raider, dropped meat.</summary>
@@ -130,8 +148,8 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     public static readonly Road Croc = new("crocodile", Animal.Croc,
         [Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, p => PayInto(p, PlaceNames.Stone)), (5, ToTheMate),
-            (6, FollowArrow), (7, p => p.StandStill()), (8, FollowArrow), (9, RunInto), (10, FollowArrow), (11, p => PayInto(p, PlaceNames.Shrine)),
-            (12, p => p.StandStill()))],
+            (6, LeadTheMate), (7, p => p.StandStill()), (8, FollowArrow), (9, RunInto), (10, FollowArrow), (11, p => PayInto(p, PlaceNames.Shrine)),
+            (12, FollowArrow))],
         [0, 2, 3, 4, 5, 6, 7, 8, 9], TutorialOver, 240, 300);
 
     /// <summary>After the tutorial: the shrine's first extension from its golden ring, with an ad or a ticket.</summary>
@@ -175,8 +193,8 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         Saved("upgrade panel", 5, UpgradeStrength),
         .. Tutorial(GuidePart.LionTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow), (6, RunInto),
-            (7, RunInto), (8, FollowArrow), (9, p => PayInto(p, PlaceNames.Stone)), (10, ToTheMate), (11, FollowArrow), (12, p => p.StandStill()),
-            (13, FollowArrow), (14, RunInto), (15, FollowArrow), (16, p => PayInto(p, PlaceNames.Shrine)), (17, p => p.StandStill())),
+            (7, RunInto), (8, FollowArrow), (9, p => PayInto(p, PlaceNames.Stone)), (10, ToTheMate), (11, LeadTheMate), (12, p => p.StandStill()),
+            (13, FollowArrow), (14, RunInto), (15, FollowArrow), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
     ], [0, 2, 4, 5, 6, 7, 8, 9, 10, 11], p => p.Game.Prefs.GetInt(SaveKeys.CrocLevelIsUnlocked) > 0, 240, 600);
 
     public static readonly Road[] All = [Lion, Croc, Bear];

@@ -78,6 +78,29 @@ public class MateTests : GameTestBase
         Assert.Equal(colour, mate.circle.Color);
     }
 
+    // The arrows lead the couple to the breeding place (the guide's to its pad, the mate's to her sleep place): following
+    // a player who stands there, she stops a few units short and is met by the breeding spot all the same.
+    [Theory]
+    [InlineData(Animal.Lion, false)]
+    [InlineData(Animal.Croc, true)]
+    [InlineData(Animal.Bear, true)]
+    public void FollowingThePlayerToWhereTheArrowsLeadSheLiesDownAtTheBreedingPlace(Animal animal, bool toSleepPlace)
+    {
+        LaunchReturning(animal);
+        var mate = Mate;
+        for (var i = 0; i < 3; i++) mate.CheckFamilyDangers();
+        var pad = mate.breedManager!;
+        var stand = toSleepPlace ? mate.breedPlace!.Position : pad.Transform.Position;
+        var away = MathX.SafeNormalize(MathX.Flat(pad.Transform.Position - mate.breedPlace!.Position));
+        mate.motherContainer!.Position = stand + (away == Vector3.Zero ? Vector3.UnitX : away) * 6f;
+        var player = Game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
+        player.Transform.Position = player.mover.holdJumpPosition = stand;
+        mate.FollowPlayer();
+
+        Assert.True(Game.RunUntil(() => pad.ActiveSelf, 30), $"she never lay down at the breeding place; she stands at {mate.motherContainer.Position}");
+        Assert.InRange(Vector3.Distance(MathX.Flat(player.Transform.Position), MathX.Flat(stand)), 0f, 0.5f);
+    }
+
     [Fact]
     public void LedToTheBreedingSpotSheSleepsAtHerPlaceAndOpensTheBreedingPad()
     {
