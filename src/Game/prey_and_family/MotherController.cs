@@ -245,6 +245,9 @@ public class MotherController : Behaviour
         {
             Engine.Prefs.SetInt(SaveKeys.MotherIsInSleepPlace(Animal.Croc), 1);
             arrowControllerCroc?.GameObject.SetActive(false);
+            // The crocodile's guide tells the player to wait as the lion's does; without it the lead's text stayed
+            // on under the feeding place's once the cub was born.
+            if (arrowControllerFullCroc is not null) Engine.Dispatcher.Call(arrowControllerFullCroc, "EnableStepText", 7);
         }
         else if (isBear)
         {
@@ -254,7 +257,6 @@ public class MotherController : Behaviour
             dangerManager?.SetActive(true);
         }
         else if (arrowController is not null) Engine.Dispatcher.Call(arrowController, "EnableStepText", 12);
-        else if (arrowControllerFullCroc is not null) Engine.Dispatcher.Call(arrowControllerFullCroc, "EnableStepText", 7);
     }
 
     // ---- the breeding walk ----

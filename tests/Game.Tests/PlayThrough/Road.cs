@@ -83,6 +83,12 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
             p.GoTo(den.Position);
             return;
         }
+        Hunt(p);
+    }
+
+    /// <summary>Runs into the nearest living prey in sight and stays in its corpse until the meat is in the mouth.</summary>
+    private static void Hunt(Player p)
+    {
         if (p.Quarry is not PreyController { IsDestroyed: false, GameObject.ActiveInHierarchy: true } prey)
         {
             prey = p.Engine.FindAll<PreyController>().Where(x => !x.preyIsDead).MinBy(x => Vector3.DistanceSquared(x.Transform.Position, p.At))!;
@@ -133,6 +139,11 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     /// <summary>A fallen animal takes the revive the screen offers.</summary>
     private static readonly RoadRow Revive = new("revive", p => p.Engine.FindByName("ReviveButton") is { ActiveInHierarchy: true }, p => TapFirst(p, "RevivePanel", "ReviveButton"), Milestone: false);
 
+    /// <summary>The breeding offer at the breeding place, taken while the guide waits for the first cub: an ad, or a ticket while there are tickets.</summary>
+    private static readonly RoadRow Breed = new("breed a cub",
+        p => p.Guide is { } g && g.targetIndex == g.Steps.BreedPlace.Saved && p.Engine.FindByName(FamilyPart.BreedPanelKey) is { ActiveInHierarchy: true },
+        p => TapFirst(p, FamilyPart.BreedPanelKey, "WatchAdButton", "UseTicketButton"), Milestone: false);
+
     private static RoadRow Text(IReadOnlyList<string> texts, int index, Action<Player> play) =>
         new(texts[index], p => p.StepText == index, play, Milestone: false);
 
@@ -146,9 +157,9 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     private static bool TutorialOver(Player p) => !p.Manager.tutorial;
 
     public static readonly Road Croc = new("crocodile", Animal.Croc,
-        [Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
+        [Revive, Breed, Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, p => PayInto(p, PlaceNames.Stone)), (5, ToTheMate),
-            (6, LeadTheMate), (7, p => p.StandStill()), (8, FollowArrow), (9, RunInto), (10, FollowArrow), (11, p => PayInto(p, PlaceNames.Shrine)),
+            (6, LeadTheMate), (7, p => p.StandStill()), (8, FollowArrow), (9, Hunt), (10, FollowArrow), (11, p => PayInto(p, PlaceNames.Shrine)),
             (12, FollowArrow))],
         [0, 2, 3, 4, 5, 6, 7, 8, 9], TutorialOver, 240, 300);
 
@@ -190,11 +201,12 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
             else if (p.Manager.animalChooser is { ActiveInHierarchy: true } ring) p.GoTo(ring.Transform.Position);
         }),
         ExtendTheMap,
+        Breed,
         Saved("upgrade panel", 5, UpgradeStrength),
         .. Tutorial(GuidePart.LionTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow), (6, RunInto),
             (7, RunInto), (8, FollowArrow), (9, p => PayInto(p, PlaceNames.Stone)), (10, ToTheMate), (11, LeadTheMate), (12, p => p.StandStill()),
-            (13, FollowArrow), (14, RunInto), (15, FollowArrow), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
+            (13, FollowArrow), (14, Hunt), (15, FollowArrow), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
     ], [0, 2, 4, 5, 6, 7, 8, 9, 10, 11], p => p.Game.Prefs.GetInt(SaveKeys.CrocLevelIsUnlocked) > 0, 240, 600);
 
     public static readonly Road[] All = [Lion, Croc, Bear];

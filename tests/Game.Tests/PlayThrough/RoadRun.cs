@@ -35,7 +35,7 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
     private int _nextExpected;
     private Vector3 _stillSince;
     private int _heldStillFrames;
-    private int _rowFrames;
+    private int _sinceProgress;
     private string? _row;
 
     public int Frames => _frame;
@@ -74,15 +74,19 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
         if (row?.Name != _row)
         {
             _row = row?.Name;
-            _rowFrames = 0;
             Note($"{Seconds,6:F1} s  {_row ?? "(nothing on screen to follow)"}");
-            if (row is { Milestone: true } && _reached.Add(row.Name) && mode == RoadMode.RestartEachStep && _frame > 0)
+            if (row is { Milestone: true } && _reached.Add(row.Name))
             {
-                Restart(crash: false);
-                return;
+                _sinceProgress = 0;
+                if (mode == RoadMode.RestartEachStep && _frame > 0)
+                {
+                    Restart(crash: false);
+                    return;
+                }
             }
         }
-        if (++_rowFrames > road.StepLimit * FramesPerSecond) Fail($"'{_row}' did not move on within {road.StepLimit} s of game time");
+        // Rows may come and go (a revive, a wait for the mate); what must come in time is the next step.
+        if (++_sinceProgress > road.StepLimit * FramesPerSecond) Fail($"no step came within {road.StepLimit} s of game time; the screen asked for '{_row}'");
         row?.Play(p);
         p.Step();
         _frame++;
@@ -129,6 +133,7 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
             Fail($"the guide went from step {_guideStep} to {step}, skipping step {missed}");
         }
         Note($"{Seconds,6:F1} s  guide step {step}");
+        _sinceProgress = 0;
         _guideStep = step;
         _nextExpected = Math.Max(_nextExpected, at + 1);
         if (mode == RoadMode.RestartEachStep && !first) Restart(crash: false);

@@ -112,12 +112,17 @@ public class MateTests : GameTestBase
         for (var i = 0; i < 3; i++) mate.CheckFamilyDangers();
         mate.motherContainer!.Position = mate.breedPlace!.Position + new Vector3(0.5f, 0f, 0f);
 
+        // The guide that leads the crocodile's lessons hears of her sleep.
+        var guide = Game.Engine.FindAllAssignable<TutorialGuide>(includeInactive: true).Single();
+        mate.arrowControllerFullCroc ??= guide;
         Game.Engine.SendTrigger(mate.motherSensor!.GameObject, Named(FamilyPart.BreedSpotKey).Get<Collider>()!, ContactPhase.Enter);
         Game.Step(2);
 
         Assert.True(pad.ActiveSelf);
         Assert.False(mate.agent!.Enabled);
         Assert.False(mate.motherSensor.following);
+        Assert.True(guide.stepTexts[GuideSteps.Croc.MateLiesDownText]!.ActiveSelf, "the guide did not ask the player to wait");
+        Assert.False(guide.stepTexts[GuideSteps.Croc.MateLiesDownText - 1]!.ActiveSelf);
         Assert.True(Game.Engine.Prefs.HasKey(SaveKeys.MotherIsInSleepPlace(Animal.Croc)));
         Assert.Equal(1, Game.Engine.Prefs.GetInt(SaveKeys.MotherIsInSleepPlace(Animal.Croc)));
 
