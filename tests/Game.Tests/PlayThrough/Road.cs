@@ -56,6 +56,20 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         else FollowArrow(p);
     }
 
+    /// <summary>While the mate rests: pays the breeding place's pad once it shows, then stands in the open place for its offer.</summary>
+    private static void AtTheBreedingPlace(Player p)
+    {
+        if (Pad(p, PlaceNames.Breed) is not null) PayInto(p, PlaceNames.Breed);
+        else FollowArrow(p);
+    }
+
+    /// <summary>Carries meat where the arrow points; with none in the mouth (a launch drops what was carried) hunts first.</summary>
+    private static void CarryMeat(Player p)
+    {
+        if (p.Mouth.hasMeat) FollowArrow(p);
+        else Hunt(p);
+    }
+
     /// <summary>Runs into what the arrow points at: a prey to catch, its corpse to eat, a raider, dropped meat.</summary>
     private static void RunInto(Player p)
     {
@@ -159,7 +173,7 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     public static readonly Road Croc = new("crocodile", Animal.Croc,
         [Revive, Breed, Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, p => PayInto(p, PlaceNames.Stone)), (5, ToTheMate),
-            (6, LeadTheMate), (7, p => p.StandStill()), (8, FollowArrow), (9, Hunt), (10, FollowArrow), (11, p => PayInto(p, PlaceNames.Shrine)),
+            (6, LeadTheMate), (7, AtTheBreedingPlace), (8, FollowArrow), (9, Hunt), (10, CarryMeat), (11, p => PayInto(p, PlaceNames.Shrine)),
             (12, FollowArrow))],
         [0, 2, 3, 4, 5, 6, 7, 8, 9], TutorialOver, 240, 300);
 
@@ -205,8 +219,8 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         Saved("upgrade panel", 5, UpgradeStrength),
         .. Tutorial(GuidePart.LionTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow), (6, RunInto),
-            (7, RunInto), (8, FollowArrow), (9, p => PayInto(p, PlaceNames.Stone)), (10, ToTheMate), (11, LeadTheMate), (12, p => p.StandStill()),
-            (13, FollowArrow), (14, Hunt), (15, FollowArrow), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
+            (7, RunInto), (8, FollowArrow), (9, p => PayInto(p, PlaceNames.Stone)), (10, ToTheMate), (11, LeadTheMate), (12, AtTheBreedingPlace),
+            (13, FollowArrow), (14, Hunt), (15, CarryMeat), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
     ], [0, 2, 4, 5, 6, 7, 8, 9, 10, 11], p => p.Game.Prefs.GetInt(SaveKeys.CrocLevelIsUnlocked) > 0, 240, 600);
 
     public static readonly Road[] All = [Lion, Croc, Bear];
