@@ -231,7 +231,12 @@ public abstract class TutorialGuide : Behaviour
             childTutIsDone = true;
             SetActive(Herd?.Parent?.GameObject, true);
         }
-        if (step >= s.MeatPlaceAgain.Saved) lastMeatTut = true;
+        if (step >= s.MeatPlaceAgain.Saved)
+        {
+            // The herd's meal is behind a player who saved here: a later meal must not send the guide back to it.
+            HerdTutsIsDone = true;
+            lastMeatTut = true;
+        }
         if (step >= s.Shrine.Saved)
         {
             ShowShrinePlace();

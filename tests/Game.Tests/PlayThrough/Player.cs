@@ -221,7 +221,7 @@ internal sealed class Player(HeadlessGame game)
             {
                 if (_hand != Hand.Stick) pointer.Press(StickCentre);
                 _hand = Hand.Stick;
-                pointer.MoveTo(StickCentre + OnScreen(flat) * StickReach);
+                pointer.MoveTo(StickCentre + OnScreen(AroundObstacles(Vector2.Normalize(flat))) * StickReach);
                 Steering = true;
             }
         }
@@ -240,6 +240,34 @@ internal sealed class Player(HeadlessGame game)
         if (_hand != Hand.Stick) return;
         Game.Pointer.Release();
         _hand = Hand.Free;
+    }
+
+    // A tree or a rock in the way stops the animal: as a player does, it steers off to one side for a moment, then
+    // back at its goal (the other side next time).
+    private const int StuckFrames = 45;
+    private const int DetourFrames = 50;
+    private Vector3 _lastProgress;
+    private int _sinceProgress;
+    private int _detour;
+    private float _detourSide = 1f;
+
+    private Vector2 AroundObstacles(Vector2 way)
+    {
+        if (Vector3.DistanceSquared(MathX.Flat(At), MathX.Flat(_lastProgress)) > 0.25f)
+        {
+            _lastProgress = At;
+            _sinceProgress = 0;
+        }
+        else if (++_sinceProgress > StuckFrames && _detour == 0)
+        {
+            _detour = DetourFrames;
+            _detourSide = -_detourSide;
+            _sinceProgress = 0;
+        }
+        if (_detour == 0) return way;
+        _detour--;
+        var turn = _detourSide * 80f * MathX.Deg2Rad;
+        return new Vector2(way.X * MathF.Cos(turn) - way.Y * MathF.Sin(turn), way.X * MathF.Sin(turn) + way.Y * MathF.Cos(turn));
     }
 
     /// <summary>The stick's way for a way on the ground: the screen's up is where the camera looks.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.PreyAndFamily;
@@ -63,10 +64,13 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         else FollowArrow(p);
     }
 
-    /// <summary>Carries meat where the arrow points; with none in the mouth (a launch drops what was carried) hunts first.</summary>
+    /// <summary>
+    /// Brings meat where the arrow points: the piece in the mouth, or the den's free stock (the feeding
+    /// place takes it from there); with neither (a launch drops what was carried) it hunts first.
+    /// </summary>
     private static void CarryMeat(Player p)
     {
-        if (p.Mouth.hasMeat) FollowArrow(p);
+        if (p.Mouth.hasMeat || p.Mouth.FreeMeat(1) > 0) FollowArrow(p);
         else Hunt(p);
     }
 

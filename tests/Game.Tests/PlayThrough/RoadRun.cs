@@ -1,8 +1,8 @@
-using Fernmoor.Storage;
 using System.Numerics;
 using System.Text;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Storage;
+using Fernmoor.Storage;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
@@ -95,7 +95,7 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
         WatchTheGuide(p);
         if (_frame == _crashFrame) Restart(crash: true);
         if (Trace > 0 && _frame % (Trace * FramesPerSecond) == 0)
-            Note($"{Seconds,6:F1} s    animal at {p.At}, arrow at {p.ArrowTarget}, steering {p.Steering}, camera away {p.CameraAway}, carrying {p.Mouth.hasMeat}, eating {p.Mouth.isEating}, stopped {p.Animal.stopMoving}");
+            Note($"{Seconds,6:F1} s    animal at {p.At}, arrow at {p.ArrowTarget}, steering {p.Steering}, camera away {p.CameraAway}, carrying {p.Mouth.hasMeat}, eating {p.Mouth.isEating}, stopped {p.Animal.stopMoving}, cubs {string.Join(" ", p.Engine.FindAllAssignable<ChildControllerBase>().Select(c => c.Transform.Position))}");
     }
 
     /// <summary>PLAYTHROUGH_TRACE=N adds where the animal and the arrow are every N seconds to the trail.</summary>
@@ -186,6 +186,8 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
         {
             var buttons = q.Engine.FindAll<Fernmoor.Engine.UI.Button>().Where(b => b.IsActiveAndEnabled).Select(b => b.Name + (q.Drawn(b) ? "" : " (covered)"));
             report.AppendLine("buttons: " + string.Join(", ", buttons));
+            var cubs = q.Engine.FindAllAssignable<ChildControllerBase>().Select(c => $"{c.Name} at {c.Transform.Position} ate {c.numberOfEatenMeats} wants {c.babyType}, feeding place holds {c.meatCatchers.ElementAtOrDefault(c.babyType - 1)?.Count}");
+            report.AppendLine("cubs: " + string.Join("; ", cubs) + $"; meat {q.Mouth.MeatCount(1)}");
         }
         foreach (var line in _trail.TakeLast(Trace > 0 ? 400 : 40)) report.AppendLine("  " + line);
         throw new Xunit.Sdk.XunitException(report.ToString());

@@ -89,6 +89,8 @@ public class MateTests : GameTestBase
         LaunchReturning(animal);
         var mate = Mate;
         for (var i = 0; i < 3; i++) mate.CheckFamilyDangers();
+        // Calmed, her trigger is off for a second before she meets the player.
+        Game.RunSeconds(1.1);
         var pad = mate.breedManager!;
         var stand = toSleepPlace ? mate.breedPlace!.Position : pad.Transform.Position;
         var away = MathX.SafeNormalize(MathX.Flat(pad.Transform.Position - mate.breedPlace!.Position));

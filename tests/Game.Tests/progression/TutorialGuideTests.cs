@@ -541,4 +541,25 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.True(drive.SteerTo(() => piece.Position, () => lion.hasMeat, 20 * Second), "the dropped piece was not picked up");
         Assert.Equal(8, Shown(guide));
     }
+
+    // A player who saved at the shrine step has had the herd's meal: hunting again (for the shrine's power) after a
+    // restart keeps the guide at the shrine instead of sending it back to a feeding place with no cub left to grow.
+    [Theory]
+    [InlineData(Animal.Lion, 11)]
+    [InlineData(Animal.Croc, 9)]
+    public void AMealAfterARestartPastTheHerdsMealLeavesTheGuideWhereItWas(Animal animal, int step)
+    {
+        Seed(s =>
+        {
+            s.SetInt(SaveKeys.LevelNumber, SceneIndexOf(animal));
+            s.SetInt(SaveKeys.ArrowTargetIndex(animal), step);
+        });
+        Launch();
+        Game.RunSeconds(1);
+
+        EatFirstPrey(animal);
+
+        Assert.Equal(step, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
+        Assert.Equal(step, Guide.targetIndex);
+    }
 }
