@@ -18,6 +18,11 @@ internal sealed record RagdollRules(
     bool FreezeKeepsSensor,
     bool LoosePartsOnly)
 {
+    // Danger: dangers and huge animals, through the danger hit box. Enemy: the foes with the enemy health component
+    // (their spin is fixed). People: hunters and tribesmen, whose contact trigger stays on through death and freeze.
+    // Vulture: the bird whose controller is its own ragdoll. Prey: herd animals, whose settling opens the corpse to
+    // eaters and tells the herd.
+    //
     // Push: impulse away from the attacker. Spin: max angular velocity, torque, seconds. Level: the push drops the
     // height difference. Sensor in/off at death: the contact trigger stays on through the death toggle / goes off at
     // it. Wait: seconds from the spin's end to the dead-parts layer; sensor after: the trigger comes back then.
@@ -25,14 +30,9 @@ internal sealed record RagdollRules(
     // below the root are gathered, inactive ones too (not the sensor pair nor the walking body's own collider).
     //
     //                                                  push  spin  torque time   level  in     off    wait  after  untag  keeps  loose
-    /// <summary>Dangers and huge animals, through the danger hit box.</summary>
     public static readonly RagdollRules Danger  = new(  50f,  60f,  200f,  0.2f,  true,  true,  true,  1f,   true,  false, true,  false);
-    /// <summary>The foes with the enemy health component (the spin is fixed).</summary>
     public static readonly RagdollRules Enemy   = new(  0f,   60f,  100f,  0.2f,  false, false, true,  0.5f, false, true,  false, false);
-    /// <summary>Hunters and tribesmen: their contact trigger stays on through death and freeze.</summary>
     public static readonly RagdollRules People  = new(  0f,   60f,  200f,  0.2f,  false, true,  false, 0.5f, true,  true,  true,  false);
-    /// <summary>The vulture, whose controller is its own ragdoll.</summary>
     public static readonly RagdollRules Vulture = new(  70f,  60f,  200f,  0.2f,  true,  true,  true,  1f,   false, false, false, false);
-    /// <summary>Herd animals: the spin's end opens the corpse to eaters and tells the herd.</summary>
     public static readonly RagdollRules Prey    = new(  0f,   0f,   0f,    0f,    true,  true,  false, 0.5f, true,  true,  true,  true);
 }
