@@ -118,8 +118,7 @@ public class HitBoxAndRagdollTests : VitalsWorld
         box.DangerTakesDamage(Controller.Transform, 20f, false);
         Game.RunSeconds(6.1);
         Assert.True(ragdoll.ragBodies.All(b => b.IsKinematic));
-        Game.RunSeconds(60);
-        Assert.False(body.ActiveSelf);
+        Assert.True(Game.RunUntil(() => !body.ActiveSelf, 60), "the corpse was never switched off");
         Assert.InRange(body.Transform.Position.Y, -5.5f, -4.5f);
     }
 
