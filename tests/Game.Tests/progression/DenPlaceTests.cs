@@ -43,7 +43,7 @@ public class DenPlaceTests : ProgressionTestBase
         Assert.False(shrine.rageManager!.ActiveSelf);
 
         Enter(shrine);
-        Game.RunSeconds(30);
+        PayIn(() => shrine.isUnlocked);
 
         Assert.False(gm.tutorial);
         Assert.True(gm.shrineZone.ActiveSelf);

@@ -328,7 +328,7 @@ public class MissionBarTests : ProgressionTestBase
         Assert.False(bar.tasks[0].ActiveInHierarchy);
 
         Enter(shrine);
-        Game.RunSeconds(30);
+        PayIn(() => shrine.isUnlocked);
 
         Assert.True(shrine.isUnlocked);
         Assert.True(bar.tasks[0].ActiveInHierarchy);

@@ -54,6 +54,13 @@ public abstract class ProgressionTestBase : GameTestBase
 
     protected void Leave(PayInPlace place) => Game.Engine.SendTrigger(place.GameObject, PlayerCollider, ContactPhase.Exit);
 
+    /// <summary>Stays in a place until <paramref name="paid"/> holds (half a minute at most), then a second for what the opening sets off.</summary>
+    protected void PayIn(Func<bool> paid)
+    {
+        Assert.True(Game.RunUntil(paid, 30), "the place was never paid in full");
+        Game.RunSeconds(1);
+    }
+
     /// <summary>Puts a piece of a meat type in the mouth and carries it into the den's hole.</summary>
     protected void Deliver(Animal animal, int meatType)
     {

@@ -14,7 +14,7 @@ public class ShrineTutorialTests : ProgressionTestBase
         var shrine = Place<ExtendShrineManager>();
 
         Enter(shrine);
-        Game.RunSeconds(30);
+        PayIn(() => shrine.isUnlocked);
 
         Assert.True(shrine.isUnlocked);
         Assert.False(gm.tutorial);
