@@ -1,6 +1,5 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
@@ -41,8 +40,6 @@ public abstract partial class AnimalGameManager
     /// <summary>Every this many den deliveries a gem flies to the counter.</summary>
     public int deliveriesPerGem = 3;
 
-    [NotCopied] private int _deliveries;
-
     public int ProfileLevel { get; set; } = 1;
 
     public int XpAmount { get; set; }
@@ -52,47 +49,13 @@ public abstract partial class AnimalGameManager
     /// <summary>Whether a ticket handler may act: a click that arrives after the last ticket was spent gives nothing.</summary>
     public bool HasTicket => ticketsCount > 0;
 
-    /// <summary>Puts an offer's ad and ticket buttons on the swap lists, at the same position, with its ticket count.</summary>
-    public void SwapsWithTickets(OfferWidgets offer)
-    {
-        allRewardButtons.Add(offer.Ad.GameObject);
-        allTicketButtons.Add(offer.Ticket.GameObject);
-        ticketCountTexts.Add(offer.TicketCount);
-    }
+    public void SwapsWithTickets(OfferWidgets offer) => _tickets.Swap(offer);
 
-    public void ChangeRewardsToTickets()
-    {
-        for (var i = 0; i < allRewardButtons.Count; i++)
-        {
-            SetActive(allRewardButtons[i], false);
-            SetActive(allTicketButtons.ElementAtOrDefault(i), true);
-            SetText(ticketCountTexts.ElementAtOrDefault(i), "x" + ticketsCount);
-        }
-    }
+    public void ChangeRewardsToTickets() => _tickets.ShowTickets();
 
-    public void ChangeTicketsToRewards()
-    {
-        for (var i = 0; i < allRewardButtons.Count; i++)
-        {
-            SetActive(allRewardButtons[i], true);
-            SetActive(allTicketButtons.ElementAtOrDefault(i), false);
-        }
-    }
+    public void ChangeTicketsToRewards() => _tickets.ShowRewards();
 
-    /// <summary>Spends one ticket; with none left it spends nothing, so the count never goes below 0.</summary>
-    public void ConsumeTicket()
-    {
-        if (ticketsCount <= 0)
-        {
-            Log.Warning($"{GetType().Name}: a ticket was spent with none left; nothing spent");
-            return;
-        }
-        ticketsCount--;
-        foreach (var text in ticketCountTexts) SetText(text, "x" + ticketsCount);
-        if (ticketsCount <= 0) ChangeTicketsToRewards();
-        AnimalSave.Tickets.Write(Engine.Prefs, ticketsCount);
-        Engine.Prefs.Flush();
-    }
+    public void ConsumeTicket() => _tickets.Spend();
 
     /// <summary>A ticket handler's body: the effect and one ticket spent, only while a ticket remains.</summary>
     public bool PayWithTicket(Action effect)
@@ -103,116 +66,36 @@ public abstract partial class AnimalGameManager
         return true;
     }
 
-    private void RestoreTickets()
-    {
-        ticketsCount = AnimalSave.Tickets.Read(Engine.Prefs, Log);
-        if (ticketsCount > 0) ChangeRewardsToTickets();
-    }
-
     // ---- gems and the meat shop ----
 
     public void CreateGem() => SetActive(gemIcon, true);
 
-    public void ChangeGemAmount(int n)
-    {
-        gemAmount = Saturating.Add(gemAmount, n);
-        SetText(gemAmountText, gemAmount.ToString());
-        SaveGemAmount();
-    }
+    public void ChangeGemAmount(int n) => _gems.ChangeAmount(n);
 
     public void SaveGemAmount() => AnimalSave.Gems.Write(Engine.Prefs, gemAmount);
 
-    public IEnumerator NoGemPanelAppear()
-    {
-        if (somethingIsShowing) yield break;
-        SetActive(noGemPanel, true);
-        somethingIsShowing = true;
-        yield return twoSecondDelay;
-        SetActive(noGemPanel, false);
-        somethingIsShowing = false;
-    }
+    public IEnumerator NoGemPanelAppear() => InfoPanel(noGemPanel, gated: true);
 
     public void PlayerBuysMeatTypeA() => BuyMeatPack(meatTypeApriceInShop, MeatTypeAamountInShop, typeA: true);
 
     public void PlayerBuysMeatTypeB() => BuyMeatPack(meatTypeBpriceInShop, MeatTypeBamountInShop, typeA: false);
 
-    private void BuyMeatPack(int price, int amount, bool typeA)
-    {
-        if (gemAmount < price)
-        {
-            StartRoutine(NoGemPanelAppear());
-            return;
-        }
-        if (MouthSensor is not { } mouth)
-        {
-            Log.Error($"{GetType().Name}: the meat shop has no mouth sensor to credit; no gems spent");
-            return;
-        }
-        mouth.ChangeAllOfMeatsAmount(amount, typeA);
-        ChangeGemAmount(-price);
-    }
+    private void BuyMeatPack(int price, int amount, bool typeA) => _gems.BuyMeat(price, amount, typeA);
 
     // ---- the XP profile (lion, crocodile) ----
 
-    public void LoadProfile()
-    {
-        _xp.Load();
-        SetText(profileLevelText, "level " + ProfileLevel);
-        ShowXp();
-        SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), true);
-    }
+    public void LoadProfile() => _xp.Load();
 
-    public void FirstProfileLogin()
-    {
-        _xp.FirstRun();
-        SetActive(profileIcons.ElementAtOrDefault(0), true);
-    }
+    public void FirstProfileLogin() => _xp.FirstRun();
 
-    /// <summary>One XP pickup: five more, and a full bar raises the level by one (see <see cref="XpProfile"/>).</summary>
-    public void AddFiveToXP()
-    {
-        var before = ProfileLevel;
-        if (_xp.Add(5))
-        {
-            SetActive(profileIcons.ElementAtOrDefault(before - 1), false);
-            SetText(profileLevelText, "level " + ProfileLevel);
-            SaveProfileLevel();
-            SetActive(profileIcons.ElementAtOrDefault(ProfileLevel - 1), true);
-        }
-        ShowXp();
-        MakePowerSound(0.1f);
-        SaveXPamount();
-    }
+    public void AddFiveToXP() => _xp.AddFive();
 
-    public void SaveProfileLevel()
-    {
-        Save.ProfileLevel.Write(Engine.Prefs, ProfileLevel);
-        Engine.Prefs.Flush();
-    }
+    public void SaveProfileLevel() => _xp.SaveLevel();
 
-    public void SaveXPamount()
-    {
-        Save.XpAmount.Write(Engine.Prefs, XpAmount);
-        Engine.Prefs.Flush();
-    }
+    public void SaveXPamount() => _xp.SaveXp();
 
     /// <summary>A delivery at the den: XP pickups (lion, crocodile) and, every few deliveries, a gem.</summary>
-    public void RewardDelivery()
-    {
-        if (Economy.HasProfile && xpIcons.Count > 0) EnableXPicons(xpIconsPerDelivery);
-        _deliveries++;
-        if (deliveriesPerGem > 0 && _deliveries % deliveriesPerGem == 0) CreateGem();
-    }
+    public void RewardDelivery() => _gems.RewardDelivery();
 
-    public void EnableXPicons(int n)
-    {
-        for (var i = 0; i < n && i < xpIcons.Count; i++) SetActive(xpIcons[i], true);
-        Engine.GetSystem<Haptics>().Light();
-    }
-
-    private void ShowXp()
-    {
-        SetText(xpAmountText, XpAmount + "/" + currentMaxXP);
-        if (xpLine is not null) xpLine.FillAmount = currentMaxXP > 0 ? (float)XpAmount / currentMaxXP : 0f;
-    }
+    public void EnableXPicons(int n) => _gems.ShowXpPickups(n);
 }

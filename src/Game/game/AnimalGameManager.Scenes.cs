@@ -46,28 +46,9 @@ public abstract partial class AnimalGameManager
         if (gated) somethingIsShowing = false;
     }
 
-    /// <summary>Unlocks another animal's world for power: its pay buttons give way to its play button.</summary>
-    protected void UnlockWorld(GameObject? payButtons, GameObject? playButton, string unlockedKey, int price, bool stepsMission, GameObject? hintFirst = null)
-    {
-        if (PowerBalance < price)
-        {
-            StartRoutine(NoPowerPanelAppear());
-            return;
-        }
-        SetActive(hintFirst, false);
-        SetActive(payButtons, false);
-        SetActive(playButton, true);
-        Engine.Prefs.SetInt(unlockedKey, 1);
-        PlayerGivesPower(price, false);
-        if (stepsMission && Missions is { TaskLevel: < UnlockMission + 1 } bar) bar.ProgressInTask29();
-    }
+    protected void UnlockWorld(GameObject? payButtons, GameObject? playButton, string unlockedKey, int price, bool stepsMission, GameObject? hintFirst = null) =>
+        _unlock.ForPower(payButtons, playButton, unlockedKey, price, stepsMission, hintFirst);
 
-    /// <summary>Unlocks another animal's world for a watched ad; flushed at once, so the unlock is never lost.</summary>
-    protected void UnlockWorldWithReward(GameObject? payButtons, GameObject? playButton, string unlockedKey)
-    {
-        SetActive(payButtons, false);
-        SetActive(playButton, true);
-        Engine.Prefs.SetInt(unlockedKey, 1);
-        Engine.Prefs.Flush();
-    }
+    protected void UnlockWorldWithReward(GameObject? payButtons, GameObject? playButton, string unlockedKey) =>
+        _unlock.ForReward(payButtons, playButton, unlockedKey);
 }

@@ -65,17 +65,27 @@ public abstract partial class AnimalGameManager : Behaviour
     public Label? childCostText;
     public Material? treeOnShrineMat;
 
-    private readonly PlaceLedger _ledger = new();
+    private readonly PlaceLedger _ledger;
     private readonly ShrineStages _shrine;
     private readonly FamilyBook _family;
     private readonly XpProfile _xp;
-    private bool _openingPlace;
+    private readonly TicketBook _tickets;
+    private readonly AnimalRestore _restore;
+    private readonly PowerPurse _purse;
+    private readonly WorldUnlock _unlock;
+    private readonly GemShop _gems;
 
     protected AnimalGameManager()
     {
         var costs = Economy.ExtensionCosts;
         (level1ExtensionCost, level2ExtensionCost, level3ExtensionCost) = (costs[0], costs[1], costs[2]);
+        _ledger = new PlaceLedger(this);
         _shrine = new ShrineStages(this);
+        _tickets = new TicketBook(this);
+        _restore = new AnimalRestore(this, _ledger, _shrine);
+        _purse = new PowerPurse(this, _ledger);
+        _unlock = new WorldUnlock(this);
+        _gems = new GemShop(this);
         _family = new FamilyBook(this);
         _xp = new XpProfile(this);
     }
@@ -135,14 +145,13 @@ public abstract partial class AnimalGameManager : Behaviour
     protected internal abstract Behaviour? Controller { get; }
 
     /// <summary>Restores what this animal shows even in a portal scene, before the map.</summary>
-    protected virtual void BeforeMap() { }
+    protected internal virtual void BeforeMap() { }
 
     /// <summary>Restores what only this animal keeps, after the map.</summary>
-    protected virtual void RestoreExtras() { }
+    protected internal virtual void RestoreExtras() { }
 
     /// <summary>Runs at creation after the restore or first run.</summary>
     protected virtual void AfterStartUp() { }
-
 
     // ---- start-up ----
 
@@ -155,7 +164,7 @@ public abstract partial class AnimalGameManager : Behaviour
         var power = Save.Power.Key;
         if (Engine.Prefs.HasKey(power) || Engine.Prefs.WasUnreadable(power)) LoadEverything();
         else FirstLogin();
-        RestoreTickets();
+        _tickets.Restore();
         AfterStartUp();
     }
 
@@ -172,55 +181,9 @@ public abstract partial class AnimalGameManager : Behaviour
         cameraT = Camera.Main(Engine)?.Transform;
     }
 
-    public void LoadEverything()
-    {
-        var prefs = Engine.Prefs;
-        if (Economy.HasProfile) LoadProfile();
-        PowerBalance = Save.Power.Read(prefs, Log);
-        ShowPower();
-        BeforeMap();
-        if (notInMainScene) return;
-        for (var i = 0; i < _ledger.Paid.Count; i++)
-        {
-            var key = PaidAmountKey(i);
-            _ledger.Paid[i] = SavedRange.Clamp(Log, key, prefs.GetInt(key), 0, _ledger.Top(i));
-            ShowPlace(i, open: IsFlaggedOpen(i));
-        }
-        ChildLevelCost = Save.ChildLevelCost.Read(prefs, Log);
-        if (ChildLevelCost >= 2) childCost = Economy.ChildPriceAt(ChildLevelCost);
-        ShowChildCost();
-        _shrine.Restore(Save.ShrineLevel.Read(prefs, Log));
-        RestoreExtras();
-        // Cubs saved are cubs in the world, wherever the guide stood when they were born.
-        SetChilds();
-    }
+    public void LoadEverything() => _restore.Restore();
 
-    public void FirstLogin()
-    {
-        var prefs = Engine.Prefs;
-        if (Economy.FirstRunStartsTutorial) tutorial = true;
-        if (Economy.HasProfile) FirstProfileLogin();
-        PowerBalance = Economy.FirstRunPower;
-        Save.Power.Write(prefs, PowerBalance);
-        ShowPower();
-        ChildIndex = ChildCount = GrownChildCount = FirstChildEatenCount = 0;
-        ChildLevelCost = Save.ChildLevelCost.Default;
-        ShrineLevel = Save.ShrineLevel.Default;
-        foreach (var value in Save.Ledger.Skip(1)) value.WriteDefault(prefs);
-        SetActive(panelForLevels.ElementAtOrDefault(0), true);
-        treeOnShrineMat?.SetFloat(TreeGrowthFloat, 0f);
-        for (var i = 0; i < _ledger.Paid.Count; i++)
-        {
-            _ledger.Paid[i] = 0;
-            prefs.SetInt(PaidAmountKey(i), 0);
-            ShowPlace(i);
-        }
-        foreach (var prey in Economy.BigBonusPreys) prefs.SetInt(SaveKeys.BigBonus(Animal, prey), 0);
-        foreach (var key in Economy.FirstRunZeroKeys) prefs.SetInt(key, 0);
-        prefs.SetInt(SaveKeys.IsMutedIndex, 0);
-        if (Economy.FirstRunStoresTickets) AnimalSave.Tickets.Write(prefs, ticketsCount);
-        prefs.Flush();
-    }
+    public void FirstLogin() => _restore.FirstRun();
 
     // ---- the game-running switch ----
 
@@ -244,60 +207,27 @@ public abstract partial class AnimalGameManager : Behaviour
         PowerBalance -= deathCost;
         ShowPower();
         SavePower();
-        WarnPowerLost();
+        _purse.WarnLost();
     }
 
-    // ---- the balance ----
+    // ---- the balance (see PowerPurse) ----
 
-    public void PlayerGivesPower(int amount, bool warning)
-    {
-        if (PowerBalance < amount) return;
-        PowerBalance -= amount;
-        ShowPower();
-        if (warning) WarnPowerLost();
-        SavePower();
-    }
+    public void PlayerGivesPower(int amount, bool warning) => _purse.Take(amount, warning);
 
-    public void PlayerRecivePower(int amount)
-    {
-        PowerBalance = Saturating.Add(PowerBalance, amount);
-        ShowPower();
-        SavePower();
-    }
+    public void PlayerRecivePower(int amount) => _purse.Receive(amount);
 
     public void AddOneToPowerAmount() => CountUp(1);
 
     /// <summary>One count-up step of a large reward; the reward counts in twos whatever the name says.</summary>
     protected void CountUpTwo() => CountUp(2);
 
-    /// <summary>Adds without saving: the count-up and pickups are saved by the next save of any kind.</summary>
-    protected void CountUp(int amount)
-    {
-        PowerBalance = Saturating.Add(PowerBalance, amount);
-        ShowPower();
-        MakePowerSound(0.1f);
-    }
+    protected void CountUp(int amount) => _purse.CountUp(amount);
 
-    public void SetPowerForArrow(int amount)
-    {
-        PowerBalance = amount;
-        ShowPower();
-        SavePower();
-    }
+    public void SetPowerForArrow(int amount) => _purse.Set(amount);
 
-    /// <summary>Writes the balance and flushes; held back inside a completing tick until the place is open.</summary>
-    public void SavePower()
-    {
-        WritePower();
-        if (!_openingPlace) Engine.Prefs.Flush();
-    }
+    public void SavePower() => _purse.Save();
 
-    /// <summary>
-    /// Writes the balance without flushing. The save holds what running count-ups will still add, so a
-    /// reward reaches the save whole (with the meat of its delivery) while the counter counts up.
-    /// </summary>
-    public void WritePower() =>
-        Save.Power.Write(Engine.Prefs, Saturating.Add(PowerBalance, MouthSensor?.PowerStillToCount ?? 0));
+    public void WritePower() => _purse.Write();
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -305,33 +235,13 @@ public abstract partial class AnimalGameManager : Behaviour
         if (paused) SavePower();
     }
 
-    public void MakePowerSound(float theTime) => MakeGatedSound(TickClip, theTime);
+    public void MakePowerSound(float theTime) => _purse.GatedSound(TickClip, theTime);
 
-    public void MakeMovingSound(float theTime) => MakeGatedSound(MovingClip, testingTime);
+    public void MakeMovingSound(float theTime) => _purse.GatedSound(MovingClip, testingTime);
 
-    public void MakeAppearSound() => PlayClip(AppearClip);
+    public void MakeAppearSound() => _purse.Play(AppearClip);
 
-    private void MakeGatedSound(int clip, float nextInterval)
-    {
-        soundDelta -= Clock.DeltaTime;
-        if (soundDelta >= 0f) return;
-        PlayClip(clip);
-        soundDelta = nextInterval;
-    }
-
-    private void PlayClip(int index) => audioSource?.PlayOneShot(index);
-
-    private void WarnPowerLost() => powerConAnimator?.SetTrigger(PowerLostTrigger);
-
-    public IEnumerator NoPowerPanelAppear()
-    {
-        if (somethingIsShowing) yield break;
-        SetActive(noPowerPanel, true);
-        somethingIsShowing = true;
-        yield return twoSecondDelay;
-        SetActive(noPowerPanel, false);
-        somethingIsShowing = false;
-    }
+    public IEnumerator NoPowerPanelAppear() => InfoPanel(noPowerPanel, gated: true);
 
     // ---- the pay-in ledger ----
 
@@ -342,80 +252,18 @@ public abstract partial class AnimalGameManager : Behaviour
     /// <summary>The place index of a word in this animal's place table (-1 when it has no such place).</summary>
     protected int IndexOf(string word) => PlaceTable.IndexOf(Animal, word);
 
-    /// <summary>One tick of paying into a place while the player stands in it.</summary>
-    public void PayInTick(int index)
-    {
-        if (!IsPlace(index, "pay into")) return;
-        var units = PlaceTable.Row(Animal, index)?.Units is > 0 and var u ? u : 1;
-        var result = _ledger.Pay(index, PowerBalance, units);
-        if (result == PayInResult.Refused) return;
-        PowerBalance -= units;
-        ShowPower();
-        ShowPlace(index);
-        if (result == PayInResult.Paid)
-        {
-            // Balance and paid amount are written together, unflushed: whichever flush comes next (a reward,
-            // leaving, a pause, the quit) stores both, so power is never lost from the save nor counted twice.
-            WritePower();
-            Engine.Prefs.SetInt(PaidAmountKey(index), _ledger.Paid[index]);
-            return;
-        }
-        // The completing tick leaves the saved amount below the cost (the flag alone marks a place open, and the
-        // crocodile's big lake reads the monkey land's amount): the lowered balance is flushed only with that flag.
-        _openingPlace = true;
-        try
-        {
-            MouthSensor?.StopGivingPower();
-            // A place whose opening takes time (the pond) hands it over to run here, where its own switch-off cannot end it.
-            if (_ledger.Places.ElementAtOrDefault(index)?.OpenByPayment() is { } opening) StartRoutine(opening);
-        }
-        finally
-        {
-            _openingPlace = false;
-        }
-        SavePower();
-    }
+    public void PayInTick(int index) => _ledger.PayTick(index);
 
-    /// <summary>Whether the place at an index is paid in full; a bad index is logged and reads as not paid.</summary>
-    protected bool IsPaid(int index) => IsPlace(index, "check") && _ledger.IsPaid(index);
+    protected bool IsPaid(int index) => _ledger.IsPaid(index);
 
-    /// <summary>Saves what is paid into a place (a place saves its own amount when the player leaves it).</summary>
-    public void SavePaidAmount(int index)
-    {
-        if (!IsPlace(index, "save")) return;
-        Engine.Prefs.SetInt(PaidAmountKey(index), _ledger.Paid[index]);
-        Engine.Prefs.Flush();
-    }
+    public void SavePaidAmount(int index) => _ledger.Save(index);
 
-    /// <summary>What is left to pay into a place; a bad index is logged and reads 0.</summary>
-    protected int RemainingCost(int index) => IsPlace(index, "price") ? _ledger.Remaining(index) : 0;
+    protected int RemainingCost(int index) => _ledger.Remaining(index);
 
-    /// <summary>Writes what is paid into each place not yet paid in full, as leaving it would, and flushes.</summary>
-    public void SaveOpenPaidAmounts()
-    {
-        for (var i = 0; i < PlaceCount; i++)
-            if (!_ledger.IsPaid(i)) Engine.Prefs.SetInt(PaidAmountKey(i), _ledger.Paid[i]);
-        Engine.Prefs.Flush();
-    }
+    public void SaveOpenPaidAmounts() => _ledger.SaveUnpaid();
 
     /// <summary>The save key of what is paid into a place.</summary>
-    protected abstract string PaidAmountKey(int index);
-
-    private bool IsPlace(int index, string what)
-    {
-        if (_ledger.Has(index)) return true;
-        Log.Error($"{GetType().Name}: cannot {what} place {index}; this scene has places 0 to {PlaceCount - 1}");
-        return false;
-    }
-
-    /// <summary>Whether a place's saved flag marks it open (its saved amount is then kept a tick short of its cost).</summary>
-    private bool IsFlaggedOpen(int index) =>
-        PlaceTable.Row(Animal, index) is { Word.Length: > 0 } row && Engine.Prefs.GetInt(SaveKeys.PlaceUnlocked(Animal, row.Word)) > 0;
-
-    private void ShowPlace(int index, bool open = false)
-    {
-        if (index < _ledger.Labels.Count) SetText(_ledger.Labels[index], _ledger.LabelText(index, open, Economy.FixedCostTexts?.ElementAtOrDefault(index)));
-    }
+    protected internal abstract string PaidAmountKey(int index);
 
     protected internal void ShowPower() => SetText(powerAmountText, PowerBalance.ToString());
 

@@ -137,7 +137,7 @@ public class GameManagerBear : AnimalGameManager
 
     protected internal override IEnumerable<GameObject?> StageThreeHides() => [extendMapButton];
 
-    protected override string PaidAmountKey(int index) => SaveKeys.BearPlaceAmount(PlaceNames.ByIndex(Animal)[index]);
+    protected internal override string PaidAmountKey(int index) => SaveKeys.BearPlaceAmount(PlaceNames.ByIndex(Animal)[index]);
 
     protected internal override PlayerSecondSensorBase? MouthSensor => playerSecondSensorBear ??= Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
 

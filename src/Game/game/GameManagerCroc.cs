@@ -194,7 +194,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
     /// <summary>Badges are not saved: they show for the rest of this scene only.</summary>
     public void EnableAchievement(int index) => SetActive(achivements.ElementAtOrDefault(index), true);
 
-    protected override void BeforeMap() => LoadSpecialCards();
+    protected internal override void BeforeMap() => LoadSpecialCards();
 
     // The animal chooser comes with the first stage only while the tutorial guide is still in the world.
     protected internal override ShrineStageContent StageContent(int stage) => stage switch
@@ -238,7 +238,7 @@ public class GameManagerCroc : IndexedPlaceGameManager
         SetActive(extensionPanel, false);
     }
 
-    protected override void RestoreExtras()
+    protected internal override void RestoreExtras()
     {
         if (Engine.Prefs.GetInt(SaveKeys.DangerManagerIsEnabled) > 0)
         {

@@ -40,7 +40,7 @@ public abstract class IndexedPlaceGameManager : AnimalGameManager
 
     public void UpdatePowerLossForDangerFighter() => PayInTick(IndexOf(PlaceNames.DangerFighter));
 
-    protected override string PaidAmountKey(int index) => SaveKeys.UnlockAmount(Animal, index);
+    protected internal override string PaidAmountKey(int index) => SaveKeys.UnlockAmount(Animal, index);
 
     /// <summary>Once another animal's world is bought, its pay buttons give way to its play button.</summary>
     protected void ShowBoughtWorld(string unlockedKey, GameObject? payButtons, GameObject? playButton)

@@ -1,3 +1,5 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.UI;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Game;
@@ -14,6 +16,9 @@ public sealed class XpProfile(AnimalGameManager m)
         m.ProfileLevel = m.Save.ProfileLevel.Read(prefs, m.Log, Math.Max(1, m.allMaxXP.Count));
         m.currentMaxXP = MaxAt(m.ProfileLevel);
         m.XpAmount = m.Save.XpAmount.Read(prefs, m.Log, m.currentMaxXP);
+        ShowLevel();
+        ShowXp();
+        SetActive(Icon(m.ProfileLevel), true);
     }
 
     public void FirstRun()
@@ -23,24 +28,61 @@ public sealed class XpProfile(AnimalGameManager m)
         m.currentMaxXP = MaxAt(m.ProfileLevel);
         m.XpAmount = m.Save.XpAmount.Default;
         m.Save.XpAmount.WriteDefault(m.Engine.Prefs);
+        SetActive(Icon(m.ProfileLevel), true);
     }
 
-    /// <summary>Adds XP; true when a full bar raised the level.</summary>
-    public bool Add(int amount)
+    /// <summary>One XP pickup: five more, and a full bar raises the level by one.</summary>
+    public void AddFive()
     {
-        m.XpAmount = Saturating.Add(m.XpAmount, amount);
-        if (m.XpAmount < m.currentMaxXP) return false;
-        if (m.ProfileLevel >= m.allMaxXP.Count)
+        m.XpAmount = Saturating.Add(m.XpAmount, 5);
+        if (m.XpAmount >= m.currentMaxXP && m.ProfileLevel < m.allMaxXP.Count)
+        {
+            SetActive(Icon(m.ProfileLevel), false);
+            m.ProfileLevel++;
+            ShowLevel();
+            SaveLevel();
+            m.XpAmount -= m.currentMaxXP;
+            m.currentMaxXP = MaxAt(m.ProfileLevel);
+            SetActive(Icon(m.ProfileLevel), true);
+        }
+        else if (m.XpAmount >= m.currentMaxXP)
         {
             m.XpAmount = m.currentMaxXP;
-            return false;
         }
-        m.ProfileLevel++;
-        m.XpAmount -= m.currentMaxXP;
-        m.currentMaxXP = MaxAt(m.ProfileLevel);
-        return true;
+        ShowXp();
+        m.MakePowerSound(0.1f);
+        SaveXp();
+    }
+
+    public void SaveLevel()
+    {
+        m.Save.ProfileLevel.Write(m.Engine.Prefs, m.ProfileLevel);
+        m.Engine.Prefs.Flush();
+    }
+
+    public void SaveXp()
+    {
+        m.Save.XpAmount.Write(m.Engine.Prefs, m.XpAmount);
+        m.Engine.Prefs.Flush();
     }
 
     /// <summary>The XP that finishes a level; a scene without a list keeps the first level's 100.</summary>
     private int MaxAt(int level) => m.allMaxXP.Count == 0 ? m.currentMaxXP : m.allMaxXP[Math.Clamp(level, 1, m.allMaxXP.Count) - 1];
+
+    private GameObject? Icon(int level) => m.profileIcons.ElementAtOrDefault(level - 1);
+
+    private void ShowLevel() => SetText(m.profileLevelText, "level " + m.ProfileLevel);
+
+    private void ShowXp()
+    {
+        SetText(m.xpAmountText, m.XpAmount + "/" + m.currentMaxXP);
+        if (m.xpLine is not null) m.xpLine.FillAmount = m.currentMaxXP > 0 ? (float)m.XpAmount / m.currentMaxXP : 0f;
+    }
+
+    private static void SetActive(GameObject? go, bool on) => go?.SetActive(on);
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
 }
