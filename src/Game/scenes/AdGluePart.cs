@@ -45,7 +45,7 @@ public static class AdGluePart
     public static void Build(WorldContext world)
     {
         var engine = world.Engine;
-        var canvas = world.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>() ?? UiKit.ScreenCanvas(engine, "AdGlueCanvas");
+        var canvas = world.Built.Canvas;
         var internet = NoInternet(world);
         var timer = Countdown(world, canvas.Transform, internet);
 
@@ -79,9 +79,8 @@ public static class AdGluePart
         timer.timerText = UiKit.Label(panel.Transform, "Timer", UiSpot.At(UiSpot.Right, -14f, 0f, 110f, 50f), "0:05", 38, TextAlignment.MiddleRight, CountdownColor);
         timer.lionLevel = world.Animal == Animal.Lion;
         timer.crocLevel = world.Animal == Animal.Croc;
-        var gm = world.TryObject(GameStatePart.ManagerKey);
-        timer.arrowController = gm?.Get<GameManager>()?.arrowController;
-        timer.arrowControllerCroc = gm?.Get<GameManagerCroc>()?.arrowControllerFullCroc;
+        timer.arrowController = (world.Built.Manager as GameManager)?.arrowController;
+        timer.arrowControllerCroc = (world.Built.Manager as GameManagerCroc)?.arrowControllerFullCroc;
         timer.internetCheck = internet;
         panel.GameObject.SetActive(false);
         return timer;

@@ -32,7 +32,7 @@ public static class BearBarPart
     public static void Build(WorldContext world)
     {
         if (world.Animal != Animal.Bear || world.BuildIndex >= GameScenes.FirstPortal) return;
-        var canvas = world.Object(GameStatePart.CanvasKey).Transform;
+        var canvas = world.Built.Canvas.Transform;
         var container = world.Register(BarKey, UiKit.Panel(canvas, BarKey, MissionBarPart.BarSpot, Back).GameObject);
         var bar = container.Add<TaskbarManagerBear>();
 

@@ -39,8 +39,9 @@ public static class BeesPart
     public static void Build(WorldContext world)
     {
         if (world.Animal != Animal.Bear || world.BuildIndex >= GameScenes.FirstPortal) return;
-        if (world.TryObject(PlayerPart.PlayerKey) is not { } player || player.Get<PlayerControllerBear>() is not { } bear) return;
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBear>();
+        var player = world.Built.Player;
+        var bear = player.Get<PlayerControllerBear>() ?? throw new InvalidOperationException("The bear world's player has no bear controller");
+        var mouth = world.Built.Mouth as PlayerSecondSensorBear;
         var falls = Waterfall(world);
         var arrow = DangersPart.PlayerPointer<ArrowForOneTarget>(world, player, ArrowKey, ArrowColour);
         arrow.Transform.LocalPosition = new Vector3(0f, 3.9f, 0f);

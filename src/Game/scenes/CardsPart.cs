@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared.Ui;
@@ -42,12 +41,13 @@ public static class CardsPart
 
     public static void Build(WorldContext ctx)
     {
-        if (ctx.TryObject(GameStatePart.ManagerKey)?.Get<GameManagerCroc>() is not { notInMainScene: false } croc) return;
-        if (ctx.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>() is not { } canvas) return;
-        if (ctx.TryObject(PlayerPart.PlayerKey)?.Get<PlayerControllerCroc>() is not { } player) return;
-        Bar(ctx, canvas.Transform, croc, player);
+        // The cards are the crocodile's, in its main world.
+        if (ctx.Built.Manager is not GameManagerCroc { notInMainScene: false } croc) return;
+        var player = (PlayerControllerCroc)ctx.Built.Controller;
+        var canvas = ctx.Built.Canvas.Transform;
+        Bar(ctx, canvas, croc, player);
         Weapons(ctx.Engine, player);
-        Pickups(canvas.Transform, croc);
+        Pickups(canvas, croc);
     }
 
     private static void Bar(WorldContext ctx, Transform canvas, GameManagerCroc croc, PlayerControllerCroc player)

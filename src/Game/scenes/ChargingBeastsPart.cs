@@ -54,11 +54,10 @@ public static class ChargingBeastsPart
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         var beasts = world.Animal switch { Animal.Lion => LionBeasts, Animal.Croc => CrocBeasts, _ => [] };
         if (beasts.Length == 0) return;
-        var player = world.TryObject(PlayerPart.PlayerKey);
-        if (player is null) return;
+        var player = world.Built.Player;
         DeathRagdoll.DeadPartsTouchOnlyGround(world.Engine.Layers);
         var links = new Links(world, player.Transform, player.Get<PlayerControllerBase>(),
-            world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>(), world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>());
+            world.Built.Manager, world.Built.Camera);
         foreach (var (kind, mission) in beasts) Beast(links, kind, mission);
     }
 

@@ -40,9 +40,8 @@ public static class ChoicePart
     public static void Build(WorldContext world)
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
-        if (world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm) return;
-        if (world.TryObject(GameStatePart.CanvasKey) is not { } canvasGo) return;
-        var canvas = canvasGo.Transform;
+        var gm = world.Built.Manager;
+        var canvas = world.Built.Canvas.Transform;
         gm.comingSoonPanel = Notice(canvas, ComingSoonName, "More animals are coming soon!");
         if (gm is GameManagerCroc croc) croc.rateUsPanel = RateUsPanel(world, canvas);
 

@@ -68,14 +68,10 @@ public static class CrawlersPart
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         var kind = world.Animal switch { Animal.Lion => Spiders, Animal.Croc => Snakes, _ => null };
         if (kind is null || !world.TryAnchor(kind.Word, out var island)) return;
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        var player = world.TryObject(PlayerPart.PlayerKey);
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
-        if (gm is null || player?.Get<PlayerControllerBase>() is not { } controller || mouth is null)
-        {
-            world.Engine.Log.Warning($"The {world.Animal} world lacks its manager, player or mouth; its island gets no crawlers");
-            return;
-        }
+        var gm = world.Built.Manager;
+        var player = world.Built.Player;
+        var mouth = world.Built.Mouth;
+        var controller = world.Built.Controller;
         var place = world.TryObject(GameStatePart.PlaceKeyPrefix + kind.Word)?.Get<LandPlace>();
         var links = new Links(world, gm, player.Transform, controller, mouth, place?.env?.Transform);
 

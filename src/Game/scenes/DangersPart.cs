@@ -51,19 +51,19 @@ public static class DangersPart
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         var engine = world.Engine;
         DeathRagdoll.DeadPartsTouchOnlyGround(engine.Layers);
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        var player = world.TryObject(PlayerPart.PlayerKey);
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
-        var haven = world.TryObject(GroundBuilder.HoleKey)?.Transform;
-        if (gm is null || player is null || mouth is null || haven is null)
+        var gm = world.Built.Manager;
+        var player = world.Built.Player;
+        var mouth = world.Built.Mouth;
+        var haven = world.Built.Hole;
+        if (haven is null)
         {
-            engine.Log.Warning($"The {world.Animal} world lacks its manager, player, mouth or den; it gets no dangers");
+            engine.Log.Warning($"The {world.Animal} world has no den hole; it gets no dangers");
             return;
         }
-        var camCam = world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>();
+        var camCam = world.Built.Camera;
         var links = new Links(world, gm, player.Transform, mouth, haven, camCam,
-            world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>(),
-            DenWarning(world, haven, camCam), world.TryObject(GameStatePart.GuideKey)?.Get<ArrowController>());
+            world.Built.MissionBar,
+            DenWarning(world, haven, camCam), world.Built.Guide as ArrowController);
         WorldLinks.AddOrUpdate(world, links);
         WaveSpawner(world, links);
         PreySpawner(world, links);
@@ -392,7 +392,7 @@ public static class DangersPart
     {
         var arrow = PlayerPointer<ArrowControllerCroc>(world, player, MateArrowKey, MateArrowColor);
         (arrow.mother, arrow.breedPlace) = (mother, breedPlace);
-        if (world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>() is { } cam) cam.arrowControllerCroc = arrow.GameObject;
+        world.Built.Camera.arrowControllerCroc = arrow.GameObject;
         return arrow;
     }
 

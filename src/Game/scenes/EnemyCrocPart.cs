@@ -5,7 +5,6 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Enemies;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 
 namespace Fernmoor.Game.Scenes;
@@ -35,9 +34,9 @@ public static class EnemyCrocPart
     {
         if (world.BuildIndex >= GameScenes.FirstPortal || world.Animal != Shared.Animal.Lion) return;
         if (!world.TryAnchor(LionWorldLayout.EnemyCrocHome, out var home)) return;
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        var player = world.TryObject(PlayerPart.PlayerKey);
-        if (gm is null || player is null || gm.hugePreysT.Count == 0) return;
+        var gm = world.Built.Manager;
+        var player = world.Built.Player;
+        if (gm.hugePreysT.Count == 0) return;
         var engine = world.Engine;
         var group = gm.hugePreysT[0];
         var homeT = engine.CreateObject("EnemyCrocHome", home.Position, group).Transform;
@@ -73,7 +72,7 @@ public static class EnemyCrocPart
         var box = boxGo.Add<DangerSensor>();
         (box.itsHugePey, box.itsCroc, box.enemyCrocController, box.hugePreyHealthCanvas, box.healthLineImage) = (true, true, croc, canvas, line);
         (box.maxHealth, box.powerBonus, box.hugePreyNormalBonus, box.hugePreyname, box.gameManager) = (MaxHealth, FirstBonus, Bonus, Key, gm);
-        (box.playerSecondSensor, box.playerController) = (world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>(), player.Get<PlayerControllerBase>());
+        (box.playerSecondSensor, box.playerController) = (world.Built.Mouth, player.Get<PlayerControllerBase>());
         box.modelRederer = body.Get<ModelRenderer>();
         box.normalMaterial = box.modelRederer!.Material;
         box.shineMaterial = FoeKit.Shine("EnemyCroc");

@@ -44,7 +44,7 @@ public static class ExtrasPart
         var field = terrain?.Get<TerrainCollider>()?.Field;
         float Ground(float x, float z) => field?.SampleHeight(x, z) ?? 0f;
         if (!world.TryAnchor(AnchorNames.PlayerStart, out var start)) return;
-        var player = world.TryObject(PlayerPart.PlayerKey)?.Transform;
+        var player = world.Built.Player.Transform;
         // Behind the start, seen from the first herd, so the first hunt runs clear of them.
         var herd = world.TryAnchor(AnchorNames.Herd(1), out var h) ? h.Position : start.Position - MathX.Forward;
         var away = MathX.SafeNormalize(MathX.Flat(start.Position - herd));
@@ -59,7 +59,7 @@ public static class ExtrasPart
         Plants(engine, player, [Near(4f, -5f), Near(5f, -6f), Near(3f, 6f)]);
         Windmill(engine, Near(14f, -8f));
         if (world.Animal == Animal.Bear) return;
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
+        var mouth = world.Built.Mouth;
         Prop(world, mouth, "Crate", Near(7f, 4f), new Vector3(1.4f), Crate);
         Prop(world, mouth, "Crate", Near(8f, -3f), new Vector3(1.4f), Crate);
         Prop(world, mouth, "Cart", Near(11f, 1f), new Vector3(2.4f, 1.4f, 1.6f), Cart);

@@ -47,10 +47,11 @@ public static class FamilyPart
 
     public static void Build(WorldContext ctx)
     {
-        if (ctx.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm || gm.notInMainScene) return;
-        if (ctx.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>() is not { } canvas) return;
-        var player = ctx.TryObject(PlayerPart.PlayerKey);
-        var controller = player?.Get<PlayerControllerBase>();
+        var gm = ctx.Built.Manager;
+        if (gm.notInMainScene) return;
+        var canvas = ctx.Built.Canvas;
+        var player = ctx.Built.Player;
+        var controller = player.Get<PlayerControllerBase>();
         var mouth = ctx.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
         var looks = ctx.Animal switch { Animal.Lion => LionLooks, Animal.Croc => CrocLooks, _ => BearLooks };
 
@@ -60,10 +61,10 @@ public static class FamilyPart
         var spot = Point(ctx, "BreedSpotPoint", AnchorNames.BreedSpot);
         var hide = Point(ctx, "HidePlace", AnchorNames.BreedSpot);
         hide.Position = HidePlace(spot.Position, sleep.Position, ctx.TryAnchor(AnchorNames.BreedSpot, out var grove) ? grove.Size : Vector3.Zero);
-        var mate = Mate(ctx, looks, sleep, hide, player?.Transform);
+        var mate = Mate(ctx, looks, sleep, hide, player.Transform);
         gm.motherController = mate;
         MateDangers(ctx, mate);
-        if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) LinkGuide(ctx, guide, mate);
+        if (ctx.Built.Guide is { } guide) LinkGuide(ctx, guide, mate);
         BreedSpot(ctx, sleep.Position - SleepFromPad, sleep.Position);
         BreedingPlace(ctx, gm, mate);
         BreedPanel(canvas.Transform, gm);
@@ -179,8 +180,8 @@ public static class FamilyPart
             var at = body.Position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * MateRunRadius;
             mate.runPoints.Add(ctx.Engine.CreateObject("MateRunPoint" + i, at).Transform);
         }
-        if (ctx.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is { } guide) guide.firstFamilyDangers = group;
-        if (ctx.TryObject(PlayerPart.CameraKey)?.Get<CamCam>() is { } cam) cam.familyDangers = group.Transform;
+        if (ctx.Built.Guide is { } guide) guide.firstFamilyDangers = group;
+        ctx.Built.Camera.familyDangers = group.Transform;
         var prefs = ctx.Engine.Prefs;
         var shown = ctx.Animal == Animal.Bear && prefs.GetInt(SaveKeys.MotherTutBear) > 0 && !prefs.HasKey(SaveKeys.MotherIsInSleepPlace(Animal.Bear));
         group.SetActive(shown);
@@ -454,7 +455,7 @@ public static class FamilyPart
         mouth.Transform.LocalPosition = new Vector3(0f, 0.9f, 1.1f);
         child.gChildMouth = mouth.Transform;
         child.haven = ctx.TryAnchor(AnchorNames.Den, out var den) ? engine.CreateObject("GChildHaven", den.Position).Transform : null;
-        child.meatHole = ctx.TryObject(GroundBuilder.HoleKey)?.Transform ?? child.haven;
+        child.meatHole = ctx.Built.Hole ?? child.haven;
         var herds = new Transform?[MeatTypes.Last];
         var pieces = new GameObject[MeatTypes.Last];
         for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
@@ -479,7 +480,7 @@ public static class FamilyPart
                 hunterGo?.Add<HunterSensorCroc>().gChildControllerCroc = croc;
                 (croc.deers, croc.ostriches, croc.buffalos) = (herds[0], herds[1], herds[2]);
                 (croc.meat, croc.ostrichMeat, croc.buffaloMeat) = (pieces[0], pieces[1], pieces[2]);
-                croc.gameManagerCroc = ctx.TryObject(GameStatePart.ManagerKey)?.Get<GameManagerCroc>();
+                croc.gameManagerCroc = ctx.Built.Manager as GameManagerCroc;
                 croc.waterExplosionPlace = grown.Transform;
                 var water = engine.CreateObject("SwimmngSensor", grown.Transform);
                 OwnTrigger(water, 0.6f);

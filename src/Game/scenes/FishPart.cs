@@ -35,10 +35,10 @@ public static class FishPart
     public static void Build(WorldContext world)
     {
         if (world.Animal != Animal.Bear || world.BuildIndex >= GameScenes.FirstPortal) return;
-        var player = world.TryObject(PlayerPart.PlayerKey);
+        var player = world.Built.Player;
         for (var i = 1; world.TryAnchor(BearWorldLayout.FishWater(i), out var water); i++)
-            Water(world, i, water, player?.Transform);
-        if (player?.Get<PlayerControllerBear>() is { } bear) Catcher(world, bear);
+            Water(world, i, water, player.Transform);
+        if (world.Built.Controller is PlayerControllerBear bear) Catcher(world, bear);
     }
 
     private static void Water(WorldContext world, int index, WorldAnchor water, Transform? player)
@@ -124,7 +124,7 @@ public static class FishPart
         catcher.playerControllerBear = bear;
         catcher.secondCollider = box;
         bear.fishCatcherCollider = box;
-        if (world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBear>() is { } mouth)
+        if (world.Built.Mouth is PlayerSecondSensorBear mouth)
         {
             catcher.playerSecondSensorBear = mouth;
             // The mouth's circle over the bear: a meal and a catch never fill it at once, as a meal needs an empty mouth too.

@@ -26,9 +26,9 @@ internal static class FoeKit
     {
         public static Links Of(WorldContext world)
         {
-            var player = world.TryObject(PlayerPart.PlayerKey);
-            return new Links(player?.Transform, player?.Get<PlayerControllerBase>(), player?.GetInChildren<Animator>(true),
-                world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>(), world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>());
+            var player = world.Built.Player;
+            return new Links(player.Transform, player.Get<PlayerControllerBase>(), player.GetInChildren<Animator>(true),
+                world.Built.Manager, world.Built.Camera);
         }
     }
 

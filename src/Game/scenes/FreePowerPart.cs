@@ -23,9 +23,8 @@ public static class FreePowerPart
     public static void Build(WorldContext world)
     {
         if (world.BuildIndex >= GameScenes.FirstPortal || world.Animal == Animal.Bear) return;
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<IndexedPlaceGameManager>();
-        var canvas = world.TryObject(GameStatePart.CanvasKey);
-        if (gm is null || canvas is null) return;
+        if (world.Built.Manager is not IndexedPlaceGameManager gm) return;
+        var canvas = world.Built.Canvas.GameObject;
         var words = PlaceNames.ByIndex(world.Animal);
         for (var index = 0; index < words.Count; index++)
         {

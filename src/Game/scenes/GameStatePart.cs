@@ -45,13 +45,13 @@ public static class GameStatePart
     {
         var engine = ctx.Engine;
         var go = engine.CreateObject(ManagerKey);
-        ctx.Register(ManagerKey, go);
         AnimalGameManager gm = ctx.Animal switch
         {
             Animal.Lion => go.Add<GameManager>(),
             Animal.Croc => go.Add<GameManagerCroc>(),
             _ => go.Add<GameManagerBear>(),
         };
+        ctx.Built.Manager = gm;
         gm.notInMainScene = ctx.BuildIndex >= GameScenes.FirstPortal;
 
         var canvas = ScreenCanvas(ctx);
@@ -122,16 +122,16 @@ public static class GameStatePart
     private static void LinkLion(WorldContext ctx, GameManager gm)
     {
         gm.pond = Group(ctx, "Pond", AnchorNames.Place(PlaceNames.Pond));
-        gm.arrowController = Holder(ctx, GuideKey).Add<ArrowController>();
+        ctx.Built.Guide = gm.arrowController = Holder(ctx, GuideKey).Add<ArrowController>();
         gm.arrowController.gameManager = gm;
-        gm.taskbarManager = Holder(ctx, MissionBarKey).Add<TaskbarManagerLion>();
+        ctx.Built.MissionBar = gm.taskbarManager = Holder(ctx, MissionBarKey).Add<TaskbarManagerLion>();
     }
 
     private static void LinkCroc(WorldContext ctx, GameManagerCroc gm)
     {
-        gm.arrowControllerFullCroc = Holder(ctx, GuideKey).Add<ArrowControllerFullCroc>();
+        ctx.Built.Guide = gm.arrowControllerFullCroc = Holder(ctx, GuideKey).Add<ArrowControllerFullCroc>();
         gm.arrowControllerFullCroc.gameManagerCroc = gm;
-        gm.taskbarManagerCroc = Holder(ctx, MissionBarKey).Add<TaskbarManagerCroc>();
+        ctx.Built.MissionBar = gm.taskbarManagerCroc = Holder(ctx, MissionBarKey).Add<TaskbarManagerCroc>();
         gm.tribes = Group(ctx, "Tribes", AnchorNames.TribeSpawn);
         gm.dangerManager = Group(ctx, "DangerManager", AnchorNames.DangerSpawn(1));
     }
@@ -188,8 +188,8 @@ public static class GameStatePart
         return built;
     }
 
-    /// <summary>An object for a component of the world as a whole (a guide, a mission bar), known to later parts by its name.</summary>
-    private static GameObject Holder(WorldContext ctx, string key) => ctx.Register(key, ctx.Engine.CreateObject(key));
+    /// <summary>An object for a component of the world as a whole (a guide, a mission bar).</summary>
+    private static GameObject Holder(WorldContext ctx, string name) => ctx.Engine.CreateObject(name);
 
     private static GameObject Group(WorldContext ctx, string name, string anchor, bool active = false, float below = 0f)
     {
@@ -208,7 +208,7 @@ public static class GameStatePart
     private static Canvas ScreenCanvas(WorldContext ctx)
     {
         var canvas = UiKit.ScreenCanvas(ctx.Engine, CanvasKey);
-        ctx.Register(CanvasKey, canvas.GameObject);
+        ctx.Built.Canvas = canvas;
         return canvas;
     }
 

@@ -58,7 +58,7 @@ public static class GroundBuilder
             SceneryLooks.Landmark(kit, a, mark.Kind, layout.Biome, low, high);
         }
 
-        if (layout.Anchors.TryGetValue(AnchorNames.DenHole, out var hole)) context.Register(HoleKey, Hole(engine, hole));
+        if (layout.Anchors.TryGetValue(AnchorNames.DenHole, out var hole)) context.Built.Hole = Hole(engine, hole).Transform;
     }
 
     private static GameObject Hole(GameEngine engine, WorldAnchor anchor)

@@ -57,14 +57,9 @@ public static class GuardPart
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         if (world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.DangerFighter)?.Get<GuardStationPlace>() is not { dangerFighterCon: { } con }) return;
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
-        var canvas = world.TryObject(GameStatePart.CanvasKey);
-        if (gm is null || mouth is null || canvas is null)
-        {
-            world.Engine.Log.Warning($"The {world.Animal} world lacks its manager, mouth or canvas; its guard station stays empty");
-            return;
-        }
+        var gm = world.Built.Manager;
+        var mouth = world.Built.Mouth;
+        var canvas = world.Built.Canvas.GameObject;
         var guard = Guard(world, con);
         var station = Station(world, con, guard, gm, mouth, canvas.Transform);
         guard.reviveManager = station.GameObject;

@@ -57,15 +57,9 @@ public static class GuidePart
 
     public static void Build(WorldContext world)
     {
-        if (world.TryObject(GameStatePart.GuideKey)?.Get<TutorialGuide>() is not { } guide) return;
-        var player = world.TryObject(PlayerPart.PlayerKey);
-        var canvas = world.TryObject(GameStatePart.CanvasKey);
-        if (player is null || canvas is null)
-        {
-            world.Engine.Log.Warning($"The {world.Animal} world has no player or canvas; its guide stays off");
-            guide.GameObject.SetActive(false);
-            return;
-        }
+        if (world.Built.Guide is not { } guide) return;
+        var player = world.Built.Player;
+        var canvas = world.Built.Canvas.GameObject;
         var engine = world.Engine;
         // The guide goes with the player but turns on its own: a follower, not a child the animal's turns would carry.
         var follower = guide.GameObject.Add<TargetFollower>();
@@ -73,7 +67,7 @@ public static class GuidePart
         follower.offset = new Vector3(0f, ArrowHeight, 0f);
         guide.Transform.Position = player.Transform.Position + follower.offset;
         guide.arrowModel = ArrowModel(engine, guide.Transform);
-        guide.camCam = world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>();
+        guide.camCam = world.Built.Camera;
         guide.interTimer = world.TryObject(HuntPart.InterTimerKey);
 
         var strip = UiKit.Element(canvas.Transform, StepTextsKey, StepTextsSpot).GameObject;
@@ -95,7 +89,7 @@ public static class GuidePart
         var herdMember = herd?.Members.FirstOrDefault()?.Transform;
         guide.upgradeStone = Place(world, PlaceNames.Stone);
         guide.extendedShrineManager = Place(world, PlaceNames.Shrine);
-        var den = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>()?.haven;
+        var den = world.Built.Mouth.haven;
         var breed = Place(world, PlaceNames.Breed)?.Transform;
         var feeding = world.TryAnchor(AnchorNames.Feeding(1), out var f) ? engine.CreateObject("FeedingPlace1Target", f.Position).Transform : null;
         var herdT = herd?.Transform;
@@ -106,8 +100,8 @@ public static class GuidePart
             case ArrowController lion:
                 lion.firstZebra = firstPrey;
                 lion.zebras = herdMember;
-                lion.gameManager = world.TryObject(GameStatePart.ManagerKey)?.Get<GameManager>();
-                lion.playerSecondSensor = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensor>();
+                lion.gameManager = world.Built.Manager as GameManager;
+                lion.playerSecondSensor = world.Built.Mouth as PlayerSecondSensor;
                 lion.playerController = player.Get<PlayerController>();
                 lion.breedCam = breed;
                 var lake = world.TryAnchor(LionWorldLayout.Waterhole, out var w) ? engine.CreateObject("LakeTarget", w.Position).Transform : null;
@@ -123,8 +117,8 @@ public static class GuidePart
             case ArrowControllerFullCroc croc:
                 croc.firstDeer = firstPrey;
                 croc.deers = herdMember;
-                croc.gameManagerCroc = world.TryObject(GameStatePart.ManagerKey)?.Get<GameManagerCroc>();
-                croc.playerSecondSensorCroc = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorCroc>();
+                croc.gameManagerCroc = world.Built.Manager as GameManagerCroc;
+                croc.playerSecondSensorCroc = world.Built.Mouth as PlayerSecondSensorCroc;
                 croc.playerControllerCroc = player.Get<PlayerControllerCroc>();
                 croc.stepTextParent = strip;
                 Targets(guide, croc.firstPrey, den, guide.upgradeStone?.Transform, zone, null, breed, feeding, herdT, feeding, guide.extendedShrineManager?.Transform);

@@ -6,7 +6,6 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Dangers;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Shared.Ui;
@@ -25,6 +24,9 @@ public static class HugePreyPart
     public const string DangerSensorTag = "DangerSensor";
     public const string EnemyTag = "Enemy";
 
+    /// <summary>Huge animals are framed from further back than the player.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 26f, -21.8f);
+
     private sealed record Kind(string Name, string Model, float Scale, Vector3 Box, float Reach, float Health, int FirstBonus, int Bonus, string Hit, float AttackClip);
 
     //                                  name        model       scale  hit box (w, h, l)       reach  health  first  later  hit event (lion, crocodile)                               clip
@@ -42,10 +44,14 @@ public static class HugePreyPart
     public static void Build(WorldContext world)
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
-        if (world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm) return;
-        var player = world.TryObject(PlayerPart.PlayerKey);
+        var gm = world.Built.Manager;
+        var player = world.Built.Player;
+        // The camera's huge prey buttons pan to the stage groups.
+        var cam = world.Built.Camera;
+        cam.hugePreysT.AddRange(gm.hugePreysT);
+        foreach (var _ in gm.hugePreysT) cam.hugePreyOffsets.Add(CameraOffset);
         for (var stage = 1; stage <= Kinds.Length && stage <= gm.hugePreysT.Count; stage++)
-            Animal(world, stage, Kinds[stage - 1], gm.hugePreysT[stage - 1], player?.Transform);
+            Animal(world, stage, Kinds[stage - 1], gm.hugePreysT[stage - 1], player.Transform);
     }
 
     private static void Animal(WorldContext world, int stage, Kind kind, Transform group, Transform? player)

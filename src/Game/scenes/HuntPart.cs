@@ -61,24 +61,20 @@ public static class HuntPart
     {
         var engine = world.Engine;
         PreyLayers(engine);
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        var canvas = world.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>();
-        var player = world.TryObject(PlayerPart.PlayerKey);
+        var gm = world.Built.Manager;
+        var canvas = world.Built.Canvas;
+        var player = world.Built.Player;
         var interTimer = world.TryObject(InterTimerKey) ?? AdBreakStandIn(world);
 
         // A portal scene is a trip away from the herds: it builds none.
-        if (world.BuildIndex < GameScenes.FirstPortal) BuildHerds(world, gm, player?.Transform);
-        if (player is null || canvas is null)
-        {
-            engine.Log.Warning($"The {world.Animal} world has no player animal or game canvas; the hunt has no mouth");
-            return;
-        }
-        var mouth = Mouth(world, player, canvas, gm);
+        if (world.BuildIndex < GameScenes.FirstPortal) BuildHerds(world, gm, player.Transform);
+        var mouth = world.Built.Mouth = Mouth(world, player, canvas, gm);
         mouth.interTimer = interTimer;
         Front(world, player, mouth);
         RelayAnimationEvents(player);
         // The kills shake the main camera.
-        if (world.TryObject(PlayerPart.CameraKey) is { } camera && camera.Get<CameraShake>() is null) camera.Add<CameraShake>();
+        var camera = world.Built.Camera.GameObject;
+        if (camera.Get<CameraShake>() is null) camera.Add<CameraShake>();
     }
 
     /// <summary>A world built without the ad-glue part still gets an ad-break object for its mouth.</summary>
@@ -153,7 +149,7 @@ public static class HuntPart
             manager.Members.Add(Prey<TSensor>(engine, look, corpseTags[meatType - 1], go.Transform, at, points, manager).Get<PreyController>()!);
         }
         // The manager linked here is copied with the template, so a refill never searches the scene for it.
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
+        var gm = world.Built.Manager;
         foreach (var sensor in go.GetAllInChildren<PreySensor>(includeInactive: true)) sensor.gameManager ??= gm;
         return manager;
     }
@@ -254,7 +250,7 @@ public static class HuntPart
         }
         mouth.Mouth = go.Transform;
         mouth.hitPlaceT = go.Transform;
-        mouth.haven = world.TryObject(GroundBuilder.HoleKey)?.Transform;
+        mouth.haven = world.Built.Hole;
         mouth.meatHole = mouth.haven;
         mouth.hitParticle = HitParticle(engine, go.Transform);
         mouth.powerIconUI = gm?.powerAmountText?.Transform;

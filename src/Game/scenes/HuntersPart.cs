@@ -44,16 +44,16 @@ public static class HuntersPart
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         var engine = world.Engine;
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        var player = world.TryObject(PlayerPart.PlayerKey);
-        if (gm?.huntermans is not { } group || player is null)
+        var gm = world.Built.Manager;
+        var player = world.Built.Player;
+        if (gm.huntermans is not { } group)
         {
-            engine.Log.Warning($"The {world.Animal} world lacks its hunter group or player; it gets no hunters");
+            engine.Log.Warning($"The {world.Animal} world lacks its hunter group; it gets no hunters");
             return;
         }
         DeathRagdoll.DeadPartsTouchOnlyGround(engine.Layers);
         var prints = FootprintPool(world, group.Transform);
-        var camCam = world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>();
+        var camCam = world.Built.Camera;
         var bullet = ShotsPart.Bullet(engine, "HuntermanBullet", BulletPower);
         for (var i = 1; i <= Patrols; i++)
         {

@@ -77,8 +77,8 @@ public static class MissionBarPart
     public static void Build(WorldContext world)
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
-        if (world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>() is not { } bar) return;
-        var canvas = world.Object(GameStatePart.CanvasKey).Transform;
+        if (world.Built.MissionBar is not { } bar) return;
+        var canvas = world.Built.Canvas.Transform;
         var container = world.Register(ContainerKey, UiKit.Panel(canvas, "TaskbarContainer", BarSpot, Panel).GameObject);
         bar.thisAnimator = container.Add<Animator>();
         bar.thisAnimator.Controller = MissionBarPulse.Controller();

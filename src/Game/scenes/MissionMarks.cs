@@ -10,7 +10,7 @@ public static class MissionMarks
     public static void Mark(WorldContext world, HealthControllerEnemyBase health, Transform over, int mission)
     {
         health.missionIndex = mission;
-        var bar = world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>();
+        var bar = world.Built.MissionBar;
         health.taskbarManager ??= bar;
         if (bar is null) return;
         var name = "MissionFoeMarker" + mission + over.GameObject.Name;

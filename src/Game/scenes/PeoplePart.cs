@@ -56,20 +56,21 @@ public static class PeoplePart
 
     public static void Build(WorldContext world)
     {
-        if (world.BuildIndex >= GameScenes.FirstPortal || LinksOf(world) is not { } links) return;
+        if (world.BuildIndex >= GameScenes.FirstPortal) return;
+        var links = LinksOf(world);
         Tribes(world, links);
         if (world.Animal != Animal.Bear) Village(world, links);
     }
 
-    private static Links? LinksOf(WorldContext world)
+    private static Links LinksOf(WorldContext world)
     {
-        if (world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm) return null;
-        if (world.TryObject(PlayerPart.PlayerKey) is not { } player) return null;
+        var gm = world.Built.Manager;
+        var player = world.Built.Player;
         // Arrows and spears stop at solid things other than the animal's body, and of triggers only at the bullet hit box.
         var solid = PhysicsWorld.DefaultRaycastLayers & ~(1 << PlayerPart.PlayerLayer) & ~(1 << DeathRagdoll.DeadPartsLayer);
         const int taker = 1 << ShotLayers.Taker;
-        return new Links(gm, player.Transform, player.Get<PlayerControllerBase>(), world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>(),
-            world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>(), solid, taker);
+        return new Links(gm, player.Transform, world.Built.Controller, world.Built.Camera,
+            world.Built.MissionBar, solid, taker);
     }
 
     // ---- tribes ----
@@ -230,7 +231,8 @@ public static class PeoplePart
     /// <summary>A spearman on a raft template of zone <paramref name="index"/>, with the raft's collider, body, planks and blast.</summary>
     public static void Crew(WorldContext world, GameObject raft, RaftsManager rafts, int index)
     {
-        if (world.Animal != Animal.Croc || LinksOf(world) is not { } links) return;
+        if (world.Animal != Animal.Croc) return;
+        var links = LinksOf(world);
         var engine = world.Engine;
         var collider = raft.Add<BoxCollider>();
         (collider.Size, collider.Center) = (new Vector3(3f, 0.3f, 5f), new Vector3(0f, 0.15f, 0f));

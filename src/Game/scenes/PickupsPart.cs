@@ -28,10 +28,9 @@ public static class PickupsPart
 
     public static void Build(WorldContext world)
     {
-        if (world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm) return;
-        if (world.TryObject(GameStatePart.CanvasKey) is not { } canvasGo) return;
-        var canvas = canvasGo.Transform;
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
+        var gm = world.Built.Manager;
+        var canvas = world.Built.Canvas.Transform;
+        var mouth = world.Built.Mouth;
         var player = Engine(world).FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
 
         if (gm is IndexedPlaceGameManager indexed && player is not null && gm.powerAmountText is { } power)

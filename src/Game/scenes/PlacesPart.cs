@@ -3,7 +3,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Scenes;
@@ -39,9 +38,9 @@ public static class PlacesPart
     public static void Build(WorldContext world)
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
-        var camera = world.TryObject(PlayerPart.CameraKey)?.Get<CamCam>();
-        var bar = world.TryObject(GameStatePart.MissionBarKey)?.Get<MissionBar>();
+        var mouth = world.Built.Mouth;
+        var camera = world.Built.Camera;
+        var bar = world.Built.MissionBar;
         foreach (var row in PlaceTable.For(world.Animal))
         {
             if (world.TryObject(GameStatePart.PlaceKeyPrefix + row.Word)?.Get<PayInPlace>() is not { } place) continue;

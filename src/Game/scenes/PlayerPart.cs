@@ -5,7 +5,6 @@ using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
@@ -30,9 +29,6 @@ public static class PlayerPart
     public const string PlayerLayerName = "Player";
     public const int PlayerLayer = 8;
     public const string WaterBottomTag = "WaterBottom";
-
-    /// <summary>Huge animals are framed from further back than the player.</summary>
-    public static readonly Vector3 HugePreyOffset = new(0f, 26f, -21.8f);
 
     /// <summary>
     /// Where the camera sits from the animal: 26 units back along a 50 degree pitch, far enough that the
@@ -62,15 +58,15 @@ public static class PlayerPart
         var look = LookOf(world.Animal);
 
         var rig = world.Register(RigKey, engine.CreateObject(RigKey, start.Position));
-        var animal = world.Register(PlayerKey, Body(engine, rig.Transform, look, start.Yaw));
-        var joystickCanvas = world.Register(JoystickCanvasKey, JoystickCanvas(engine, out var joystick, out var panel, out var back));
+        var animal = world.Built.Player = Body(engine, rig.Transform, look, start.Yaw);
+        world.Built.JoystickCanvas = JoystickCanvas(engine, out var joystick, out var panel, out var back);
 
-        var controller = Controller(world, animal, joystick);
-        var camera = world.Register(CameraKey, engine.CreateObject(CameraKey, start.Position + CameraOffset, rig.Transform));
+        var controller = world.Built.Controller = Controller(world, animal, joystick);
+        var camera = engine.CreateObject(CameraKey, start.Position + CameraOffset, rig.Transform);
         camera.Tag = Display.MainCameraTag;
         camera.Transform.Rotation = MathX.Euler(CamCam.Pitch, 0f, 0f);
         camera.Add<Camera>().FieldOfView = CamCam.WalkFieldOfView;
-        var cam = camera.Add<CamCam>();
+        var cam = world.Built.Camera = camera.Add<CamCam>();
         cam.itsMainScene = world.BuildIndex is GameScenes.Lion or GameScenes.Croc or GameScenes.Bear;
         cam.lionLevel = world.Animal == Animal.Lion;
         cam.crocLevel = world.Animal == Animal.Croc;
@@ -80,17 +76,11 @@ public static class PlayerPart
         cam.playerAndCamera = rig.Transform;
         cam.joystickPanel = panel;
         cam.joystickBack = back;
-        cam.haven = world.TryObject(GroundBuilder.HoleKey)?.Transform
+        cam.haven = world.Built.Hole
             ?? (world.TryAnchor(AnchorNames.Den, out var den) ? Marker(engine, "Haven", den.Position).Transform : null);
         cam.posOnMap.Add(Marker(engine, "PosOnMap0", start.Position).Transform);
         if (world.TryAnchor(AnchorNames.AfterPortal, out var after)) cam.posOnMap.Add(Marker(engine, "PosOnMap1", after.Position).Transform);
         LinkTargets(world, cam);
-        if (world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is { } manager)
-        {
-            manager.joystickCanvas = joystickCanvas;
-            cam.hugePreysT.AddRange(manager.hugePreysT);
-            foreach (var _ in manager.hugePreysT) cam.hugePreyOffsets.Add(HugePreyOffset);
-        }
         cam.playerController = controller as PlayerController;
         cam.playerControllerCroc = controller as PlayerControllerCroc;
         controller.camCam = cam;

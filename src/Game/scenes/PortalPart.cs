@@ -33,7 +33,7 @@ public static class PortalPart
     public static void Build(WorldContext world)
     {
         if (world.Animal == Animal.Bear || !world.TryAnchor(AnchorNames.Portal, out var arch)) return;
-        if (world.TryObject(GameStatePart.CanvasKey) is not { } canvas) return;
+        var canvas = world.Built.Canvas.GameObject;
         var lion = world.Animal == Animal.Lion;
         var main = world.BuildIndex < GameScenes.FirstPortal;
         var land = main ? world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Dungeon)?.Get<LandPlace>()?.env : null;
@@ -102,7 +102,7 @@ public static class PortalPart
         var count = UiKit.Label(ticket.Transform, "TicketCount", UiSpot.At(UiSpot.Right, -4f, 0f, 40f, 36f), "x0", 18);
         timer.portalController = portal;
         timer.portalCollider = blocker;
-        timer.gameManager = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
+        timer.gameManager = world.Built.Manager;
         timer.rewardButton = ad.GameObject;
         ad.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerIsClicked));
         ticket.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerWithTicket));

@@ -35,9 +35,9 @@ public static class ProfilePart
 
     public static void Build(WorldContext ctx)
     {
-        if (ctx.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm) return;
-        if (ctx.TryObject(GameStatePart.CanvasKey)?.Get<Canvas>() is not { } canvas) return;
+        var gm = ctx.Built.Manager;
         if (gm.notInMainScene) return;
+        var canvas = ctx.Built.Canvas;
         Gems(canvas.Transform, gm);
         if (gm.Economy.HasProfile) Profile(canvas.Transform, gm);
     }

@@ -25,7 +25,7 @@ public static class RivalLionPart
     {
         if (world.BuildIndex >= GameScenes.FirstPortal || world.Animal != Shared.Animal.Lion) return;
         if (!world.TryAnchor(LionWorldLayout.RivalLion, out var at)) return;
-        var player = world.TryObject(PlayerPart.PlayerKey);
+        var player = world.Built.Player;
         var engine = world.Engine;
         var root = world.Register(Key, engine.CreateObject(Key, at.Position));
         root.Transform.Rotation = MathX.Euler(0f, at.Yaw, 0f);
@@ -34,8 +34,8 @@ public static class RivalLionPart
         animator.Controller = Animations();
         var spine = root.Add<SpineBend>();
         var lion = root.Add<EnemyController>();
-        (lion.animator, lion.spineAnimator, lion.playerT) = (animator, spine, player?.Transform);
-        lion.gameManager = world.TryObject(GameStatePart.ManagerKey)?.Get<GameManager>();
+        (lion.animator, lion.spineAnimator, lion.playerT) = (animator, spine, player.Transform);
+        lion.gameManager = world.Built.Manager as GameManager;
         lion.arrowController = engine.Find<ArrowController>(includeInactive: true);
         lion.meat = DangersPart.MeatPiece(engine, world.Animal, 1);
         var mouth = engine.CreateObject("RivalLionMouth", root.Transform);

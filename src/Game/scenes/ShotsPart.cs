@@ -29,7 +29,7 @@ public static class ShotsPart
         var engine = world.Engine;
         ShotLayers.Setup(engine.Layers);
         RimCatchers(world);
-        if (world.TryObject(PlayerPart.PlayerKey) is not { } animal) return;
+        var animal = world.Built.Player;
         var controller = animal.Get<PlayerControllerBase>();
         var body = animal.Get<CapsuleCollider>();
         if (controller is null || body is null) return;

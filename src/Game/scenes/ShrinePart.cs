@@ -41,8 +41,8 @@ public static class ShrinePart
     public static void Build(WorldContext world)
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
-        if (world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>() is not { } gm) return;
-        if (world.TryObject(GameStatePart.CanvasKey) is not { } canvas) return;
+        var gm = world.Built.Manager;
+        var canvas = world.Built.Canvas.GameObject;
         var extension = world.TryObject(GameStatePart.ExtensionPanelKey);
         gm.extensionPanel = extension;
         var shrine = Place<ShrinePlace>(world, PlaceNames.Shrine);

@@ -6,7 +6,6 @@ using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Shared.Ui;
@@ -185,7 +184,7 @@ public static class VehiclesPart
     private static void Sparks(WorldContext world, FoeKit.Links links)
     {
         if (links.Controller is not { } player || player.metalParticles.Count > 0) return;
-        var at = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>()?.hitPlaceT ?? player.Transform;
+        var at = world.Built.Mouth.hitPlaceT ?? player.Transform;
         var look = new BurstLook(14, 0.1f, 0.4f, 0.12f, 5f, 1f, 6f, Color.FromBytes(255, 210, 120));
         for (var i = 0; i < SparkPool; i++)
         {

@@ -64,13 +64,13 @@ public static class VitalsPart
     public static void Build(WorldContext world)
     {
         var engine = world.Engine;
-        if (world.TryObject(PlayerPart.PlayerKey)?.Get<PlayerControllerBase>() is not { } controller) return;
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
+        var controller = world.Built.Controller;
+        var mouth = world.Built.Mouth;
+        var gm = world.Built.Manager;
         var canvas = UiKit.ScreenCanvas(engine, CanvasKey, sortOrder: 5);
         world.Register(CanvasKey, canvas.GameObject);
 
-        controller.joystickCanvas = world.TryObject(PlayerPart.JoystickCanvasKey);
+        controller.joystickCanvas = gm.joystickCanvas = world.Built.JoystickCanvas;
         controller.itsMainScene = world.BuildIndex < GameScenes.FirstPortal;
         HealthBar(canvas.Transform, controller);
         EnergyBar(canvas.Transform, controller);
@@ -323,7 +323,7 @@ public static class VitalsPart
         if (manager is PanelManager lion)
         {
             lion.upgradePanel = true;
-            lion.taskbarManager = world.TryObject(GameStatePart.MissionBarKey)?.Get<TaskbarManagerLion>();
+            lion.taskbarManager = (world.Built.MissionBar as TaskbarManagerLion);
         }
         zone.SetActive(false);
         stone.zoneParticle = zone;

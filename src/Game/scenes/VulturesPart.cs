@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Enemies;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
@@ -31,12 +30,12 @@ public static class VulturesPart
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         var engine = world.Engine;
-        var gm = world.TryObject(GameStatePart.ManagerKey)?.Get<AnimalGameManager>();
-        var player = world.TryObject(PlayerPart.PlayerKey);
-        var mouth = world.TryObject(HuntPart.MouthKey)?.Get<PlayerSecondSensorBase>();
-        if (gm?.vultures is not { } group || player is null || mouth is null)
+        var gm = world.Built.Manager;
+        var player = world.Built.Player;
+        var mouth = world.Built.Mouth;
+        if (gm.vultures is not { } group)
         {
-            engine.Log.Warning($"The {world.Animal} world lacks its vulture group, player or mouth; it gets no vultures");
+            engine.Log.Warning($"The {world.Animal} world lacks its vulture group; it gets no vultures");
             return;
         }
         var manager = group.Add<VulturesManager>();

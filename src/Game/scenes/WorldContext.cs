@@ -19,6 +19,9 @@ public sealed class WorldContext(GameEngine engine, Animal animal, int buildInde
 
     public IReadOnlyDictionary<string, WorldAnchor> Anchors { get; } = anchors;
 
+    /// <summary>The links earlier parts built, by property.</summary>
+    public WorldRecord Built { get; } = new(animal);
+
     /// <summary>The world's data (ground, water, scenery) when built from a layout.</summary>
     public WorldLayout? Layout { get; init; }
 

@@ -36,9 +36,12 @@ public static class WorldLayouts
     };
 
     /// <summary>Builds a world scene: the context from the layout, then every world part in order.</summary>
-    public static void Build(GameEngine engine, WorldLayout layout)
+    public static void Build(GameEngine engine, WorldLayout layout) => Build(engine, layout, WorldParts.Ordered);
+
+    /// <summary>Builds a world scene from the given parts, in their order.</summary>
+    public static void Build(GameEngine engine, WorldLayout layout, IEnumerable<Action<WorldContext>> parts)
     {
         var context = new WorldContext(engine, layout.Animal, layout.BuildIndex, layout.Anchors) { Layout = layout };
-        foreach (var part in WorldParts.Ordered) part(context);
+        foreach (var part in parts) part(context);
     }
 }

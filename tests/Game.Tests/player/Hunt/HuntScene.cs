@@ -58,7 +58,7 @@ internal sealed class HuntScene
             var box = hole.Add<BoxCollider>();
             box.IsTrigger = true;
             box.Size = new Vector3(4f);
-            context.Register(GroundBuilder.HoleKey, hole);
+            context.Built.Hole = hole.Transform;
             GameStatePart.Build(context);
             PlayerPart.Build(context);
             HuntPart.Build(context);
