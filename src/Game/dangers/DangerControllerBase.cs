@@ -151,8 +151,9 @@ public abstract partial class DangerControllerBase : Behaviour
         animator?.SetBool(IsWalking, false);
         yield return oneSecondDelay;
 
-        if (playerSecondSensor is { } mouth && mouth.MeatCount(1) >= 1)
+        if (playerSecondSensor is { } mouth && mouth.MeatCount(1) >= 1 && !(InTutorialRaid && _stoleInTutorial))
         {
+            _stoleInTutorial = InTutorialRaid;
             hasMeat = true;
             meatIns = HoldPiece(meat);
             mouth.PlayerLoseMeat();
@@ -182,6 +183,10 @@ public abstract partial class DangerControllerBase : Behaviour
     }
 
     private bool InTutorialRaid => Rules.HasTutorialRaid && gameManager is { tutorial: true };
+
+    // The tutorial's raider steals once, for its lesson. Sent off and back at the den it takes nothing more: what it
+    // took then it kept for good, the den meat the feeding lesson needs, before any herd is out to hunt for more.
+    [NotCopied] private bool _stoleInTutorial;
 
     /// <summary>The lion's tutorial raider hands its piece to the guide's dropped-meat step.</summary>
     protected virtual void OnTutorialTheft(Transform piece) { }

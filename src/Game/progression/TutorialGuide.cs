@@ -410,6 +410,8 @@ public abstract class TutorialGuide : Behaviour
 
     public void TargetIsMeatPlaceAgain()
     {
+        // A guide already past this lesson (the cub grew on the den's stock before a carried piece came) stays there.
+        if (targetIndex > (Steps.MeatPlaceAgain.Saved ?? 0)) return;
         Apply(Steps.MeatPlaceAgain);
         StepExtras(Steps.MeatPlaceAgain);
     }

@@ -70,8 +70,10 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     /// </summary>
     private static void CarryMeat(Player p)
     {
-        if (p.Mouth.hasMeat || p.Mouth.FreeMeat(1) > 0) FollowArrow(p);
-        else Hunt(p);
+        if (p.Mouth.hasMeat) FollowArrow(p);
+        else if (p.Mouth.FreeMeat(1) <= 0) Hunt(p);
+        // The stock goes over as the animal walks in: it steps out and in again now and then.
+        else if (p.ArrowTarget is { } t) p.GoTo(p.Engine.Clock.FrameCount / (8 * RoadRun.FramesPerSecond) % 2 == 0 ? t : t + new Vector3(8f, 0f, 0f));
     }
 
     /// <summary>Runs into what the arrow points at: a prey to catch, its corpse to eat, a raider, dropped meat.</summary>
@@ -157,6 +159,13 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     /// <summary>A fallen animal takes the revive the screen offers.</summary>
     private static readonly RoadRow Revive = new("revive", p => p.Engine.FindByName("ReviveButton") is { ActiveInHierarchy: true }, p => TapFirst(p, "RevivePanel", "ReviveButton"), Milestone: false);
 
+    /// <summary>A tired animal takes the full energy the screen offers for an ad.</summary>
+    private static readonly RoadRow FullEnergy = new("full energy", p => p.Engine.FindByName("FullEnergyButton") is { ActiveInHierarchy: true },
+        p =>
+        {
+            if (p.Engine.FindByName("FullEnergyButton")?.Get<Button>() is { } b && p.Drawn(b)) p.Tap(b);
+        }, Milestone: false);
+
     /// <summary>The breeding offer at the breeding place, taken while the guide waits for the first cub: an ad, or a ticket while there are tickets.</summary>
     private static readonly RoadRow Breed = new("breed a cub",
         p => p.Guide is { } g && g.targetIndex == g.Steps.BreedPlace.Saved && p.Engine.FindByName(FamilyPart.BreedPanelKey) is { ActiveInHierarchy: true },
@@ -175,9 +184,9 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     private static bool TutorialOver(Player p) => !p.Manager.tutorial;
 
     public static readonly Road Croc = new("crocodile", Animal.Croc,
-        [Revive, Breed, Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
+        [Revive, FullEnergy, Breed, Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, p => PayInto(p, PlaceNames.Stone)), (5, ToTheMate),
-            (6, LeadTheMate), (7, AtTheBreedingPlace), (8, FollowArrow), (9, Hunt), (10, CarryMeat), (11, p => PayInto(p, PlaceNames.Shrine)),
+            (6, LeadTheMate), (7, AtTheBreedingPlace), (8, CarryMeat), (9, Hunt), (10, CarryMeat), (11, p => PayInto(p, PlaceNames.Shrine)),
             (12, FollowArrow))],
         [0, 2, 3, 4, 5, 6, 7, 8, 9], TutorialOver, 240, 300);
 
@@ -224,7 +233,7 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         .. Tutorial(GuidePart.LionTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow), (6, RunInto),
             (7, RunInto), (8, FollowArrow), (9, p => PayInto(p, PlaceNames.Stone)), (10, ToTheMate), (11, LeadTheMate), (12, AtTheBreedingPlace),
-            (13, FollowArrow), (14, Hunt), (15, CarryMeat), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
+            (13, CarryMeat), (14, Hunt), (15, CarryMeat), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
     ], [0, 2, 4, 5, 6, 7, 8, 9, 10, 11], p => p.Game.Prefs.GetInt(SaveKeys.CrocLevelIsUnlocked) > 0, 240, 600);
 
     public static readonly Road[] All = [Lion, Croc, Bear];

@@ -95,7 +95,7 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
         WatchTheGuide(p);
         if (_frame == _crashFrame) Restart(crash: true);
         if (Trace > 0 && _frame % (Trace * FramesPerSecond) == 0)
-            Note($"{Seconds,6:F1} s    animal at {p.At}, arrow at {p.ArrowTarget}, steering {p.Steering}, camera away {p.CameraAway}, carrying {p.Mouth.hasMeat}, eating {p.Mouth.isEating}, stopped {p.Animal.stopMoving}, cubs {string.Join(" ", p.Engine.FindAllAssignable<ChildControllerBase>().Select(c => c.Transform.Position))}");
+            Note($"{Seconds,6:F1} s    animal at {p.At}, arrow at {p.ArrowTarget}, steering {p.Steering}, camera away {p.CameraAway}, carrying {p.Mouth.hasMeat}, eating {p.Mouth.isEating}, stopped {p.Animal.stopMoving}, den {p.Mouth.MeatCount(1)}");
     }
 
     /// <summary>PLAYTHROUGH_TRACE=N adds where the animal and the arrow are every N seconds to the trail.</summary>

@@ -542,8 +542,9 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.Equal(8, Shown(guide));
     }
 
-    // A player who saved at the shrine step has had the herd's meal: hunting again (for the shrine's power) after a
-    // restart keeps the guide at the shrine instead of sending it back to a feeding place with no cub left to grow.
+    // At the shrine step the herd's meal and the feeding are behind the player: hunting again for the shrine's power (a
+    // meal, a den delivery) keeps the guide at the shrine, after a restart too, instead of sending it back to a feeding
+    // place with no cub left to grow.
     [Theory]
     [InlineData(Animal.Lion, 11)]
     [InlineData(Animal.Croc, 9)]
@@ -558,8 +559,34 @@ public class TutorialGuideTests : ProgressionTestBase
         Game.RunSeconds(1);
 
         EatFirstPrey(animal);
+        // Played straight, a cub that grew on the den's stock leaves the carried piece's lesson open: a den delivery then.
+        Guide.lastMeatTut = false;
+        Deliver(animal, 1);
 
         Assert.Equal(step, Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
         Assert.Equal(step, Guide.targetIndex);
+    }
+
+    // The raider's lesson had (its piece dropped and brought home), the raider sent off comes back to the den: it takes
+    // nothing more, or the feeding lesson would find the den empty with no herd out yet to hunt.
+    [Fact]
+    public void TheFirstRaiderStealsOnceInTheTutorial()
+    {
+        var (guide, lion, _) = ToTheFirstDanger();
+        var danger = guide.firstDanger!.GameObject.GetInChildren<DangerController>()!;
+        Game.RunSeconds(90);
+        Assert.True(danger.hasMeat, "the raider holds its theft at its zone");
+        Game.Engine.SendTrigger(danger.dangerFirstSensorCollider!.GameObject, PlayerCollider, ContactPhase.Enter);
+        Game.Engine.SendTrigger(Mouth.GameObject, HitBoxOf(danger), ContactPhase.Enter);
+        Game.Step();
+        Mouth.PickUpTheMeat(guide.meatOnGround!.GameObject);
+        Game.Engine.SendTrigger(Mouth.GameObject, Game.Engine.FindWithTag(GroundBuilder.HoleTag)!.Get<Collider>()!, ContactPhase.Enter);
+        Assert.Equal(2, lion.MeatCount(1));
+
+        danger.LeavePlayer();
+        Game.RunSeconds(90);
+
+        Assert.Equal(2, lion.MeatCount(1));
+        Assert.False(danger.hasMeat);
     }
 }
