@@ -13,8 +13,11 @@ public abstract class PlayThroughTests(ITestOutputHelper output, string road) : 
     /// <summary>The crash frame's seed (PLAYTHROUGH_SEED picks another); the report names it, so a run can be played again.</summary>
     private static int CrashSeed => int.TryParse(Environment.GetEnvironmentVariable("PLAYTHROUGH_SEED"), out var seed) ? seed : 30;
 
-    /// <summary>Plays the road in one mode; each animal's class names the modes it runs.</summary>
-    protected void Play(RoadMode mode)
+    [Theory]
+    [InlineData(RoadMode.Straight)]
+    [InlineData(RoadMode.RestartEachStep)]
+    [InlineData(RoadMode.Crash)]
+    public void TheRoadIsPlayedToItsEnd(RoadMode mode)
     {
         var chosen = Road.Named(road);
         Seed(s => s.SetInt(SaveKeys.LevelNumber, chosen.Scene));

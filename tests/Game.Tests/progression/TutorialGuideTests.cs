@@ -520,10 +520,8 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.Equal(2, lion.MeatCount(1));
     }
 
-    // A lion that fell to the raider keeps the death's eating flag until a finished meal, which would keep any loose
-    // piece from its mouth; run into, the lesson's piece is picked up all the same and the guide sends it home.
-    [Fact]
-    public void ALionRevivedAfterFallingToTheRaiderPicksUpThePieceItDropped()
+    /// <summary>The raider's theft at its zone and the player meeting it there, so it drops the piece.</summary>
+    private (ArrowController Guide, PlayerSecondSensor Lion, DangerController Danger) ToTheDroppedPiece()
     {
         var (guide, lion, _) = ToTheFirstDanger();
         var danger = guide.firstDanger!.GameObject.GetInChildren<DangerController>()!;
@@ -532,6 +530,15 @@ public class TutorialGuideTests : ProgressionTestBase
         Game.Engine.SendTrigger(danger.dangerFirstSensorCollider!.GameObject, PlayerCollider, ContactPhase.Enter);
         Game.Engine.SendTrigger(Mouth.GameObject, HitBoxOf(danger), ContactPhase.Enter);
         Game.Step();
+        return (guide, lion, danger);
+    }
+
+    // A lion that fell to the raider keeps the death's eating flag until a finished meal, which would keep any loose
+    // piece from its mouth; run into, the lesson's piece is picked up all the same and the guide sends it home.
+    [Fact]
+    public void ALionRevivedAfterFallingToTheRaiderPicksUpThePieceItDropped()
+    {
+        var (guide, lion, danger) = ToTheDroppedPiece();
         var piece = guide.meatOnGround!;
         Assert.Equal(7, Shown(guide));
         lion.ResetEating();
@@ -572,13 +579,7 @@ public class TutorialGuideTests : ProgressionTestBase
     [Fact]
     public void TheFirstRaiderStealsOnceInTheTutorial()
     {
-        var (guide, lion, _) = ToTheFirstDanger();
-        var danger = guide.firstDanger!.GameObject.GetInChildren<DangerController>()!;
-        Game.RunSeconds(90);
-        Assert.True(danger.hasMeat, "the raider holds its theft at its zone");
-        Game.Engine.SendTrigger(danger.dangerFirstSensorCollider!.GameObject, PlayerCollider, ContactPhase.Enter);
-        Game.Engine.SendTrigger(Mouth.GameObject, HitBoxOf(danger), ContactPhase.Enter);
-        Game.Step();
+        var (guide, lion, danger) = ToTheDroppedPiece();
         Mouth.PickUpTheMeat(guide.meatOnGround!.GameObject);
         Game.Engine.SendTrigger(Mouth.GameObject, Game.Engine.FindWithTag(GroundBuilder.HoleTag)!.Get<Collider>()!, ContactPhase.Enter);
         Assert.Equal(2, lion.MeatCount(1));
