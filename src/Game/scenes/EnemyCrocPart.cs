@@ -28,7 +28,6 @@ public static class EnemyCrocPart
     public const float MaxHealth = 300f;
     public const int FirstBonus = 100;
     public const int Bonus = 40;
-    public const float BiteClip = 0.9f;
 
     public static void Build(WorldContext world)
     {
@@ -54,7 +53,7 @@ public static class EnemyCrocPart
         body.Transform.LocalScale = new Vector3(Scale);
         body.Add<ModelRenderer>().Kind = "crocodile";
         var animator = body.Add<Animator>();
-        animator.Controller = Animations();
+        animator.Controller = EnemyCrocAnimators.Create();
         body.Add<EnemyCrocAnimationRelay>().controller = croc;
 
         var big = FoeKit.Trigger(engine, "BigDetectorCrocEnemy", homeT, BigRadius);
@@ -76,43 +75,5 @@ public static class EnemyCrocPart
         box.modelRederer = body.Get<ModelRenderer>();
         box.normalMaterial = box.modelRederer!.Material;
         box.shineMaterial = FoeKit.Shine("EnemyCroc");
-    }
-
-    /// <summary>Resting, walking, running, the lunge, the bite (its frame and its end raise the two events) and death.</summary>
-    private static AnimatorController Animations()
-    {
-        const string walking = EnemyCrocController.IsWalking, running = EnemyCrocController.IsRunning;
-        return new AnimatorController("EnemyCroc")
-            .Bool(walking)
-            .Bool(running)
-            .Trigger(EnemyCrocController.JumpAttack)
-            .Trigger(EnemyCrocController.AttackTrigger)
-            .Trigger(EnemyCrocController.DeadTrigger)
-            .State("Rest", 2f)
-            .State("Walk", 1.2f)
-            .State("Run", 0.6f)
-            .State("Lunge", 0.6f, loop: false)
-            .State("Bite", BiteClip, loop: false)
-            .State("Dead", 1f, loop: false)
-            .Default("Rest")
-            .FromAny("Dead", AnimatorCondition.If(EnemyCrocController.DeadTrigger))
-            .FromAny("Bite", AnimatorCondition.If(EnemyCrocController.AttackTrigger))
-            // A lunge never cuts a bite short, so the bite's end always clears the controller's hitting flag.
-            .Transition("Rest", "Lunge", AnimatorCondition.If(EnemyCrocController.JumpAttack))
-            .Transition("Walk", "Lunge", AnimatorCondition.If(EnemyCrocController.JumpAttack))
-            .Transition("Run", "Lunge", AnimatorCondition.If(EnemyCrocController.JumpAttack))
-            .Transition("Lunge", "Rest", 1f)
-            .Transition("Bite", "Rest", 1f)
-            .Event("Bite", 0.5f, nameof(EnemyCrocController.HitPlayerCroc))
-            .Event("Bite", 0.95f, nameof(EnemyCrocController.RunAgain))
-            .Transition("Rest", "Run", AnimatorCondition.If(running))
-            .Transition("Rest", "Walk", AnimatorCondition.If(walking))
-            .Transition("Walk", "Run", AnimatorCondition.If(running))
-            .Transition("Walk", "Rest", AnimatorCondition.IfNot(walking))
-            .Transition("Run", "Walk", AnimatorCondition.IfNot(running), AnimatorCondition.If(walking))
-            .Transition("Run", "Rest", AnimatorCondition.IfNot(running), AnimatorCondition.IfNot(walking))
-            .Moving(PoseCue.Parameter(walking, 0.5f), PoseCue.Parameter(running, 1.3f))
-            .Pose(BodyPose.Attacking, PoseCue.State("Bite"), PoseCue.State("Lunge"))
-            .Pose(BodyPose.Dead, PoseCue.State("Dead"));
     }
 }
