@@ -30,10 +30,6 @@ public static class HuntersPart
     public const float MaxHealth = 100f;
     public const int Power = 40;
     public const float BulletPower = 0.6f;
-    /// <summary>One shot a clip: the pace of the unused aiming routine's interval, so a full bar lasts some ten seconds.</summary>
-    public const float ShootClip = 1.8f;
-    public const float ShotAt = 0.45f;
-    public const float WalkClip = 1f;
     public const float Scale = 1.3f;
     /// <summary>The muzzle, in the model's space (scaled with it): the rifle held at the hip, level with the animals' backs.</summary>
     public static readonly Vector3 Muzzle = new(0.22f, 0.95f, 1.05f);
@@ -96,7 +92,7 @@ public static class HuntersPart
         var model = body.Add<ModelRenderer>();
         model.Kind = Model;
         var animator = body.Add<Animator>();
-        animator.Controller = Animations();
+        animator.Controller = HuntermanAnimators.Create();
         body.Add<HuntermanAnimationRelay>().hunterman = hunter;
         var ragdoll = FoeKit.Ragdoll<HuntermanRagdoll>(body, animator, new Vector3(0.6f, 1.8f, 0.4f), new Vector3(0f, 0.9f, 0f), 3f);
         (ragdoll.sensorCollider, ragdoll.sensorRigidbody) = (hitBox, rootBody);
@@ -148,20 +144,4 @@ public static class HuntersPart
         go.Transform.LocalPosition = local;
         return go.Transform;
     }
-
-    /// <summary>The patrol walk with a footfall event for each foot, and the shooting loop whose shot frame fires.</summary>
-    private static AnimatorController Animations() => new AnimatorController("Hunterman")
-        .Bool(HuntermanBase.ShootingBool)
-        .Bool(DeathRagdoll.IsDead)
-        .State("Walk", WalkClip)
-        .State("Shooting", ShootClip)
-        .Default("Walk")
-        .Transition("Walk", "Shooting", AnimatorCondition.If(HuntermanBase.ShootingBool))
-        .Transition("Shooting", "Walk", AnimatorCondition.IfNot(HuntermanBase.ShootingBool))
-        .Event("Walk", 0.25f, nameof(HuntermanBase.LeftFootPrint))
-        .Event("Walk", 0.75f, nameof(HuntermanBase.RightFootPrint))
-        .Event("Shooting", ShotAt, nameof(HuntermanBase.Shoot))
-        .Moving(PoseCue.State("Walk", 0.5f))
-        .Pose(BodyPose.Attacking, PoseCue.State("Shooting"))
-        .Pose(BodyPose.Dead, PoseCue.Parameter(DeathRagdoll.IsDead));
 }
