@@ -29,7 +29,6 @@ public static class CrawlersPart
     public const float NestRadius = 7f;
     public const float RingRadius = 2.5f;
     public const float ChestSensorRadius = 2.2f;
-    public const float BiteClip = 0.8f;
     public const float PortalRadius = 1.6f;
     public const float BarScale = 0.5f;
     public const float PortalBehindKing = 4f;
@@ -144,7 +143,7 @@ public static class CrawlersPart
         var model = body.Add<ModelRenderer>();
         (model.Kind, model.Color) = (kind.Model, look.Tint);
         var animator = body.Add<Animator>();
-        animator.Controller = Animations(kind, crawler.Form);
+        animator.Controller = CrawlerAnimators.Create(kind.Model, crawler.Form);
         body.Add<CrawlerAnimationRelay>().controller = crawler;
 
         var holder = engine.CreateObject("CastEffect", root.Transform);
@@ -216,15 +215,7 @@ public static class CrawlersPart
         var body = engine.CreateObject("ChestBody", go.Transform);
         body.Add<ModelRenderer>().Kind = "chest";
         var animator = body.Add<Animator>();
-        animator.Controller = new AnimatorController("CrawlerChest")
-            .Trigger(CrawlerChestBase.OpenTrigger)
-            .Trigger(CrawlerChestBase.CloseTrigger)
-            .State("Shut", 1f)
-            .State("Open", 1f)
-            .Default("Shut")
-            .Transition("Shut", "Open", AnimatorCondition.If(CrawlerChestBase.OpenTrigger))
-            .Transition("Open", "Shut", AnimatorCondition.If(CrawlerChestBase.CloseTrigger))
-            .Pose(BodyPose.Attacking, PoseCue.State("Open"));
+        animator.Controller = CrawlerAnimators.Chest();
         CrawlerChestBase chest = kind == Snakes ? go.Add<SnakeChest>() : go.Add<SpiderChest>();
         (chest.animator, chest.playerSecondSensor) = (animator, links.Mouth);
 
@@ -274,38 +265,5 @@ public static class CrawlersPart
         var den = world.TryAnchor(AnchorNames.Den, out var d) ? d.Position : Vector3.Zero;
         var toward = MathX.Flat(den - at);
         return toward.LengthSquared() > 1e-4f ? at + Vector3.Normalize(toward) * (PlacesPart.FreePowerZoneDistance + 4f) : at;
-    }
-
-    /// <summary>Waiting, running, the cast, the bite (its hit halfway, its end just before it stops) and, for kings, dying.</summary>
-    private static AnimatorController Animations(World kind, CrawlerForm form)
-    {
-        const string running = CreatureControllerBase.IsRunning, casting = CreatureControllerBase.IsCasting;
-        var c = new AnimatorController(kind.Model + form.Kind)
-            .Bool(running)
-            .Bool(casting)
-            .Trigger(form.Bite)
-            .State("Idle", 1.5f)
-            .State("Run", 0.5f)
-            .State("Cast", 0.8f)
-            .State("Bite", BiteClip, loop: false)
-            .Default("Idle")
-            .FromAny("Bite", AnimatorCondition.If(form.Bite))
-            .Transition("Bite", "Idle", 1f)
-            .Transition("Idle", "Cast", AnimatorCondition.If(casting))
-            .Transition("Run", "Cast", AnimatorCondition.If(casting))
-            .Transition("Idle", "Run", AnimatorCondition.If(running))
-            .Transition("Run", "Idle", AnimatorCondition.IfNot(running))
-            .Transition("Cast", "Run", AnimatorCondition.IfNot(casting), AnimatorCondition.If(running))
-            .Transition("Cast", "Idle", AnimatorCondition.IfNot(casting), AnimatorCondition.IfNot(running))
-            .Event("Bite", 0.5f, nameof(CrawlerControllerBase.HitPlayer))
-            .Event("Bite", 0.95f, nameof(CrawlerControllerBase.AttackIsDone))
-            .Moving(PoseCue.State("Run", 1f))
-            .Pose(BodyPose.Attacking, PoseCue.State("Bite"), PoseCue.State("Cast"));
-        if (form.Kind == CrawlerKind.King)
-            c.Trigger(CrawlerControllerBase.DieTrigger)
-                .State("Dead", 1f, loop: false)
-                .FromAny("Dead", AnimatorCondition.If(CrawlerControllerBase.DieTrigger))
-                .Pose(BodyPose.Dead, PoseCue.State("Dead"));
-        return c;
     }
 }
