@@ -27,7 +27,6 @@ public static class VehiclesPart
     public const float WheelWalk = 180f;
     public const float WheelRun = 540f;
     public const int SparkPool = 3;
-    public const string GateOpenState = "Open";
     /// <summary>World units a rider's bullet moves per frame.</summary>
     public const float BulletPower = 0.6f;
 
@@ -128,11 +127,7 @@ public static class VehiclesPart
         var go = engine.CreateObject(name, at.Position, group);
         go.Transform.Rotation = MathX.Euler(0f, at.Yaw, 0f);
         var animator = go.Add<Animator>();
-        animator.Controller = new AnimatorController(name)
-            .Trigger(VehicleControllerBase.OpenTrigger).Trigger(VehicleControllerBase.CloseTrigger)
-            .State("Closed", 1f).State(GateOpenState, 1f).Default("Closed")
-            .FromAny(GateOpenState, AnimatorCondition.If(VehicleControllerBase.OpenTrigger))
-            .FromAny("Closed", AnimatorCondition.If(VehicleControllerBase.CloseTrigger));
+        animator.Controller = VehicleAnimators.Gate(name);
         var width = Math.Max(at.Size.X, 4f);
         foreach (var side in new[] { -0.5f, 0.5f })
             PlacesPart.Shape(engine.CreateObject("GatePost", at.Position + Vector3.Transform(new Vector3(side * width, 0f, 0f), go.Transform.Rotation), go.Transform),
@@ -141,7 +136,7 @@ public static class VehiclesPart
         hinge.Transform.LocalPosition = new Vector3(-0.5f * width, 0f, 0f);
         PlacesPart.Shape(hinge, PrimitiveShape.Box, new Vector3(width - 0.4f, 1.6f, 0.14f), new Vector3(width * 0.5f, 1f, 0f), Leaf);
         var swing = hinge.Add<GateLeaf>();
-        (swing.gate, swing.openState) = (animator, GateOpenState);
+        (swing.gate, swing.openState) = (animator, VehicleAnimators.GateOpenState);
         return (go.Transform, animator);
     }
 
