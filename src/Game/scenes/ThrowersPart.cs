@@ -62,7 +62,7 @@ public static class ThrowersPart
         Links(hippo, links);
         var body = FoeKit.Model(engine, "HippoBody", root.Transform, "hippo", HippoLook.Scale);
         var animator = body.Add<Animator>();
-        animator.Controller = HippoAnimations();
+        animator.Controller = ThrowerAnimators.Hippo();
         hippo.animator = animator;
         (hippo.castCircle, hippo.castParticleT) = CastCircle(engine, root.Transform, 2.4f);
         var mouth = engine.CreateObject("MelonPlace", root.Transform);
@@ -141,21 +141,6 @@ public static class ThrowersPart
         return melon;
     }
 
-    private static AnimatorController HippoAnimations() => new AnimatorController("Hippo")
-        .Bool(CreatureControllerBase.IsRunning).Bool(CreatureControllerBase.IsCasting).Bool(CreatureControllerBase.IsEating).Bool(Dangers.DeathRagdoll.IsDead)
-        .State("Walk", 1.4f).State("Run", 0.8f).State("Eat", 2.5f).State("Cast", 1f).Default("Walk")
-        .Transition("Walk", "Run", AnimatorCondition.If(CreatureControllerBase.IsRunning))
-        .Transition("Walk", "Eat", AnimatorCondition.If(CreatureControllerBase.IsEating))
-        .Transition("Eat", "Walk", AnimatorCondition.IfNot(CreatureControllerBase.IsEating))
-        .Transition("Run", "Walk", AnimatorCondition.IfNot(CreatureControllerBase.IsRunning))
-        .FromAny("Cast", AnimatorCondition.If(CreatureControllerBase.IsCasting))
-        .Transition("Cast", "Run", AnimatorCondition.IfNot(CreatureControllerBase.IsCasting), AnimatorCondition.If(CreatureControllerBase.IsRunning))
-        .Transition("Cast", "Walk", AnimatorCondition.IfNot(CreatureControllerBase.IsCasting), AnimatorCondition.IfNot(CreatureControllerBase.IsRunning))
-        .Moving(PoseCue.State("Walk", 0.4f), PoseCue.State("Run", 1f))
-        .Pose(BodyPose.Eating, PoseCue.State("Eat"))
-        .Pose(BodyPose.Attacking, PoseCue.State("Cast"))
-        .Pose(BodyPose.Dead, PoseCue.Parameter(Dangers.DeathRagdoll.IsDead));
-
     /// <summary>The cast circle's holder (always on until death) and the circle itself (shown while casting).</summary>
     private static (GameObject Holder, Transform Circle) CastCircle(GameEngine engine, Transform root, float size)
     {
@@ -223,7 +208,7 @@ public static class ThrowersPart
         Links(monkey, links);
         var body = FoeKit.Model(engine, "MonkeyBody", root.Transform, "monkey", MonkeyLook.Scale);
         var animator = body.Add<Animator>();
-        animator.Controller = MonkeyAnimations();
+        animator.Controller = ThrowerAnimators.Monkey();
         monkey.animator = animator;
         body.Add<MonkeyClipRelay>().monkey = monkey;
         var hand = engine.CreateObject("BulletPlace", root.Transform);
@@ -237,19 +222,6 @@ public static class ThrowersPart
         monkey.healthControllerEnemy = health;
         return health;
     }
-
-    /// <summary>Sitting, the cast (a wind-up) and the throw, whose release and end are the two clip events.</summary>
-    private static AnimatorController MonkeyAnimations() => new AnimatorController("Monkey")
-        .Bool(CreatureControllerBase.IsCasting).Trigger(MonkeyControllerBase.ShootTrigger).Bool(Dangers.DeathRagdoll.IsDead)
-        .State("Sit", 2f).State("Cast", 1f).State("Throw", 0.7f, loop: false).Default("Sit")
-        .Transition("Sit", "Cast", AnimatorCondition.If(CreatureControllerBase.IsCasting))
-        .Transition("Cast", "Sit", AnimatorCondition.IfNot(CreatureControllerBase.IsCasting))
-        .FromAny("Throw", AnimatorCondition.If(MonkeyControllerBase.ShootTrigger))
-        .Transition("Throw", "Sit", 1f)
-        .Event("Throw", 0.45f, nameof(MonkeyClipRelay.Shoot))
-        .Event("Throw", 0.95f, nameof(MonkeyClipRelay.ShootingIsDone))
-        .Pose(BodyPose.Attacking, PoseCue.State("Throw"), PoseCue.State("Cast"))
-        .Pose(BodyPose.Dead, PoseCue.Parameter(Dangers.DeathRagdoll.IsDead));
 
     private static void Links(CreatureControllerBase foe, FoeKit.Links links) =>
         (foe.playerT, foe.playerController, foe.gameManager, foe.camCam) = (links.Player, links.Controller, links.Manager, links.Camera);
