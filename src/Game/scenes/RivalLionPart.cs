@@ -18,8 +18,8 @@ public static class RivalLionPart
 {
     public const string Key = "RivalLion";
     public const string Model = "rivallion";
-    public const float ProwlClip = 8f;
-    public const float HitClip = 1.2f;
+    public const float ProwlClip = RivalLionAnimators.ProwlClip;
+    public const float HitClip = RivalLionAnimators.HitClip;
 
     public static void Build(WorldContext world)
     {
@@ -31,7 +31,7 @@ public static class RivalLionPart
         root.Transform.Rotation = MathX.Euler(0f, at.Yaw, 0f);
         root.Add<ModelRenderer>().Kind = Model;
         var animator = root.Add<Animator>();
-        animator.Controller = Animations();
+        animator.Controller = RivalLionAnimators.Create(Key);
         var spine = root.Add<SpineBend>();
         var lion = root.Add<EnemyController>();
         (lion.animator, lion.spineAnimator, lion.playerT) = (animator, spine, player.Transform);
@@ -42,22 +42,4 @@ public static class RivalLionPart
         mouth.Transform.LocalPosition = new Vector3(0f, 0.9f, 1.2f);
         lion.lionMouth = mouth.Transform;
     }
-
-    /// <summary>Prowling (it sets the lion after the player at each loop), the hit, the unused attack.</summary>
-    private static AnimatorController Animations() => new AnimatorController(Key)
-        .Trigger(EnemyController.HitTrigger)
-        .Trigger(EnemyController.AttackTrigger)
-        .Float(EnemyController.Magnitude)
-        .State("Prowl", ProwlClip)
-        .State("Hit", HitClip, loop: false)
-        .State("Attack", 1f, loop: false)
-        .Default("Prowl")
-        .Event("Prowl", 0.95f, nameof(EnemyController.HitThePlayer))
-        .FromAny("Hit", AnimatorCondition.If(EnemyController.HitTrigger))
-        .FromAny("Attack", AnimatorCondition.If(EnemyController.AttackTrigger))
-        .Event("Hit", 0.9f, nameof(EnemyController.LeavePlayer))
-        .Transition("Hit", "Prowl", 1f)
-        .Transition("Attack", "Prowl", 1f)
-        .Moving(PoseCue.State("Prowl", 0.5f), PoseCue.Parameter(EnemyController.Magnitude, 1f))
-        .Pose(BodyPose.Attacking, PoseCue.State("Hit"), PoseCue.State("Attack"));
 }
