@@ -29,7 +29,6 @@ public static class BeesPart
     public const float AlarmRadius = 9f;
     public const float HiveHeight = 2.8f;
     public const float TourHeight = 2.6f;
-    public const float StingClip = 1f;
     public const int NormalBonus = 10;
     public static readonly Vector3 HiveOffset = new(1.5f, 0f, 0f);
     public static readonly Vector3 WaterfallSize = new(22f, 60f, 40f);
@@ -119,7 +118,7 @@ public static class BeesPart
             var renderer = bee.Add<ModelRenderer>();
             renderer.Kind = BeeModel;
             var animator = bee.Add<Animator>();
-            animator.Controller = Animations();
+            animator.Controller = BeeAnimators.Create();
             var c = bee.Add<BeeController>();
             (c.points, c.pointIndex, c.playerT, c.playerControllerBear, c.beesManager, c.animator) = (tour, b % Math.Max(1, tour.Count), bear.Transform, bear, swarm, animator);
             (c.modelRederer, c.normalMaterial, c.shineMaterial) = (renderer, renderer.Material, angry);
@@ -127,24 +126,6 @@ public static class BeesPart
         }
         return swarm;
     }
-
-    /// <summary>Flying, hanging at a point, and the sting that holds still, stings and flies on.</summary>
-    private static AnimatorController Animations() => new AnimatorController("Bee")
-        .Bool(BeeController.IsEatingParam)
-        .Bool(BeeController.IsAttackingParam)
-        .State("Fly", 0.3f)
-        .State("Hover", 0.3f)
-        .State("Sting", StingClip)
-        .Default("Fly")
-        .Transition("Fly", "Hover", AnimatorCondition.If(BeeController.IsEatingParam))
-        .Transition("Hover", "Fly", AnimatorCondition.IfNot(BeeController.IsEatingParam))
-        .FromAny("Sting", AnimatorCondition.If(BeeController.IsAttackingParam))
-        .Transition("Sting", "Fly", AnimatorCondition.IfNot(BeeController.IsAttackingParam))
-        .Event("Sting", 0.2f, nameof(BeeController.StopMoving))
-        .Event("Sting", 0.5f, nameof(BeeController.HitPlayer))
-        .Event("Sting", 0.8f, nameof(BeeController.StartMoving))
-        .Moving(PoseCue.State("Fly", 1f), PoseCue.State("Hover", 0.8f), PoseCue.State("Sting", 1f))
-        .Pose(BodyPose.Attacking, PoseCue.State("Sting"));
 
     private static void Detector(WorldContext world, PlayerControllerBear bear, PlayerSecondSensorBear? mouth, List<BeesManager> swarms)
     {
