@@ -181,12 +181,7 @@ public static class ExtrasPart
         figure.Transform.LocalPosition = new Vector3(i == 0 ? -0.5f : 0.5f, 1.5f, i == 0 ? 0.6f : -0.8f);
         PlacesPart.Shape(figure, PrimitiveShape.Capsule, new Vector3(0.5f, 1.1f, 0.5f), new Vector3(0f, 0.55f, 0f), Tourist);
         var animator = figure.Add<Animator>();
-        animator.Controller = new AnimatorController("Tourist")
-            .Bool(Game.Photographer.RunningBool).Bool(Game.Photographer.SecondPoseBool)
-            .State("Photographing", 1.2f).State("Running", 0.6f).Default("Photographing")
-            .Transition("Photographing", "Running", AnimatorCondition.If(Game.Photographer.RunningBool))
-            .Transition("Running", "Photographing", AnimatorCondition.IfNot(Game.Photographer.RunningBool))
-            .Moving(PoseCue.Parameter(Game.Photographer.RunningBool));
+        animator.Controller = PhotographerAnimators.Create();
         var tourist = figure.Add<Photographer>();
         tourist.animator = animator;
         tourist.secondOne = i == 1;
