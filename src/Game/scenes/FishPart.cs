@@ -92,11 +92,7 @@ public static class FishPart
         body.Transform.LocalScale = new Vector3(FishScale);
         body.Add<ModelRenderer>().Kind = "fish";
         var animator = body.Add<Animator>();
-        animator.Controller = new AnimatorController("Fish")
-            .Bool(FishController.IsRunning)
-            .State("Swim", 0.8f)
-            .Default("Swim")
-            .Moving(PoseCue.State("Swim", 0.6f), PoseCue.Parameter(FishController.IsRunning, 1.4f));
+        animator.Controller = FishAnimators.Create();
         var fish = root.Add<FishController>();
         fish.animator = animator;
         fish.points = loop;
