@@ -151,7 +151,7 @@ public static class CardsPart
             pickup.target = croc.specialCards[i].Transform;
             pickup.gameManagerCroc = croc;
             pickup.animator = icon.GameObject.Add<Animator>();
-            pickup.animator.Controller = new AnimatorController("CardPickup").Bool(AchieveAnObject.ScalingDown);
+            pickup.animator.Controller = PlayerUiAnimators.CardPickup();
             icon.GameObject.SetActive(false);
             croc.hugePreysT[i].GameObject.Add<CardPickupRelease>().Set(i, icon.GameObject);
         }

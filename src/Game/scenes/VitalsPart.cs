@@ -94,7 +94,7 @@ public static class VitalsPart
         controller.healthNumberText = UiKit.Label(plate.Transform, "HealthNumber", full, "120", 20);
         var heart = UiKit.Icon(plate.Transform, "Heart", UiSpot.At(UiSpot.Left, -34f, 0f, 28f, 28f), ImageShape.Circle, HeartColor);
         controller.heartAnimator = heart.GameObject.Add<Animator>();
-        controller.heartAnimator.Controller = new AnimatorController("Heart").Trigger(PlayerControllerBase.ShakeTrigger).State("Idle", 1f).Default("Idle");
+        controller.heartAnimator.Controller = PlayerUiAnimators.Heart();
         var shake = heart.GameObject.Add<ShakeOnTrigger>();
         shake.animator = controller.heartAnimator;
     }
@@ -107,7 +107,7 @@ public static class VitalsPart
         controller.energyNumberText = UiKit.Label(plate.Transform, "EnergyNumber", full, "120", 20);
         UiKit.Icon(plate.Transform, "Bolt", UiSpot.At(UiSpot.Left, -34f, 0f, 28f, 28f), ImageShape.Circle, EnergyFill);
         controller.energyBarAnimator = plate.GameObject.Add<Animator>();
-        controller.energyBarAnimator.Controller = new AnimatorController("EnergyBar").Bool(PlayerControllerBase.LowEnergyBool).State("Idle", 1f).Default("Idle");
+        controller.energyBarAnimator.Controller = PlayerUiAnimators.EnergyBar();
 
         var ring = UiKit.Ring(canvas, "EnergyCanvas", EnergyRingSpot, EnergyFill, filled: true);
         ring.FillAmount = 1f;
