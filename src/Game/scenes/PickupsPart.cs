@@ -100,10 +100,7 @@ public static class PickupsPart
         };
         gem.target = gm.gemAmountText?.Transform;
         gem.animator = icon.GameObject.Add<Animator>();
-        gem.animator.Controller = new AnimatorController(GemIconKey).Bool(GemControllerBase.ScalingDown)
-            .State("Idle", 1f).State(GemControllerBase.ScalingDown, 1f, loop: false).Default("Idle")
-            .FromAny(GemControllerBase.ScalingDown, AnimatorCondition.If(GemControllerBase.ScalingDown))
-            .Transition(GemControllerBase.ScalingDown, "Idle", AnimatorCondition.IfNot(GemControllerBase.ScalingDown));
+        gem.animator.Controller = GemAnimators.Create(GemIconKey);
         icon.GameObject.SetActive(false);
         return icon.GameObject;
     }
