@@ -13,14 +13,10 @@ namespace Fernmoor.Game.Scenes;
 /// </summary>
 public static class SplashScene
 {
-    public const string LogoState = "Logo";
-    public const float LogoAnimationLength = 2.5f;
+    public const string LogoState = SplashAnimators.LogoState;
+    public const float LogoAnimationLength = SplashAnimators.LogoLength;
     public const float LogoSize = 240f;
     public const float CrossSize = 60f;
-
-    private static readonly AnimatorController LogoAnimation = new AnimatorController("splash")
-        .State(LogoState, LogoAnimationLength, loop: false)
-        .Event(LogoState, 1f, nameof(SplashScreenAnimationDelegate.OnAnimationComplete));
 
     public static void Build(GameEngine engine)
     {
@@ -40,7 +36,7 @@ public static class SplashScene
         splash._crossImage = cross;
         splash._companyLogoImage = company;
 
-        root.Add<Animator>().Controller = LogoAnimation;
+        root.Add<Animator>().Controller = SplashAnimators.Logo;
         root.Add<SplashScreenAnimationDelegate>();
     }
 
