@@ -94,7 +94,7 @@ public static class HugePreyPart
         var renderer = body.Add<ModelRenderer>();
         renderer.Kind = kind.Model;
         var animator = body.Add<Animator>();
-        animator.Controller = Animations(kind, world.Animal);
+        animator.Controller = HugePreyAnimators.Create(kind.Name, kind.AttackClip, kind.Hit, world.Animal);
         controller.animator = animator;
         body.Add<HugePreyAnimationRelay>().controller = controller;
         // The model is its own ragdoll: kinematic while alive, it falls and rolls at death.
@@ -157,33 +157,6 @@ public static class HugePreyPart
         health.hugePreyNormalBonus = kind.Bonus;
         health.hugePreyname = kind.Name;
         health.hugePreyNumber = stage;
-    }
-
-    /// <summary>Walk, run, graze and the attack, which loops while "IsAttacking" holds and lands its hit halfway.</summary>
-    private static AnimatorController Animations(Kind kind, Shared.Animal animal)
-    {
-        var hit = animal == Shared.Animal.Bear ? nameof(HugePreyControllerBear.HitPlayer) : kind.Hit;
-        var c = new AnimatorController(kind.Name + "Huge")
-            .Trigger(HugePreyControllerBase.WalkTrigger)
-            .Trigger(HugePreyControllerBase.RunTrigger)
-            .Trigger(HugePreyControllerBase.EatTrigger)
-            .Bool(HugePreyControllerBase.IsAttacking)
-            .State("Walk", 1.4f)
-            .State("Run", 0.8f)
-            .State("Eat", 2.5f)
-            .State("Attack", kind.AttackClip)
-            .Default("Walk")
-            .FromAny("Run", AnimatorCondition.If(HugePreyControllerBase.RunTrigger))
-            .FromAny("Walk", AnimatorCondition.If(HugePreyControllerBase.WalkTrigger))
-            .FromAny("Eat", AnimatorCondition.If(HugePreyControllerBase.EatTrigger))
-            .Transition("Run", "Attack", AnimatorCondition.If(HugePreyControllerBase.IsAttacking))
-            .Transition("Attack", "Run", AnimatorCondition.IfNot(HugePreyControllerBase.IsAttacking))
-            .Event("Attack", 0.5f, hit);
-        if (animal == Shared.Animal.Bear) c.Event("Attack", 0.95f, nameof(HugePreyControllerBear.RunAgain));
-        return c
-            .Moving(PoseCue.State("Walk", 0.45f), PoseCue.State("Run", 1.1f))
-            .Pose(BodyPose.Eating, PoseCue.State("Eat"))
-            .Pose(BodyPose.Attacking, PoseCue.State("Attack"));
     }
 
     /// <summary>A bar over the animal: green health over the red that trails it, square to the camera.</summary>
