@@ -36,8 +36,8 @@ public static class GameBoot
     /// </summary>
     public static void ShapeGroundOf(int? scene)
     {
-        foreach (var layout in WorldLayouts.All)
-            if (layout.Value.BuildIndex == scene) _ = layout.Value.Ground;
+        foreach (var (index, _, layout) in WorldLayouts.Scenes)
+            if (index == scene) _ = layout.Value.Ground;
     }
 
     /// <summary>A launch opens the publisher's splash when the build has one, otherwise the start scene.</summary>

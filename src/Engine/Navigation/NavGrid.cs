@@ -263,9 +263,10 @@ internal sealed class NavGrid
         Passable(x + dx, z + dz, allowWater)
         && (dx == 0 || dz == 0 || (Passable(x + dx, z, allowWater) && Passable(x, z + dz, allowWater)));
 
-    // Connected areas of passable cells (one labelling with water open, one without), made on first use.
     /// <summary>Labels the connected regions for walkers and swimmers now (side by side), rather than at the first search.</summary>
     internal void PrepareRegions() => Parallel.Invoke(() => Regions(false), () => Regions(true));
+
+    // Connected areas of passable cells (one labelling with water open, one without), made on first use.
 
     private int[] Regions(bool allowWater)
     {
@@ -285,16 +286,15 @@ internal sealed class NavGrid
                 var n = stack.Pop();
                 var nx = n % Width;
                 var nz = n / Width;
-                for (var dz = -1; dz <= 1; dz++)
+                // A diagonal step needs both cells beside it passable, so it joins nothing the four straight
+                // steps do not: the straight ones alone give the same regions.
+                foreach (var (dx, dz) in (ReadOnlySpan<(int, int)>)[(1, 0), (-1, 0), (0, 1), (0, -1)])
                 {
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        if (!CanStep(nx, nz, dx, dz, allowWater)) continue;
-                        var m = (nz + dz) * Width + nx + dx;
-                        if (labels[m] != 0) continue;
-                        labels[m] = next;
-                        stack.Push(m);
-                    }
+                    if (!Passable(nx + dx, nz + dz, allowWater)) continue;
+                    var m = (nz + dz) * Width + nx + dx;
+                    if (labels[m] != 0) continue;
+                    labels[m] = next;
+                    stack.Push(m);
                 }
             }
         }

@@ -23,11 +23,9 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(Splash, SplashName, SplashScene.Build);
         registry.Add(Start, StartName, StartScene.Build);
-        foreach (var layout in WorldLayouts.All)
-        {
-            var world = layout;
-            registry.Add(world.Value.BuildIndex, world.Value.SceneName, engine => WorldLayouts.Build(engine, world.Value));
-        }
+        // The layouts are made when their scene first loads, not for the list.
+        foreach (var (index, name, layout) in WorldLayouts.Scenes)
+            registry.Add(index, name, engine => WorldLayouts.Build(engine, layout.Value));
         return registry;
     }
 }

@@ -15,8 +15,11 @@ public static class WorldLayouts
     private static readonly Lazy<WorldLayout> LionLayout = new(LionWorldLayout.Create);
     private static readonly Lazy<WorldLayout> CrocLayout = new(CrocWorldLayout.Create);
     private static readonly Lazy<WorldLayout> BearLayout = new(BearWorldLayout.Create);
-    private static readonly Lazy<WorldLayout> LionDungeonLayout = new(() => DungeonLayout.Create(Animal.Lion, LionDungeon, "LionDungeon"));
-    private static readonly Lazy<WorldLayout> CrocDungeonLayout = new(() => DungeonLayout.Create(Animal.Croc, CrocDungeon, "CrocDungeon"));
+    private const string LionDungeonName = "LionDungeon";
+    private const string CrocDungeonName = "CrocDungeon";
+
+    private static readonly Lazy<WorldLayout> LionDungeonLayout = new(() => DungeonLayout.Create(Animal.Lion, LionDungeon, LionDungeonName));
+    private static readonly Lazy<WorldLayout> CrocDungeonLayout = new(() => DungeonLayout.Create(Animal.Croc, CrocDungeon, CrocDungeonName));
 
     public static WorldLayout Lion => LionLayout.Value;
 
@@ -24,7 +27,17 @@ public static class WorldLayouts
 
     public static WorldLayout Bear => BearLayout.Value;
 
-    public static IEnumerable<Lazy<WorldLayout>> All => [LionLayout, CrocLayout, BearLayout, LionDungeonLayout, CrocDungeonLayout];
+    public static IEnumerable<Lazy<WorldLayout>> All => Scenes.Select(s => s.Layout);
+
+    /// <summary>Each scene's build index and name beside its layout, so the scene list is made without making a layout.</summary>
+    public static IReadOnlyList<(int BuildIndex, string SceneName, Lazy<WorldLayout> Layout)> Scenes { get; } =
+    [
+        (GameScenes.Lion, LionWorldLayout.SceneName, LionLayout),
+        (GameScenes.Croc, CrocWorldLayout.SceneName, CrocLayout),
+        (GameScenes.Bear, BearWorldLayout.SceneName, BearLayout),
+        (LionDungeon, LionDungeonName, LionDungeonLayout),
+        (CrocDungeon, CrocDungeonName, CrocDungeonLayout),
+    ];
 
     /// <summary>The main world of an animal.</summary>
     public static WorldLayout Main(Animal animal) => animal switch

@@ -12,6 +12,18 @@ public class WorldSceneTests
 
     [Theory]
     [MemberData(nameof(Worlds))]
+    public void TheSceneListNamesEachWorldAsItsLayoutDoes(int buildIndex)
+    {
+        var (index, name, layout) = WorldLayouts.Scenes.Single(s => s.BuildIndex == buildIndex);
+        var registered = GameScenes.CreateRegistry().Get(index);
+
+        Assert.NotNull(registered);
+        Assert.Equal(name, registered!.Name);
+        Assert.Equal((index, name), (layout.Value.BuildIndex, layout.Value.SceneName));
+    }
+
+    [Theory]
+    [MemberData(nameof(Worlds))]
     public void AWorldLoadsWithItsGroundWaterAndStaticScenery(int buildIndex)
     {
         using var host = Boot(buildIndex);
