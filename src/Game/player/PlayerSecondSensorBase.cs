@@ -35,12 +35,14 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     [NotCopied] private bool _carriedPieceIsOurs;
     [NotCopied] private readonly HashSet<Collider> _mealContacts = [];
     [NotCopied] private PlayerSecondSensorGivingPlace[]? _givingPlaces;
+    private readonly UpgradeShop _shop;
 
     protected PlayerSecondSensorBase(PlayerSecondSensorTuning tuning)
     {
         Tuning = tuning;
         timeToShowInterstitial = tuning.TimeToShowInterstitial;
         strengthMaxLevel = tuning.StrengthMaxLevel;
+        _shop = new UpgradeShop(this);
     }
 
     public PlayerSecondSensorTuning Tuning { get; }
@@ -225,7 +227,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     /// <summary>Below 1 a level would shrink the carried piece and credit nothing; above the top it would multiply every delivery.</summary>
     private int ValidLevel(int level, string key, int maxLevel) => SavedRange.Clamp(Log, key, level, 1, Math.Max(1, maxLevel));
 
-    private static void ShowLevel(Label? text, GameObject? buttons, int level, int maxLevel)
+    internal static void ShowLevel(Label? text, GameObject? buttons, int level, int maxLevel)
     {
         if (level > maxLevel - 1)
         {

@@ -130,7 +130,7 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     // ---- upgrades ----
 
-    protected override void AfterStrengthLevel(int level)
+    protected internal override void AfterStrengthLevel(int level)
     {
         if (level == 3) MissionBar?.ProgressInTask15();
         if (level != 2) return;
