@@ -1,7 +1,5 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Rendering;
-using Fernmoor.Engine.Tweening;
 
 namespace Fernmoor.Game.Player;
 
@@ -17,100 +15,26 @@ public abstract partial class PlayerSecondSensorBase
     public const float UiIconFlight = 1f;
     public const float PlaceIconFlight = 0.3f;
 
-    [NotCopied] private readonly List<CountUp> _countUps = [];
+    private readonly PowerCounter _power;
 
     /// <summary>
     /// Counts a reward into the balance with icons flying from <paramref name="from"/> to the counter. The save
     /// gets the whole reward at once, so a crash while the counter still counts loses none of it.
     /// </summary>
-    public void CollectPower(int amount, Transform from)
-    {
-        if (StartCountUp(amount, from)) Manager?.SavePower();
-    }
+    public void CollectPower(int amount, Transform from) => _power.CollectPower(amount, from);
 
     /// <summary>Power still to be counted into the balance by running count-ups; the save already holds it.</summary>
-    public int PowerStillToCount
-    {
-        get
-        {
-            var rest = 0;
-            foreach (var run in _countUps) rest = Shared.Saturating.Add(rest, Math.Max(0, run.Prize - run.Added));
-            return rest;
-        }
-    }
+    public int PowerStillToCount => _power.PowerStillToCount;
 
-    /// <summary>Starts a count-up; false when the reward was credited and saved at once instead.</summary>
-    private bool StartCountUp(int amount, Transform from)
-    {
-        if (!IsActiveAndEnabled)
-        {
-            // No routine can run here (the animal is dead or between scenes): credit and save at once.
-            Manager?.PlayerRecivePower(amount);
-            return false;
-        }
-        collectingPower = true;
-        StartRoutine(CollectPowerIcons(from));
-        StartRoutine(IncreasePowerAmount(amount));
-        return true;
-    }
+    private bool StartCountUp(int amount, Transform from) => _power.StartCountUp(amount, from);
 
-    public IEnumerator CollectPowerIcons(Transform t)
-    {
-        while (collectingPower)
-        {
-            if (NextIcon(powerIcons) is { } icon)
-            {
-                var camera = Camera.Main(Engine);
-                var screen = camera?.WorldToScreen(t.Position) ?? t.Position;
-                icon.Position = screen with { Z = 0f };
-                Fly(icon, CounterPoint() ?? icon.Position, UiIconFlight);
-            }
-            yield return pointOneSecondDelay;
-        }
-    }
+    public IEnumerator CollectPowerIcons(Transform t) => _power.CollectPowerIcons(t);
 
-    public IEnumerator IncreasePowerAmount(int prize)
-    {
-        var run = new CountUp(prize);
-        _countUps.Add(run);
-        currentCollected = 0;
-        var twoUnits = prize > OneUnitLimit;
-        while (true)
-        {
-            if (run.Added >= prize)
-            {
-                _countUps.Remove(run);
-                collectingPower = _countUps.Count > 0;
-                Manager?.SavePower();
-                yield break;
-            }
-            if (twoUnits && prize - run.Added > 1)
-            {
-                run.Added += 2;
-                AddTwoUnits();
-            }
-            else
-            {
-                run.Added += 1;
-                Manager?.AddOneToPowerAmount();
-            }
-            currentCollected = run.Added;
-            yield return pointZeroOneSecondDelay;
-        }
-    }
-
-    /// <summary>What running count-ups have still to add; credited and saved at once when they are cut short.</summary>
-    private void SettleCountUps()
-    {
-        var rest = PowerStillToCount;
-        _countUps.Clear();
-        collectingPower = false;
-        if (rest > 0) Manager?.PlayerRecivePower(rest);
-    }
+    public IEnumerator IncreasePowerAmount(int prize) => _power.IncreasePowerAmount(prize);
 
     protected override void OnDisable()
     {
-        SettleCountUps();
+        _power.SettleCountUps();
         // The giving routines end with the object; a later payment starts clean, and so do meals.
         givingPower = false;
         _mealContacts.Clear();
@@ -118,119 +42,19 @@ public abstract partial class PlayerSecondSensorBase
         EndDrinkCutShort();
     }
 
-    /// <summary>The middle of the power counter on the screen.</summary>
-    private System.Numerics.Vector3? CounterPoint()
-    {
-        if (powerIconUI is null) return null;
-        if (powerIconUI.GameObject.Get<Engine.UI.UiRect>() is not { } rect) return powerIconUI.Position;
-        var centre = rect.Rect.Center;
-        return new System.Numerics.Vector3(centre.X, centre.Y, 0f);
-    }
-
     // ---- paying in ----
 
-    public void GivePowerToUnlock(Transform target, string placeName)
-    {
-        var place = GivingPlaces().FirstOrDefault(p => p.Name == placeName);
-        if (place is null)
-        {
-            Log.Warning($"{GetType().Name}: no pay-in place is called '{placeName}'; nothing is paid");
-            return;
-        }
-        GiveTo(target, place);
-    }
+    public void GivePowerToUnlock(Transform target, string placeName) => _power.GivePowerToUnlock(target, placeName);
 
     /// <summary>Pays into the place at an index of this animal's place table (the place knows its index).</summary>
-    public void GivePowerToUnlock(Transform target, int index)
-    {
-        var places = GivingPlaces();
-        if (index < 0 || index >= places.Count)
-        {
-            Log.Warning($"{GetType().Name}: no pay-in place has index {index}; nothing is paid");
-            return;
-        }
-        GiveTo(target, places[index]);
-    }
+    public void GivePowerToUnlock(Transform target, int index) => _power.GivePowerToUnlock(target, index);
 
-    protected void GiveTo(Transform target, PlayerSecondSensorGivingPlace place)
-    {
-        if (Manager is not { } gm) return;
-        if (gm.PowerBalance <= 0)
-        {
-            StartRoutine(gm.NoPowerPanelAppear());
-            return;
-        }
-        givingPower = true;
-        StartRoutine(GivePowerIcons(target));
-        StartRoutine(DecreasePowerAmountFor(place));
-    }
+    protected void GiveTo(Transform target, PlayerSecondSensorGivingPlace place) => _power.GiveTo(target, place);
 
-    public IEnumerator GivePowerIcons(Transform target)
-    {
-        while (givingPower)
-        {
-            if (NextIcon(powerIcons3D) is { } icon)
-            {
-                icon.Position = (Mouth ?? Transform).Position;
-                Fly(icon, target.Position, PlaceIconFlight);
-            }
-            Manager?.MakePowerSound(0f);
-            yield return pointOneSecondDelay;
-        }
-    }
+    public IEnumerator GivePowerIcons(Transform target) => _power.GivePowerIcons(target);
 
     /// <summary>The giving routine of one place: one tick of its ledger per wait while there is power to pay.</summary>
-    public IEnumerator DecreasePowerAmountFor(PlayerSecondSensorGivingPlace place)
-    {
-        var gm = Manager;
-        while (gm is not null)
-        {
-            var balance = gm.PowerBalance;
-            // A balance above 0 but below the place's units per tick keeps the routine running: that tick pays
-            // nothing, and power that arrives while the player stands here is paid in.
-            if (balance <= 0 || !givingPower)
-            {
-                if (balance <= 0 && place.PanelWhenDry && !PlaceIsOpen(place)) StartRoutine(gm.NoPowerPanelAppear());
-                givingPower = false;
-                yield break;
-            }
-            gm.PayInTick(place.Index);
-            yield return place.Wait;
-        }
-    }
+    public IEnumerator DecreasePowerAmountFor(PlayerSecondSensorGivingPlace place) => _power.DecreasePowerAmountFor(place);
 
-    private bool PlaceIsOpen(PlayerSecondSensorGivingPlace place) =>
-        Engine.Prefs.GetInt(Shared.SaveKeys.PlaceUnlocked(Animal, place.Name)) > 0;
-
-    public void StopGivingPower()
-    {
-        givingPower = false;
-        foreach (var icon in powerIcons3D) icon.GameObject.SetActive(false);
-        Manager?.SavePower();
-    }
-
-    // ---- icons ----
-
-    private Transform? NextIcon(List<Transform> pool)
-    {
-        if (pool.Count == 0) return null;
-        powerCollectingIndex++;
-        if (powerCollectingIndex > pool.Count - 1) powerCollectingIndex = 0;
-        return pool[powerCollectingIndex];
-    }
-
-    /// <summary>An icon hides itself on arrival, so the pool's next turn finds it free.</summary>
-    private static void Fly(Transform icon, System.Numerics.Vector3 goal, float duration)
-    {
-        var go = icon.GameObject;
-        go.SetActive(true);
-        icon.MoveTo(goal, duration, () => go.SetActive(false));
-    }
-
-    private sealed class CountUp(int prize)
-    {
-        public int Prize { get; } = prize;
-
-        public int Added { get; set; }
-    }
+    public void StopGivingPower() => _power.StopGivingPower();
 }

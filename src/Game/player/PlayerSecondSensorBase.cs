@@ -43,6 +43,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         timeToShowInterstitial = tuning.TimeToShowInterstitial;
         strengthMaxLevel = tuning.StrengthMaxLevel;
         _shop = new UpgradeShop(this);
+        _power = new PowerCounter(this);
     }
 
     public PlayerSecondSensorTuning Tuning { get; }
@@ -131,10 +132,10 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     protected abstract void FindManager();
 
     /// <summary>One count-up step of two units.</summary>
-    protected abstract void AddTwoUnits();
+    protected internal abstract void AddTwoUnits();
 
     /// <summary>The pay-in places this animal's sensor pays into, one per row of its place table.</summary>
-    protected IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces() => _givingPlaces ??= PlayerSecondSensorGivingPlace.For(Animal);
+    protected internal IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces() => _givingPlaces ??= PlayerSecondSensorGivingPlace.For(Animal);
 
     /// <summary>After the restore or first run (the bear's mate flag).</summary>
     protected virtual void AfterRestore(bool restored) { }

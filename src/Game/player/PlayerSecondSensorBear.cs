@@ -155,7 +155,7 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
 
     protected override void FindManager() => gameManagerBear ??= Engine.Find<GameManagerBear>(includeInactive: true);
 
-    protected override void AddTwoUnits() => gameManagerBear?.AddTwoToPowerAmount();
+    protected internal override void AddTwoUnits() => gameManagerBear?.AddTwoToPowerAmount();
 
     protected override void AfterRestore(bool restored)
     {

@@ -91,7 +91,7 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     private IndexedPlaceGameManager? Ledger => Manager as IndexedPlaceGameManager;
 
-    protected override void AddTwoUnits() => Ledger?.AddFiveToPowerAmount();
+    protected internal override void AddTwoUnits() => Ledger?.AddFiveToPowerAmount();
 
     /// <summary>The mission bar's current mission number, or 0 without a bar.</summary>
     protected int MissionLevel => MissionBar?.TaskLevel ?? 0;
