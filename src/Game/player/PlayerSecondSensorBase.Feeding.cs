@@ -2,7 +2,6 @@ using System.Collections;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Engine.Tweening;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
@@ -25,84 +24,25 @@ public abstract partial class PlayerSecondSensorBase
     /// <summary>The pieces that fly to each type's feeding place (index 0 is type 1).</summary>
     public List<Transform>[] MeatForGrow { get; } = [[], [], []];
 
-    private readonly int[] _growCursors = new int[MeatTypes.Last];
-    private readonly bool[] _giving = new bool[MeatTypes.Last];
-    [NotCopied] private readonly HashSet<GameObject>[] _inFlight = [[], [], []];
-    [NotCopied] private readonly bool[] _emptyPoolReported = new bool[MeatTypes.Last];
     [NotCopied] private Collider? _drinkingWater;
+    private readonly MeatHandOver _handOver;
 
     /// <summary>Whether stored meat of a type is flying to its feeding place.</summary>
-    public bool IsGiving(int meatType) => _giving[MeatTypes.Check(meatType) - 1];
+    public bool IsGiving(int meatType) => _handOver.IsGiving(meatType);
 
     /// <summary>Pieces of a type on their way to the feeding place and not yet caught.</summary>
-    public int InFlight(int meatType) => _inFlight[MeatTypes.Check(meatType) - 1].Count;
+    public int InFlight(int meatType) => _handOver.InFlight(meatType);
 
     /// <summary>What may still be handed over: the count less the reserve and the pieces in the air.</summary>
-    public int FreeMeat(int meatType) => MeatCount(meatType) - Reserve(meatType) - InFlight(meatType);
+    public int FreeMeat(int meatType) => _handOver.FreeMeat(meatType);
 
-    private int Reserve(int meatType) => FeedingReserves[meatType - 1]?.ReservedMeat ?? 0;
+    public void GiveMeatForGrow(int meatType, Transform target) => _handOver.GiveMeatForGrow(meatType, target);
 
-    // ---- the hand-over ----
+    public IEnumerator DecreaseMeatAmountForGrow(int meatType, Transform target) => _handOver.DecreaseMeatAmountForGrow(meatType, target);
 
-    public void GiveMeatForGrow(int meatType, Transform target)
-    {
-        MeatTypes.Check(meatType);
-        if (hasMeat)
-        {
-            if (meatIns is not { IsDestroyed: false } piece || !piece.Name.Contains(MeatTypes.PieceWord(Animal, meatType), StringComparison.Ordinal)) return;
-            hasMeat = false;
-            if (piece.Get<Collider>() is { } collider)
-            {
-                collider.IsTrigger = true;
-                collider.Enabled = true;
-            }
-            piece.Transform.SetParent(null, keepWorld: true);
-            piece.Transform.MoveTo(target.Position, HandOverFlight);
-            ChangeMeatAmount(meatType, 1);
-            return;
-        }
-        if (FreeMeat(meatType) <= 0) return;
-        _giving[meatType - 1] = true;
-        StartRoutine(DecreaseMeatAmountForGrow(meatType, target));
-    }
+    public void PieceArrived(int meatType, GameObject piece) => _handOver.PieceArrived(meatType, piece);
 
-    /// <summary>Sends one free piece each 0.3 s while the player stays; the catcher's count ends it, never this loop.</summary>
-    public IEnumerator DecreaseMeatAmountForGrow(int meatType, Transform target)
-    {
-        var i = meatType - 1;
-        var pool = MeatForGrow[i];
-        while (true)
-        {
-            if (FreeMeat(meatType) <= 0 || !_giving[i])
-            {
-                _giving[i] = false;
-                yield break;
-            }
-            if (pool.Count == 0)
-            {
-                if (!_emptyPoolReported[i]) Log.Error($"{GetType().Name} has no flying pieces for meat type {meatType}; nothing is handed over");
-                _emptyPoolReported[i] = true;
-                _giving[i] = false;
-                yield break;
-            }
-            _growCursors[i] = _growCursors[i] + 1 >= pool.Count ? 0 : _growCursors[i] + 1;
-            var piece = pool[_growCursors[i]];
-            piece.Position = (Mouth ?? Transform).Position;
-            piece.GameObject.SetActive(true);
-            _inFlight[i].Add(piece.GameObject);
-            piece.MoveTo(target.Position, HandOverFlight);
-            yield return pointThreeSecondDelay;
-        }
-    }
-
-    /// <summary>A flying piece reached its feeding place's counter, which now holds it in its reserve.</summary>
-    public void PieceArrived(int meatType, GameObject piece) => _inFlight[MeatTypes.Check(meatType) - 1].Remove(piece);
-
-    public void StopGivingMeat(int meatType)
-    {
-        _giving[MeatTypes.Check(meatType) - 1] = false;
-        SaveMeatCount(meatType);
-    }
+    public void StopGivingMeat(int meatType) => _handOver.StopGivingMeat(meatType);
 
     /// <summary>One step of a count (a meal, a revive's price, a dropped piece); the stock never falls below 0.</summary>
     public void ChangeMeatAmount(int meatType, int n)
@@ -168,9 +108,5 @@ public abstract partial class PlayerSecondSensorBase
         Controller?.EndDrink();
     }
 
-    private void StopHandOvers()
-    {
-        Array.Clear(_giving);
-        foreach (var flying in _inFlight) flying.Clear();
-    }
+    private void StopHandOvers() => _handOver.StopHandOvers();
 }

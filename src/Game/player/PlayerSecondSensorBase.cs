@@ -36,6 +36,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     [NotCopied] private readonly HashSet<Collider> _mealContacts = [];
     [NotCopied] private PlayerSecondSensorGivingPlace[]? _givingPlaces;
     private readonly UpgradeShop _shop;
+    private readonly MeatStock _stock;
 
     protected PlayerSecondSensorBase(PlayerSecondSensorTuning tuning)
     {
@@ -44,6 +45,8 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         strengthMaxLevel = tuning.StrengthMaxLevel;
         _shop = new UpgradeShop(this);
         _power = new PowerCounter(this);
+        _handOver = new MeatHandOver(this);
+        _stock = new MeatStock(this);
     }
 
     public PlayerSecondSensorTuning Tuning { get; }
@@ -195,62 +198,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         FindManager();
         camCam ??= Engine.Find<CamCam>();
         _collider ??= GameObject.Get<Collider>();
-        var prefs = Engine.Prefs;
-        var restored = prefs.HasKey(SaveKeys.MeatCount(Animal, 1));
-        if (restored)
-        {
-            for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
-                SetMeatCount(type, prefs.GetInt(SaveKeys.MeatCount(Animal, type)));
-            CapacityLevel = ValidLevel(prefs.GetInt(SaveKeys.CapacityLevel(Animal)), SaveKeys.CapacityLevel(Animal), capacityMaxLevel);
-            StrengthLevel = ValidLevel(prefs.GetInt(SaveKeys.StrengthLevel(Animal)), SaveKeys.StrengthLevel(Animal), strengthMaxLevel);
-        }
-        else
-        {
-            for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
-            {
-                SetMeatCount(type, 0);
-                prefs.SetInt(SaveKeys.MeatCount(Animal, type), 0);
-            }
-            CapacityLevel = 1;
-            StrengthLevel = 1;
-            prefs.SetInt(SaveKeys.CapacityLevel(Animal), 1);
-            prefs.SetInt(SaveKeys.StrengthLevel(Animal), 1);
-        }
-        ShowLevel(capacityLevelText, capacityButtons, CapacityLevel, capacityMaxLevel);
-        ShowLevel(strengthLevelText, strengthButtons, StrengthLevel, strengthMaxLevel);
-        SetPayButtonForCapacity(CapacityLevel);
-        SetPayButtonForStrength(StrengthLevel);
-        AddingMeatA = RestoreClaim(SaveKeys.AddingMeat(Animal, packageA: true), addingMeatAtext, claimMeatAbutton);
-        AddingMeatB = RestoreClaim(SaveKeys.AddingMeat(Animal, packageA: false), addingMeatBtext, claimMeatBbutton);
-        AfterRestore(restored);
-    }
-
-    /// <summary>Below 1 a level would shrink the carried piece and credit nothing; above the top it would multiply every delivery.</summary>
-    private int ValidLevel(int level, string key, int maxLevel) => SavedRange.Clamp(Log, key, level, 1, Math.Max(1, maxLevel));
-
-    internal static void ShowLevel(Label? text, GameObject? buttons, int level, int maxLevel)
-    {
-        if (level > maxLevel - 1)
-        {
-            SetText(text, "Lvl. Max");
-            buttons?.SetActive(false);
-        }
-        else
-        {
-            SetText(text, "Lvl. " + level);
-        }
-    }
-
-    private int RestoreClaim(string key, Label? text, GameObject? button)
-    {
-        if (!Engine.Prefs.HasKey(key)) return 0;
-        var amount = Engine.Prefs.GetInt(key);
-        if (amount > 0)
-        {
-            SetText(text, "+" + amount);
-            button?.SetActive(true);
-        }
-        return amount;
+        AfterRestore(_stock.Restore());
     }
 
     // ---- contacts ----
@@ -504,24 +452,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
 
     public void EnableRandomMeat3(int n) => EnableRandomMeat(3, n);
 
-    public void EnableRandomMeat(int meatType, int n)
-    {
-        var pool = MeatTypes.Check(meatType) switch
-        {
-            1 => randomMeatsType1,
-            2 => randomMeatsType2,
-            _ => randomMeatsType3,
-        };
-        if (n <= 0 || pool.Count == 0) return;
-        ref var cursor = ref meatType == 1 ? ref randomMeat1Index : ref meatType == 2 ? ref randomMeat2Index : ref randomMeat3Index;
-        for (var i = 0; i < n; i++)
-        {
-            if (cursor >= pool.Count) cursor = 0;
-            pool[cursor].SetActive(true);
-            cursor++;
-            if (cursor > pool.Count - 1) cursor = 0;
-        }
-    }
+    public void EnableRandomMeat(int meatType, int n) => _stock.EnableRandomMeat(meatType, n);
 
     // ---- ×7 offers ----
 
@@ -536,14 +467,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     /// Six more deliveries' worth at the capacity level of this moment, so an upgrade bought after the delivery counts.
     /// It credits even when the offer has been hidden since: the ad was watched.
     /// </summary>
-    public void AddMultipleMeat(int meatType)
-    {
-        var bonus = CapacityLevel * (meatMultiplier - 1);
-        SetMeatCount(meatType, Saturating.Add(MeatCount(meatType), bonus));
-        MultipleMeatOffers[meatType - 1]?.SetActive(false);
-        EnableRandomMeat(meatType, bonus);
-        SaveMeatCount(meatType);
-    }
+    public void AddMultipleMeat(int meatType) => _stock.AddMultiple(meatType);
 
     /// <summary>The ticket button shows only while tickets remain; a late click with none left does nothing.</summary>
     public void AddMultipleMeatWithTicket(int meatType) => Manager?.PayWithTicket(() => AddMultipleMeat(meatType));
@@ -557,44 +481,11 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     // ---- gem packs and their claims ----
 
     /// <summary>A gem pack: the amount on each count of this animal now, and as much again pending for the credited animal.</summary>
-    public void ChangeAllOfMeatsAmount(int amount, bool typeA)
-    {
-        AddToAllCounts(amount);
-        var key = SaveKeys.AddingMeat(Tuning.PackCredits, typeA);
-        Engine.Prefs.SetInt(key, Saturating.Add(Engine.Prefs.GetInt(key), amount));
-    }
+    public void ChangeAllOfMeatsAmount(int amount, bool typeA) => _stock.ChangeAllOfMeatsAmount(amount, typeA);
 
-    public void ClaimAddingMeatA()
-    {
-        claimMeatAbutton?.SetActive(false);
-        AddToAllCounts(AddingMeatA);
-        AddingMeatA = 0;
-        ClearClaim(typeA: true);
-    }
+    public void ClaimAddingMeatA() => _stock.Claim(typeA: true);
 
-    public void ClaimAddingMeatB()
-    {
-        claimMeatBbutton?.SetActive(false);
-        AddToAllCounts(AddingMeatB);
-        AddingMeatB = 0;
-        ClearClaim(typeA: false);
-    }
-
-    private void ClearClaim(bool typeA)
-    {
-        Engine.Prefs.SetInt(SaveKeys.AddingMeat(Animal, typeA), 0);
-        Engine.Prefs.Flush();
-    }
-
-    /// <summary>Adds to the three counts in type order and writes each, leaving the flush to the caller.</summary>
-    private void AddToAllCounts(int amount)
-    {
-        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
-        {
-            SetMeatCount(type, Saturating.Add(MeatCount(type), amount));
-            Engine.Prefs.SetInt(SaveKeys.MeatCount(Animal, type), MeatCount(type));
-        }
-    }
+    public void ClaimAddingMeatB() => _stock.Claim(typeA: false);
 
     // ---- fight-end ad break ----
 
@@ -614,7 +505,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         if (camCam is not { playerIsInFight: true }) RequestAdBreak();
     }
 
-    protected static void SetText(Label? label, string text)
+    protected internal static void SetText(Label? label, string text)
     {
         if (label is not null) label.Text = text;
     }

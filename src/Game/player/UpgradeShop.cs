@@ -75,13 +75,13 @@ public sealed class UpgradeShop(PlayerSecondSensorBase s)
             case UpgradeStat.Capacity:
                 s.CapacityLevel++;
                 s.Engine.Prefs.SetInt(SaveKeys.CapacityLevel(s.Animal), s.CapacityLevel);
-                PlayerSecondSensorBase.ShowLevel(s.capacityLevelText, s.capacityButtons, s.CapacityLevel, s.capacityMaxLevel);
+                MeatStock.ShowLevel(s.capacityLevelText, s.capacityButtons, s.CapacityLevel, s.capacityMaxLevel);
                 break;
             case UpgradeStat.Strength:
                 controller.UpgradeStrength();
                 s.StrengthLevel++;
                 s.Engine.Prefs.SetInt(SaveKeys.StrengthLevel(s.Animal), s.StrengthLevel);
-                PlayerSecondSensorBase.ShowLevel(s.strengthLevelText, s.strengthButtons, s.StrengthLevel, s.strengthMaxLevel);
+                MeatStock.ShowLevel(s.strengthLevelText, s.strengthButtons, s.StrengthLevel, s.strengthMaxLevel);
                 break;
         }
     }

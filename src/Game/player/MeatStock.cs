@@ -1,0 +1,134 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.UI;
+using Fernmoor.Game.Shared;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>
+/// The mouth's stored meat: the restore of the three counts, the capacity and strength levels and the pending
+/// gem-pack claims; the ×7 offers' credit; the gem packs and their claims; the pieces that fly to the den.
+/// </summary>
+public sealed class MeatStock(PlayerSecondSensorBase s)
+{
+    /// <summary>Restores the counts, levels and pending claims, or writes a first run's; true when a save was there.</summary>
+    public bool Restore()
+    {
+        var prefs = s.Engine.Prefs;
+        var restored = prefs.HasKey(SaveKeys.MeatCount(s.Animal, 1));
+        if (restored)
+        {
+            for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+                s.SetMeatCount(type, prefs.GetInt(SaveKeys.MeatCount(s.Animal, type)));
+            s.CapacityLevel = ValidLevel(prefs.GetInt(SaveKeys.CapacityLevel(s.Animal)), SaveKeys.CapacityLevel(s.Animal), s.capacityMaxLevel);
+            s.StrengthLevel = ValidLevel(prefs.GetInt(SaveKeys.StrengthLevel(s.Animal)), SaveKeys.StrengthLevel(s.Animal), s.strengthMaxLevel);
+        }
+        else
+        {
+            for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+            {
+                s.SetMeatCount(type, 0);
+                prefs.SetInt(SaveKeys.MeatCount(s.Animal, type), 0);
+            }
+            s.CapacityLevel = 1;
+            s.StrengthLevel = 1;
+            prefs.SetInt(SaveKeys.CapacityLevel(s.Animal), 1);
+            prefs.SetInt(SaveKeys.StrengthLevel(s.Animal), 1);
+        }
+        ShowLevel(s.capacityLevelText, s.capacityButtons, s.CapacityLevel, s.capacityMaxLevel);
+        ShowLevel(s.strengthLevelText, s.strengthButtons, s.StrengthLevel, s.strengthMaxLevel);
+        s.SetPayButtonForCapacity(s.CapacityLevel);
+        s.SetPayButtonForStrength(s.StrengthLevel);
+        s.AddingMeatA = RestoreClaim(SaveKeys.AddingMeat(s.Animal, packageA: true), s.addingMeatAtext, s.claimMeatAbutton);
+        s.AddingMeatB = RestoreClaim(SaveKeys.AddingMeat(s.Animal, packageA: false), s.addingMeatBtext, s.claimMeatBbutton);
+        return restored;
+    }
+
+    /// <summary>Below 1 a level would shrink the carried piece and credit nothing; above the top it would multiply every delivery.</summary>
+    private int ValidLevel(int level, string key, int maxLevel) => SavedRange.Clamp(s.Log, key, level, 1, Math.Max(1, maxLevel));
+
+    public static void ShowLevel(Label? text, GameObject? buttons, int level, int maxLevel)
+    {
+        if (level > maxLevel - 1)
+        {
+            PlayerSecondSensorBase.SetText(text, "Lvl. Max");
+            buttons?.SetActive(false);
+        }
+        else
+        {
+            PlayerSecondSensorBase.SetText(text, "Lvl. " + level);
+        }
+    }
+
+    private int RestoreClaim(string key, Label? text, GameObject? button)
+    {
+        if (!s.Engine.Prefs.HasKey(key)) return 0;
+        var amount = s.Engine.Prefs.GetInt(key);
+        if (amount > 0)
+        {
+            PlayerSecondSensorBase.SetText(text, "+" + amount);
+            button?.SetActive(true);
+        }
+        return amount;
+    }
+
+    public void EnableRandomMeat(int meatType, int n)
+    {
+        var pool = MeatTypes.Check(meatType) switch
+        {
+            1 => s.randomMeatsType1,
+            2 => s.randomMeatsType2,
+            _ => s.randomMeatsType3,
+        };
+        if (n <= 0 || pool.Count == 0) return;
+        ref var cursor = ref meatType == 1 ? ref s.randomMeat1Index : ref meatType == 2 ? ref s.randomMeat2Index : ref s.randomMeat3Index;
+        for (var i = 0; i < n; i++)
+        {
+            if (cursor >= pool.Count) cursor = 0;
+            pool[cursor].SetActive(true);
+            cursor++;
+            if (cursor > pool.Count - 1) cursor = 0;
+        }
+    }
+
+    /// <summary>
+    /// Six more deliveries' worth at the capacity level of this moment, so an upgrade bought after the delivery counts.
+    /// It credits even when the offer has been hidden since: the ad was watched.
+    /// </summary>
+    public void AddMultiple(int meatType)
+    {
+        var bonus = s.CapacityLevel * (s.meatMultiplier - 1);
+        s.SetMeatCount(meatType, Saturating.Add(s.MeatCount(meatType), bonus));
+        s.MultipleMeatOffers[meatType - 1]?.SetActive(false);
+        EnableRandomMeat(meatType, bonus);
+        s.SaveMeatCount(meatType);
+    }
+
+    /// <summary>A gem pack: the amount on each count of this animal now, and as much again pending for the credited animal.</summary>
+    public void ChangeAllOfMeatsAmount(int amount, bool typeA)
+    {
+        AddToAllCounts(amount);
+        var key = SaveKeys.AddingMeat(s.Tuning.PackCredits, typeA);
+        s.Engine.Prefs.SetInt(key, Saturating.Add(s.Engine.Prefs.GetInt(key), amount));
+    }
+
+    /// <summary>Credits a pending pack claim to every count and clears it.</summary>
+    public void Claim(bool typeA)
+    {
+        (typeA ? s.claimMeatAbutton : s.claimMeatBbutton)?.SetActive(false);
+        AddToAllCounts(typeA ? s.AddingMeatA : s.AddingMeatB);
+        if (typeA) s.AddingMeatA = 0;
+        else s.AddingMeatB = 0;
+        s.Engine.Prefs.SetInt(SaveKeys.AddingMeat(s.Animal, typeA), 0);
+        s.Engine.Prefs.Flush();
+    }
+
+    /// <summary>Adds to the three counts in type order and writes each, leaving the flush to the caller.</summary>
+    private void AddToAllCounts(int amount)
+    {
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+        {
+            s.SetMeatCount(type, Saturating.Add(s.MeatCount(type), amount));
+            s.Engine.Prefs.SetInt(SaveKeys.MeatCount(s.Animal, type), s.MeatCount(type));
+        }
+    }
+}
