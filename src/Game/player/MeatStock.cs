@@ -1,4 +1,6 @@
+using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
+using Fernmoor.Game.Game;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Shared;
 
@@ -130,5 +132,43 @@ public sealed class MeatStock(PlayerSecondSensorBase s)
             s.SetMeatCount(type, Saturating.Add(s.MeatCount(type), amount));
             s.Engine.Prefs.SetInt(SaveKeys.MeatCount(s.Animal, type), s.MeatCount(type));
         }
+    }
+
+    /// <summary>One step of a count (a meal, a revive's price, a dropped piece); the stock never falls below 0.</summary>
+    public void Change(int meatType, int n)
+    {
+        var after = Saturating.Add(s.MeatCount(meatType), n);
+        if (after < 0)
+        {
+            s.Log.Warning($"{s.GetType().Name}: meat type {meatType} would fall to {after}; it stays at 0");
+            after = 0;
+        }
+        s.SetMeatCount(meatType, after);
+        s.SaveMeatCount(meatType);
+    }
+
+    /// <summary>A danger raided the den: one piece of the first meat, from the feeding place when none is free.</summary>
+    public void LoseOne()
+    {
+        if (s.FeedingReserves[0] is { ReservedMeat: > 0 } reserve && s.MeatCount(1) <= reserve.ReservedMeat) reserve.ReduceGrowMeat();
+        s.SetMeatCount(1, Math.Max(0, s.MeatCount(1) - 1));
+        s.SaveMeatCount(1);
+        s.MeatCountTexts[0]?.GameObject.Get<Animator>()?.SetTrigger(AnimalGameManager.PowerLostTrigger);
+    }
+
+    /// <summary>A grown child delivered a piece: one meat, and its power at once (no count-up).</summary>
+    public void ReceiveFromChild(int meatType)
+    {
+        s.SetMeatCount(meatType, Saturating.Add(s.MeatCount(meatType), 1));
+        s.Manager?.PlayerRecivePower(PlayerSecondSensorBase.GrownChildPower[meatType - 1]);
+        s.SaveMeatCount(meatType);
+    }
+
+    /// <summary>The guide resuming at a saved step sets the first meat and the balance it expects there.</summary>
+    public void SetForGuide(int meatAmount, int powerAmount)
+    {
+        s.SetMeatCount(1, Math.Max(0, meatAmount));
+        s.Manager?.SetPowerForArrow(powerAmount);
+        s.SaveMeatCount(1);
     }
 }

@@ -54,7 +54,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
 
     protected override TutorialGuide? Guide => playerArrowController;
 
-    protected override void OnMealDone(int meatType)
+    protected internal override void OnMealDone(int meatType)
     {
         if (meatType != 1 || gameManager is not { tutorial: true } || playerArrowController is not { } guide) return;
         if (!meatAndHoleTutisDone) guide.TargetIsHaven(meatCountZebra != 0 ? 3 : 1);
@@ -67,7 +67,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
 
     // A drink is a natural break for the lion (the bear drinks without one). The lake's lesson: a drink with the
     // two zebra meats home warns of the first danger and sends the lion back.
-    protected override void OnDrinkStarted()
+    protected internal override void OnDrinkStarted()
     {
         RequestAdBreak();
         if (gameManager is not { tutorial: true } || meatCountZebra <= 1 || dontShowFirstDanger) return;
@@ -78,7 +78,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
 
     // The first danger met in the tutorial drops meat the guide points at; met before it stole, there is no meat to
     // point at yet, and the lesson waits for the theft.
-    protected override void OnDangerContact(Collider danger)
+    protected internal override void OnDangerContact(Collider danger)
     {
         base.OnDangerContact(danger);
         if (gameManager is not { tutorial: true } || meatOnGroundIsSeen) return;

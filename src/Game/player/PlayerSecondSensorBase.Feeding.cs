@@ -1,9 +1,6 @@
 using System.Collections;
-using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 
@@ -45,34 +42,13 @@ public abstract partial class PlayerSecondSensorBase
     public void StopGivingMeat(int meatType) => _handOver.StopGivingMeat(meatType);
 
     /// <summary>One step of a count (a meal, a revive's price, a dropped piece); the stock never falls below 0.</summary>
-    public void ChangeMeatAmount(int meatType, int n)
-    {
-        var after = Saturating.Add(MeatCount(meatType), n);
-        if (after < 0)
-        {
-            Log.Warning($"{GetType().Name}: meat type {meatType} would fall to {after}; it stays at 0");
-            after = 0;
-        }
-        SetMeatCount(meatType, after);
-        SaveMeatCount(meatType);
-    }
+    public void ChangeMeatAmount(int meatType, int n) => _stock.Change(meatType, n);
 
     /// <summary>A danger raided the den: one piece of the first meat, from the feeding place when none is free.</summary>
-    public void PlayerLoseMeat()
-    {
-        if (FeedingReserves[0] is { ReservedMeat: > 0 } reserve && MeatCount(1) <= reserve.ReservedMeat) reserve.ReduceGrowMeat();
-        SetMeatCount(1, Math.Max(0, MeatCount(1) - 1));
-        SaveMeatCount(1);
-        MeatCountTexts[0]?.GameObject.Get<Animator>()?.SetTrigger(AnimalGameManager.PowerLostTrigger);
-    }
+    public void PlayerLoseMeat() => _stock.LoseOne();
 
     /// <summary>A grown child delivered a piece: one meat, and its power at once (no count-up).</summary>
-    public void PlayerReciveMeatAndPower(int meatType)
-    {
-        SetMeatCount(meatType, Saturating.Add(MeatCount(meatType), 1));
-        Manager?.PlayerRecivePower(GrownChildPower[meatType - 1]);
-        SaveMeatCount(meatType);
-    }
+    public void PlayerReciveMeatAndPower(int meatType) => _stock.ReceiveFromChild(meatType);
 
     public void PlayerReciveMeatAndPowerFromZebra() => PlayerReciveMeatAndPower(1);
 
@@ -81,16 +57,11 @@ public abstract partial class PlayerSecondSensorBase
     public void PlayerReciveMeatAndPowerFromBuffalo() => PlayerReciveMeatAndPower(3);
 
     /// <summary>The guide resuming at a saved step sets the first meat and the balance it expects there.</summary>
-    public void SetMeatAndPowerForArrow(int meatAmount, int powerAmount)
-    {
-        SetMeatCount(1, Math.Max(0, meatAmount));
-        Manager?.SetPowerForArrow(powerAmount);
-        SaveMeatCount(1);
-    }
+    public void SetMeatAndPowerForArrow(int meatAmount, int powerAmount) => _stock.SetForGuide(meatAmount, powerAmount);
 
     // ---- drinking ----
 
-    private void StartDrinking(Collider water, PlayerControllerBase drinker)
+    internal void StartDrinking(Collider water, PlayerControllerBase drinker)
     {
         // The drink switches the water on again when it ends.
         water.Enabled = false;

@@ -26,7 +26,7 @@ public abstract partial class PlayerSecondSensorBase
     /// <summary>Power still to be counted into the balance by running count-ups; the save already holds it.</summary>
     public int PowerStillToCount => _power.PowerStillToCount;
 
-    private bool StartCountUp(int amount, Transform from) => _power.StartCountUp(amount, from);
+    internal bool StartCountUp(int amount, Transform from) => _power.StartCountUp(amount, from);
 
     public IEnumerator CollectPowerIcons(Transform t) => _power.CollectPowerIcons(t);
 
@@ -37,7 +37,7 @@ public abstract partial class PlayerSecondSensorBase
         _power.SettleCountUps();
         // The giving routines end with the object; a later payment starts clean, and so do meals.
         givingPower = false;
-        _mealContacts.Clear();
+        _contacts.Clear();
         StopHandOvers();
         EndDrinkCutShort();
     }

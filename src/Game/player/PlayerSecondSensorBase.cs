@@ -5,11 +5,8 @@ using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Engine.Tweening;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
@@ -30,13 +27,11 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     public const float VultureContactDamage = 1000f;
 
     private readonly int[] _meatCounts = new int[MeatTypes.Last + 1];
-    [NotCopied] private GameObject? _sunkPiece;
-    [NotCopied] private bool _sunkPieceIsOurs;
-    [NotCopied] private bool _carriedPieceIsOurs;
-    [NotCopied] private readonly HashSet<Collider> _mealContacts = [];
     [NotCopied] private PlayerSecondSensorGivingPlace[]? _givingPlaces;
     private readonly UpgradeShop _shop;
     private readonly MeatStock _stock;
+    private readonly MouthMeal _meal;
+    private readonly MouthContacts _contacts;
 
     protected PlayerSecondSensorBase(PlayerSecondSensorTuning tuning)
     {
@@ -47,6 +42,8 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
         _power = new PowerCounter(this);
         _handOver = new MeatHandOver(this);
         _stock = new MeatStock(this);
+        _meal = new MouthMeal(this);
+        _contacts = new MouthContacts(this);
     }
 
     public PlayerSecondSensorTuning Tuning { get; }
@@ -144,34 +141,34 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     protected virtual void AfterRestore(bool restored) { }
 
     /// <summary>A meal of the given type is complete, before the piece is made (tutorial steps).</summary>
-    protected virtual void OnMealDone(int meatType) { }
+    protected internal virtual void OnMealDone(int meatType) { }
 
     /// <summary>Runs before the delivered piece is credited; the type-1 count is still the one before it.</summary>
-    protected virtual void BeforeDelivery(int meatTypeOneCountBefore) { }
+    protected internal virtual void BeforeDelivery(int meatTypeOneCountBefore) { }
 
     /// <summary>Whether a delivery shows the ×7 offer of its type.</summary>
-    protected virtual bool OffersAfterDelivery => Manager is not { tutorial: true };
+    protected internal virtual bool OffersAfterDelivery => Manager is not { tutorial: true };
 
     /// <summary>After a delivery of a type is counted and before it is saved (missions, the bear's fishing flag).</summary>
-    protected virtual void AfterDeliveryCounted(int meatType) { }
+    protected internal virtual void AfterDeliveryCounted(int meatType) { }
 
     /// <summary>Whether leaving the hole needs a live piece to hide the offers and ask for an ad break.</summary>
-    protected virtual bool HoleExitNeedsPiece => true;
+    protected internal virtual bool HoleExitNeedsPiece => true;
 
     /// <summary>A "DangerSensor" contact: the animal's own danger attack, started on the sensor.</summary>
-    protected virtual void OnDangerContact(Collider danger)
+    protected internal virtual void OnDangerContact(Collider danger)
     {
         if (Controller is { } controller) StartRoutine(controller.DangerAttack(danger.Transform));
     }
 
     /// <summary>The lion and the bear drink where they stand in water; the crocodile swims instead.</summary>
-    protected virtual bool DrinksWater => true;
+    protected internal virtual bool DrinksWater => true;
 
     /// <summary>A drink starts (the lion's tutorial steps).</summary>
-    protected virtual void OnDrinkStarted() { }
+    protected internal virtual void OnDrinkStarted() { }
 
     /// <summary>Whether this animal breaks props (the bear has none).</summary>
-    protected virtual bool BreaksProps => true;
+    protected internal virtual bool BreaksProps => true;
 
     // ---- counts ----
 
@@ -203,114 +200,25 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
 
     // ---- contacts ----
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        var go = other.GameObject;
-        var tag = go.Tag;
-        if (tag == "PreySensor")
-        {
-            Kill(other);
-        }
-        else if (Tuning.TypeOfCorpse(tag) is > 0 and var corpseType)
-        {
-            StartMeal(corpseType, other);
-        }
-        else if (tag == VultureSensorBase.VultureTag)
-        {
-            HitVulture(other);
-        }
-        else if (tag == "DangerSensor")
-        {
-            OnDangerContact(other);
-            StartRoutine(CheckFightToShowInterstitial());
-        }
-        else if (tag == "Hole" && hasMeat)
-        {
-            Deliver();
-        }
-        else if (tag == "Water" && DrinksWater && Controller is { } drinker)
-        {
-            StartDrinking(other, drinker);
-            OnDrinkStarted();
-        }
-        else if (tag == "Enemy" && Controller is { } fighter)
-        {
-            // The controller opens the mouth again when the fight ends.
-            SetCollider(false);
-            fighter.SetEnemyTarget(other.Transform);
-        }
-        else if (tag == "Breakable" && BreaksProps && Controller is { } breaker)
-        {
-            breaker.SetProp(go);
-            SetCollider(false);
-        }
-    }
+    protected override void OnTriggerEnter(Collider other) => _contacts.Enter(other);
 
     // A prey killed while the mouth already stands on it becomes a corpse without a new entry: it starts
     // the meal here, once, as an entering corpse would.
-    protected override void OnTriggerStay(Collider other)
-    {
-        if (_mealContacts.Contains(other)) return;
-        if (Tuning.TypeOfCorpse(other.GameObject.Tag) is > 0 and var corpseType) StartMeal(corpseType, other);
-    }
+    protected override void OnTriggerStay(Collider other) => _contacts.Stay(other);
 
-    private void StartMeal(int corpseType, Collider corpse)
-    {
-        _mealContacts.Add(corpse);
-        StartRoutine(StartFilling(corpseType, corpse));
-        RequestAdBreak();
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        _mealContacts.Remove(other);
-        var tag = other.GameObject.Tag;
-        if (Tuning.TypeOfCorpse(tag) > 0)
-        {
-            fillingAmount = 0f;
-            fillingCanvas?.SetActive(false);
-        }
-        else if (tag == "Hole" && (!HoleExitNeedsPiece || meatIns is { IsDestroyed: false }))
-        {
-            foreach (var offer in MultipleMeatOffers) offer?.SetActive(false);
-            RequestAdBreak();
-        }
-    }
-
-    private void Kill(Collider prey)
-    {
-        if (Controller is not { canHit: true } controller) return;
-        controller.canHit = false;
-        prey.GameObject.Get<PreySensor>()?.MakePreyDeadd(Transform);
-        prey.Enabled = false;
-        PlayHitParticle(KillParticlePlace);
-        ShakeCamera();
-        Engine.GetSystem<Haptics>().Medium();
-    }
-
-    private void HitVulture(Collider vulture)
-    {
-        if (Controller is not { canHit: true } controller) return;
-        controller.canHit = false;
-        controller.MakeAttack1Sound();
-        vulture.GameObject.Get<VultureSensorBase>()?.DangerTakesDamage(Transform, VultureContactDamage);
-        vulture.Enabled = false;
-        PlayHitParticle(hitPlaceT);
-        ShakeCamera();
-        RequestAdBreak();
-    }
+    protected override void OnTriggerExit(Collider other) => _contacts.Exit(other);
 
     /// <summary>Where the kill's hit particle plays (the crocodile's at its mouth).</summary>
-    protected virtual Transform? KillParticlePlace => hitPlaceT;
+    protected internal virtual Transform? KillParticlePlace => hitPlaceT;
 
-    protected void PlayHitParticle(Transform? at)
+    protected internal void PlayHitParticle(Transform? at)
     {
         if (hitParticle is null) return;
         if (at is not null) hitParticle.Transform.Position = at.Position;
         hitParticle.Play();
     }
 
-    protected void ShakeCamera()
+    protected internal void ShakeCamera()
     {
         var main = Camera.Main(Engine);
         var shake = main?.GameObject.Get<CameraShake>() ?? Engine.Find<CameraShake>();
@@ -322,68 +230,12 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     // ---- eating ----
 
     /// <summary>Eats at a corpse each frame until the shared fill passes <see cref="FillDone"/>; carrying eats nothing.</summary>
-    public IEnumerator StartFilling(int meatType, Collider corpse)
-    {
-        while (!hasMeat)
-        {
-            isEating = true;
-            Controller?.GrabMeat();
-            fillingCanvas?.SetActive(true);
-            fillingAmount += fillingSpeed * Clock.DeltaTime;
-            if (fillingCircle is not null) fillingCircle.FillAmount = fillingAmount;
-            if (fillingAmount > FillDone && !TakeBite(meatType, corpse)) yield break;
-            yield return null;
-        }
-    }
+    public IEnumerator StartFilling(int meatType, Collider corpse) => _meal.StartFilling(meatType, corpse);
 
-    /// <summary>Ends a meal; false when there is no piece to carry, and then the corpse keeps its bite.</summary>
-    private bool TakeBite(int meatType, Collider corpse)
-    {
-        OnMealDone(meatType);
-        isEating = false;
-        Controller?.MeatIsGrabbed();
-        fillingAmount = 0f;
-        fillingCanvas?.SetActive(false);
-        if (MeatTemplates[meatType - 1] is not { } template)
-        {
-            Log.Warning($"{GetType().Name} has no meat piece for meat type {meatType}; the meal gives nothing to carry");
-            return false;
-        }
-        var piece = Engine.Instantiate(template);
-        piece.Transform.LocalScale *= 1f + 0.2f * (CapacityLevel - 1);
-        piece.SetActive(true);
-        hasMeat = true;
-        meatIns = piece;
-        _carriedPieceIsOurs = true;
-        HangInMouth(piece);
-        if (corpse.GameObject.Get<PreySensor>() is { } prey) StartRoutine(prey.ShineEffect(false));
-        return true;
-    }
-
-    private void HangInMouth(GameObject piece)
-    {
-        piece.Transform.SetParent(Mouth ?? Transform, keepWorld: false);
-        piece.Transform.LocalPosition = Vector3.Zero;
-        piece.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
-    }
-
-    public void PickUpTheMeat(GameObject meat)
-    {
-        hasMeat = true;
-        meatIns = meat;
-        _carriedPieceIsOurs = false;
-        if (meat.Get<RigidBody>() is { } body) body.IsKinematic = true;
-        if (meat.Get<Collider>() is { } collider) collider.Enabled = false;
-        HangInMouth(meat);
-    }
+    public void PickUpTheMeat(GameObject meat) => _meal.PickUp(meat);
 
     /// <summary>Carries a caught fish as the mouth's piece.</summary>
-    public void SetMeatInsForFish(Transform fish)
-    {
-        hasMeat = true;
-        meatIns = fish.GameObject;
-        _carriedPieceIsOurs = false;
-    }
+    public void SetMeatInsForFish(Transform fish) => _meal.CarryFish(fish);
 
     public void ResetEating()
     {
@@ -405,46 +257,14 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
 
     public void DisableSecondCollider() => SetCollider(false);
 
-    private void SetCollider(bool on)
+    internal void SetCollider(bool on)
     {
         if (_collider is not null) _collider.Enabled = on;
     }
 
     // ---- delivery ----
 
-    private void Deliver()
-    {
-        hasMeat = false;
-        BeforeDelivery(MeatCount(1));
-        var piece = meatIns;
-        if (piece is null || piece.IsDestroyed) return;
-        RemoveSunkPiece();
-        piece.Transform.SetParent(null, keepWorld: true);
-        if (meatHole is not null) piece.Transform.MoveTo(meatHole.Position - MathX.Up * SinkBelowHole, 1f);
-        _sunkPiece = piece;
-        _sunkPieceIsOurs = _carriedPieceIsOurs;
-
-        var type = Tuning.TypeOfPiece(piece.Name);
-        if (type == 0) return;
-        SetMeatCount(type, Saturating.Add(MeatCount(type), CapacityLevel));
-        // The delivery's power is written with its meat: the meat's flush below carries both.
-        if (StartCountUp(PlayerSecondSensorTuning.DeliveryPower[type - 1], haven ?? Transform)) Manager?.WritePower();
-        EnableRandomMeat(type, CapacityLevel * Tuning.FlyingPiecesPerLevel[type - 1]);
-        if (OffersAfterDelivery) MultipleMeatOffers[type - 1]?.SetActive(true);
-        AfterDeliveryCounted(type);
-        Manager?.RewardDelivery();
-        SaveMeatCount(type);
-    }
-
-    /// <summary>The piece sunk at the previous delivery goes, so pieces do not pile up under the den.</summary>
-    private void RemoveSunkPiece()
-    {
-        if (_sunkPiece is null || _sunkPiece.IsDestroyed) return;
-        // Pieces that came from elsewhere (loose meat, fish) may belong to a pool: those are only put away.
-        if (_sunkPieceIsOurs) Engine.Destroy(_sunkPiece);
-        else _sunkPiece.SetActive(false);
-        _sunkPiece = null;
-    }
+    internal void Deliver() => _meal.Deliver();
 
     public void EnableRandomMeat1(int n) => EnableRandomMeat(1, n);
 

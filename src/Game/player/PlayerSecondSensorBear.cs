@@ -61,11 +61,11 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
 
     public override int AddingMeatB { get => addingMeatBbear; set => addingMeatBbear = value; }
 
-    protected override bool OffersAfterDelivery => motherTutBear;
+    protected internal override bool OffersAfterDelivery => motherTutBear;
 
-    protected override bool HoleExitNeedsPiece => false;
+    protected internal override bool HoleExitNeedsPiece => false;
 
-    protected override bool BreaksProps => false;
+    protected internal override bool BreaksProps => false;
 
     public void CheckMeatForUpgradeInSpeedLvl1() => UpgradeByFixedStep(UpgradeStat.Speed, 1);
 
@@ -174,7 +174,7 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
         if (!motherTutBear && meatCountType1Bear == 1) IntroduceMother();
     }
 
-    protected override void BeforeDelivery(int meatTypeOneCountBefore)
+    protected internal override void BeforeDelivery(int meatTypeOneCountBefore)
     {
         if (!motherTutBear && meatTypeOneCountBefore == 0) IntroduceMother();
     }

@@ -36,7 +36,7 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
     public override int StrengthLevel { get => strengthLevelCroc; set => strengthLevelCroc = value; }
 
 
-    protected override bool DrinksWater => false;
+    protected internal override bool DrinksWater => false;
 
     public void UpgradeSpeedWithTicketIsClicked() => UpgradeSpeedWithTicket();
 
@@ -54,7 +54,7 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
 
     protected override MissionBar? MissionBar => taskbarManagerCroc;
 
-    protected override Transform? KillParticlePlace => crocMouth;
+    protected internal override Transform? KillParticlePlace => crocMouth;
 
     protected override void FindManager()
     {
@@ -65,7 +65,7 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
 
     protected override TutorialGuide? Guide => arrowControllerFullCroc;
 
-    protected override void OnMealDone(int meatType)
+    protected internal override void OnMealDone(int meatType)
     {
         if (meatType != 1) return;
         if (gameManagerCroc is { tutorial: true })
@@ -93,7 +93,7 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
     }
 
     // The den's hint asks for meat brought home: a tutorial delivery steps no mission, yet answers it all the same.
-    protected override void AfterDeliveryCounted(int meatType)
+    protected internal override void AfterDeliveryCounted(int meatType)
     {
         base.AfterDeliveryCounted(meatType);
         taskbarManagerCroc?.MeatIsHome();

@@ -102,7 +102,7 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
     protected abstract TutorialGuide? Guide { get; }
 
     // The type-1 count before the delivery tells which hunt of the tutorial this was.
-    protected override void BeforeDelivery(int meatTypeOneCountBefore)
+    protected internal override void BeforeDelivery(int meatTypeOneCountBefore)
     {
         if (Manager is not { tutorial: true } || Guide is not { } guide) return;
         if (!meatAndHoleTutisDone)
@@ -118,7 +118,7 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     protected virtual void AfterTutorialDelivery(TutorialGuide guide) { }
 
-    protected override void AfterDeliveryCounted(int meatType)
+    protected internal override void AfterDeliveryCounted(int meatType)
     {
         var mission = Tuning.MissionByMeatType[meatType - 1];
         if (Manager is { tutorial: true } || MissionLevel != mission || MissionBar is not { } bar) return;
