@@ -14,8 +14,8 @@ internal sealed class NavGrid
     private readonly float[] _cost;
     private readonly int[] _from;
     private readonly int[] _seen;
-    private readonly PriorityQueue<int, float> _open = new();
-    private readonly List<int> _route = new();
+    private readonly PriorityQueue<int, float> _open;
+    private readonly List<int> _route;
     private int _search;
     private int[]? _dryRegions;
     private int[]? _wetRegions;
@@ -30,6 +30,10 @@ internal sealed class NavGrid
         _cost = new float[_cells.Length];
         _from = new int[_cells.Length];
         _seen = new int[_cells.Length];
+        // A search queues each cell about once, and a straight route crosses the grid: sized here, a longer
+        // search than any before does not grow them mid-game.
+        _open = new PriorityQueue<int, float>(_cells.Length);
+        _route = new List<int>(Width + Depth);
         for (var z = 0; z < Depth; z++)
         {
             for (var x = 0; x < Width; x++)

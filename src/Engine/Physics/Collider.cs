@@ -23,6 +23,7 @@ public abstract class Collider : Component
     [NotCopied] internal GridRange GridCells;
     [NotCopied] internal bool InGrid;
     [NotCopied] internal int GridSlot;
+    [NotCopied] internal long GridReserve;
     [NotCopied] internal int GridKind;
     [NotCopied] internal int GridLayer;
     private bool _isTrigger;

@@ -36,6 +36,7 @@ public sealed class PhysicsWorld : EngineSystem
     private const float Friction = 0.6f;
     private const float ContactSpinDamping = 0.1f;
     private const int ImpulseRounds = 4;
+    private const int MinimumSparePairs = 16;
 
     // A grid per layer for each of static solids, static triggers and colliders with a body; the last two have
     // coarser cells, as triggers are mostly wide (zones, alarm spheres) and bodies move.
@@ -69,6 +70,7 @@ public sealed class PhysicsWorld : EngineSystem
     private int _gridBodies = -1;
     private ulong _staleLayers = ulong.MaxValue;
     private int _nextId;
+    private int _pairsMade;
     private int _shapeEdits;
     private int _seenShapeEdits;
     private int _step;
@@ -127,6 +129,9 @@ public sealed class PhysicsWorld : EngineSystem
         c.Registered = true;
         _colliders.Add(c);
         _colliderTransforms.Add(c.Transform);
+        // A query never gathers more candidates than there are colliders (and terrains).
+        _candidates.EnsureCapacity(_colliders.Count);
+        _rayCandidates.EnsureCapacity(_colliders.Count);
         var at = c.Transform;
         at.GridWorld = this;
         at.GridColliders++;
@@ -397,7 +402,8 @@ public sealed class PhysicsWorld : EngineSystem
         var key = ((long)lo << 32) | (uint)hi | (trigger ? long.MinValue : 0L);
         if (!_pairs.TryGetValue(key, out var pair))
         {
-            pair = _sparePairs.Count > 0 ? _sparePairs.Pop() : new ContactPair();
+            if (_sparePairs.Count == 0) MakeSparePairs();
+            pair = _sparePairs.Pop();
             pair.Begin(a, b, trigger);
             _pairs[key] = pair;
         }
@@ -407,6 +413,22 @@ public sealed class PhysicsWorld : EngineSystem
         pair.Normal = pair.A == a ? normal : -normal;
         pair.Point = point;
         pair.RelativeVelocity = pair.A == a ? relative : -relative;
+    }
+
+    // More pairs in contact at once than ever before: the spares double, and every list that holds pairs, their
+    // keys or their events (one a pair a step at most) gets room for all of them, so a contact count that sways
+    // about its usual level allocates nothing afterwards.
+    private void MakeSparePairs()
+    {
+        var more = Math.Max(MinimumSparePairs, _pairsMade);
+        _pairsMade += more;
+        _pairs.EnsureCapacity(_pairsMade);
+        _sparePairs.EnsureCapacity(_pairsMade);
+        _retired.EnsureCapacity(_pairsMade);
+        _stale.EnsureCapacity(_pairsMade);
+        _events.EnsureCapacity(_pairsMade);
+        _spareEvents.EnsureCapacity(_pairsMade);
+        for (var i = 0; i < more; i++) _sparePairs.Push(new ContactPair());
     }
 
     private static Vector3 VelocityOf(RigidBody? b) => b is null ? Vector3.Zero : b.IsKinematic ? b.KinematicVelocity : b.Velocity;

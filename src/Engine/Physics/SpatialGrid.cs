@@ -1,22 +1,30 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Fernmoor.Engine.Physics;
 
 /// <summary>
 /// Uniform-grid broad phase: colliders sit in every cell their bounds touch, so a query only meets
 /// its neighbours. Colliders spanning very many cells live in a short list that every query visits. Only
-/// occupied cells exist: an emptied cell's list goes back to a pool for the next new cell.
+/// occupied cells exist; a cell is a chain of links in one shared table. The table (and the map of cells)
+/// always has room for the most cells the filed colliders' bounds could touch at once, so colliders moving
+/// about, crowding into one cell or spreading over new ground allocate nothing; only a collider filed anew
+/// or grown may make it grow.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const long MaxCellsPerCollider = 512;
+    private const int None = -1;
+    private const int FirstLinks = 64;
 
-    // Room enough for a crowded cell from the start, so a pooled list seldom grows when it is reused.
-    private const int CellCapacity = 16;
-    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly Dictionary<long, int> _cells = new(FirstLinks);
     private readonly List<Collider> _oversized = new();
-    private readonly Stack<List<Collider>> _spareLists = new();
     private readonly List<Collider> _members = new();
+    private Link[] _links = new Link[FirstLinks];
+    private int _freeLink = None;
+    private int _fresh;
+    private long _reserved;
     private Aabb _occupied = new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
     public SpatialGrid(float cellSize) => CellSize = cellSize;
@@ -29,6 +37,8 @@ internal sealed class SpatialGrid
         c.GridShapeVersion = c.ShapeVersion;
         var range = RangeOf(bounds);
         if (c.InGrid && range == c.GridCells) return;
+        if (!c.InGrid) c.GridReserve = 0; // a grid dropped whole (a new cell size) left its count behind
+        Reserve(c, MostCells(bounds));
         _occupied = new Aabb(Vector3.Min(_occupied.Min, bounds.Min), Vector3.Max(_occupied.Max, bounds.Max));
         if (!c.InGrid)
         {
@@ -56,6 +66,7 @@ internal sealed class SpatialGrid
         if (!c.InGrid) return;
         c.InGrid = false;
         File(c, c.GridCells, add: false);
+        Reserve(c, 0);
         var last = _members[^1];
         _members[c.GridSlot] = last;
         last.GridSlot = c.GridSlot;
@@ -63,6 +74,33 @@ internal sealed class SpatialGrid
     }
 
     private static bool Oversized(GridRange range) => range.CellCount > MaxCellsPerCollider;
+
+    // The most cells a box of these bounds can touch wherever it stands (an oversized one none, but it may
+    // shrink back under the limit). A rounding error on a size that spans whole cells (a 12-m ball in 8-m
+    // cells) is not counted, so the sum stays put while colliders move; the rare extra cell it may cost
+    // still finds a link (see Put).
+    private long MostCells(Aabb bounds)
+    {
+        var size = bounds.Max - bounds.Min;
+        var most = Across(size.X) * Across(size.Y) * Across(size.Z);
+        return Math.Min(most, MaxCellsPerCollider);
+    }
+
+    private long Across(float extent) =>
+        !(extent >= 0f) ? 1 : extent >= CellSize * MaxCellsPerCollider ? MaxCellsPerCollider : (long)MathF.Ceiling(extent / CellSize - 1e-3f) + 1;
+
+    private void Reserve(Collider c, long cells)
+    {
+        _reserved += cells - c.GridReserve;
+        c.GridReserve = cells;
+        if (_reserved > _links.Length) Grow(_reserved);
+    }
+
+    private void Grow(long need)
+    {
+        Array.Resize(ref _links, (int)Math.Max(need, 2L * _links.Length));
+        _cells.EnsureCapacity(_links.Length);
+    }
 
     // Puts a collider into, or takes it out of, every cell of its range.
     private void File(Collider c, GridRange range, bool add)
@@ -96,30 +134,45 @@ internal sealed class SpatialGrid
                     if (!from.Holds(x, y, z)) Put(c, Key(x, y, z));
     }
 
-    // An emptied cell gives its list back and a new cell takes one, so colliders crossing the world allocate
-    // nothing once the grid has held as many cells at once as it ever will.
+    // A new link goes first in its cell's chain: the order within a cell means nothing.
     private void Put(Collider c, long key)
     {
-        if (!_cells.TryGetValue(key, out var list))
+        int link;
+        if (_freeLink != None)
         {
-            list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Collider>(CellCapacity);
-            _cells[key] = list;
+            link = _freeLink;
+            _freeLink = _links[link].Next;
+        }
+        else
+        {
+            if (_fresh == _links.Length) Grow(_fresh + 1);
+            link = _fresh++;
         }
 
-        list.Add(c);
+        ref var head = ref CollectionsMarshal.GetValueRefOrAddDefault(_cells, key, out var exists);
+        _links[link] = new Link(c, exists ? head : None);
+        head = link;
     }
 
     private void Take(Collider c, long key)
     {
-        if (!_cells.TryGetValue(key, out var list)) return;
-        var i = list.IndexOf(c);
-        if (i < 0) return;
-        // The order within a cell means nothing: the last one fills the gap.
-        list[i] = list[^1];
-        list.RemoveAt(list.Count - 1);
-        if (list.Count > 0) return;
-        _cells.Remove(key);
-        _spareLists.Push(list);
+        ref var head = ref CollectionsMarshal.GetValueRefOrNullRef(_cells, key);
+        if (Unsafe.IsNullRef(ref head)) return;
+        var previous = None;
+        var link = head;
+        while (link != None && _links[link].Collider != c)
+        {
+            previous = link;
+            link = _links[link].Next;
+        }
+
+        if (link == None) return;
+        var next = _links[link].Next;
+        if (previous == None) head = next;
+        else _links[previous].Next = next;
+        _links[link] = new Link(null, _freeLink);
+        _freeLink = link;
+        if (next == None && previous == None) _cells.Remove(key);
     }
 
     /// <summary>
@@ -140,8 +193,8 @@ internal sealed class SpatialGrid
         for (var x = range.MinX; x <= range.MaxX; x++)
             for (var y = range.MinY; y <= range.MaxY; y++)
                 for (var z = range.MinZ; z <= range.MaxZ; z++)
-                    if (_cells.TryGetValue(Key(x, y, z), out var list))
-                        Collect(list, bounds, stamp, results);
+                    if (_cells.TryGetValue(Key(x, y, z), out var head))
+                        Collect(head, bounds, stamp, results);
 
         Collect(_oversized, bounds, stamp, results);
     }
@@ -198,9 +251,9 @@ internal sealed class SpatialGrid
                         for (var dz = -1; dz <= 1; dz++)
                             if (_cells.TryGetValue(Key(x + dx, y + dy, z + dz), out var near)) Mark(near, stamp, results);
             }
-            else if (_cells.TryGetValue(Key(x, y, z), out var list))
+            else if (_cells.TryGetValue(Key(x, y, z), out var head))
             {
-                Mark(list, stamp, results);
+                Mark(head, stamp, results);
             }
 
             if (nextX <= nextY && nextX <= nextZ)
@@ -231,24 +284,33 @@ internal sealed class SpatialGrid
         return t + (edge - p) / d;
     }
 
-    private static void Mark(List<Collider> list, int stamp, List<Collider> results)
+    private void Mark(int head, int stamp, List<Collider> results)
     {
-        foreach (var c in list)
+        for (var link = head; link != None; link = _links[link].Next)
         {
+            var c = _links[link].Collider!;
             if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
             results.Add(c);
         }
     }
 
+    private void Collect(int head, Aabb bounds, int stamp, List<Collider> results)
+    {
+        for (var link = head; link != None; link = _links[link].Next)
+            Consider(_links[link].Collider!, bounds, stamp, results);
+    }
+
     private static void Collect(List<Collider> list, Aabb bounds, int stamp, List<Collider> results)
     {
-        foreach (var c in list)
-        {
-            if (c.QueryStamp == stamp) continue;
-            c.QueryStamp = stamp;
-            if (c.Bounds.Overlaps(bounds)) results.Add(c);
-        }
+        foreach (var c in list) Consider(c, bounds, stamp, results);
+    }
+
+    private static void Consider(Collider c, Aabb bounds, int stamp, List<Collider> results)
+    {
+        if (c.QueryStamp == stamp) return;
+        c.QueryStamp = stamp;
+        if (c.Bounds.Overlaps(bounds)) results.Add(c);
     }
 
     private GridRange RangeOf(Aabb b)
@@ -268,4 +330,11 @@ internal sealed class SpatialGrid
 
     private static long Key(int x, int y, int z) =>
         ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
+
+    /// <summary>One collider in one cell, and the next link of that cell's chain.</summary>
+    private struct Link(Collider? collider, int next)
+    {
+        public Collider? Collider = collider;
+        public int Next = next;
+    }
 }

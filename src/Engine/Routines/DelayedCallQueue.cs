@@ -9,9 +9,11 @@ namespace Fernmoor.Engine.Routines;
 /// </summary>
 public sealed class DelayedCallQueue
 {
+    private const int MinimumSpares = 16;
     private readonly List<Entry> _entries = new();
     private readonly Stack<Entry> _spare = new();
     private readonly GameEngine _engine;
+    private int _made;
 
     internal DelayedCallQueue(GameEngine engine) => _engine = engine;
 
@@ -29,9 +31,22 @@ public sealed class DelayedCallQueue
             _engine.Log.Warning($"Repeating call '{name}' on {target.GetType().Name} has interval {interval}; it runs once");
             repeating = false;
         }
-        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        if (_spare.Count == 0) MakeSpares();
+        var entry = _spare.Pop();
         entry.Set(target, name, _engine.Clock.FrameTime + Math.Max(0f, delay), interval, repeating);
         _entries.Add(entry);
+    }
+
+    // More calls pending at once than ever before (a crowd with more animals grazing together): the spares
+    // double, and the lists that hold the entries get room for all of them, so the count swaying about its
+    // usual level afterwards never allocates again.
+    private void MakeSpares()
+    {
+        var more = Math.Max(MinimumSpares, _made);
+        _made += more;
+        _spare.EnsureCapacity(_made);
+        _entries.EnsureCapacity(_made);
+        for (var i = 0; i < more; i++) _spare.Push(new Entry());
     }
 
     internal void Cancel(Behaviour target, string? name)
@@ -47,7 +62,11 @@ public sealed class DelayedCallQueue
         return false;
     }
 
-    internal void Clear() => _entries.Clear();
+    internal void Clear()
+    {
+        foreach (var e in _entries) Spend(e);
+        _entries.Clear();
+    }
 
     internal void Run()
     {
@@ -69,13 +88,15 @@ public sealed class DelayedCallQueue
         {
             var e = _entries[i];
             if (!e.Cancelled) _entries[w++] = e;
-            else
-            {
-                e.Set(null!, "", 0, 0f, false);
-                _spare.Push(e);
-            }
+            else Spend(e);
         }
         _entries.RemoveRange(w, _entries.Count - w);
+    }
+
+    private void Spend(Entry e)
+    {
+        e.Set(null!, "", 0, 0f, false);
+        _spare.Push(e);
     }
 
     private sealed class Entry

@@ -275,7 +275,7 @@ public abstract partial class PlayerControllerBase
     {
         if (text is null || number == shown && text.Text.Length > 0) return;
         shown = number;
-        text.Text = number.ToString(CultureInfo.InvariantCulture);
+        text.Text = NumberTexts.Of(number);
     }
 
     // ---- death ----

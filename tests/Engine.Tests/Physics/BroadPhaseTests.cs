@@ -81,4 +81,40 @@ public class BroadPhaseTests
         for (var i = 20; i < 400; i++) Step(i);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void ACrowdGatheringInOneCellAndScatteringAgainAllocatesNothing()
+    {
+        // A herd bunching up by its leader, then spreading: more colliders in one cell than a cell held before,
+        // each time in a cell nobody stood in.
+        const int count = 40;
+        var members = new List<Transform>();
+        var engine = EngineFixture.WithScene(e =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var go = e.Trigger("Member" + i, Vector3.Zero, 0.3f);
+                go.Add<RigidBody>().IsKinematic = true;
+                members.Add(go.Transform);
+            }
+        });
+        var physics = engine.Physics();
+        var found = new List<Collider>();
+        var gathered = new int[30];
+        void Round(int k)
+        {
+            var spot = new Vector3(k * 23f, 0f, k * 11f);
+            for (var i = 0; i < count; i++) members[i].Position = spot + new Vector3(i % 5 * 0.1f, 0f, i / 5 * 0.1f);
+            engine.Frames(1);
+            gathered[k] = physics.OverlapSphere(spot, 1f, found, includeTriggers: true);
+            for (var i = 0; i < count; i++) members[i].Position = spot + new Vector3(i * 7f, 0f, (i % 3) * 9f);
+            engine.Frames(1);
+        }
+
+        for (var k = 0; k < 3; k++) Round(k);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var k = 3; k < gathered.Length; k++) Round(k);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(gathered, n => Assert.Equal(count, n));
+    }
 }

@@ -80,4 +80,22 @@ public class DelayedCallTests
         Assert.Equal(0, place.Ticks);
         Assert.Equal(0, engine.DelayedCalls.PendingCount);
     }
+
+    [Fact]
+    public void MoreCallsPendingThanEverBeforeAllocateNothingOnceTheQueueHasGrown()
+    {
+        // A crowd grazing: the number of calls pending at once sways about its usual level and now and then
+        // tops every earlier one by a few.
+        var (engine, place) = Boot();
+        void Round(int calls)
+        {
+            for (var i = 0; i < calls; i++) place.CallLater("Tick", 0.05f);
+            engine.Frames(4);
+        }
+        Round(40);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var calls = 30; calls <= 44; calls++) Round(calls);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40 + (30 + 44) * 15 / 2, place.Ticks);
+    }
 }

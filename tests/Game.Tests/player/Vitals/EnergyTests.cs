@@ -56,6 +56,24 @@ public class EnergyTests : VitalsWorld
     }
 
     [Fact]
+    public void TheBarCountsItsNumberDownWithoutMakingNewTexts()
+    {
+        // Running drains a point every few steps: each number shown is one the bar shows for the first time.
+        LaunchAt(Animal.Lion, Stats(Animal.Lion));
+        var lion = Controller;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var points = 119; points >= 1; points--)
+        {
+            lion.energyAmount = points / 120f;
+            lion.ShowEnergyNumber();
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("1", lion.energyNumberText!.Text);
+    }
+
+    [Fact]
     public void TheCrocodileOnLandDrainsStandingStillAndStopsAtEmpty()
     {
         LaunchAt(Animal.Croc, Stats(Animal.Croc));
