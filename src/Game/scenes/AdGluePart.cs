@@ -73,7 +73,7 @@ public static class AdGluePart
         // the animal, and the mission bar takes the top of a small screen.
         var panel = UiKit.Panel(canvas, InterTimerKey, UiSpot.At(UiSpot.Bottom, 0f, 184f, 320f, 56f));
         panel.RaycastTarget = false;
-        world.Register(InterTimerKey, panel.GameObject);
+        world.Built.InterTimer = panel.GameObject;
         UiKit.Label(panel.Transform, "Title", UiSpot.At(UiSpot.Left, 14f, 0f, 170f, 40f), "Ad break in", 22, TextAlignment.MiddleLeft);
         var timer = panel.GameObject.Add<InterTimerController>();
         timer.timerText = UiKit.Label(panel.Transform, "Timer", UiSpot.At(UiSpot.Right, -14f, 0f, 110f, 50f), "0:05", 38, TextAlignment.MiddleRight, CountdownColor);
@@ -90,7 +90,6 @@ public static class AdGluePart
     {
         var engine = world.Engine;
         var root = UiKit.ScreenCanvas(engine, InternetCheckKey, NoInternetSort).GameObject;
-        world.Register(InternetCheckKey, root);
         var check = root.Add<InternetCheck>();
         var panel = UiKit.Backdrop(root.Transform, NoInternetPanelName, new Color(0.03f, 0.04f, 0.06f, 0.88f)).GameObject;
         UiKit.Label(panel.Transform, "Title", UiSpot.Middle(0f, 70f, 640f, 56f), "No internet connection", 40);

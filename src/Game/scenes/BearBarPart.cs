@@ -33,7 +33,7 @@ public static class BearBarPart
     {
         if (world.Animal != Animal.Bear || world.BuildIndex >= GameScenes.FirstPortal) return;
         var canvas = world.Built.Canvas.Transform;
-        var container = world.Register(BarKey, UiKit.Panel(canvas, BarKey, MissionBarPart.BarSpot, Back).GameObject);
+        var container = UiKit.Panel(canvas, BarKey, MissionBarPart.BarSpot, Back).GameObject;
         var bar = container.Add<TaskbarManagerBear>();
 
         bar.upgradeWarningPanel = WarningPanel(container.Transform, "UpgradeWarningPanel", "Upgrade your strength or health", active: true);
@@ -55,7 +55,7 @@ public static class BearBarPart
         bar.taskbarWithThreeHead = threeHead;
         threeHead.SetActive(false);
 
-        if (world.TryObject(VitalsPart.UpgradePanelKey) is { } panel)
+        if (world.Built.UpgradePanel is { } panel)
         {
             bar.handTut1 = Hand(panel.Transform, "StrengthRow", "HandTut1");
             bar.handTut2 = Hand(panel.Transform, "HealthRow", "HandTut2");

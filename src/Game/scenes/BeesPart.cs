@@ -57,7 +57,7 @@ public static class BeesPart
     private static Transform? Waterfall(WorldContext world)
     {
         if (!world.TryAnchor(BearWorldLayout.Waterfall, out var at)) return null;
-        var go = world.Register(WaterfallKey, world.Engine.CreateObject(WaterfallKey, at.Position));
+        var go = world.Engine.CreateObject(WaterfallKey, at.Position);
         go.Tag = HoneyDetector.WaterfallTag;
         var box = go.Add<BoxCollider>();
         (box.IsTrigger, box.Size) = (true, WaterfallSize);
@@ -89,7 +89,7 @@ public static class BeesPart
         (hive.healthLineImage, hive.hugePreyHealthCanvas, hive.hiveModel, hive.drippingParticle, hive.particlePlace) = (line, canvas, model.Transform, drip, place.Transform);
         (hive.playerControllerBear, hive.playerSecondSensorBear, hive.gameManagerBear) = (bear, mouth, bear.gameManagerBear);
         (hive.hugePreyname, hive.hugePreyNormalBonus) = (HiveName, NormalBonus);
-        hive.moreBonusRewardPanel = world.TryObject(PickupsPart.BonusCanvasKey);
+        hive.moreBonusRewardPanel = world.Built.BonusPanel;
     }
 
     private static BeesManager Swarm(WorldContext world, int index, WorldAnchor at, PlayerControllerBear bear, GameObject arrow)

@@ -53,7 +53,7 @@ public static class CardsPart
     private static void Bar(WorldContext ctx, Transform canvas, GameManagerCroc croc, PlayerControllerCroc player)
     {
         var width = Cards.Length * (CardSize + CardGap) - CardGap;
-        var bar = ctx.Register(CardBarKey, UiKit.Element(canvas, CardBarKey, UiSpot.At(UiSpot.BottomRight, -16f, 96f, width, CardSize)).GameObject);
+        var bar = UiKit.Element(canvas, CardBarKey, UiSpot.At(UiSpot.BottomRight, -16f, 96f, width, CardSize)).GameObject;
         for (var i = 0; i < Cards.Length; i++)
         {
             var spot = UiSpot.At(UiSpot.BottomLeft, i * (CardSize + CardGap), 0f, CardSize, CardSize);

@@ -17,7 +17,6 @@ namespace Fernmoor.Game.Scenes;
 /// </summary>
 public static class ChoicePart
 {
-    public const string ZoneKey = "AnimalChooserZone";
     public const string ButtonName = "AnimalChoserButton";
     public const string PanelName = "AnimalChooserPanel";
     public const string ComingSoonName = "ComingSoonPanel";
@@ -62,7 +61,6 @@ public static class ChoicePart
         close.OnClick.Add(opener, nameof(PanelSwitch.Hide));
 
         if (gm.animalChooser is not { } zone) return;
-        world.Register(ZoneKey, zone);
         PlacesPart.Zone(zone, ZoneSize, ZoneColor);
         var chooser = zone.Add<AnimalChoser>();
         chooser.animalChoserButton = button.GameObject;

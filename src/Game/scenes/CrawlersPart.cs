@@ -71,7 +71,7 @@ public static class CrawlersPart
         var player = world.Built.Player;
         var mouth = world.Built.Mouth;
         var controller = world.Built.Controller;
-        var place = world.TryObject(GameStatePart.PlaceKeyPrefix + kind.Word)?.Get<LandPlace>();
+        var place = world.Built.Place<LandPlace>(kind.Word);
         var links = new Links(world, gm, player.Transform, controller, mouth, place?.env?.Transform);
 
         var chest = Chest(links, kind);
@@ -256,7 +256,7 @@ public static class CrawlersPart
     }
 
     private static Vector3 OnGround(WorldContext world, Vector3 at) =>
-        world.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field is { } field ? at with { Y = field.SampleHeight(at.X, at.Z) } : at;
+        world.Built.Terrain.Field is { } field ? at with { Y = field.SampleHeight(at.X, at.Z) } : at;
 
     /// <summary>A step in front of the island's pad, on the den's side, so the player does not land on the pad itself.</summary>
     private static Vector3 ShoreExit(WorldContext world, Transform? pad)

@@ -89,7 +89,7 @@ public static class DangersPart
     {
         var engine = world.Engine;
         var go = links.Manager is GameManagerCroc { dangerManager: { } crocs } ? crocs : engine.CreateObject(WaveSpawnerKey);
-        world.Register(WaveSpawnerKey, go);
+        world.Built.WaveSpawner = go;
         go.SetActive(false);
         var spawner = Variant<DangerManagerBase, DangerManager, DangerManagerCroc, DangerManagerBear>(world.Animal, go);
         (spawner.quickTimer, spawner.longTimer, spawner.playerT, spawner.playerSecondSensor) = (QuickTimer, LongTimer, links.Player, links.Mouth);
@@ -99,7 +99,6 @@ public static class DangersPart
         if (spawner.zones.Count == 0) engine.Log.Warning($"The {world.Animal} world has no danger anchors; no waves come");
 
         var zone = engine.CreateObject(DangerZoneKey, spawner.zones.Count > 0 ? spawner.zones[0].Position : links.Haven.Position + new Vector3(25f, 0f, 0f));
-        world.Register(DangerZoneKey, zone);
         // Element 0 is also the type-1 mission danger, element 1 the type-2 one.
         spawner.dangers.Add(Danger(world, links, "Raider", d => (d.havenDanger, d.dangerZone) = (true, zone.Transform)));
         spawner.dangers.Add(Danger(world, links, "Raider", d => (d.havenDanger, d.dangerZone, d.dangerType1, d.dangerType2) = (true, zone.Transform, false, true)));
@@ -109,7 +108,7 @@ public static class DangersPart
             case TaskbarManagerLion lion: lion.dangerManager = (DangerManager)spawner; break;
             case TaskbarManagerCroc croc: croc.dangerManagerCroc = (DangerManagerCroc)spawner; break;
         }
-        switch (world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Shrine)?.Get<PayInPlace>())
+        switch (world.Built.Place<PayInPlace>(PlaceNames.Shrine))
         {
             case ShrinePlace shrine: shrine.dangerManager = go; break;
         }
@@ -135,7 +134,6 @@ public static class DangersPart
 
     // ---- the lion tutorial's first danger ----
 
-    public const string FirstDangerKey = "FirstDanger";
     public const string FirstDangerWarnerKey = "FirstDangerWarner";
     public const string MeatMarkerKey = "MeatVerticalArrow";
 
@@ -158,13 +156,13 @@ public static class DangersPart
         marker.Add<VerticalArrow>();
         marker.SetActive(false);
         DangerController? raider = null;
-        var root = world.Register(FirstDangerKey, Danger(world, links, "FirstRaider", d =>
+        var root = Danger(world, links, "FirstRaider", d =>
         {
             // Not a mission danger: its death steps no mission.
             (d.havenDanger, d.dangerZone, d.dangerType1) = (true, zone.Transform, false);
             raider = (DangerController)d;
             raider.meatVarrow = marker;
-        }));
+        });
         root.Transform.Position = start.Position;
         var toDen = MathX.SafeNormalize(MathX.Flat(links.Haven.Position - start.Position));
         if (toDen.LengthSquared() > 0f) root.Transform.Rotation = MathX.LookRotation(toDen);
@@ -178,7 +176,7 @@ public static class DangersPart
 
         var warner = Trigger(engine, FirstDangerWarnerKey, links.Haven, WarnerRadius);
         warner.Transform.SetParent(null, keepWorld: true);
-        var go = world.Register(FirstDangerWarnerKey, warner.GameObject);
+        var go = warner.GameObject;
         var warn = go.Add<FirstDangerWarner>();
         (warn.firstDanger, warn.camCam, warn.playerController) = (root, links.Camera, links.Player.GameObject.Get<PlayerControllerBase>());
         go.SetActive(false);
@@ -203,7 +201,7 @@ public static class DangersPart
     {
         if (!WorldLinks.TryGetValue(world, out var links)) return null;
         var engine = world.Engine;
-        var group = world.Register(FamilyDangersKey, engine.CreateObject(FamilyDangersKey));
+        var group = engine.CreateObject(FamilyDangersKey);
         var body = mate.motherContainer ?? mate.Transform;
         var away = MathX.SafeNormalize(MathX.Flat(body.Position - links.Haven.Position));
         if (away.LengthSquared() == 0f) away = Vector3.UnitZ;
@@ -370,7 +368,7 @@ public static class DangersPart
     {
         var label = UiKit.WorldLabel(world.Engine, DenWarningKey, null, den.Position + new Vector3(0f, 2.5f, -6f), 0.05f, new Vector2(420f, 80f),
             "Raiders at your den!", 52, Color.FromBytes(255, 70, 50));
-        var go = world.Register(DenWarningKey, label.GameObject);
+        var go = label.GameObject;
         var animator = go.Add<Animator>();
         animator.Controller = UiPulse.Controller(DenWarningKey, (BaseWarning.WarningTrigger, 0.9f));
         var warning = go.Add<BaseWarning>();
@@ -403,7 +401,7 @@ public static class DangersPart
     internal static T PlayerPointer<T>(WorldContext world, GameObject player, string key, Color color) where T : FlatPointer, new()
     {
         var engine = world.Engine;
-        var go = world.Register(key, engine.CreateObject(key, player.Transform));
+        var go = engine.CreateObject(key, player.Transform);
         go.Transform.LocalPosition = new Vector3(0f, 3.2f, 0f);
         PlacesPart.Shape(engine.CreateObject("Shaft", go.Transform), PrimitiveShape.Box, new Vector3(0.25f, 0.12f, 1.3f), new Vector3(0f, 0f, 0.2f), color);
         var tip = engine.CreateObject("Tip", go.Transform);

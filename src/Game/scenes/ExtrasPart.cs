@@ -39,9 +39,9 @@ public static class ExtrasPart
         var engine = world.Engine;
         if (engine.GetSystem<GameEnvironment>().DevTools) DevOverlays(engine);
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
-        var terrain = world.TryObject(GroundBuilder.TerrainKey);
-        if (terrain is not null && terrain.Tag == "Untagged") terrain.Tag = GroundTag;
-        var field = terrain?.Get<TerrainCollider>()?.Field;
+        var terrain = world.Built.Terrain;
+        if (terrain.GameObject.Tag == "Untagged") terrain.GameObject.Tag = GroundTag;
+        var field = terrain.Field;
         float Ground(float x, float z) => field?.SampleHeight(x, z) ?? 0f;
         if (!world.TryAnchor(AnchorNames.PlayerStart, out var start)) return;
         var player = world.Built.Player.Transform;
@@ -166,7 +166,7 @@ public static class ExtrasPart
     {
         var engine = world.Engine;
         var at = world.TryAnchor(AnchorNames.RoutePoint(CrocWorldLayout.SafariTour, 0), out var a) ? a.Position : Vector3.Zero;
-        var region = world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Safari)?.Get<LandPlace>()?.env?.Transform;
+        var region = world.Built.Place<LandPlace>(PlaceNames.Safari)?.env?.Transform;
         var jeep = engine.CreateObject(SafariJeepGroup, at, region);
         for (var i = 0; i < 2; i++) Photographer(engine, jeep.Transform, i);
         var respawner = engine.CreateObject(nameof(SafariManagerCroc), at);

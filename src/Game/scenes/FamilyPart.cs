@@ -88,12 +88,12 @@ public static class FamilyPart
         var engine = ctx.Engine;
         // She waits by the den until the player comes for her.
         var start = ctx.TryAnchor(AnchorNames.MateSleep, out var waiting) ? waiting.Position : sleep.Position;
-        var root = ctx.Register(MateKey, engine.CreateObject(MateKey, start));
+        var root = engine.CreateObject(MateKey, start);
         var mate = root.Add<MotherController>();
         mate.isCroc = ctx.Animal == Animal.Croc;
         mate.isBear = ctx.Animal == Animal.Bear;
         // The bear's raiders come once she has settled at her sleeping place.
-        if (mate.isBear) mate.dangerManager = ctx.TryObject(DangersPart.WaveSpawnerKey);
+        if (mate.isBear) mate.dangerManager = ctx.Built.WaveSpawner;
         if (ctx.Animal != Animal.Lion && player is not null) mate.arrowControllerCroc = DangersPart.MateArrow(ctx, player.GameObject, root.Transform, sleep);
         mate.motherContainer = root.Transform;
         mate.playerT = player;
@@ -216,7 +216,7 @@ public static class FamilyPart
     /// </summary>
     private static void BreedSpot(WorldContext ctx, Vector3 pad, Vector3 sleep)
     {
-        var spot = ctx.Register(BreedSpotKey, ctx.Engine.CreateObject(BreedSpotKey, (pad + sleep) / 2f));
+        var spot = ctx.Engine.CreateObject(BreedSpotKey, (pad + sleep) / 2f);
         spot.Tag = MotherController.BreedTag;
         spot.Add<RigidBody>().IsKinematic = true;
         var box = spot.Add<BoxCollider>();
@@ -232,7 +232,7 @@ public static class FamilyPart
     /// <summary>The breeding place's pad shows once the mate sleeps; paid, its real model stands and offers a breeding.</summary>
     private static void BreedingPlace(WorldContext ctx, AnimalGameManager gm, MotherController mate)
     {
-        var pad = ctx.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Breed);
+        var pad = ctx.Built.Pad(PlaceNames.Breed);
         if (pad?.Get<BreedPlace>() is not { } place) return;
         var engine = ctx.Engine;
         place.transModel = Hut(engine, "BreedTransModel", pad.Transform, SeeThrough);
@@ -460,7 +460,7 @@ public static class FamilyPart
         var pieces = new GameObject[MeatTypes.Last];
         for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
         {
-            herds[type - 1] = ctx.TryObject(HuntPart.HerdKey(type))?.Transform;
+            herds[type - 1] = ctx.Built.Herds[type - 1]?.Transform;
             var piece = engine.CreateObject(MeatTypes.PieceWord(ctx.Animal, type) + "GChildMeat", grown.Transform);
             var look = piece.Add<ModelRenderer>();
             look.Kind = "meat";
@@ -491,7 +491,7 @@ public static class FamilyPart
                 (bear.secondPreysParent, bear.thirdPreysParent) = (herds[1], herds[2]);
                 (bear.meatType1, bear.meatType2, bear.meatType3) = (pieces[0], pieces[1], pieces[2]);
                 bear.hunterObject = hunterGo;
-                bear.firstPreysParent = ctx.TryObject(FishPart.WaterKey(1))?.Transform;
+                bear.firstPreysParent = ctx.Built.FishWaters.FirstOrDefault()?.Transform;
                 bear.fishPlace = mouth.Transform;
                 bear.waterSplashManager = engine.Find<WaterSplashManager>(includeInactive: true);
                 var catcher = engine.CreateObject("FishCatcherGchild", grown.Transform);
@@ -534,7 +534,7 @@ public static class FamilyPart
     private static void OlderHunter(WorldContext ctx, Looks looks)
     {
         if (!ctx.TryAnchor(AnchorNames.FeedingWait, out var wait)) return;
-        var hunter = ctx.Register(OlderHunterKey, GrownChild(ctx, looks, null, older: true));
+        var hunter = GrownChild(ctx, looks, null, older: true);
         hunter.Transform.Position = wait.Position + OlderHunterFromWaitingSpot;
         // It carries its pieces straight into the hole, the one contact that delivers.
         var older = hunter.Get<GchildControllerCroc>()!;
@@ -567,7 +567,7 @@ public static class FamilyPart
     private static GameObject Egg(WorldContext ctx, GameManagerCroc croc, Looks looks, Transform hide, Feeding? feeding)
     {
         var engine = ctx.Engine;
-        var field = ctx.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field;
+        var field = ctx.Built.Terrain.Field;
         var from = ctx.TryAnchor(AnchorNames.Place(PlaceNames.Breed), out var breed) ? breed.Position : hide.Position;
         var start = from + EggStartFromBreedPlace;
         if (field is not null) start.Y = field.SampleHeight(start.X, start.Z);
@@ -651,7 +651,7 @@ public static class FamilyPart
     {
         var engine = ctx.Engine;
         var centre = ctx.TryAnchor(AnchorNames.Feeding(2), out var middle) ? middle.Position : gm.waitForMeatPlace?.Position ?? Vector3.Zero;
-        var area = ctx.Register(FeedingAreaKey, engine.CreateObject(FeedingAreaKey, centre));
+        var area = engine.CreateObject(FeedingAreaKey, centre);
         var manager = area.Add<MeatPlaceManager>();
         gm.meatPlaceManager = manager;
         var places = engine.CreateObject("GrowMeatManager");

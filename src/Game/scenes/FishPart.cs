@@ -30,8 +30,6 @@ public static class FishPart
 
     public static readonly BurstLook StrikeSplash = new(40, 0.3f, 0.9f, 0.5f, 5f, 40f, 1f, Color.FromBytes(200, 230, 255));
 
-    public static string WaterKey(int index) => "FishWater." + index;
-
     public static void Build(WorldContext world)
     {
         if (world.Animal != Animal.Bear || world.BuildIndex >= GameScenes.FirstPortal) return;
@@ -46,7 +44,8 @@ public static class FishPart
         var engine = world.Engine;
         var level = world.Layout?.Ground.Field.WaterLevelAt(water.Position.X, water.Position.Z) ?? water.Position.Y;
         var y = level - UnderSurface;
-        var go = world.Register(WaterKey(index), engine.CreateObject("Fishes" + index, water.Position with { Y = y }));
+        var go = engine.CreateObject("Fishes" + index, water.Position with { Y = y });
+        world.Built.FishWaters.Add(go);
         var manager = go.Add<FishesManager>();
         manager.playerT = player;
 

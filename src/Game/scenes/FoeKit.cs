@@ -137,7 +137,7 @@ internal static class FoeKit
             ? DangersPart.Variant<HealthControllerEnemyBase, HealthControllerEnemy, HealthControllerEnemyCroc, HealthControllerEnemyBear>(world.Animal, on)
             : world.Animal == Animal.Croc ? on.Add<HealthControllerEnemyCroc>() : on.Add<HealthControllerEnemy>();
         // A huge animal's or a boss's death asks the world's ad break for a break a few seconds later.
-        health.interTimer = world.TryObject(AdGluePart.InterTimerKey);
+        health.interTimer = world.Built.InterTimer;
         return health;
     }
 

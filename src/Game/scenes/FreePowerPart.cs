@@ -28,8 +28,8 @@ public static class FreePowerPart
         var words = PlaceNames.ByIndex(world.Animal);
         for (var index = 0; index < words.Count; index++)
         {
-            if (world.TryObject(PlacesPart.FreePowerZoneKeyPrefix + words[index]) is not { } zone) continue;
-            if (world.TryObject(GameStatePart.PlaceKeyPrefix + words[index])?.Get<PayInPlace>() is not { thisCollider: { } trigger } place) continue;
+            if (!world.Built.FreePowerZones.TryGetValue(words[index], out var zone)) continue;
+            if (world.Built.Place<PayInPlace>(words[index]) is not { thisCollider: { } trigger } place) continue;
             zone.Transform.SetParent(place.Transform, keepWorld: true);
             Zone(world, zone, index, trigger, gm, canvas.Transform);
         }

@@ -20,7 +20,6 @@ public static class GameStatePart
 {
     public const string ManagerKey = "GameManager";
     public const string CanvasKey = "GameCanvas";
-    public const string PlaceKeyPrefix = "Place.";
     public const string GuideKey = "TutorialGuide";
     public const string MissionBarKey = "MissionBar";
     public const string ExtensionPanelKey = "ExtensionPanel";
@@ -70,7 +69,7 @@ public static class GameStatePart
         gm.noPowerPanel = Notice(canvas.Transform, "NoPowerPanel", "Not enough power!");
         // The stage panels are the pages of the shrine's offer panel: the restore picks the page, the offer
         // panel itself stays closed until the player asks the shrine for an extension.
-        var extension = ctx.Register(ExtensionPanelKey, UiKit.Fill(canvas.Transform, ExtensionPanelKey).GameObject);
+        var extension = ctx.Built.ExtensionPanel = UiKit.Fill(canvas.Transform, ExtensionPanelKey).GameObject;
         extension.SetActive(false);
         var costs = gm.Economy.ExtensionCosts;
         for (var stage = 0; stage < costs.Count; stage++)
@@ -163,7 +162,7 @@ public static class GameStatePart
         {
             var row = rows[index];
             var pad = Group(ctx, "Place" + row.Word, AnchorNames.Place(row.Word), active: true);
-            ctx.Register(PlaceKeyPrefix + row.Word, pad);
+            ctx.Built.Pads[row.Word] = pad;
             var shape = pad.Add<ShapeRenderer>();
             // Round and inside the pad's stone, so nothing of it shows beyond where the pad pays.
             shape.Shape = PrimitiveShape.Cylinder;

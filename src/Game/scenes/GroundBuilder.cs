@@ -15,11 +15,7 @@ public static class GroundBuilder
     public const string HoleTag = "Hole";
     public const string WaterTag = "Water";
     public const string TerrainKey = "Terrain";
-    public const string HoleKey = "Hole";
     public const string SceneryKey = "Scenery";
-
-    /// <summary>The key of a water volume registered on the context: its area's name.</summary>
-    public static string WaterKey(string areaName) => "Water." + areaName;
 
     public static void Build(WorldContext context)
     {
@@ -33,17 +29,17 @@ public static class GroundBuilder
         ground.Layout = layout;
         ground.Model = model;
         ground.Field = field;
-        terrain.Add<TerrainCollider>().Field = field;
+        var collider = context.Built.Terrain = terrain.Add<TerrainCollider>();
+        collider.Field = field;
         // Animals stop half-way up the rim hills, so the hills stand between them and the world's end.
         var inset = layout.Terrain.RimWidth * 0.5f;
         var bounds = terrain.Add<WalkableBounds>();
         (bounds.MinX, bounds.MaxX, bounds.MinZ, bounds.MaxZ) = (field.MinX + inset, field.MaxX - inset, field.MinZ + inset, field.MaxZ - inset);
-        context.Register(TerrainKey, terrain);
 
-        foreach (var area in field.Water) context.Register(WaterKey(area.Name), WaterVolume(engine, area, field));
+        foreach (var area in field.Water) context.Built.WaterVolumes[area.Name] = WaterVolume(engine, area, field);
 
         var scenery = engine.CreateObject(SceneryKey);
-        context.Register(SceneryKey, scenery);
+        context.Built.Scenery = scenery;
         var kit = new SceneryKit(engine, scenery.Transform);
         foreach (var item in model.Scatter)
         {

@@ -55,7 +55,7 @@ public static class GuardPart
     public static void Build(WorldContext world)
     {
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
-        if (world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.DangerFighter)?.Get<GuardStationPlace>() is not { dangerFighterCon: { } con }) return;
+        if (world.Built.Place<GuardStationPlace>(PlaceNames.DangerFighter) is not { dangerFighterCon: { } con }) return;
         var gm = world.Built.Manager;
         var mouth = world.Built.Mouth;
         var canvas = world.Built.Canvas.GameObject;
@@ -75,7 +75,7 @@ public static class GuardPart
         var toDen = MathX.SafeNormalize(MathX.Flat(den - hut));
         var home = engine.CreateObject(HomeName, hut + toDen * HomeOffset, con.Transform);
 
-        var root = world.Register(GuardKey, engine.CreateObject(GuardKey, home.Transform.Position, con.Transform));
+        var root = engine.CreateObject(GuardKey, home.Transform.Position, con.Transform);
         root.Tag = GuardTag;
         if (toDen.LengthSquared() > 0f) root.Transform.Rotation = MathX.LookRotation(toDen);
         root.Add<RigidBody>().IsKinematic = true;
@@ -112,7 +112,7 @@ public static class GuardPart
     {
         var engine = world.Engine;
         var at = world.TryAnchor(AnchorNames.GuardRevive, out var a) ? a.Position : con.Transform.Position + new Vector3(6f, 0f, 0f);
-        var go = world.Register(StationKey, engine.CreateObject(StationKey, at, con.Transform));
+        var go = engine.CreateObject(StationKey, at, con.Transform);
         PlacesPart.Zone(go, StationSize, StationMat);
         var station = DangersPart.Variant<DangerFighterReviveManagerBase, DangerFighterReviveManager, DangerFighterReviveManagerCroc, DangerFighterReviveManagerBear>(world.Animal, go);
         (station.gameManager, station.playerSecondSensor, station.dangerFighterController) = (gm, mouth, guard);
@@ -129,7 +129,7 @@ public static class GuardPart
     private static void Panel(WorldContext world, Transform canvas, DangerFighterReviveManagerBase station)
     {
         var spot = HuntPart.OfferSpot;
-        var panel = world.Register(RevivePanelKey, UiKit.Panel(canvas, RevivePanelKey, spot, new Color(0.1f, 0.1f, 0.1f, 0.7f)).GameObject);
+        var panel = UiKit.Panel(canvas, RevivePanelKey, spot, new Color(0.1f, 0.1f, 0.1f, 0.7f)).GameObject;
         UiKit.Label(panel.Transform, "OfferText", UiSpot.At(UiSpot.Top, 0f, -8f, spot.Size.X - 20f, 44f), "Revive your guard", 26);
         var half = (spot.Size.X - 40f) / 2f;
         var pay = UiKit.ButtonPlate(panel.Transform, PayButtonName, UiSpot.At(UiSpot.Bottom, -(half / 2f + 5f), 12f, half, 64f), PayColor);

@@ -68,7 +68,7 @@ public static class GuidePart
         guide.Transform.Position = player.Transform.Position + follower.offset;
         guide.arrowModel = ArrowModel(engine, guide.Transform);
         guide.camCam = world.Built.Camera;
-        guide.interTimer = world.TryObject(HuntPart.InterTimerKey);
+        guide.interTimer = world.Built.InterTimer;
 
         var strip = UiKit.Element(canvas.Transform, StepTextsKey, StepTextsSpot).GameObject;
         var texts = world.Animal == Animal.Lion ? LionTexts : CrocTexts;
@@ -79,11 +79,11 @@ public static class GuidePart
             guide.stepTexts.Add(text);
         }
         // The close hint sits on the upgrade panel, which closes as the animal steps out of the zone.
-        var panel = world.TryObject(VitalsPart.UpgradePanelKey)?.Transform;
+        var panel = world.Built.UpgradePanel?.Transform;
         if (panel is not null) guide.closeHandTut = HandHint(panel, "CloseHandTut", UiSpot.At(UiSpot.TopRight, -6f, -3f, 200f, 24f), "Step out to close", 15);
         guide.breedHandTut = HandHint(strip.Transform, "BreedHandTut", UiSpot.Middle(0f, 0f, StepTextsSpot.Size.X, StepTextsSpot.Size.Y), "Stand in the breeding place", 20);
 
-        var herd = world.TryObject(HuntPart.HerdKey(1))?.Get<HerdManager>();
+        var herd = world.Built.Herds[0];
         var firstPrey = LonelyPrey(world, herd);
         guide.firstPrey = firstPrey?.Transform;
         var herdMember = herd?.Members.FirstOrDefault()?.Transform;
@@ -93,7 +93,7 @@ public static class GuidePart
         var breed = Place(world, PlaceNames.Breed)?.Transform;
         var feeding = world.TryAnchor(AnchorNames.Feeding(1), out var f) ? engine.CreateObject("FeedingPlace1Target", f.Position).Transform : null;
         var herdT = herd?.Transform;
-        var zone = world.TryObject(VitalsPart.UpgradeZoneKey)?.Transform;
+        var zone = world.Built.UpgradeZone;
 
         switch (guide)
         {
@@ -144,7 +144,7 @@ public static class GuidePart
         return prey;
     }
 
-    private static GameObject? Place(WorldContext world, string word) => world.TryObject(GameStatePart.PlaceKeyPrefix + word);
+    private static GameObject? Place(WorldContext world, string word) => world.Built.Pad(word);
 
     private static void Targets(TutorialGuide guide, params Transform?[] targets) => guide.targets.AddRange(targets);
 

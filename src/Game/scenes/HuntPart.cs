@@ -23,7 +23,6 @@ public static class HuntPart
 {
     public const string MouthKey = "PlayerSecondSensor";
     public const string FrontKey = "PlayerFirstSensor";
-    public const string InterTimerKey = AdGluePart.InterTimerKey;
     public const string PreySensorTag = "PreySensor";
     public const string PreyTag = "Prey";
     public const string MeatTag = "Meat";
@@ -37,9 +36,6 @@ public static class HuntPart
     /// <summary>The herd animals' own sensors and their alarm spheres: an alarm never hears another animal of the herds.</summary>
     public const int PreySensorLayer = 9;
     public const int AlarmLayer = 10;
-
-    /// <summary>The key of a herd's manager object, by meat type.</summary>
-    public static string HerdKey(int meatType) => "Herd." + meatType;
 
     private sealed record HerdLook(string Name, string Kind, float Speed, int MeatPower);
 
@@ -64,7 +60,7 @@ public static class HuntPart
         var gm = world.Built.Manager;
         var canvas = world.Built.Canvas;
         var player = world.Built.Player;
-        var interTimer = world.TryObject(InterTimerKey) ?? AdBreakStandIn(world);
+        var interTimer = world.Built.InterTimer ??= AdBreakStandIn(world);
 
         // A portal scene is a trip away from the herds: it builds none.
         if (world.BuildIndex < GameScenes.FirstPortal) BuildHerds(world, gm, player.Transform);
@@ -80,7 +76,7 @@ public static class HuntPart
     /// <summary>A world built without the ad-glue part still gets an ad-break object for its mouth.</summary>
     private static GameObject AdBreakStandIn(WorldContext world)
     {
-        var go = world.Register(InterTimerKey, world.Engine.CreateObject(InterTimerKey));
+        var go = world.Engine.CreateObject(AdGluePart.InterTimerKey);
         go.Add<InterTimerController>();
         go.SetActive(false);
         return go;
@@ -135,8 +131,9 @@ public static class HuntPart
             return null;
         }
         var engine = world.Engine;
-        var go = world.Register(HerdKey(meatType), engine.CreateObject(look.Name + "Herd", area.Position, group?.Transform));
+        var go = engine.CreateObject(look.Name + "Herd", area.Position, group?.Transform);
         var manager = go.Add<TManager>();
+        world.Built.Herds[meatType - 1] = manager;
         manager.playerT = player;
         var points = LoopPoints(world, meatType, area, go.Transform);
 
@@ -276,7 +273,6 @@ public static class HuntPart
     private static GameObject SensorObject(WorldContext world, GameObject player, string key, float radius, out SphereCollider trigger)
     {
         var go = player.Transform.Find(key)?.GameObject ?? world.Engine.CreateObject(key, player.Transform);
-        world.Register(key, go);
         trigger = go.Add<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = radius;

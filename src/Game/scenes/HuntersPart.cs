@@ -125,7 +125,7 @@ public static class HuntersPart
     private static FootprintManager FootprintPool(WorldContext world, Transform group)
     {
         var engine = world.Engine;
-        var manager = world.Register(FootprintsKey, engine.CreateObject(FootprintsKey, group)).Add<FootprintManager>();
+        var manager = engine.CreateObject(FootprintsKey, group).Add<FootprintManager>();
         for (var i = 0; i < Footprints; i++)
         {
             var go = engine.CreateObject("Footprint" + i);

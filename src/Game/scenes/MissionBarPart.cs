@@ -79,14 +79,14 @@ public static class MissionBarPart
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         if (world.Built.MissionBar is not { } bar) return;
         var canvas = world.Built.Canvas.Transform;
-        var container = world.Register(ContainerKey, UiKit.Panel(canvas, "TaskbarContainer", BarSpot, Panel).GameObject);
+        var container = UiKit.Panel(canvas, "TaskbarContainer", BarSpot, Panel).GameObject;
         bar.thisAnimator = container.Add<Animator>();
         bar.thisAnimator.Controller = MissionBarPulse.Controller();
         var pulse = container.Add<UiPulse>();
         pulse.animator = bar.thisAnimator;
         pulse.looks.Add(MissionBarPulse.Look);
         // Deliveries in the tutorial count for no mission: the bar shows once the shrine has ended it.
-        if (world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Shrine)?.Get<ShrinePlace>() is { } shrine)
+        if (world.Built.Place<ShrinePlace>(PlaceNames.Shrine) is { } shrine)
         {
             shrine.taskbarContainer = container;
             container.SetActive(false);
@@ -105,7 +105,7 @@ public static class MissionBarPart
         foreach (var word in Regions(world.Animal))
         {
             // The pad goes under a region object, so showing the region again never shows a pad that opened and went off.
-            var pad = world.Object(GameStatePart.PlaceKeyPrefix + word);
+            var pad = world.Built.Pads[word];
             var region = world.Engine.CreateObject("Region" + word, pad.Transform.Position);
             pad.Transform.SetParent(region.Transform);
             region.SetActive(false);
@@ -119,7 +119,7 @@ public static class MissionBarPart
         bar.extendHandTut = Hint(world, "ExtendHandTut", AnchorNames.ShrineZone, "Extend the map here");
         bar.animalButtonHand = Hint(world, "AnimalButtonHand", AnchorNames.AnimalChooser, "Choose an animal here");
 
-        var tribes = world.Register(TribesManagerKey, world.Engine.CreateObject(TribesManagerKey));
+        var tribes = world.Built.TribesManager = world.Engine.CreateObject(TribesManagerKey);
         bar.tribesManager = tribes.Add<TribesManager>();
         // The mission dangers come from the world's wave spawner, which the dangers' part links.
         switch (bar)

@@ -80,12 +80,12 @@ public static class PeoplePart
         var engine = world.Engine;
         var opener = world.Animal == Animal.Bear
             ? (links.Gm as GameManagerBear)?.tribes
-            : world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.TribeHouse)?.Get<HousePlace>()?.realModel;
+            : world.Built.Place<HousePlace>(PlaceNames.TribeHouse)?.realModel;
         if (opener is null || !world.TryAnchor(AnchorNames.TribeSpawn, out var spawn)) return;
         var area = engine.CreateObject(TribeAreaName, spawn.Position);
         area.Transform.SetParent(opener.Transform);
 
-        var managerGo = world.TryObject(MissionBarPart.TribesManagerKey) ?? engine.CreateObject(MissionBarPart.TribesManagerKey);
+        var managerGo = world.Built.TribesManager ?? engine.CreateObject(MissionBarPart.TribesManagerKey);
         managerGo.Transform.SetParent(area.Transform);
         managerGo.Transform.Position = spawn.Position;
         var manager = managerGo.Get<TribesManager>() ?? managerGo.Add<TribesManager>();
@@ -153,7 +153,7 @@ public static class PeoplePart
     private static void Village(WorldContext world, Links links)
     {
         var engine = world.Engine;
-        var env = world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Village)?.Get<LandPlace>()?.env;
+        var env = world.Built.Place<LandPlace>(PlaceNames.Village)?.env;
         if (env is null || !world.TryAnchor(world.Animal == Animal.Lion ? LionWorldLayout.Village : CrocWorldLayout.Village, out var village)) return;
         var ground = Ground(world);
         VillagerManagerCroc? zone = null;
@@ -379,7 +379,7 @@ public static class PeoplePart
 
     private static Func<float, float, float> Ground(WorldContext world)
     {
-        var field = world.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field;
+        var field = world.Built.Terrain.Field;
         return (x, z) => field?.SampleHeight(x, z) ?? 0f;
     }
 

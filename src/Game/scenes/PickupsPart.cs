@@ -90,7 +90,6 @@ public static class PickupsPart
     {
         var icon = UiKit.Icon(canvas, GemIconKey, Around(0, 34f), ImageShape.Circle, GemColor);
         icon.CoversWorldLabels = false;
-        world.Register(GemIconKey, icon.GameObject);
         GemControllerBase gem = gm switch
         {
             GameManager lion => Gem(icon.GameObject.Add<GemController>(), c => c.gameManager = lion),
@@ -115,7 +114,7 @@ public static class PickupsPart
     private static void BonusCanvas(WorldContext world, Transform canvas, AnimalGameManager gm, PlayerSecondSensorBase mouth)
     {
         var offer = UiKit.Offer(canvas, BonusCanvasKey, HuntPart.OfferSpot, $"A big kill! +{MoreBonusCanvasBase.DefaultBonus} power?", "Watch ad", "Use ticket");
-        world.Register(BonusCanvasKey, offer.Panel);
+        world.Built.BonusPanel = offer.Panel;
         MoreBonusCanvasBase bonus = gm switch
         {
             GameManager lion => Bonus(offer.Panel.Add<MoreBonusCanvas>(), c => (c.gameManager, c.playerSecondSensor) = (lion, mouth as PlayerSecondSensor)),

@@ -16,7 +16,6 @@ namespace Fernmoor.Game.Scenes;
 public static class PlacesPart
 {
     public const string PlayerAttackerTag = PayInPlace.PlayerAttackerTag;
-    public const string FreePowerZoneKeyPrefix = "FreePowerZone.";
 
     /// <summary>
     /// How wide a pad is, as drawn and as it pays: the stone disc of every pad and its trigger take this one width,
@@ -43,7 +42,7 @@ public static class PlacesPart
         var bar = world.Built.MissionBar;
         foreach (var row in PlaceTable.For(world.Animal))
         {
-            if (world.TryObject(GameStatePart.PlaceKeyPrefix + row.Word)?.Get<PayInPlace>() is not { } place) continue;
+            if (world.Built.Place<PayInPlace>(row.Word) is not { } place) continue;
             place.playerSecondSensor = mouth;
             place.camCam = camera;
             place.taskbarManager = bar;
@@ -155,7 +154,7 @@ public static class PlacesPart
         var den = world.TryAnchor(AnchorNames.Den, out var d) ? d.Position : Vector3.Zero;
         var toward = MathX.Flat(den - pad);
         var dir = toward.LengthSquared() > 1e-4f ? Vector3.Normalize(toward) : Vector3.UnitZ;
-        world.Register(FreePowerZoneKeyPrefix + word, world.Engine.CreateObject("FreePowerZone" + word, pad + dir * FreePowerZoneDistance));
+        world.Built.FreePowerZones[word] = world.Engine.CreateObject("FreePowerZone" + word, pad + dir * FreePowerZoneDistance);
     }
 
     /// <summary>A primitive shape on an object, for the parts that build places and markers.</summary>

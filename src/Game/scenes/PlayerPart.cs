@@ -19,7 +19,6 @@ namespace Fernmoor.Game.Scenes;
 public static class PlayerPart
 {
     public const string RigKey = "PlayerAndCamera";
-    public const string PlayerKey = "Player";
     public const string CameraKey = "MainCamera";
     public const string JoystickCanvasKey = "JoystickCanvas";
 
@@ -57,7 +56,7 @@ public static class PlayerPart
         var start = world.TryAnchor(AnchorNames.PlayerStart, out var s) ? s : world.Anchor(AnchorNames.Den);
         var look = LookOf(world.Animal);
 
-        var rig = world.Register(RigKey, engine.CreateObject(RigKey, start.Position));
+        var rig = engine.CreateObject(RigKey, start.Position);
         var animal = world.Built.Player = Body(engine, rig.Transform, look, start.Yaw);
         world.Built.JoystickCanvas = JoystickCanvas(engine, out var joystick, out var panel, out var back);
 
@@ -95,7 +94,7 @@ public static class PlayerPart
         var targets = Enumerable.Repeat(den, CamCam.TaskTargetCount).ToList();
         var order = world.Layout?.PlaceOrder ?? [];
         for (var i = 0; i < order.Count && i < CamCam.PortalTarget; i++)
-            if (world.TryObject(GameStatePart.PlaceKeyPrefix + order[i]) is { } pad) targets[CamCam.PlaceTarget(i)] = pad.Transform;
+            if (world.Built.Pad(order[i]) is { } pad) targets[CamCam.PlaceTarget(i)] = pad.Transform;
         if (world.TryAnchor(AnchorNames.Portal, out var portal)) targets[CamCam.PortalTarget] = Marker(engine, "PortalTarget", portal.Position).Transform;
         if (world.TryAnchor(AnchorNames.AnimalChooser, out var chooser))
             targets[world.Animal == Animal.Croc ? CamCam.CrocChooserTarget : CamCam.LionChooserTarget] = Marker(engine, "ChooserTarget", chooser.Position).Transform;

@@ -17,7 +17,6 @@ namespace Fernmoor.Game.Scenes;
 /// </summary>
 public static class PortalPart
 {
-    public const string PortalKey = "Portal";
     public const string PortalPanelKey = "PortalPanel";
     public const string PortalTimerKey = "PortalTimer";
     public const string BlockerKey = "PortalBlocker";
@@ -36,9 +35,9 @@ public static class PortalPart
         var canvas = world.Built.Canvas.GameObject;
         var lion = world.Animal == Animal.Lion;
         var main = world.BuildIndex < GameScenes.FirstPortal;
-        var land = main ? world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Dungeon)?.Get<LandPlace>()?.env : null;
+        var land = main ? world.Built.Place<LandPlace>(PlaceNames.Dungeon)?.env : null;
 
-        var portal = world.Register(PortalKey, At(world.Engine, "PortalTrigger", arch, land?.Transform));
+        var portal = At(world.Engine, "PortalTrigger", arch, land?.Transform);
         var trigger = portal.Add<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(arch.Size.X, 3f, arch.Size.Z + 2f);
@@ -47,7 +46,7 @@ public static class PortalPart
         controller.portalPanel = Panel(world, canvas.Transform, controller, main);
         if (!main) return;
 
-        var blocker = world.Register(BlockerKey, At(world.Engine, BlockerKey, arch, land?.Transform));
+        var blocker = At(world.Engine, BlockerKey, arch, land?.Transform);
         var wall = blocker.Add<BoxCollider>();
         wall.Size = new Vector3(arch.Size.X, 4f, 1f);
         wall.Center = new Vector3(0f, 2f, 0f);
@@ -71,9 +70,10 @@ public static class PortalPart
     /// <summary>The panel the portal shows: go through (the scene change), or close it and walk on.</summary>
     private static GameObject Panel(WorldContext world, Transform canvas, PortalControllerBase controller, bool main)
     {
-        var panel = world.Register(PortalPanelKey, UiKit.Panel(canvas, PortalPanelKey, HuntPart.OfferSpot).GameObject);
+        var panel = UiKit.Panel(canvas, PortalPanelKey, HuntPart.OfferSpot).GameObject;
         UiKit.Label(panel.Transform, "PortalPanelText", UiSpot.At(UiSpot.Top, 0f, -8f, 360f, 44f), main ? "Enter the dungeon?" : "Back to your land?", 26);
         ChangeScenePanelBase change = world.Animal == Animal.Lion ? panel.Add<ChangeScenePanelLion>() : panel.Add<ChangeScenePanel>();
+        world.Built.PortalPanel = change;
         change.itsMainScene = main;
         change.sceneIndex = main ? DungeonOf(world.Animal) : GameScenes.Lion + (int)world.Animal;
         change.afterPortalPos = main ? DungeonStartPosition : AfterPortalPosition;
@@ -91,7 +91,7 @@ public static class PortalPart
     /// </summary>
     private static void Timer(WorldContext world, Transform canvas, GameObject portal, GameObject blocker)
     {
-        var plate = world.Register(PortalTimerKey, UiKit.Panel(canvas, PortalTimerKey, UiSpot.At(UiSpot.BottomLeft, 20f, 280f, 180f, 116f)).GameObject);
+        var plate = UiKit.Panel(canvas, PortalTimerKey, UiSpot.At(UiSpot.BottomLeft, 20f, 280f, 180f, 116f)).GameObject;
         UiKit.Label(plate.Transform, "PortalTimerTitle", UiSpot.At(UiSpot.Top, 0f, -4f, 170f, 24f), "Portal opens in", 18);
         PortalTimerBase timer = world.Animal == Animal.Lion ? plate.Add<PortalTimerLion>() : plate.Add<PortalTimer>();
         timer.timerText = UiKit.Label(plate.Transform, "TimerText", UiSpot.At(UiSpot.Top, 0f, -28f, 170f, 34f), "2:0:0", 28);

@@ -27,7 +27,7 @@ public static class RivalLionPart
         if (!world.TryAnchor(LionWorldLayout.RivalLion, out var at)) return;
         var player = world.Built.Player;
         var engine = world.Engine;
-        var root = world.Register(Key, engine.CreateObject(Key, at.Position));
+        var root = engine.CreateObject(Key, at.Position);
         root.Transform.Rotation = MathX.Euler(0f, at.Yaw, 0f);
         root.Add<ModelRenderer>().Kind = Model;
         var animator = root.Add<Animator>();

@@ -34,7 +34,7 @@ public static class ShotsPart
         var body = animal.Get<CapsuleCollider>();
         if (controller is null || body is null) return;
 
-        var go = world.Register(HitBoxKey, engine.CreateObject(HitBoxKey, animal.Transform));
+        var go = engine.CreateObject(HitBoxKey, animal.Transform);
         go.Tag = BulletTakerBase.BulletTakerTag;
         go.Layer = ShotLayers.Taker;
         go.Add<RigidBody>().IsKinematic = true;

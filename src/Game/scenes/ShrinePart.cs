@@ -43,7 +43,7 @@ public static class ShrinePart
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         var gm = world.Built.Manager;
         var canvas = world.Built.Canvas.GameObject;
-        var extension = world.TryObject(GameStatePart.ExtensionPanelKey);
+        var extension = world.Built.ExtensionPanel;
         gm.extensionPanel = extension;
         var shrine = Place<ShrinePlace>(world, PlaceNames.Shrine);
         Shrine(world, gm, shrine);
@@ -55,13 +55,13 @@ public static class ShrinePart
     }
 
     private static T? Place<T>(WorldContext world, string word) where T : PayInPlace =>
-        world.TryObject(GameStatePart.PlaceKeyPrefix + word)?.Get<T>();
+        world.Built.Place<T>(word);
 
     private static void Shrine(WorldContext world, AnimalGameManager gm, ShrinePlace? place)
     {
         var engine = world.Engine;
         var at = world.TryAnchor(AnchorNames.ShrineArc, out var a) ? a.Position : gm.shrineWithOldMat?.Transform.Position ?? Vector3.Zero;
-        var shrine = world.Register(ShrineKey, engine.CreateObject(ShrineKey, at));
+        var shrine = engine.CreateObject(ShrineKey, at);
         gm.shrineT = shrine.Transform;
 
         gm.extendShrineMatNoEmission = new Material("ShrineStone", CrownStone);
@@ -131,7 +131,6 @@ public static class ShrinePart
     private static void ExtensionButtons(WorldContext world, AnimalGameManager gm, GameObject extension, ExtensionZone? zone)
     {
         var row = UiKit.Element(extension.Transform, ExtensionButtonsKey, UiSpot.Middle(0f, -84f, 540f, 64f)).GameObject;
-        world.Register(ExtensionButtonsKey, row);
         UiKit.Button(row.Transform, "PayPowerButton", UiSpot.At(UiSpot.Left, 0f, 0f, 170f, 60f), PayColor, "Pay power", 22)
             .OnClick.Add(gm, nameof(AnimalGameManager.ExtendMap));
         var spot = UiSpot.At(UiSpot.Centre, 0f, 0f, 170f, 60f);
@@ -185,7 +184,7 @@ public static class ShrinePart
         pond.pondModel = model.Transform;
         pond.fountainParticle = fountain;
         pond.fillingCanvas = world.Engine.FindByName(PlaceNames.Pond + "Amount", includeInactive: true);
-        pond.waterCollider = world.TryObject(GroundBuilder.WaterKey(LionWorldLayout.PondWater))?.Get<Collider>();
+        pond.waterCollider = world.Built.WaterVolumes.GetValueOrDefault(LionWorldLayout.PondWater)?.Get<Collider>();
         if (pond.waterCollider is not null) pond.waterCollider.Enabled = false;
     }
 

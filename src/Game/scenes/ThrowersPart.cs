@@ -88,7 +88,7 @@ public static class ThrowersPart
     /// </summary>
     private static List<Transform> WaterPoints(WorldContext world, Vector3 home, Transform group)
     {
-        var field = world.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field;
+        var field = world.Built.Terrain.Field;
         var points = new List<Transform>();
         for (var ring = 1; ring <= 8 && points.Count < 3; ring++)
             for (var i = 0; i < 12 && points.Count < 3; i++)
@@ -159,7 +159,7 @@ public static class ThrowersPart
     {
         var engine = world.Engine;
         var lion = world.Animal == Animal.Lion;
-        var land = world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.MonkeyLand)?.Get<LandPlace>()?.env?.Transform;
+        var land = world.Built.Place<LandPlace>(PlaceNames.MonkeyLand)?.env?.Transform;
         if (land is null) return;
         var pool = Pool(world, links, land, lion);
         for (var i = 1; world.TryAnchor(lion ? LionWorldLayout.MonkeyTree(i) : CrocWorldLayout.MonkeyTree(i), out var tree); i++)
@@ -201,7 +201,7 @@ public static class ThrowersPart
     private static Dangers.HealthControllerEnemyBase Monkey(WorldContext world, FoeKit.Links links, Transform land, CoconutManager pool, Vector3 at, int i, bool lion)
     {
         var engine = world.Engine;
-        if (world.TryObject(GroundBuilder.TerrainKey)?.Get<TerrainCollider>()?.Field is { } field) at.Y = field.SampleHeight(at.X, at.Z);
+        if (world.Built.Terrain.Field is { } field) at.Y = field.SampleHeight(at.X, at.Z);
         var root = engine.CreateObject("Monkey" + i, at, land);
         root.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
         MonkeyControllerBase monkey = lion ? root.Add<MonkeyControllerLion>() : root.Add<MonkeyControllerCroc>();

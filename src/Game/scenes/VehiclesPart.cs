@@ -75,7 +75,7 @@ public static class VehiclesPart
     private static (GameObject Zone, Image Ring) Vehicle(WorldContext world, FoeKit.Links links, Kind kind, GameObject root, VehicleControllerBase vehicle, GameObject respawner)
     {
         var engine = world.Engine;
-        var region = world.TryObject(GameStatePart.PlaceKeyPrefix + kind.Region)?.Get<LandPlace>()?.env?.Transform;
+        var region = world.Built.Place<LandPlace>(kind.Region)?.env?.Transform;
         if (region is not null && root.Transform.Parent != region) root.Transform.SetParent(region, keepWorld: true);
         var group = region ?? root.Transform.Parent;
 

@@ -68,7 +68,6 @@ public static class VitalsPart
         var mouth = world.Built.Mouth;
         var gm = world.Built.Manager;
         var canvas = UiKit.ScreenCanvas(engine, CanvasKey, sortOrder: 5);
-        world.Register(CanvasKey, canvas.GameObject);
 
         controller.joystickCanvas = gm.joystickCanvas = world.Built.JoystickCanvas;
         controller.itsMainScene = world.BuildIndex < GameScenes.FirstPortal;
@@ -79,7 +78,7 @@ public static class VitalsPart
         DamageNumbers(engine, controller);
         if (controller is not PlayerControllerCroc) Rage(world, canvas.Transform, controller);
         LeafBursts(world);
-        if (mouth is not null && world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Stone)?.Get<UpgradeStonePlace>() is { } stone)
+        if (mouth is not null && world.Built.Place<UpgradeStonePlace>(PlaceNames.Stone) is { } stone)
             UpgradeZone(world, canvas.Transform, stone, controller, mouth, gm);
     }
 
@@ -167,7 +166,7 @@ public static class VitalsPart
         {
             // A death in a portal scene ends back in the main scene, the way the portal's own panel goes.
             croc.itsMainScene = false;
-            croc.changeScenePanel = world.TryObject(PortalPart.PortalPanelKey)?.Get<ChangeScenePanel>();
+            croc.changeScenePanel = world.Built.PortalPanel as ChangeScenePanel;
         }
         var button = UiKit.Button(reset.Transform, "ResetButton", UiSpot.At(UiSpot.Bottom, 0f, 16f, 240f, 60f), PayColor, "Start again", 24);
         button.OnClick.Add(manager, nameof(ResetPanelManagerBase.ResetTheGameInPanel));
@@ -239,7 +238,7 @@ public static class VitalsPart
     /// <summary>Every scattered bush bursts into leaves where the player pushes in and out; two bursts serve them all.</summary>
     private static void LeafBursts(WorldContext world)
     {
-        if (world.TryObject(GroundBuilder.SceneryKey) is not { } scenery) return;
+        var scenery = world.Built.Scenery;
         ParticleSystem? enter = null, exit = null;
         foreach (var child in scenery.Transform.Children)
         {
@@ -271,11 +270,10 @@ public static class VitalsPart
         button.GameObject.SetActive(false);
         controller.rageButton = button.GameObject;
 
-        var managerGo = world.Register(RageManagerKey, world.Engine.CreateObject(RageManagerKey));
+        var managerGo = world.Engine.CreateObject(RageManagerKey);
         managerGo.Add<RageManager>().rageButton = button.GameObject;
         managerGo.SetActive(false);
-        var shrine = world.TryObject(GameStatePart.PlaceKeyPrefix + PlaceNames.Shrine);
-        switch (shrine?.Get<PayInPlace>())
+        switch (world.Built.Place<PayInPlace>(PlaceNames.Shrine))
         {
             case ExtendShrineManager lion: lion.rageManager = managerGo; break;
             case ExtendShrineManagerBear bear: bear.rageManager = managerGo; break;
@@ -300,7 +298,7 @@ public static class VitalsPart
     {
         var engine = world.Engine;
         var panel = UiKit.Panel(canvas, UpgradePanelKey, UpgradePanelSpot).GameObject;
-        world.Register(UpgradePanelKey, panel);
+        world.Built.UpgradePanel = panel;
         // At the left, so the tutorial's close hint has the right of the title row.
         UiKit.Label(panel.Transform, "UpgradeTitle", UiSpot.At(UiSpot.TopLeft, 12f, -2f, 180f, 24f), "Upgrades", 20, TextAlignment.MiddleLeft);
         mouth.notEnoughMeatPanel = UiKit.TextPanel(panel.Transform, "NotEnoughMeatPanel", UiSpot.At(UiSpot.Top, 0f, -2f, 400f, 26f), "Not enough meat!", 18).GameObject;
@@ -310,7 +308,7 @@ public static class VitalsPart
         panel.SetActive(false);
 
         var zone = engine.CreateObject(UpgradeZoneKey, stone.Transform.Position + new Vector3(0f, 0f, -2f));
-        world.Register(UpgradeZoneKey, zone);
+        world.Built.UpgradeZone = zone.Transform;
         PlacesPart.Zone(zone, UpgradeZoneSize, ZoneColor);
         PanelManagerBase manager = world.Animal switch
         {

@@ -5,12 +5,10 @@ namespace Fernmoor.Game.Scenes;
 
 /// <summary>
 /// Handed to every part that builds a world: the engine, which animal's world it is, the named
-/// anchors of the layout, and the objects earlier parts made, by name, so later parts can link to them.
+/// anchors of the layout, and the record of what earlier parts built, so later parts can link to it.
 /// </summary>
 public sealed class WorldContext(GameEngine engine, Animal animal, int buildIndex, IReadOnlyDictionary<string, WorldAnchor> anchors)
 {
-    private readonly Dictionary<string, GameObject> _objects = new(StringComparer.Ordinal);
-
     public GameEngine Engine { get; } = engine;
 
     public Animal Animal { get; } = animal;
@@ -29,16 +27,4 @@ public sealed class WorldContext(GameEngine engine, Animal animal, int buildInde
         Anchors.TryGetValue(name, out var a) ? a : throw new KeyNotFoundException($"The {Animal} world has no anchor '{name}'");
 
     public bool TryAnchor(string name, out WorldAnchor anchor) => Anchors.TryGetValue(name, out anchor!);
-
-    /// <summary>Makes an object known to later parts under a name.</summary>
-    public GameObject Register(string key, GameObject go)
-    {
-        _objects[key] = go;
-        return go;
-    }
-
-    public GameObject Object(string key) =>
-        _objects.TryGetValue(key, out var go) ? go : throw new KeyNotFoundException($"No part of the {Animal} world registered '{key}'");
-
-    public GameObject? TryObject(string key) => _objects.GetValueOrDefault(key);
 }

@@ -12,6 +12,7 @@ public class WorldWiringTests
         { nameof(GameStatePart), nameof(WorldRecord.Canvas) },
         { nameof(PlayerPart), nameof(WorldRecord.Player) },
         { nameof(HuntPart), nameof(WorldRecord.Mouth) },
+        { nameof(GroundBuilder), nameof(WorldRecord.Scenery) },
     };
 
     [Theory]
