@@ -16,37 +16,23 @@ public sealed class MeatStock(PlayerSecondSensorBase s)
     public bool Restore()
     {
         var prefs = s.Engine.Prefs;
-        var restored = prefs.HasKey(SaveKeys.MeatCount(s.Animal, 1));
-        if (restored)
-        {
-            for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
-                s.SetMeatCount(type, prefs.GetInt(SaveKeys.MeatCount(s.Animal, type)));
-            s.CapacityLevel = ValidLevel(prefs.GetInt(SaveKeys.CapacityLevel(s.Animal)), SaveKeys.CapacityLevel(s.Animal), s.capacityMaxLevel);
-            s.StrengthLevel = ValidLevel(prefs.GetInt(SaveKeys.StrengthLevel(s.Animal)), SaveKeys.StrengthLevel(s.Animal), s.strengthMaxLevel);
-        }
-        else
-        {
-            for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
-            {
-                s.SetMeatCount(type, 0);
-                prefs.SetInt(SaveKeys.MeatCount(s.Animal, type), 0);
-            }
-            s.CapacityLevel = 1;
-            s.StrengthLevel = 1;
-            prefs.SetInt(SaveKeys.CapacityLevel(s.Animal), 1);
-            prefs.SetInt(SaveKeys.StrengthLevel(s.Animal), 1);
-        }
+        var save = AnimalSave.For(s.Animal);
+        var restored = prefs.HasKey(save.MeatCount(1).Key);
+        // A first run starts the mouth's levels and counts at their defaults, whatever else the save holds.
+        if (!restored)
+            foreach (var value in save.MouthStock) value.WriteDefault(prefs);
+        for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
+            s.SetMeatCount(type, restored ? save.MeatCount(type).Read(prefs, s.Log) : save.MeatCount(type).Default);
+        s.CapacityLevel = restored ? save.CapacityLevel.Read(prefs, s.Log, Math.Max(1, s.capacityMaxLevel)) : save.CapacityLevel.Default;
+        s.StrengthLevel = restored ? save.StrengthLevel.Read(prefs, s.Log, Math.Max(1, s.strengthMaxLevel)) : save.StrengthLevel.Default;
         ShowLevel(s.capacityLevelText, s.capacityButtons, s.CapacityLevel, s.capacityMaxLevel);
         ShowLevel(s.strengthLevelText, s.strengthButtons, s.StrengthLevel, s.strengthMaxLevel);
         s.SetPayButtonForCapacity(s.CapacityLevel);
         s.SetPayButtonForStrength(s.StrengthLevel);
-        s.AddingMeatA = RestoreClaim(SaveKeys.AddingMeat(s.Animal, packageA: true), s.addingMeatAtext, s.claimMeatAbutton);
-        s.AddingMeatB = RestoreClaim(SaveKeys.AddingMeat(s.Animal, packageA: false), s.addingMeatBtext, s.claimMeatBbutton);
+        s.AddingMeatA = RestoreClaim(save.MeatClaim(typeA: true), s.addingMeatAtext, s.claimMeatAbutton);
+        s.AddingMeatB = RestoreClaim(save.MeatClaim(typeA: false), s.addingMeatBtext, s.claimMeatBbutton);
         return restored;
     }
-
-    /// <summary>Below 1 a level would shrink the carried piece and credit nothing; above the top it would multiply every delivery.</summary>
-    private int ValidLevel(int level, string key, int maxLevel) => SavedRange.Clamp(s.Log, key, level, 1, Math.Max(1, maxLevel));
 
     public static void ShowLevel(Label? text, GameObject? buttons, int level, int maxLevel)
     {
@@ -61,10 +47,9 @@ public sealed class MeatStock(PlayerSecondSensorBase s)
         }
     }
 
-    private int RestoreClaim(string key, Label? text, GameObject? button)
+    private int RestoreClaim(SavedInt claim, Label? text, GameObject? button)
     {
-        if (!s.Engine.Prefs.HasKey(key)) return 0;
-        var amount = s.Engine.Prefs.GetInt(key);
+        var amount = claim.Read(s.Engine.Prefs, s.Log);
         if (amount > 0)
         {
             PlayerSecondSensorBase.SetText(text, "+" + amount);
@@ -109,7 +94,7 @@ public sealed class MeatStock(PlayerSecondSensorBase s)
     public void ChangeAllOfMeatsAmount(int amount, bool typeA)
     {
         AddToAllCounts(amount);
-        var key = SaveKeys.AddingMeat(s.Tuning.PackCredits, typeA);
+        var key = AnimalSave.For(s.Tuning.PackCredits).MeatClaim(typeA).Key;
         s.Engine.Prefs.SetInt(key, Saturating.Add(s.Engine.Prefs.GetInt(key), amount));
     }
 
@@ -120,7 +105,7 @@ public sealed class MeatStock(PlayerSecondSensorBase s)
         AddToAllCounts(typeA ? s.AddingMeatA : s.AddingMeatB);
         if (typeA) s.AddingMeatA = 0;
         else s.AddingMeatB = 0;
-        s.Engine.Prefs.SetInt(SaveKeys.AddingMeat(s.Animal, typeA), 0);
+        AnimalSave.For(s.Animal).MeatClaim(typeA).WriteDefault(s.Engine.Prefs);
         s.Engine.Prefs.Flush();
     }
 
@@ -130,7 +115,7 @@ public sealed class MeatStock(PlayerSecondSensorBase s)
         for (var type = MeatTypes.First; type <= MeatTypes.Last; type++)
         {
             s.SetMeatCount(type, Saturating.Add(s.MeatCount(type), amount));
-            s.Engine.Prefs.SetInt(SaveKeys.MeatCount(s.Animal, type), s.MeatCount(type));
+            AnimalSave.For(s.Animal).MeatCount(type).Write(s.Engine.Prefs, s.MeatCount(type));
         }
     }
 

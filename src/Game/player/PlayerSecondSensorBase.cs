@@ -182,7 +182,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
 
     public void SaveMeatCount(int meatType)
     {
-        Engine.Prefs.SetInt(SaveKeys.MeatCount(Animal, meatType), MeatCount(meatType));
+        AnimalSave.For(Animal).MeatCount(meatType).Write(Engine.Prefs, MeatCount(meatType));
         Engine.Prefs.Flush();
     }
 

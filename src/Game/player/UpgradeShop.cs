@@ -74,13 +74,13 @@ public sealed class UpgradeShop(PlayerSecondSensorBase s)
             case UpgradeStat.Energy: controller.UpgradeEnergy(); break;
             case UpgradeStat.Capacity:
                 s.CapacityLevel++;
-                s.Engine.Prefs.SetInt(SaveKeys.CapacityLevel(s.Animal), s.CapacityLevel);
+                AnimalSave.For(s.Animal).CapacityLevel.Write(s.Engine.Prefs, s.CapacityLevel);
                 MeatStock.ShowLevel(s.capacityLevelText, s.capacityButtons, s.CapacityLevel, s.capacityMaxLevel);
                 break;
             case UpgradeStat.Strength:
                 controller.UpgradeStrength();
                 s.StrengthLevel++;
-                s.Engine.Prefs.SetInt(SaveKeys.StrengthLevel(s.Animal), s.StrengthLevel);
+                AnimalSave.For(s.Animal).StrengthLevel.Write(s.Engine.Prefs, s.StrengthLevel);
                 MeatStock.ShowLevel(s.strengthLevelText, s.strengthButtons, s.StrengthLevel, s.strengthMaxLevel);
                 break;
         }

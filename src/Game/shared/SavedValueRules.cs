@@ -70,15 +70,11 @@ public static class SavedValueRules
         rules.Add(SavedValueRule.Int(SaveKeys.PlayerDamage(a), PlayerTuning.FirstRunDamage, PlayerTuning.FirstRunDamage + player.DamageStep * strengthSteps));
         rules.Add(SavedValueRule.Int(SaveKeys.DamageParticleMinIdex(a), 0, PlayerTuning.DamageTierStep * strengthSteps));
         rules.Add(SavedValueRule.Float(SaveKeys.PlayerScale(a), player.FirstRunScale, player.FirstRunScale + player.StrengthScaleStep * strengthSteps + ScaleSlack));
-        rules.Add(SavedValueRule.Int(SaveKeys.CapacityLevel(a), 1, PlayerSecondSensorBase.CapacityMaxLevel));
-        rules.Add(SavedValueRule.Int(SaveKeys.StrengthLevel(a), 1, mouth.StrengthMaxLevel));
+        rules.AddRange(save.Mouth.Select(v => v.Rule));
         for (var type = 1; type <= 3; type++)
         {
-            rules.Add(SavedValueRule.Int(SaveKeys.MeatCount(a, type), 0));
             rules.Add(SavedValueRule.Int(SaveKeys.GrowMeatAmount(a, type), 0));
         }
-        rules.Add(SavedValueRule.Int(SaveKeys.AddingMeat(a, true), 0));
-        rules.Add(SavedValueRule.Int(SaveKeys.AddingMeat(a, false), 0));
         rules.Add(SavedValueRule.Flag(SaveKeys.DangerFighterIsDead(a)));
         if (a != Animal.Lion) rules.Add(SavedValueRule.Flag(SaveKeys.MotherIsInSleepPlace(a)));
         foreach (var row in PlaceTable.For(a)) rules.Add(SavedValueRule.Flag(SaveKeys.PlaceUnlocked(a, row.Word)));
