@@ -66,4 +66,20 @@ public sealed class SavedValueRangeTests : GameTestBase
         Assert.Equal(keys.Count, keys.Distinct().Count());
         Assert.All(SavedValueRules.All, r => Assert.True(r.Min <= r.Max, r.Key));
     }
+
+    /// <summary>The boot audit holds each typed value to the range the game reads it with, and a first run writes a value inside it.</summary>
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void EveryTypedValueIsAuditedWithItsOwnRangeAndStartsInside(Animal animal)
+    {
+        var save = AnimalSave.For(animal);
+        var audited = SavedValueRules.All.ToDictionary(r => r.Key);
+        foreach (var value in save.Ledger.Concat(save.Mouth).Concat(save.Profile).Append(AnimalSave.Tickets).Append(AnimalSave.Gems))
+        {
+            Assert.Equal(value.Rule, audited[value.Key]);
+            Assert.InRange(value.Default, value.Min, value.Max);
+        }
+    }
 }
