@@ -71,7 +71,7 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     private static void CarryMeat(Player p)
     {
         if (p.Mouth.hasMeat) FollowArrow(p);
-        else if (p.Mouth.FreeMeat(1) <= 0) Hunt(p);
+        else if (p.Mouth.FreeMeat(1) <= 0) HuntForTheCub(p);
         // The stock goes over as the animal walks in: it steps out and in again now and then.
         else if (p.ArrowTarget is { } t) p.GoTo(p.Engine.Clock.FrameCount / (8 * RoadRun.FramesPerSecond) % 2 == 0 ? t : t + new Vector3(8f, 0f, 0f));
     }
@@ -107,11 +107,28 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     }
 
     /// <summary>Runs into the nearest living prey in sight and stays in its corpse until the meat is in the mouth.</summary>
-    private static void Hunt(Player p)
+    private static void Hunt(Player p) => Hunt(p, "");
+
+    /// <summary>
+    /// Hunts the kind the cub eats, the first meat's prey (zebras, deer), as the step text asks; a piece already in the
+    /// mouth (hunted before the lesson) goes to the feeding place first, or no meal could be had.
+    /// </summary>
+    private static void HuntForTheCub(Player p)
     {
-        if (p.Quarry is not PreyController { IsDestroyed: false, GameObject.ActiveInHierarchy: true } prey)
+        if (p.Mouth.hasMeat && p.Guide is { } g && g.targets.ElementAtOrDefault(g.Steps.MeatPlace.Saved ?? -1) is { } feeding)
         {
-            prey = p.Engine.FindAll<PreyController>().Where(x => !x.preyIsDead).MinBy(x => Vector3.DistanceSquared(x.Transform.Position, p.At))!;
+            p.GoTo(feeding.Position);
+            return;
+        }
+        Hunt(p, MeatTypes.PreyName(p.Manager.Animal, 1));
+    }
+
+    private static void Hunt(Player p, string kind)
+    {
+        if (p.Quarry is not PreyController { IsDestroyed: false, GameObject.ActiveInHierarchy: true } prey || !prey.Name.Contains(kind, StringComparison.Ordinal))
+        {
+            prey = p.Engine.FindAll<PreyController>().Where(x => !x.preyIsDead && x.Name.Contains(kind, StringComparison.Ordinal))
+                .MinBy(x => Vector3.DistanceSquared(x.Transform.Position, p.At))!;
             p.Quarry = prey;
             if (prey is null) return;
         }
@@ -186,7 +203,7 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     public static readonly Road Croc = new("crocodile", Animal.Croc,
         [Revive, FullEnergy, Breed, Saved("upgrade panel", 3, UpgradeStrength), .. Tutorial(GuidePart.CrocTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, p => PayInto(p, PlaceNames.Stone)), (5, ToTheMate),
-            (6, LeadTheMate), (7, AtTheBreedingPlace), (8, CarryMeat), (9, Hunt), (10, CarryMeat), (11, p => PayInto(p, PlaceNames.Shrine)),
+            (6, LeadTheMate), (7, AtTheBreedingPlace), (8, CarryMeat), (9, HuntForTheCub), (10, CarryMeat), (11, p => PayInto(p, PlaceNames.Shrine)),
             (12, FollowArrow))],
         [0, 2, 3, 4, 5, 6, 7, 8, 9], TutorialOver, 240, 300);
 
@@ -233,7 +250,7 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
         .. Tutorial(GuidePart.LionTexts,
             (0, RunInto), (1, FollowArrow), (2, RunInto), (3, FollowArrow), (4, FollowArrow), (5, FollowArrow), (6, RunInto),
             (7, RunInto), (8, FollowArrow), (9, p => PayInto(p, PlaceNames.Stone)), (10, ToTheMate), (11, LeadTheMate), (12, AtTheBreedingPlace),
-            (13, CarryMeat), (14, Hunt), (15, CarryMeat), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
+            (13, CarryMeat), (14, HuntForTheCub), (15, CarryMeat), (16, p => PayInto(p, PlaceNames.Shrine)), (17, FollowArrow)),
     ], [0, 2, 4, 5, 6, 7, 8, 9, 10, 11], p => p.Game.Prefs.GetInt(SaveKeys.CrocLevelIsUnlocked) > 0, 240, 600);
 
     public static readonly Road[] All = [Lion, Croc, Bear];
