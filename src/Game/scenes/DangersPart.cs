@@ -51,20 +51,14 @@ public static class DangersPart
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         var engine = world.Engine;
         DeathRagdoll.DeadPartsTouchOnlyGround(engine.Layers);
-        var gm = world.Built.Manager;
-        var player = world.Built.Player;
-        var mouth = world.Built.Mouth;
-        var haven = world.Built.Hole;
-        if (haven is null)
+        if (world.Built.Hole is not { } haven)
         {
             engine.Log.Warning($"The {world.Animal} world has no den hole; it gets no dangers");
             return;
         }
-        var camCam = world.Built.Camera;
-        var links = new Links(world, gm, player.Transform, mouth, haven, camCam,
-            world.Built.MissionBar,
-            DenWarning(world, haven, camCam), world.Built.Guide as ArrowController);
-        WorldLinks.AddOrUpdate(world, links);
+        world.Built.DenWarning = DenWarning(world, haven, world.Built.Camera);
+        var links = LinksOf(world)!;
+        var (player, mouth) = (world.Built.Player, world.Built.Mouth);
         WaveSpawner(world, links);
         PreySpawner(world, links);
         FirstDanger(world, links);
@@ -77,8 +71,14 @@ public static class DangersPart
         }
     }
 
-    // The family comes after the dangers: its mate's dangers are made from the same links.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldContext, Links> WorldLinks = new();
+    /// <summary>The links every danger takes; none in a world whose den warning is not built (it has no den hole).</summary>
+    private static Links? LinksOf(WorldContext world)
+    {
+        var built = world.Built;
+        if (built.DenWarning is not { } warning || built.Hole is not { } haven) return null;
+        return new Links(world, built.Manager, built.Player.Transform, built.Mouth, haven, built.Camera, built.MissionBar,
+            warning, built.Guide as ArrowController);
+    }
 
     private sealed record Links(WorldContext World, AnimalGameManager Manager, Transform Player, PlayerSecondSensorBase Mouth,
         Transform Haven, CamCam? Camera, MissionBar? Bar, BaseWarning Warning, ArrowController? Guide);
@@ -199,7 +199,8 @@ public static class DangersPart
     /// </summary>
     public static GameObject? FamilyDangers(WorldContext world, MotherController mate)
     {
-        if (!WorldLinks.TryGetValue(world, out var links)) return null;
+        // The family comes after the dangers: its mate's dangers are made from the same links.
+        if (LinksOf(world) is not { } links) return null;
         var engine = world.Engine;
         var group = engine.CreateObject(FamilyDangersKey);
         var body = mate.motherContainer ?? mate.Transform;

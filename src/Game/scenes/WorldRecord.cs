@@ -101,6 +101,9 @@ public sealed class WorldRecord(Animal animal)
     /// <summary>The huge kill's bonus offer (the pickups part).</summary>
     public GameObject? BonusPanel { get; set; }
 
+    /// <summary>The den's warning the dangers share (the dangers part): a world without a den hole has no dangers.</summary>
+    public BaseWarning? DenWarning { get; set; }
+
     /// <summary>The dangers' wave spawner (the dangers part): a world without a den hole has none.</summary>
     public GameObject? WaveSpawner { get; set; }
 
