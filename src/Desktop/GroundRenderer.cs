@@ -1,7 +1,9 @@
 using System.Numerics;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Scenes;
 using Raylib_cs;
+using GroundSurface = Fernmoor.Engine.Rendering.GroundSurface;
+using TerrainLook = Fernmoor.Engine.Rendering.TerrainLook;
+using WorldBiome = Fernmoor.Engine.Rendering.WorldBiome;
 
 namespace Fernmoor.Desktop;
 
@@ -51,10 +53,10 @@ internal sealed class GroundRenderer : IDisposable
     }
 
     /// <summary>Builds a ground's geometry (its chunks side by side); null when there is no ground.</summary>
-    public static Geometry? Prepare(WorldGround? ground)
+    public static Geometry? Prepare(TerrainLook? ground)
     {
         if (ground?.Field is not { } field) return null;
-        var palette = Palette.For(ground.Layout?.Biome ?? WorldBiome.Savanna);
+        var palette = Palette.For(ground.Biome);
         var geometry = new Geometry(field, palette);
         var colors = new GroundColors(field, palette);
         var chunks = new List<(int X, int Z)>();
@@ -73,7 +75,7 @@ internal sealed class GroundRenderer : IDisposable
     /// <summary>Hands over geometry built ahead; <see cref="Sync"/> uploads it if it is still the ground's.</summary>
     public void Adopt(Geometry? geometry) => _prepared = geometry;
 
-    public void Sync(WorldGround? ground)
+    public void Sync(TerrainLook? ground)
     {
         var field = ground?.Field;
         if (ReferenceEquals(field, _field) && (field is null || field.Version == _version)) return;
@@ -106,10 +108,9 @@ internal sealed class GroundRenderer : IDisposable
 
     public void Dispose() => Unload();
 
-    private static (MeshBuilder, Vector3, float) BuildChunk(WorldGround ground, HeightField f, GroundColors colors, int cx, int cz)
+    private static (MeshBuilder, Vector3, float) BuildChunk(TerrainLook ground, HeightField f, GroundColors colors, int cx, int cz)
     {
-        var model = ground.Model;
-        var open = ground.Layout?.Terrain.OpenSurface ?? GroundSurface.Grass;
+        var open = ground.OpenSurface;
         var x1 = Math.Min(cx + ChunkCells, f.ResolutionX - 1);
         var z1 = Math.Min(cz + ChunkCells, f.ResolutionZ - 1);
         var w = x1 - cx + 1;
@@ -118,8 +119,8 @@ internal sealed class GroundRenderer : IDisposable
             for (var ix = cx; ix <= x1; ix++)
             {
                 var p = f.SamplePosition(ix, iz);
-                var surface = model?.SurfaceAt(ix, iz) ?? GroundSurface.Grass;
-                var trail = model?.PathWeightAt(ix, iz) ?? 0f;
+                var surface = ground.SurfaceAt(ix, iz);
+                var trail = ground.TrailAt(ix, iz);
                 b.Vertex(p, f.SampleNormal(p.X, p.Z), colors.At(p, surface == GroundSurface.Path ? open : surface, trail));
             }
         for (var iz = 0; iz < z1 - cz; iz++)

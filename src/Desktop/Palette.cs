@@ -1,6 +1,7 @@
 using System.Numerics;
-using Fernmoor.Game.Scenes;
 using Raylib_cs;
+using GroundSurface = Fernmoor.Engine.Rendering.GroundSurface;
+using WorldBiome = Fernmoor.Engine.Rendering.WorldBiome;
 
 namespace Fernmoor.Desktop;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
-using Fernmoor.Game.Scenes;
 using Raylib_cs;
 using EngineCamera = Fernmoor.Engine.Rendering.Camera;
+using TerrainLook = Fernmoor.Engine.Rendering.TerrainLook;
 
 namespace Fernmoor.Desktop;
 
@@ -18,7 +18,7 @@ internal static class ViewPoint
         public Camera3D ToRaylib() => new(Space.Point(Eye), Space.Point(Eye + Forward), Space.Direction(Up), FieldOfView, CameraProjection.Perspective);
     }
 
-    public static View Resolve(GameEngine engine, WorldGround? ground, bool overview)
+    public static View Resolve(GameEngine engine, TerrainLook? ground, bool overview)
     {
         if (overview) return Overview(ground);
         var cam = EngineCamera.Main(engine);
@@ -40,14 +40,13 @@ internal static class ViewPoint
     }
 
     /// <summary>High over the den's south side, looking north across the world (a developer view).</summary>
-    private static View Overview(WorldGround? ground)
+    private static View Overview(TerrainLook? ground)
     {
         var focus = Focus(ground);
-        var size = ground?.Layout?.Terrain.Size ?? 640f;
+        var size = ground?.Size ?? 640f;
         var from = focus + new Vector3(0f, size * 0.17f, -size * 0.23f);
         return new View(from, Vector3.Normalize(focus + new Vector3(0, 0, size * 0.14f) - from), MathX.Up, 60f, 1f, 1500f);
     }
 
-    private static Vector3 Focus(WorldGround? ground) =>
-        ground?.Layout is { } layout && layout.Anchors.TryGetValue(AnchorNames.PlayerStart, out var start) ? start.Position : Vector3.Zero;
+    private static Vector3 Focus(TerrainLook? ground) => ground?.Focus ?? Vector3.Zero;
 }

@@ -1,7 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Game.Scenes;
 
 namespace Fernmoor.Desktop;
 
@@ -24,7 +23,7 @@ internal sealed class WorldGeometry
     /// <summary>Reads a booted engine that nothing else touches meanwhile; the parts are built side by side.</summary>
     public static WorldGeometry Build(GameEngine engine)
     {
-        var ground = engine.Find<WorldGround>();
+        var ground = engine.Find<TerrainLook>();
         var display = engine.GetSystem<Display>();
         var navigation = engine.FindSystem<NavigationSystem>();
         GroundRenderer.Geometry? groundGeometry = null;

@@ -5,7 +5,6 @@ using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Scenes;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Scenes;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -39,7 +38,7 @@ internal sealed class WorldView : IDisposable
     private readonly List<TrailEmitter> _liveTrails = new();
     private readonly List<ParticleSystem> _liveParticles = new();
     private readonly List<(Vector3 Head, string Kind)> _unknownKinds = new();
-    private WorldGround? _groundObject;
+    private TerrainLook? _groundObject;
     private SceneDefinition? _groundScene;
 
     public WorldView(UiRenderer ui, bool overview)
@@ -141,12 +140,12 @@ internal sealed class WorldView : IDisposable
     }
 
     // The world's ground, looked up once per scene rather than by a search of every object each frame.
-    private WorldGround? GroundOf(GameEngine engine)
+    private TerrainLook? GroundOf(GameEngine engine)
     {
         if (engine.Scenes.Active != _groundScene || _groundObject is { IsDestroyed: true })
         {
             _groundScene = engine.Scenes.Active;
-            _groundObject = engine.Find<WorldGround>();
+            _groundObject = engine.Find<TerrainLook>();
         }
         return _groundObject;
     }
@@ -202,7 +201,7 @@ internal sealed class WorldView : IDisposable
         // A material swapped in for a blink (a bite's shine) shows through its glow.
         var glow = m.Material.GetFloat(Engine.Rendering.Material.GlowName);
         ModelPoser.Draw(_solids, ModelKit.PartsOf(m.Kind), world, m.Color, pose, time, phase, far, glow);
-        if (m.Transform.Parent?.GameObject.CompareTag(PlayerPart.PlayerTag) == true && MayBeHidden(m))
+        if (m.Transform.Parent?.GameObject.Get<SeenThroughScenery>() is not null && MayBeHidden(m))
             ModelPoser.Draw(_ghost, ModelKit.PartsOf(m.Kind), world, m.Color with { A = m.Color.A * GhostAlpha }, pose, time, phase, far);
         if (!ModelKit.IsKnown(m.Kind)) _unknownKinds.Add((m.Transform.TransformPoint(new Vector3(0, 2.2f, 0)), m.Kind.Length == 0 ? m.GameObject.Name : m.Kind));
         if (field is null || !BlobShadow.TryPlace(m, field, ModelKit.ShadowRadius(m.Kind), out var reach, out var ground)) return;

@@ -1,6 +1,8 @@
 using Fernmoor.Game.Shared;
 using static Fernmoor.Game.Scenes.AnchorNames;
 
+using Fernmoor.Engine.Rendering;
+
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>

@@ -4,6 +4,8 @@ using Fernmoor.Engine.Physics;
 
 using Fernmoor.Game.Player;
 
+using Fernmoor.Engine.Rendering;
+
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
@@ -31,6 +33,10 @@ public static class GroundBuilder
         ground.Field = field;
         var collider = context.Built.Terrain = terrain.Add<TerrainCollider>();
         collider.Field = field;
+        var look = terrain.Add<TerrainLook>();
+        model.DescribeTo(look, field);
+        (look.Biome, look.OpenSurface, look.Size) = (layout.Biome, layout.Terrain.OpenSurface, layout.Terrain.Size);
+        if (layout.Anchors.TryGetValue(AnchorNames.PlayerStart, out var start)) look.Focus = start.Position;
         // Animals stop half-way up the rim hills, so the hills stand between them and the world's end.
         var inset = layout.Terrain.RimWidth * 0.5f;
         var bounds = terrain.Add<WalkableBounds>();

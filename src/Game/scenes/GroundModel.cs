@@ -1,5 +1,7 @@
 using Fernmoor.Engine.Physics;
 
+using Fernmoor.Engine.Rendering;
+
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>
@@ -17,6 +19,9 @@ public sealed class GroundModel(HeightField field, GroundSurface[] surface, floa
     public IReadOnlyList<ScatterItem> Scatter { get; } = scatter;
 
     public GroundSurface SurfaceAt(int ix, int iz) => _surface[iz * Field.ResolutionX + ix];
+
+    /// <summary>Hands the window what it draws of this ground on <paramref name="field"/>, a copy of the shaped one.</summary>
+    public void DescribeTo(TerrainLook look, HeightField field) => look.Describe(field, _surface, _pathWeight);
 
     /// <summary>How much of a trail a sample lies on, 0..1, so its colour can fade into the ground around it.</summary>
     public float PathWeightAt(int ix, int iz) => _pathWeight[iz * Field.ResolutionX + ix];

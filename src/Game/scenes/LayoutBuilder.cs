@@ -3,6 +3,8 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
+using Fernmoor.Engine.Rendering;
+
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>Writes a world layout as a readable table: anchors, places, routes, water, shaping and scenery.</summary>

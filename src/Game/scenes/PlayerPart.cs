@@ -106,6 +106,7 @@ public static class PlayerPart
     {
         var animal = engine.CreateObject(look.Name, rig);
         animal.Tag = PlayerTag;
+        animal.Add<SeenThroughScenery>();
         animal.Layer = PlayerLayer;
         animal.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
 

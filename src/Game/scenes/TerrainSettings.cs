@@ -1,3 +1,5 @@
+using Fernmoor.Engine.Rendering;
+
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Shared;
 
+using Fernmoor.Engine.Rendering;
+
 namespace Fernmoor.Game.Scenes;
 
 /// <summary>

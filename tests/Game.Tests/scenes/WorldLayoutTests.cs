@@ -3,6 +3,8 @@ using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
 using static Fernmoor.Game.Scenes.AnchorNames;
 
+using Fernmoor.Engine.Rendering;
+
 namespace Fernmoor.Game.Tests.Scenes;
 
 public class WorldLayoutTests

@@ -31,6 +31,11 @@ public class WorldSceneTests
         Assert.NotNull(ground);
         var collider = ground!.GameObject.Get<TerrainCollider>();
         Assert.Same(ground.Field, collider!.Field);
+        // What the window draws of it comes from the engine's description, filled from the same ground.
+        var look = host.Find<TerrainLook>()!;
+        Assert.Same(ground.Field, look.Field);
+        Assert.Equal((ground.Layout!.Biome, ground.Layout.Terrain.OpenSurface), (look.Biome, look.OpenSurface));
+        Assert.Equal(ground.Model!.SurfaceAt(17, 23), look.SurfaceAt(17, 23));
         // each load gets its own field, so edits in one scene never leak into the next
         Assert.NotSame(ground.Model!.Field, ground.Field);
         var water = host.Engine.FindAllWithTag(GroundBuilder.WaterTag);

@@ -1,4 +1,4 @@
-namespace Fernmoor.Game.Scenes;
+namespace Fernmoor.Engine.Rendering;
 
 /// <summary>The look of a world's ground and sky.</summary>
 public enum WorldBiome
