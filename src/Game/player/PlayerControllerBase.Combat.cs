@@ -112,7 +112,7 @@ public abstract partial class PlayerControllerBase
         hitParticle.Play();
     }
 
-    private void SetDamageTier(int start)
+    internal void SetDamageTier(int start)
     {
         damageParticleMinIdex = start;
         damageParticleMaxIndex = start + TierSize - 1;

@@ -102,89 +102,13 @@ public abstract partial class PlayerControllerBase
 
     private void RestoreOrFirstRun()
     {
-        var prefs = Engine.Prefs;
-        if (prefs.HasKey(SaveKeys.Health(Animal))) Restore(prefs);
-        else FirstRun(prefs);
-    }
-
-    private void Restore(Engine.Storage.IPreferenceStore prefs)
-    {
-        if (RestoresSavedHealth)
-        {
-            healthAmount = prefs.GetFloat(SaveKeys.Health(Animal));
-            // A death's 0 (or a hand-edited value) loads as full health.
-            if (!(healthAmount >= RestoresAsFullBelow) || healthAmount > 1f) healthAmount = 1f;
-        }
-        currentHealthAmount = healthAmount;
-        if (redLine is not null) redLine.FillAmount = healthAmount;
-        maxHealth = PositiveOr(prefs.GetFloat(SaveKeys.MaxHealth(Animal)), SaveKeys.MaxHealth(Animal), Tuning.MaximumAt(1));
-        if (healthLineImage is not null) healthLineImage.FillAmount = healthAmount;
-        ShowHealthNumber();
-        healthLevel = LevelOr1(prefs.GetInt(SaveKeys.HealthLevel(Animal)), SaveKeys.HealthLevel(Animal));
-        ShowStatLevel(healthLevelText, healthPayButtons, healthLevel);
-        maxEnergy = PositiveOr(prefs.GetFloat(SaveKeys.MaxEnergy(Animal)), SaveKeys.MaxEnergy(Animal), Tuning.MaximumAt(1));
-        ShowEnergyNumber();
-        energyLevel = LevelOr1(prefs.GetInt(SaveKeys.EnergyLevel(Animal)), SaveKeys.EnergyLevel(Animal));
-        ShowStatLevel(energyLevelText, energyPayButtons, energyLevel);
-        speedLevel = LevelOr1(prefs.GetInt(SaveKeys.SpeedLevel(Animal)), SaveKeys.SpeedLevel(Animal));
-        maxSpeed = LevelTopSpeed;
-        ShowStatLevel(speedLevelText, speedPayButtons, speedLevel);
-        playerDamage = prefs.GetInt(SaveKeys.PlayerDamage(Animal));
-        damageParticleMinIdex = Math.Max(0, prefs.GetInt(SaveKeys.DamageParticleMinIdex(Animal)));
-        damageParticleIndex = damageParticleMinIdex;
-        damageParticleMaxIndex = damageParticleMinIdex + 3;
-        playerScale = PositiveOr(prefs.GetFloat(SaveKeys.PlayerScale(Animal)), SaveKeys.PlayerScale(Animal), Tuning.FirstRunScale);
-        ApplyScale();
-        AfterScaleRestored();
-    }
-
-    private void FirstRun(Engine.Storage.IPreferenceStore prefs)
-    {
-        healthAmount = 1f;
-        maxHealth = Tuning.MaximumAt(1);
-        ShowHealthNumber();
-        prefs.SetFloat(SaveKeys.Health(Animal), 1f);
-        prefs.SetFloat(SaveKeys.MaxHealth(Animal), maxHealth);
-        healthLevel = 1;
-        prefs.SetInt(SaveKeys.HealthLevel(Animal), 1);
-        energyAmount = 1f;
-        maxEnergy = Tuning.MaximumAt(1);
-        ShowEnergyNumber();
-        prefs.SetFloat(SaveKeys.MaxEnergy(Animal), maxEnergy);
-        energyLevel = 1;
-        prefs.SetInt(SaveKeys.EnergyLevel(Animal), 1);
-        speedLevel = 1;
-        prefs.SetInt(SaveKeys.SpeedLevel(Animal), 1);
-        damageParticleMinIdex = 0;
-        playerDamage = PlayerTuning.FirstRunDamage;
-        prefs.SetInt(SaveKeys.PlayerDamage(Animal), playerDamage);
-        prefs.SetInt(SaveKeys.DamageParticleMinIdex(Animal), 0);
-        damageParticleIndex = 0;
-        damageParticleMaxIndex = 3;
-        playerScale = Tuning.FirstRunScale;
-        ApplyScale();
-        prefs.SetFloat(SaveKeys.PlayerScale(Animal), playerScale);
-        prefs.Flush();
+        if (_vitalsSave.RestoreOrFirstRun(RestoresSavedHealth)) AfterScaleRestored();
     }
 
     /// <summary>The crocodile places its receiver sensor for the restored size.</summary>
     protected virtual void AfterScaleRestored() { }
 
-    private int LevelOr1(int level, string key)
-    {
-        if (level >= 1) return level;
-        Log.Warning($"The saved {key} is {level}; using level 1");
-        return 1;
-    }
-
-    private float PositiveOr(float value, string key, float fallback)
-    {
-        if (value > 0f && float.IsFinite(value)) return value;
-        Log.Warning($"The saved {key} is {value.ToString(CultureInfo.InvariantCulture)}; using {fallback.ToString(CultureInfo.InvariantCulture)}");
-        return fallback;
-    }
-
-    protected void ApplyScale() => Transform.LocalScale = new System.Numerics.Vector3(playerScale);
+    protected internal void ApplyScale() => Transform.LocalScale = new System.Numerics.Vector3(playerScale);
 
     // ---- health ----
 
@@ -219,11 +143,7 @@ public abstract partial class PlayerControllerBase
         healParticle?.Play();
     }
 
-    public void SaveHealth()
-    {
-        Engine.Prefs.SetFloat(SaveKeys.Health(Animal), healthAmount);
-        Engine.Prefs.Flush();
-    }
+    public void SaveHealth() => _vitalsSave.SaveHealth();
 
     public IEnumerator BlinkWhite()
     {
@@ -501,7 +421,7 @@ public abstract partial class PlayerControllerBase
     // ---- stat operations ----
 
     /// <summary>A level label: "Lvl. n", or "Lvl. Max" with the stat's pay buttons hidden at the top level.</summary>
-    private void ShowStatLevel(Label? text, GameObject? payButtons, int level)
+    internal void ShowStatLevel(Label? text, GameObject? payButtons, int level)
     {
         if (level > Tuning.TopLevel - 1)
         {
@@ -524,7 +444,7 @@ public abstract partial class PlayerControllerBase
         speedLevel++;
         maxSpeed = HeCanRun ? LevelTopSpeed : LevelTopSpeed * 0.5f;
         ShowStatLevel(speedLevelText, speedPayButtons, speedLevel);
-        Engine.Prefs.SetInt(SaveKeys.SpeedLevel(Animal), speedLevel);
+        _vitalsSave.SaveSpeedLevel();
     }
 
     public void UpgradeStrength()
@@ -534,8 +454,7 @@ public abstract partial class PlayerControllerBase
         ApplyScale();
         UpdateNewDamage();
         AfterStrengthUpgrade();
-        Engine.Prefs.SetFloat(SaveKeys.PlayerScale(Animal), raging ? normalScale : playerScale);
-        Engine.Prefs.Flush();
+        _vitalsSave.SaveScale(raging ? normalScale : playerScale);
     }
 
     /// <summary>The crocodile re-places its receiver sensor; the bear steps its progress bar.</summary>
@@ -556,8 +475,7 @@ public abstract partial class PlayerControllerBase
         {
             SetDamageTier(damageParticleMinIdex + PlayerTuning.DamageTierStep);
         }
-        Engine.Prefs.SetInt(SaveKeys.PlayerDamage(Animal), raging ? normalDamage : playerDamage);
-        Engine.Prefs.SetInt(SaveKeys.DamageParticleMinIdex(Animal), raging ? normalMinDamgeIndex : damageParticleMinIdex);
+        _vitalsSave.SaveDamage(raging ? normalDamage : playerDamage, raging ? normalMinDamgeIndex : damageParticleMinIdex);
     }
 
     public void UpgradeHealth()
@@ -606,19 +524,9 @@ public abstract partial class PlayerControllerBase
 
     public void SaveMaxHealth() => SaveMaxHealth(raging ? normalHealth : maxHealth);
 
-    private void SaveMaxHealth(float rageFreeMax)
-    {
-        Engine.Prefs.SetInt(SaveKeys.HealthLevel(Animal), healthLevel);
-        Engine.Prefs.SetFloat(SaveKeys.MaxHealth(Animal), rageFreeMax);
-        Engine.Prefs.Flush();
-    }
+    private void SaveMaxHealth(float rageFreeMax) => _vitalsSave.SaveMaxHealth(rageFreeMax);
 
-    public void SaveMaxEnergy()
-    {
-        Engine.Prefs.SetInt(SaveKeys.EnergyLevel(Animal), energyLevel);
-        Engine.Prefs.SetFloat(SaveKeys.MaxEnergy(Animal), maxEnergy);
-        Engine.Prefs.Flush();
-    }
+    public void SaveMaxEnergy() => _vitalsSave.SaveMaxEnergy();
 
     /// <summary>The stat levels at the top of their table, for the upgrade paths' caps.</summary>
     public bool IsAtTopLevel(int level) => level > Tuning.TopLevel - 1;

@@ -28,7 +28,10 @@ public abstract partial class PlayerControllerBase : Behaviour
         upgradeSpeedAmount = tuning.upgradeSpeedAmount;
         maxSpeedLevel = tuning.TopLevel;
         playerScale = tuning.FirstRunScale;
+        _vitalsSave = new VitalsSave(this);
     }
+
+    private readonly VitalsSave _vitalsSave;
 
     public PlayerTuning Tuning { get; }
 

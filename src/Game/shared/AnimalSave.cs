@@ -4,7 +4,8 @@ namespace Fernmoor.Game.Shared;
 
 /// <summary>
 /// What an animal's game manager stores, one typed value a key: the balance, the child ladder and family counts,
-/// the shrine stage, the XP profile, and the mouth's meat counts, levels and pending pack claims. The boot audit takes its ranges from here.
+/// the shrine stage, the XP profile, the body's vitals (health, maxima, levels, damage and its tier, size), and the mouth's
+/// meat counts, levels and pending pack claims. The boot audit takes its ranges from here.
 /// </summary>
 public sealed class AnimalSave
 {
@@ -38,6 +39,18 @@ public sealed class AnimalSave
         StrengthLevel = new(SaveKeys.StrengthLevel(animal), 1, PlayerSecondSensorTuning.For(animal).StrengthMaxLevel, 1);
         _claimA = new(SaveKeys.AddingMeat(animal, packageA: true), 0, int.MaxValue, 0);
         _claimB = new(SaveKeys.AddingMeat(animal, packageA: false), 0, int.MaxValue, 0);
+        var body = PlayerTuning.For(animal);
+        // The saved strength values are the ones without rage: each strength step adds its damage, tier and size.
+        var strengthSteps = PlayerSecondSensorTuning.For(animal).StrengthMaxLevel - 1;
+        Health = new(SaveKeys.Health(animal), 0f, 1f, 1f);
+        MaxHealth = new(SaveKeys.MaxHealth(animal), body.MaximumAt(1), body.MaximumAt(body.TopLevel), body.MaximumAt(1));
+        MaxEnergy = new(SaveKeys.MaxEnergy(animal), body.MaximumAt(1), body.MaximumAt(body.TopLevel), body.MaximumAt(1));
+        HealthLevel = new(SaveKeys.HealthLevel(animal), 1, body.TopLevel, 1);
+        EnergyLevel = new(SaveKeys.EnergyLevel(animal), 1, body.TopLevel, 1);
+        SpeedLevel = new(SaveKeys.SpeedLevel(animal), 1, body.TopLevel, 1);
+        PlayerDamage = new(SaveKeys.PlayerDamage(animal), PlayerTuning.FirstRunDamage, PlayerTuning.FirstRunDamage + body.DamageStep * strengthSteps, PlayerTuning.FirstRunDamage);
+        DamageTier = new(SaveKeys.DamageParticleMinIdex(animal), 0, PlayerTuning.DamageTierStep * strengthSteps, 0);
+        Scale = new(SaveKeys.PlayerScale(animal), body.FirstRunScale, body.FirstRunScale + body.StrengthScaleStep * strengthSteps + ScaleSlack, body.FirstRunScale);
         if (animal == Animal.Bear) return;
         _profileLevel = new(SaveKeys.ProfileLevel(animal), 1, int.MaxValue, 1);
         _xpAmount = new(SaveKeys.XpAmount(animal), 0, int.MaxValue, 0);
@@ -54,6 +67,20 @@ public sealed class AnimalSave
     public SavedInt ShrineLevel { get; }
     public SavedInt CapacityLevel { get; }
     public SavedInt StrengthLevel { get; }
+    public SavedFloat Health { get; }
+    public SavedFloat MaxHealth { get; }
+    public SavedFloat MaxEnergy { get; }
+    public SavedInt HealthLevel { get; }
+    public SavedInt EnergyLevel { get; }
+    public SavedInt SpeedLevel { get; }
+    public SavedInt PlayerDamage { get; }
+
+    /// <summary>The first damage number of the strength's tier.</summary>
+    public SavedInt DamageTier { get; }
+    public SavedFloat Scale { get; }
+
+    // Sizes are stored as floats summed step by step; a hair over the last step is still that step.
+    private const float ScaleSlack = 0.001f;
 
     /// <summary>The stored count of a meat type, 1 to 3.</summary>
     public SavedInt MeatCount(int meatType) => _meatCounts[MeatTypes.Check(meatType) - 1];
@@ -66,6 +93,15 @@ public sealed class AnimalSave
 
     /// <summary>The values every animal stores.</summary>
     public IEnumerable<SavedInt> Ledger => [Power, ChildLevelCost, ChildCount, ChildIndex, GrownChildCount, FirstChildEatenCount, ShrineLevel];
+
+    /// <summary>The body's whole-number vitals: its levels, damage and damage tier.</summary>
+    public IEnumerable<SavedInt> VitalLevels => [HealthLevel, EnergyLevel, SpeedLevel, PlayerDamage, DamageTier];
+
+    /// <summary>The body's decimal vitals: health, the maxima and the size.</summary>
+    public IEnumerable<SavedFloat> VitalAmounts => [Health, MaxHealth, MaxEnergy, Scale];
+
+    /// <summary>The body's vitals' ranges.</summary>
+    public IEnumerable<SavedValueRule> VitalRules => [.. VitalAmounts.Select(v => v.Rule), .. VitalLevels.Select(v => v.Rule)];
 
     /// <summary>What a first run of the mouth writes: its levels and meat counts (pending claims stay as stored).</summary>
     public IEnumerable<SavedInt> MouthStock => [CapacityLevel, StrengthLevel, .. _meatCounts];

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Storage;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Shared;
@@ -54,22 +53,10 @@ public static class SavedValueRules
 
     private static void AddAnimal(List<SavedValueRule> rules, Animal a)
     {
-        var player = PlayerTuning.For(a);
-        var mouth = PlayerSecondSensorTuning.For(a);
-        var strengthSteps = mouth.StrengthMaxLevel - 1;
-
         var save = AnimalSave.For(a);
         rules.AddRange(save.Ledger.Select(v => v.Rule));
 
-        rules.Add(SavedValueRule.Float(SaveKeys.Health(a), 0f, 1f));
-        rules.Add(SavedValueRule.Float(SaveKeys.MaxHealth(a), player.MaximumAt(1), player.MaximumAt(player.TopLevel)));
-        rules.Add(SavedValueRule.Float(SaveKeys.MaxEnergy(a), player.MaximumAt(1), player.MaximumAt(player.TopLevel)));
-        rules.Add(SavedValueRule.Int(SaveKeys.HealthLevel(a), 1, player.TopLevel));
-        rules.Add(SavedValueRule.Int(SaveKeys.EnergyLevel(a), 1, player.TopLevel));
-        rules.Add(SavedValueRule.Int(SaveKeys.SpeedLevel(a), 1, player.TopLevel));
-        rules.Add(SavedValueRule.Int(SaveKeys.PlayerDamage(a), PlayerTuning.FirstRunDamage, PlayerTuning.FirstRunDamage + player.DamageStep * strengthSteps));
-        rules.Add(SavedValueRule.Int(SaveKeys.DamageParticleMinIdex(a), 0, PlayerTuning.DamageTierStep * strengthSteps));
-        rules.Add(SavedValueRule.Float(SaveKeys.PlayerScale(a), player.FirstRunScale, player.FirstRunScale + player.StrengthScaleStep * strengthSteps + ScaleSlack));
+        rules.AddRange(save.VitalRules);
         rules.AddRange(save.Mouth.Select(v => v.Rule));
         for (var type = 1; type <= 3; type++)
         {
@@ -98,7 +85,4 @@ public static class SavedValueRules
     }
 
     private const int MissionCount = 29;
-
-    // Sizes are stored as floats summed step by step; a hair over the last step is still that step.
-    private const float ScaleSlack = 0.001f;
 }

@@ -76,7 +76,12 @@ public sealed class SavedValueRangeTests : GameTestBase
     {
         var save = AnimalSave.For(animal);
         var audited = SavedValueRules.All.ToDictionary(r => r.Key);
-        foreach (var value in save.Ledger.Concat(save.Mouth).Concat(save.Profile).Append(AnimalSave.Tickets).Append(AnimalSave.Gems))
+        foreach (var value in save.Ledger.Concat(save.Mouth).Concat(save.Profile).Concat(save.VitalLevels).Append(AnimalSave.Tickets).Append(AnimalSave.Gems))
+        {
+            Assert.Equal(value.Rule, audited[value.Key]);
+            Assert.InRange(value.Default, value.Min, value.Max);
+        }
+        foreach (var value in save.VitalAmounts)
         {
             Assert.Equal(value.Rule, audited[value.Key]);
             Assert.InRange(value.Default, value.Min, value.Max);
