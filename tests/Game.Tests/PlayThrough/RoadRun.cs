@@ -93,6 +93,7 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
         if (_errors.Count > 0) Fail("an error line was logged: " + _errors[0]);
         WatchTheStick(p);
         WatchTheGuide(p);
+        if (_frame % FramesPerSecond == 0) WatchTheTickets(p);
         if (_frame == _crashFrame) Restart(crash: true);
         if (Trace > 0 && _frame % (Trace * FramesPerSecond) == 0)
             Note($"{Seconds,6:F1} s    animal at {p.At}, arrow at {p.ArrowTarget}, steering {p.Steering}, camera away {p.CameraAway}, carrying {p.Mouth.hasMeat}, eating {p.Mouth.isEating}, stopped {p.Animal.stopMoving}, den {p.Mouth.MeatCount(1)}");
@@ -116,6 +117,14 @@ internal sealed class RoadRun(Road road, RoadMode mode, string dataDirectory, in
             return;
         }
         if (++_heldStillFrames > FrozenSeconds * FramesPerSecond) Fail($"the animal did not move for {FrozenSeconds} s of held stick at {p.At}");
+    }
+
+    /// <summary>A ticket button offers a ticket to spend: with none left, none may be on screen.</summary>
+    private void WatchTheTickets(Player p)
+    {
+        if (p.Manager.ticketsCount > 0) return;
+        if (p.ButtonReading("Use ticket") is { } offer && p.Drawn(offer))
+            Fail($"'{offer.GameObject.Name}' offers a ticket with none to spend");
     }
 
     private void WatchTheGuide(Player p)
