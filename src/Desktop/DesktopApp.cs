@@ -24,9 +24,14 @@ public sealed class DesktopApp
     public const float MaxFrameDelta = 0.1f;
 
     private readonly DesktopOptions _options;
+    private readonly IFrameProbe? _probe;
     private string? _failure;
 
-    public DesktopApp(DesktopOptions options) => _options = options;
+    public DesktopApp(DesktopOptions options, IFrameProbe? probe = null)
+    {
+        _options = options;
+        _probe = probe;
+    }
 
     public int Run()
     {
@@ -142,7 +147,6 @@ public sealed class DesktopApp
         var drawTimes = new FrameTimes();
         var drawBytes = new FrameTimes();
         var stepBytes = new FrameTimes();
-        var crowd = _options.Crowd is { } extra ? new CrowdRun(extra, _options.Frames) : null;
         var frame = 0;
         var targetFps = -1;
         var wall = Stopwatch.StartNew();
@@ -175,7 +179,7 @@ public sealed class DesktopApp
                 feeder.Take(input);
                 if (quitPrompt.Update(feeder, width, height)) break;
                 feeder.Feed(engine.GetSystem<InputSystem>(), height, quitPrompt.HoldsInput);
-                crowd?.BeforeStep(engine, frame);
+                _probe?.BeforeStep(engine, frame);
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 engine.Step(delta);
                 stepBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
@@ -202,7 +206,7 @@ public sealed class DesktopApp
                 // How long a launch takes to show its world, for the cold-start figure.
                 if (!worldShown && (worldShown = world.DrewGround))
                     engine.Log.Info($"first world frame presented {SinceProcessStart():0.000} s after process start");
-                crowd?.AfterFrame(frame, times.Last);
+                _probe?.AfterFrame(frame, times.Last);
                 if (last1) break;
             }
         }
@@ -215,7 +219,7 @@ public sealed class DesktopApp
                 // The mean of a short run from a fresh save still holds the launch and the world's loading; the count says whether steady frames allocate.
                 Console.Error.WriteLine($"  managed bytes allocated per frame: engine step {stepBytes.Mean:0} (in {stepBytes.CountAbove(0)} of {stepBytes.Count} frames), " +
                     $"draw path {drawBytes.Mean:0} (in {drawBytes.CountAbove(0)} of {drawBytes.Count} frames)");
-                if (crowd is not null) Console.Error.WriteLine($"  {crowd.Describe()}");
+                if (_probe is not null) Console.Error.WriteLine($"  {_probe.Describe()}");
             }
             DisplayLoss.Forget();
             host.Dispose();

@@ -31,8 +31,6 @@ public sealed record DesktopOptions
         Flag("--uncapped", "draw as fast as possible (for frame-time measurements)", o => o with { Uncapped = true }),
         Flag("--overview", "look over the world from high above the start (for checking a world's layout)", o => o with { Overview = true }),
         Flag("--dev", "developer tools: the SDK test panel, the log console, the frame time", o => o with { Dev = true }),
-        new("--crowd", "N", "development: N extra live zebras over the lion's world; with --frames, frame times without and with their AI and after a stall",
-            (o, v) => int.TryParse(v, out var n) && n is > 0 and <= 5000 ? o with { Crowd = n } : null),
         Flag("--help", "show this help", o => o with { Help = true }),
     ];
 
@@ -57,8 +55,6 @@ public sealed record DesktopOptions
     public bool Overview { get; init; }
 
     public bool Dev { get; init; }
-
-    public int? Crowd { get; init; }
 
     /// <summary>Parses the arguments; a bad one gives a one-line reason in <paramref name="error"/> and null.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)

@@ -2,7 +2,13 @@ namespace Fernmoor.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args);
+
+    /// <summary>
+    /// Parses the window's options and runs it; a measuring tool passes <paramref name="probe"/>, which makes
+    /// its probe from the parsed options.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, Func<DesktopOptions, IFrameProbe>? probe = null)
     {
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
@@ -15,6 +21,6 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        return new DesktopApp(options).Run();
+        return new DesktopApp(options, probe?.Invoke(options)).Run();
     }
 }

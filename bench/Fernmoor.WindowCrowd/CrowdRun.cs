@@ -1,14 +1,15 @@
+using Fernmoor.Desktop;
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.PreyAndFamily;
 
-namespace Fernmoor.Desktop;
+namespace Fernmoor.WindowCrowd;
 
 /// <summary>
 /// The development crowd in the window. Without a frame count it is spawned live. With one, the first fifth
 /// warms up; then until 90% of the run the crowd's AI goes off and on in alternate blocks of frames, so the
 /// two figures share the machine's load; at 90% the window stalls for 200 ms and the frames after it are timed.
 /// </summary>
-internal sealed class CrowdRun(int count, int? frames)
+internal sealed class CrowdRun(int count, int? frames) : IFrameProbe
 {
     public const int StallMilliseconds = 200;
     private const int Block = 60;
