@@ -53,7 +53,6 @@ public abstract partial class PlayerControllerBase
     public bool raging;
 
     [NotCopied] private Wait? _dangerHitWindow;
-    [NotCopied] private readonly HashSet<string> _reportedLists = [];
 
     // ---- dangers ----
 
@@ -96,51 +95,15 @@ public abstract partial class PlayerControllerBase
     /// <summary>Vultures take their damage from the mouth on contact; the clip's event has nothing to hit.</summary>
     public void HitVultureTarget() { }
 
-    public void PlayDamageParticle(Transform t)
-    {
-        if (Pooled(damageParticles, damageParticleIndex, nameof(damageParticles)) is not (var effect, var at)) return;
-        effect.Transform.Position = t.Position + MathX.Up * DamageNumberHeight;
-        effect.SetActive(true);
-        damageParticleIndex = at + 1;
-        if (damageParticleIndex > damageParticleMaxIndex) damageParticleIndex = damageParticleMinIdex;
-    }
+    public void PlayDamageParticle(Transform t) => _hits.PlayDamageNumber(t);
 
-    private void PlayHit()
-    {
-        if (hitParticle is null) return;
-        if (hitPlaceT is not null) hitParticle.Transform.Position = hitPlaceT.Position;
-        hitParticle.Play();
-    }
+    private void PlayHit() => _hits.PlayHit();
 
     internal void SetDamageTier(int start)
     {
         damageParticleMinIdex = start;
         damageParticleMaxIndex = start + TierSize - 1;
         damageParticleIndex = start;
-    }
-
-    /// <summary>
-    /// The entry of a pooled list at <paramref name="index"/>; past the end of a short list it wraps, and an empty
-    /// list gives nothing. Either is a scene fault, reported once per list.
-    /// </summary>
-    private (GameObject Item, int Index)? Pooled(List<GameObject> list, int index, string name)
-    {
-        if (list.Count == 0)
-        {
-            ReportList(name, "is empty; nothing is shown");
-            return null;
-        }
-        if (index < 0 || index >= list.Count)
-        {
-            ReportList(name, $"has {list.Count} entries, too few for entry {index}; it wraps");
-            index = (index % list.Count + list.Count) % list.Count;
-        }
-        return (list[index], index);
-    }
-
-    private void ReportList(string name, string problem)
-    {
-        if (_reportedLists.Add(name)) Log.Error($"{GetType().Name} on '{Name}': {name} {problem}");
     }
 
     // ---- fights ----
@@ -165,21 +128,7 @@ public abstract partial class PlayerControllerBase
     // ---- vehicles and props ----
 
     /// <summary>A bite on a vehicle: metal sparks at the mouth and five power pickups in turn.</summary>
-    protected void BiteVehicle()
-    {
-        if (Pooled(metalParticles, metalParticleIndex, nameof(metalParticles)) is (var spark, var at))
-        {
-            spark.SetActive(true);
-            if (hitPlaceT is not null) spark.Transform.Position = hitPlaceT.Position;
-            metalParticleIndex = at + 1 > metalParticles.Count - 1 ? 0 : at + 1;
-        }
-        for (var i = 0; i < BitePickups; i++)
-        {
-            if (Pooled(randomPowers, randomPowerIndex, nameof(randomPowers)) is not (var pickup, var index)) break;
-            pickup.SetActive(true);
-            randomPowerIndex = index + 1 > randomPowers.Count - 1 ? 0 : index + 1;
-        }
-    }
+    protected void BiteVehicle() => _hits.BiteVehicle();
 
     public void SetProp(GameObject touched)
     {
@@ -210,51 +159,12 @@ public abstract partial class PlayerControllerBase
     }
 
     /// <summary>Rage on top of the normal values, which are kept to come back to.</summary>
-    protected void StartRage()
-    {
-        KeepNormalSituation();
-        raging = true;
-        rageParticle?.SetActive(true);
-        var rage = Tuning.Rage;
-        playerScale += rage.Scale;
-        ApplyScale();
-        playerDamage += rage.Damage;
-        SetDamageTier(RagedTier(damageParticleMinIdex, playerDamage));
-        maxHealth += rage.Health;
-        ShowHealthNumber();
-    }
+    protected void StartRage() => _strength.StartRage();
 
-    public void KeepNormalSituation()
-    {
-        normalScale = playerScale;
-        normalDamage = playerDamage;
-        normalMinDamgeIndex = damageParticleMinIdex;
-        normalMaxDamageIndex = damageParticleMaxIndex;
-        normalHealth = maxHealth;
-    }
+    public void KeepNormalSituation() => _strength.KeepNormalSituation();
 
     /// <summary>Ends rage; without a rage running there is nothing kept to go back to.</summary>
-    public void BackToNormalSituation()
-    {
-        if (!raging) return;
-        raging = false;
-        rageParticle?.SetActive(false);
-        playerScale = normalScale;
-        ApplyScale();
-        maxHealth = normalHealth;
-        playerDamage = normalDamage;
-        damageParticleMinIdex = normalMinDamgeIndex;
-        damageParticleMaxIndex = normalMaxDamageIndex;
-        damageParticleIndex = normalMinDamgeIndex;
-        ShowHealthNumber();
-    }
-
-    /// <summary>The damage tier in rage: one up while the raged damage is at most 250, else the animal's own rule.</summary>
-    private int RagedTier(int normalStart, int ragedDamage)
-    {
-        if (ragedDamage <= RageTuning.DamageLimit) return normalStart + TierSize;
-        return Tuning.Rage.TierAboveLimit == RageTuning.KeepTier ? normalStart : Tuning.Rage.TierAboveLimit;
-    }
+    public void BackToNormalSituation() => _strength.BackToNormalSituation();
 
     /// <summary>Steps a mission of the bar by its number; a number the bar lacks is reported, not failed.</summary>
     protected static void StepMission(MissionBar? bar, int mission) => bar?.ProgressInTask(mission);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
@@ -115,17 +114,7 @@ public abstract partial class PlayerControllerBase
     public void PlayerLoseHealth(float amount)
     {
         if (!GameIsRunning) return;
-        healthAmount -= amount / maxHealth;
-        if (healthLineImage is not null) healthLineImage.FillAmount = healthAmount;
-        heartAnimator?.SetTrigger(ShakeTrigger);
-        var fill = healthLineImage?.FillAmount ?? Math.Clamp(healthAmount, 0f, 1f);
-        if (fill < DeathFill)
-        {
-            healthAmount = 0f;
-            if (healthLineImage is not null) healthLineImage.FillAmount = 0f;
-            PlayerDies();
-        }
-        ShowHealthNumber();
+        _body.LoseHealth(amount);
         StartRoutine(BlinkWhite());
         SaveHealth();
         StartRoutine(UpdateHealthbar());
@@ -133,14 +122,7 @@ public abstract partial class PlayerControllerBase
 
     public void IncreaseHealth()
     {
-        if (!GameIsRunning) return;
-        healthAmount = MathF.Min(1f, healthAmount + HealPoints / maxHealth);
-        ShowHealthNumber();
-        if (healthLineImage is not null) healthLineImage.FillAmount = healthAmount;
-        currentHealthAmount = healthAmount;
-        if (redLine is not null) redLine.FillAmount = healthAmount;
-        SaveHealth();
-        healParticle?.Play();
+        if (GameIsRunning) _body.Heal();
     }
 
     public void SaveHealth() => _vitalsSave.SaveHealth();
@@ -172,31 +154,9 @@ public abstract partial class PlayerControllerBase
         }
     }
 
-    /// <summary>Points shown for a fraction, rounded up; a float's last digit (210 + 10 giving 220.00002) does not count as a point.</summary>
-    private static int BarNumber(float fraction, float maximum) => (int)MathF.Ceiling(fraction * maximum - 0.001f);
+    public void ShowHealthNumber() => _body.ShowHealthNumber();
 
-    public void ShowHealthNumber()
-    {
-        healthNumberInBar = BarNumber(healthAmount, maxHealth);
-        ShowNumber(healthNumberText, healthNumberInBar, ref _shownHealth);
-    }
-
-    /// <summary>The drain shows the number every physics step: the text is only made anew when the number changes.</summary>
-    public void ShowEnergyNumber()
-    {
-        energyNumberInBar = BarNumber(energyAmount, maxEnergy);
-        ShowNumber(energyNumberText, energyNumberInBar, ref _shownEnergy);
-    }
-
-    [NotCopied] private int _shownHealth = int.MinValue;
-    [NotCopied] private int _shownEnergy = int.MinValue;
-
-    private static void ShowNumber(Label? text, int number, ref int shown)
-    {
-        if (text is null || number == shown && text.Text.Length > 0) return;
-        shown = number;
-        text.Text = NumberTexts.Of(number);
-    }
+    public void ShowEnergyNumber() => _body.ShowEnergyNumber();
 
     // ---- death ----
 
@@ -294,57 +254,15 @@ public abstract partial class PlayerControllerBase
     /// <summary>The lion lets its spine bend again.</summary>
     protected virtual void OnReset() { }
 
-    /// <summary>What revive and reset share: senses on, full health and energy, the pose reset, the carried piece lost.</summary>
-    private void WakeUp()
-    {
-        if (Mouth is { } mouth)
-        {
-            mouth.GameObject.SetActive(true);
-            mouth.EnableSecondCollider();
-        }
-        if (_collider is not null) _collider.Enabled = true;
-        healthAmount = 1f;
-        if (healthLineImage is not null) healthLineImage.FillAmount = 1f;
-        currentHealthAmount = 1f;
-        if (redLine is not null) redLine.FillAmount = 1f;
-        ShowHealthNumber();
-        SaveHealth();
-        energyAmount = 1f;
-        if (energyLineImage is not null) energyLineImage.FillAmount = 1f;
-        ShowEnergyNumber();
-        energyCanvas?.SetActive(false);
-        if (!HeCanRun) LeaveLowEnergyState();
-        animator?.Rebind();
-        Mouth?.CheckHasMeat();
-        isAttacking = false;
-        canHit = false;
-        firstSensor?.EnableFirstCollider();
-    }
+    private void WakeUp() => _body.WakeUp();
 
     // ---- energy ----
 
-    public void LeaveLowEnergyState()
-    {
-        HeCanRun = true;
-        // The level's own top speed: a speed bought while slowed is not doubled.
-        maxSpeed = LevelTopSpeed;
-        slowFactor = 1f;
-        lowEnergyParticle?.SetActive(false);
-        energyBarAnimator?.SetBool(LowEnergyBool, false);
-    }
+    public void LeaveLowEnergyState() => _body.LeaveLowEnergyState();
 
     public void FullEnergyWithRewardIsClicked() => AdsManager.ShowRewarded(MakeEnergyFull);
 
-    public void MakeEnergyFull()
-    {
-        energyAmount = 1f;
-        SetEnergyFills(1f);
-        energyCanvas?.SetActive(false);
-        fullEnergyCanvas?.SetActive(false);
-        ShowEnergyNumber();
-        energyCanvasIsShowing = false;
-        if (!HeCanRun) LeaveLowEnergyState();
-    }
+    public void MakeEnergyFull() => _body.MakeEnergyFull();
 
     public Wait pointFiveSecondDelay = Wait.Seconds(0.5f);
     public Wait oneSecondDelay = Wait.Seconds(1f);
@@ -389,103 +307,28 @@ public abstract partial class PlayerControllerBase
     /// <summary>Whether a refill (drinking or swimming) may begin.</summary>
     public bool EnergyCanRefill => energyAmount < RefillStartsBelow;
 
-    /// <summary>
-    /// One frame of a refill at <paramref name="factor"/> times the refill speed (drinking at a pond doubles it);
-    /// true once energy is full, which ends the refill.
-    /// </summary>
-    public bool RefillEnergy(float dt, float factor = 1f)
-    {
-        if (energyAmount > RefillFull)
-        {
-            energyAmount = 1f;
-            SetEnergyFills(1f);
-            energyCanvas?.SetActive(false);
-            fullEnergyCanvas?.SetActive(false);
-            energyCanvasIsShowing = false;
-            ShowEnergyNumber();
-            return true;
-        }
-        energyAmount += dt * gettingEnergySpeed * factor;
-        SetEnergyFills(energyAmount);
-        if (!HeCanRun && energyAmount > LowEnergy) LeaveLowEnergyState();
-        ShowEnergyNumber();
-        return false;
-    }
-
-    private void SetEnergyFills(float fill)
-    {
-        if (energyLineImage is not null) energyLineImage.FillAmount = fill;
-        if (energyRingImage is not null) energyRingImage.FillAmount = fill;
-    }
+    /// <summary>One frame of a refill at <paramref name="factor"/> times the refill speed; true once energy is full, which ends the refill.</summary>
+    public bool RefillEnergy(float dt, float factor = 1f) => _body.RefillEnergy(dt, factor);
 
     // ---- stat operations ----
 
-    /// <summary>A level label: "Lvl. n", or "Lvl. Max" with the stat's pay buttons hidden at the top level.</summary>
-    internal void ShowStatLevel(Label? text, GameObject? payButtons, int level)
-    {
-        if (level > Tuning.TopLevel - 1)
-        {
-            SetLabel(text, MaxLevelText);
-            payButtons?.SetActive(false);
-        }
-        else
-        {
-            SetLabel(text, "Lvl. " + level.ToString(CultureInfo.InvariantCulture));
-        }
-    }
-
-    protected static void SetLabel(Label? label, string text)
-    {
-        if (label is not null) label.Text = text;
-    }
-
-    public void UpgradeSpeed()
-    {
-        speedLevel++;
-        maxSpeed = HeCanRun ? LevelTopSpeed : LevelTopSpeed * 0.5f;
-        ShowStatLevel(speedLevelText, speedPayButtons, speedLevel);
-        _vitalsSave.SaveSpeedLevel();
-    }
+    public void UpgradeSpeed() => _strength.UpgradeSpeed();
 
     public void UpgradeStrength()
     {
-        playerScale += Tuning.StrengthScaleStep;
-        if (raging) normalScale += Tuning.StrengthScaleStep;
-        ApplyScale();
-        UpdateNewDamage();
+        _strength.GrowStronger();
         AfterStrengthUpgrade();
-        _vitalsSave.SaveScale(raging ? normalScale : playerScale);
+        _strength.SaveScale();
     }
 
     /// <summary>The crocodile re-places its receiver sensor; the bear steps its progress bar.</summary>
     protected virtual void AfterStrengthUpgrade() { }
 
-    public void UpdateNewDamage()
-    {
-        playerDamage += Tuning.DamageStep;
-        if (raging)
-        {
-            // Rage keeps its bonus on top of the stronger normal values, which are what is saved.
-            normalDamage += Tuning.DamageStep;
-            normalMinDamgeIndex += PlayerTuning.DamageTierStep;
-            normalMaxDamageIndex += PlayerTuning.DamageTierStep;
-            SetDamageTier(RagedTier(normalMinDamgeIndex, playerDamage));
-        }
-        else
-        {
-            SetDamageTier(damageParticleMinIdex + PlayerTuning.DamageTierStep);
-        }
-        _vitalsSave.SaveDamage(raging ? normalDamage : playerDamage, raging ? normalMinDamgeIndex : damageParticleMinIdex);
-    }
+    public void UpdateNewDamage() => _strength.UpdateNewDamage();
 
     public void UpgradeHealth()
     {
-        var max = Tuning.MaximumAt(healthLevel + 1);
-        maxHealth = RaisedMaximum(max, Tuning.Rage.Health, ref normalHealth);
-        healthLevel++;
-        ShowStatLevel(healthLevelText, healthPayButtons, healthLevel);
-        ShowHealthNumber();
-        SaveMaxHealth(max);
+        _strength.UpgradeHealth();
         AfterHealthUpgrade();
     }
 
@@ -504,27 +347,9 @@ public abstract partial class PlayerControllerBase
 
     protected virtual void PointGuideAtMother() { }
 
-    public void UpgradeEnergy()
-    {
-        var max = Tuning.MaximumAt(energyLevel + 1);
-        maxEnergy = max;
-        energyLevel++;
-        ShowStatLevel(energyLevelText, energyPayButtons, energyLevel);
-        ShowEnergyNumber();
-        SaveMaxEnergy();
-    }
+    public void UpgradeEnergy() => _strength.UpgradeEnergy();
 
-    /// <summary>During rage the live maximum keeps its bonus over the new one, which becomes the normal value.</summary>
-    private float RaisedMaximum(float next, float rageBonus, ref float normal)
-    {
-        if (!raging) return next;
-        normal = next;
-        return next + rageBonus;
-    }
-
-    public void SaveMaxHealth() => SaveMaxHealth(raging ? normalHealth : maxHealth);
-
-    private void SaveMaxHealth(float rageFreeMax) => _vitalsSave.SaveMaxHealth(rageFreeMax);
+    public void SaveMaxHealth() => _strength.SaveMaxHealth();
 
     public void SaveMaxEnergy() => _vitalsSave.SaveMaxEnergy();
 

@@ -29,9 +29,15 @@ public abstract partial class PlayerControllerBase : Behaviour
         maxSpeedLevel = tuning.TopLevel;
         playerScale = tuning.FirstRunScale;
         _vitalsSave = new VitalsSave(this);
+        _body = new BodyVitals(this, _vitalsSave);
+        _strength = new BodyStrength(this, _vitalsSave);
+        _hits = new HitEffects(this);
     }
 
     private readonly VitalsSave _vitalsSave;
+    private readonly BodyVitals _body;
+    private readonly BodyStrength _strength;
+    private readonly HitEffects _hits;
 
     public PlayerTuning Tuning { get; }
 
@@ -252,31 +258,9 @@ public abstract partial class PlayerControllerBase : Behaviour
     }
 
     /// <summary>Shared tail of every drain: the bar, the low-energy ring and offer, the number, the low-energy state.</summary>
-    protected void AfterEnergyDrain()
-    {
-        if (energyLineImage is not null) energyLineImage.FillAmount = energyAmount;
-        if (energyAmount < LowEnergyOffer)
-        {
-            if (!energyCanvasIsShowing)
-            {
-                energyCanvasIsShowing = true;
-                energyCanvas?.SetActive(true);
-                if (OffersFullEnergy) fullEnergyCanvas?.SetActive(true);
-            }
-            if (energyRingImage is not null) energyRingImage.FillAmount = energyAmount;
-        }
-        ShowEnergyNumber();
-        if (HeCanRun && energyAmount < LowEnergy) EnterLowEnergyState();
-    }
+    protected void AfterEnergyDrain() => _body.AfterDrain(OffersFullEnergy);
 
-    public void EnterLowEnergyState()
-    {
-        HeCanRun = false;
-        maxSpeed *= 0.5f;
-        slowFactor = 0.4f;
-        lowEnergyParticle?.SetActive(true);
-        energyBarAnimator?.SetBool(LowEnergyBool, true);
-    }
+    public void EnterLowEnergyState() => _body.EnterLowEnergyState();
 
     private void EndFightOutOfReach()
     {

@@ -40,14 +40,14 @@ public sealed class VitalsSave(PlayerControllerBase p)
         if (p.healthLineImage is not null) p.healthLineImage.FillAmount = p.healthAmount;
         p.ShowHealthNumber();
         p.healthLevel = save.HealthLevel.Read(prefs, log);
-        p.ShowStatLevel(p.healthLevelText, p.healthPayButtons, p.healthLevel);
+        MeatStock.ShowLevel(p.healthLevelText, p.healthPayButtons, p.healthLevel, p.Tuning.TopLevel);
         p.maxEnergy = save.MaxEnergy.Read(prefs, log);
         p.ShowEnergyNumber();
         p.energyLevel = save.EnergyLevel.Read(prefs, log);
-        p.ShowStatLevel(p.energyLevelText, p.energyPayButtons, p.energyLevel);
+        MeatStock.ShowLevel(p.energyLevelText, p.energyPayButtons, p.energyLevel, p.Tuning.TopLevel);
         p.speedLevel = save.SpeedLevel.Read(prefs, log);
         p.maxSpeed = p.LevelTopSpeed;
-        p.ShowStatLevel(p.speedLevelText, p.speedPayButtons, p.speedLevel);
+        MeatStock.ShowLevel(p.speedLevelText, p.speedPayButtons, p.speedLevel, p.Tuning.TopLevel);
         p.playerDamage = save.PlayerDamage.Read(prefs, log);
         p.SetDamageTier(save.DamageTier.Read(prefs, log));
         p.playerScale = save.Scale.Read(prefs, log);
