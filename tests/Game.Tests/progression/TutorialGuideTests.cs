@@ -395,12 +395,11 @@ public class TutorialGuideTests : ProgressionTestBase
         Assert.DoesNotContain(Game.Engine.Log.Recent, e => e.Level == Engine.Core.LogLevel.Error);
     }
 
-    /// <summary>Two zebra meats home and a drink at the lake: the warner around the den is on.</summary>
-    private (ArrowController Guide, PlayerSecondSensor Lion, GameObject Warner) ToTheFirstDanger()
+    /// <summary>A new lion's two zebra meats home, and the pan that shows the lake over.</summary>
+    private (ArrowController Guide, PlayerSecondSensor Lion) TwoMeatsHome()
     {
         var guide = (ArrowController)LaunchNew(Animal.Lion);
         Game.RunSeconds(8);
-        var lion = (PlayerSecondSensor)Mouth;
         for (var hunt = 0; hunt < 2; hunt++)
         {
             EatFirstPrey(Animal.Lion);
@@ -408,6 +407,13 @@ public class TutorialGuideTests : ProgressionTestBase
         }
         // The walk to the lake outlasts the pan that shows it.
         Game.RunSeconds(15);
+        return (guide, (PlayerSecondSensor)Mouth);
+    }
+
+    /// <summary>Two zebra meats home and a drink at the lake: the warner around the den is on.</summary>
+    private (ArrowController Guide, PlayerSecondSensor Lion, GameObject Warner) ToTheFirstDanger()
+    {
+        var (guide, lion) = TwoMeatsHome();
         var water = Game.Engine.FindWithTag(GroundBuilder.WaterTag)!.Get<Collider>()!;
         Game.Engine.SendTrigger(Mouth.GameObject, water, ContactPhase.Enter);
         Game.Engine.SendTrigger(Mouth.GameObject, water, ContactPhase.Exit);
@@ -430,15 +436,7 @@ public class TutorialGuideTests : ProgressionTestBase
     [Fact]
     public void TheStickHeldThroughTheFirstDangersPanSteersAgainWhenTheCameraIsBack()
     {
-        var guide = (ArrowController)LaunchNew(Animal.Lion);
-        Game.RunSeconds(8);
-        var lion = (PlayerSecondSensor)Mouth;
-        for (var hunt = 0; hunt < 2; hunt++)
-        {
-            EatFirstPrey(Animal.Lion);
-            Deliver(Animal.Lion, 1);
-        }
-        Game.RunSeconds(15);
+        var (guide, lion) = TwoMeatsHome();
         var cam = Game.Find<CamCam>()!;
         var player = Game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
         var centre = new System.Numerics.Vector2(640f, 360f);
