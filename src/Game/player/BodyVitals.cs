@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Fernmoor.Game.Player;
 
 /// <summary>
@@ -34,6 +36,33 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
         if (p.redLine is not null) p.redLine.FillAmount = p.healthAmount;
         save.SaveHealth();
         p.healParticle?.Play();
+    }
+
+    public IEnumerator BlinkWhite()
+    {
+        if (p.modelRederer is null || p.shineMaterial is null) yield break;
+        p.modelRederer.Material = p.shineMaterial;
+        yield return p.pointOneFiveSecondDelay;
+        if (p.normalMaterial is not null) p.modelRederer.Material = p.normalMaterial;
+    }
+
+    /// <summary>The red line trails the bar: it waits, then sinks to it; one such routine at a time.</summary>
+    public IEnumerator UpdateHealthbar()
+    {
+        if (p.isUpdating) yield break;
+        p.isUpdating = true;
+        yield return p.oneAndHalfSecondDelay;
+        while (p.isUpdating)
+        {
+            p.currentHealthAmount -= PlayerControllerBase.RedLineRate * p.Clock.DeltaTime;
+            if (p.currentHealthAmount < p.healthAmount)
+            {
+                p.currentHealthAmount = p.healthAmount;
+                p.isUpdating = false;
+            }
+            if (p.redLine is not null) p.redLine.FillAmount = p.currentHealthAmount;
+            if (p.isUpdating) yield return null;
+        }
     }
 
     /// <summary>Points shown for a fraction, rounded up; a float's last digit (210 + 10 giving 220.00002) does not count as a point.</summary>

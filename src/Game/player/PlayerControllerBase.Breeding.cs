@@ -22,10 +22,8 @@ public abstract partial class PlayerControllerBase
     public MotherController? motherController;
     public Wait threeSecondDelay = Wait.Seconds(3f);
 
-    [NotCopied] private bool _breedingWalk;
-
     /// <summary>Whether a breeding walk is under way (from its start to the newborn's arrival).</summary>
-    public bool IsBreeding => _breedingWalk;
+    public bool IsBreeding => _breeding.IsOn;
 
     /// <summary>How close the animal and the mate must come to the hide place.</summary>
     protected virtual float HideArrival => 1f;
@@ -39,89 +37,17 @@ public abstract partial class PlayerControllerBase
     /// <summary>The walk's end: the lion's and bear's cub, the crocodile's egg.</summary>
     protected virtual void GiveBirth() => GameState?.CreateChild();
 
-    /// <summary>The guide comes back after the birth, in the tutorial (lion, crocodile); the first birth sends it on to the feeding place.</summary>
-    private void AfterBirthInTutorial()
-    {
-        if (Guide is not { } guide) return;
-        guide.GameObject.SetActive(true);
-        if (!firstChildIsBorn) guide.TargetIsMeatPlace();
-    }
+    // The walk's hooks, for the walk's rules.
+    internal float HideDistance => HideArrival;
 
-    public IEnumerator StartBreedingProcessIE()
-    {
-        // A second start while the walk runs (a late ad reward, a double tap) would make a second child.
-        if (_breedingWalk) yield break;
-        _breedingWalk = true;
-        var mate = motherController ?? GameState?.motherController;
-        if (GameState is { tutorial: true }) Guide?.GameObject.SetActive(false);
-        BeginWalk();
-        autoRun = true;
-        RotationOffset = 0f;
-        animator?.SetFloat(PlayerAnimators.Magnitude, 0.3f);
-        mate?.MotherGoToHidePlace();
-        Mouth?.DisableSecondCollider();
-        if (GameState is { } gm) gm.growingChild = true;
-        if (hidePlace is null)
-        {
-            Log.Error($"{GetType().Name} has no hide place to walk to; the breeding ends where it began");
-            playerReached = motherReached = true;
-        }
+    internal Progression.TutorialGuide? TutorialGuide => Guide;
 
-        while (true)
-        {
-            if (playerReached && motherReached)
-            {
-                playerReached = motherReached = false;
-                makingLoveParticle?.SetActive(true);
-                yield return threeSecondDelay;
-                GiveBirth();
-                yield break;
-            }
-            if (hidePlace is not null)
-            {
-                var target = hidePlace.Position;
-                if (camCam is not null) camCam.Transform.Position += (target + HideCameraOffset - camCam.Transform.Position) * Math.Clamp(Clock.DeltaTime, 0f, 1f);
-                WalkTowards(target);
-                var body = mate?.motherContainer ?? mate?.Transform;
-                if (body is not null && Vector3.Distance(body.Position, target) < HideArrival)
-                {
-                    mate!.MotherReachedHidePlace();
-                    motherReached = true;
-                }
-            }
-            yield return null;
-        }
-    }
+    internal void StartWalk() => BeginWalk();
 
-    private void WalkTowards(Vector3 target)
-    {
-        var to = target - Transform.Position;
-        if (to.Length() < HideArrival)
-        {
-            animator?.SetFloat(PlayerAnimators.Magnitude, 0f);
-            currentSpeed = 0f;
-            MoveForward = false;
-            playerReached = true;
-            return;
-        }
-        currentSpeed = MathX.Ease(currentSpeed, maxSpeed / 3f, AccelerationSpeed, Clock.DeltaTime);
-        // The heading is taken on the ground: a hide place above or below the animal must not tilt the angle.
-        to.Y = 0f;
-        if (to.LengthSquared() > 1e-6f) RotationOffset = MathX.Yaw(Vector3.Normalize(to));
-        MoveForward = true;
-    }
+    internal void Birth() => GiveBirth();
+
+    public IEnumerator StartBreedingProcessIE() => _breeding.Walk();
 
     /// <summary>Ends the birth sequence: the animal is the player's again.</summary>
-    public void StartMovementAfterBirth()
-    {
-        if (GameState is { tutorial: true }) AfterBirthInTutorial();
-        Mouth?.EnableSecondCollider();
-        stopMoving = false;
-        autoRun = false;
-        MoveForward = true;
-        (joystickCanvas ?? GameState?.joystickCanvas)?.SetActive(true);
-        if (GameState is { } gm) gm.growingChild = false;
-        makingLoveParticle?.SetActive(false);
-        _breedingWalk = false;
-    }
+    public void StartMovementAfterBirth() => _breeding.End();
 }

@@ -6,7 +6,6 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
@@ -127,32 +126,10 @@ public abstract partial class PlayerControllerBase
 
     public void SaveHealth() => _vitalsSave.SaveHealth();
 
-    public IEnumerator BlinkWhite()
-    {
-        if (modelRederer is null || shineMaterial is null) yield break;
-        modelRederer.Material = shineMaterial;
-        yield return pointOneFiveSecondDelay;
-        if (normalMaterial is not null) modelRederer.Material = normalMaterial;
-    }
+    public IEnumerator BlinkWhite() => _body.BlinkWhite();
 
     /// <summary>The red line trails the bar: it waits, then sinks to it; one such routine at a time.</summary>
-    public IEnumerator UpdateHealthbar()
-    {
-        if (isUpdating) yield break;
-        isUpdating = true;
-        yield return oneAndHalfSecondDelay;
-        while (isUpdating)
-        {
-            currentHealthAmount -= RedLineRate * Clock.DeltaTime;
-            if (currentHealthAmount < healthAmount)
-            {
-                currentHealthAmount = healthAmount;
-                isUpdating = false;
-            }
-            if (redLine is not null) redLine.FillAmount = currentHealthAmount;
-            if (isUpdating) yield return null;
-        }
-    }
+    public IEnumerator UpdateHealthbar() => _body.UpdateHealthbar();
 
     public void ShowHealthNumber() => _body.ShowHealthNumber();
 
@@ -165,70 +142,22 @@ public abstract partial class PlayerControllerBase
 
     public void PlayerDies()
     {
-        if (GameState is { } gm) gm.gameIsRunning = false;
-        (joystickCanvas ?? GameState?.joystickCanvas)?.SetActive(false);
-        if (_collider is not null) _collider.Enabled = false;
-        if (Mouth is { } mouth)
-        {
-            // A death inside a pay-in place ends the giving and keeps what was paid, as leaving would.
-            mouth.StopGivingPower();
-            GameState?.SaveOpenPaidAmounts();
-            mouth.ResetEating();
-            mouth.GameObject.SetActive(false);
-        }
-        if (DeathEndsFight) isFighting = false;
-        // The death panels stand alone: the animal is out of the chooser zone as if it had walked off.
-        foreach (var chooser in Engine.FindAllAssignable<AnimalChoser>()) chooser.PlayerLeft();
-        animator?.SetTrigger(DeadTrigger);
+        _death.Die(DeathEndsFight);
         CallLater(nameof(ShowRevivePanelWithDelay), ReviveDelay);
     }
 
-    public void ShowRevivePanelWithDelay()
-    {
-        revivePanel?.SetActive(true);
-        fillReviveRing = StartRoutine(FillReviveRing());
-    }
+    public void ShowRevivePanelWithDelay() => _death.ShowRevivePanel();
 
-    public IEnumerator FillReviveRing()
-    {
-        reviveRingAmount = 0f;
-        if (reviveRing is not null) reviveRing.FillAmount = 0f;
-        while (reviveRingAmount < 1f)
-        {
-            reviveRingAmount += ReviveRingRate * Clock.DeltaTime;
-            if (reviveRing is not null) reviveRing.FillAmount = reviveRingAmount;
-            if (reviveRingAmount < 1f) yield return null;
-        }
-        fillReviveRing = null;
-        revivePanel?.SetActive(false);
-        resetPanel?.SetActive(true);
-    }
+    public IEnumerator FillReviveRing() => _death.FillReviveRing();
 
-    public void LoseDeathCost()
-    {
-        StopRevivingRing();
-        revivePanel?.SetActive(false);
-        resetPanel?.SetActive(true);
-    }
+    public void LoseDeathCost() => _death.LoseDeathCost();
 
     public void ReviveButtonIsClicked() => AdsManager.ShowRewarded(Revive);
-
-    private void StopRevivingRing()
-    {
-        StopRoutine(fillReviveRing);
-        fillReviveRing = null;
-    }
 
     /// <summary>The revive ad's reward: back on its feet where it fell, full of health and energy.</summary>
     public void Revive()
     {
-        StopRevivingRing();
-        if (GameState is { } gm) gm.gameIsRunning = true;
-        (joystickCanvas ?? GameState?.joystickCanvas)?.SetActive(true);
-        reviveParticle?.SetActive(true);
-        revivePanel?.SetActive(false);
-        // A reward that arrives after the ring ran out finds the reset panel up.
-        resetPanel?.SetActive(false);
+        _death.Revive();
         OnRevivedInPlace();
         WakeUp();
     }

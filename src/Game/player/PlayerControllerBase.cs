@@ -32,12 +32,16 @@ public abstract partial class PlayerControllerBase : Behaviour
         _body = new BodyVitals(this, _vitalsSave);
         _strength = new BodyStrength(this, _vitalsSave);
         _hits = new HitEffects(this);
+        _death = new DeathAndRevive(this);
+        _breeding = new BreedingWalk(this);
     }
 
     private readonly VitalsSave _vitalsSave;
     private readonly BodyVitals _body;
     private readonly BodyStrength _strength;
     private readonly HitEffects _hits;
+    private readonly DeathAndRevive _death;
+    private readonly BreedingWalk _breeding;
 
     public PlayerTuning Tuning { get; }
 
@@ -94,7 +98,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     [NotCopied] private bool? _runEffectsOn;
 
     /// <summary>The scene's game manager, whichever animal it serves.</summary>
-    protected AnimalGameManager? GameState { get; private set; }
+    protected internal AnimalGameManager? GameState { get; private set; }
 
     public float currentSpeed { get => mover.currentSpeed; set => mover.currentSpeed = value; }
 
