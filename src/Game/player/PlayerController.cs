@@ -17,7 +17,7 @@ public sealed class PlayerController : PlayerControllerBase
     public GameManager? gameManager => GameState as GameManager;
     public ArrowController? arrowController;
 
-    protected override bool OffersFullEnergy => GameState is not { tutorial: true };
+    protected internal override bool OffersFullEnergy => GameState is not { tutorial: true };
 
     protected override void OnCreate()
     {
@@ -33,9 +33,9 @@ public sealed class PlayerController : PlayerControllerBase
         spineAnimator.SlitherAmount = MathX.Ease(spineAnimator.SlitherAmount, b, 1f, dt);
     }
 
-    protected override void BendSpine(int returnToPose, int slither) => UpdateSpineAnimtor(returnToPose, slither);
+    protected internal override void BendSpine(int returnToPose, int slither) => UpdateSpineAnimtor(returnToPose, slither);
 
-    protected override void OnSpeedChanged(bool accelerating)
+    protected internal override void OnSpeedChanged(bool accelerating)
     {
         if (accelerating && dustParticle is not null) dustParticle.LocalScale = new(currentSpeed * 0.5f);
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Effects;
-using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
@@ -34,6 +33,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         _hits = new HitEffects(this);
         _death = new DeathAndRevive(this);
         _breeding = new BreedingWalk(this);
+        _movement = new BodyMovement(this, _body);
     }
 
     private readonly VitalsSave _vitalsSave;
@@ -42,6 +42,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     private readonly HitEffects _hits;
     private readonly DeathAndRevive _death;
     private readonly BreedingWalk _breeding;
+    private readonly BodyMovement _movement;
 
     public PlayerTuning Tuning { get; }
 
@@ -94,9 +95,6 @@ public abstract partial class PlayerControllerBase : Behaviour
     public IMouthSensor? mouthSensor;
     public Progression.MissionBar? taskbar;
 
-    // Whether the run effects are on; unknown until the first change.
-    [NotCopied] private bool? _runEffectsOn;
-
     /// <summary>The scene's game manager, whichever animal it serves.</summary>
     protected internal AnimalGameManager? GameState { get; private set; }
 
@@ -114,7 +112,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     protected bool GameIsRunning => GameState?.gameIsRunning ?? true;
 
     /// <summary>Whether the first drop below a quarter of the energy also offers a refill.</summary>
-    protected virtual bool OffersFullEnergy => true;
+    protected internal virtual bool OffersFullEnergy => true;
 
     protected override void OnCreate()
     {
@@ -150,7 +148,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     {
         if (!GameIsRunning) return;
         Slide(Clock.DeltaTime);
-        EndFightOutOfReach();
+        _movement.EndFightOutOfReach();
         if (stopMoving) return;
         BeforeMoving();
         if (mover.fittingEnabled) mover.FitToGround();
@@ -164,101 +162,29 @@ public abstract partial class PlayerControllerBase : Behaviour
         mover.HandleTransforming();
     }
 
-    public void HandleInput()
-    {
-        var dt = Clock.DeltaTime;
-        if (!IsPressed() || stopMoving)
-        {
-            moving = false;
-            StopRunEffects();
-            SetAnimalIsRunning(false);
-            Decelerate(dt);
-            return;
-        }
-
-        RotationOffset = 0f;
-        dirrot = joystickManager?.mainDir ?? Vector3.Zero;
-        var m = dirrot.Length();
-        if (m < DeadZone)
-        {
-            BendSpine(0, 1);
-            moving = false;
-            Decelerate(dt);
-            return;
-        }
-
-        moving = true;
-        currentSpeed = MathX.Ease(currentSpeed, maxSpeed * m, AccelerationSpeed, dt);
-        OnSpeedChanged(accelerating: true);
-        RotationOffset = MathX.Yaw(dirrot);
-        MoveForward = true;
-        EaseMagnitude(m * slowFactor, startAnimSpeed, dt);
-        OnStickPushed(m, dt);
-    }
+    public void HandleInput() => _movement.HandleInput();
 
     /// <summary>Run or walk after a push; the crocodile steers its turn blend instead.</summary>
-    protected virtual void OnStickPushed(float m, float dt)
-    {
-        if (m >= RunThreshold && HeCanRun)
-        {
-            BendSpine(1, 0);
-            if (windParticle is not null && !windParticle.IsPlaying) windParticle.Play();
-            SetTrailsEmitting(true);
-            _runEffectsOn = true;
-            DrainWhileRunning(dt);
-            SetAnimalIsRunning(true);
-        }
-        else
-        {
-            BendSpine(0, 1);
-            SetAnimalIsRunning(false);
-            StopRunEffects();
-        }
-    }
+    protected internal virtual void OnStickPushed(float m, float dt) => _movement.RunOrWalk(m, dt);
 
     /// <summary>Before the ground fitting of a free step (the crocodile's land drain).</summary>
     protected virtual void BeforeMoving() { }
 
     /// <summary>After the forward speed changed (the dust and splash scales).</summary>
-    protected virtual void OnSpeedChanged(bool accelerating) { }
+    protected internal virtual void OnSpeedChanged(bool accelerating) { }
 
     /// <summary>After the speed decayed (the crocodile's turn blend decays too).</summary>
-    protected virtual void OnDecelerated(float dt) { }
+    protected internal virtual void OnDecelerated(float dt) { }
 
     /// <summary>The lion's spine: return-to-pose speed toward <paramref name="returnToPose"/>, slither toward <paramref name="slither"/>.</summary>
-    protected virtual void BendSpine(int returnToPose, int slither) { }
+    protected internal virtual void BendSpine(int returnToPose, int slither) { }
 
     /// <summary>After <see cref="StopMovement"/> (the crocodile zeroes its turn blend on the animator).</summary>
-    protected virtual void OnStopped() { }
+    protected internal virtual void OnStopped() { }
 
-    /// <summary>A touch on the phones, the primary mouse button elsewhere, or the steering keys.</summary>
-    private bool IsPressed() => Engine.GetSystem<InputSystem>().IsPressing || joystickManager is { keysSteering: true };
-
-    private void Decelerate(float dt)
-    {
-        currentSpeed = MathX.Ease(currentSpeed, 0f, DecelerationSpeed, dt);
-        OnSpeedChanged(accelerating: false);
-        EaseMagnitude(0f, stopAnimSpeed, dt);
-        OnDecelerated(dt);
-        MoveForward = false;
-    }
-
-    private void EaseMagnitude(float goal, float rate, float dt)
-    {
-        if (animator is null) return;
-        animator.SetFloat(PlayerAnimators.Magnitude, MathX.Ease(animator.GetFloat(PlayerAnimators.Magnitude), goal, rate, dt));
-    }
-
-    protected void SetAnimalIsRunning(bool running)
+    protected internal void SetAnimalIsRunning(bool running)
     {
         if (camCam is not null) camCam.animalIsRunning = running;
-    }
-
-    /// <summary>The lion's and bear's running drain: no lower clamp.</summary>
-    private void DrainWhileRunning(float dt)
-    {
-        energyAmount -= dt * cunsumingEnergySpeed / maxEnergy;
-        AfterEnergyDrain();
     }
 
     /// <summary>Shared tail of every drain: the bar, the low-energy ring and offer, the number, the low-energy state.</summary>
@@ -266,41 +192,9 @@ public abstract partial class PlayerControllerBase : Behaviour
 
     public void EnterLowEnergyState() => _body.EnterLowEnergyState();
 
-    private void EndFightOutOfReach()
-    {
-        if (!isFighting) return;
-        var outOfReach = enemyTarget is null || !enemyTarget.GameObject.CompareTag("Enemy")
-            || headT is not null && Vector3.Distance(headT.Position, enemyTarget.Position) > fightDis;
-        if (!outOfReach) return;
-        isFighting = false;
-        animator?.SetBool(PlayerAnimators.IsFighting, false);
-        if (secondCollider is not null) secondCollider.Enabled = true;
-    }
+    protected void StopRunEffects() => _movement.StopRunEffects();
 
-    protected void StopRunEffects()
-    {
-        // Only on a change: a standing animal would otherwise stop them every step.
-        if (!Tuning.RunEffects || _runEffectsOn == false) return;
-        _runEffectsOn = false;
-        SetTrailsEmitting(false);
-        windParticle?.Stop();
-    }
-
-    private void SetTrailsEmitting(bool on)
-    {
-        foreach (var trail in footTrails) trail.Emitting = on;
-    }
-
-    public void StopMovement()
-    {
-        stopMoving = true;
-        StopRunEffects();
-        SetAnimalIsRunning(false);
-        currentSpeed = 0f;
-        animator?.SetFloat(PlayerAnimators.Magnitude, 0f);
-        OnStopped();
-        MoveForward = false;
-    }
+    public void StopMovement() => _movement.StopMovement();
 
     public void StartMovement()
     {

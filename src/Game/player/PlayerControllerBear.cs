@@ -53,13 +53,13 @@ public sealed class PlayerControllerBear : PlayerControllerBase
         taskbarManagerBear ??= Engine.Find<TaskbarManagerBear>(includeInactive: true);
     }
 
-    protected override void OnSpeedChanged(bool accelerating)
+    protected internal override void OnSpeedChanged(bool accelerating)
     {
         if (dustParticle is not null) dustParticle.LocalScale = new(isInWater * currentSpeed * 0.5f);
         if (waterSplashParticle is not null) waterSplashParticle.LocalScale = new((1f - isInWater) * currentSpeed / maxSpeed);
     }
 
-    protected override void OnStickPushed(float m, float dt)
+    protected internal override void OnStickPushed(float m, float dt)
     {
         if (IsStanding) EatingHoneyState(false);
         base.OnStickPushed(m, dt);

@@ -98,7 +98,7 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
         AfterEnergyDrain();
     }
 
-    protected override void OnStickPushed(float m, float dt)
+    protected internal override void OnStickPushed(float m, float dt)
     {
         var look = MathX.LookRotation(Vector3.Normalize(dirrot));
         var angle = MathX.Angle(Transform.Rotation, look);
@@ -107,10 +107,10 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
         SetAnimalIsRunning(m >= RunThreshold && HeCanRun);
     }
 
-    protected override void OnDecelerated(float dt) => SetVelocityX(MathX.Ease(VelocityX, 0f, stopAnimSpeed, dt));
+    protected internal override void OnDecelerated(float dt) => SetVelocityX(MathX.Ease(VelocityX, 0f, stopAnimSpeed, dt));
 
     /// <summary>The animator's blend drops to zero but the field keeps its value, so the next push eases from it.</summary>
-    protected override void OnStopped() => animator?.SetFloat(PlayerAnimators.VelocityX, 0f);
+    protected internal override void OnStopped() => animator?.SetFloat(PlayerAnimators.VelocityX, 0f);
 
     private void SetVelocityX(float value)
     {

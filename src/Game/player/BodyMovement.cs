@@ -1,0 +1,124 @@
+using System.Numerics;
+using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Input;
+
+namespace Fernmoor.Game.Player;
+
+/// <summary>
+/// The rules of the animal's steering: the stick's push sets the speed and heading, a push past the run threshold
+/// runs (with its drain and run effects) while energy lasts, a released or centred stick slows to a stop; a fight
+/// ends once the enemy is out of reach.
+/// </summary>
+public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
+{
+    // Whether the run effects are on; unknown until the first change.
+    private bool? _runEffectsOn;
+
+    public void HandleInput()
+    {
+        var dt = p.Clock.DeltaTime;
+        if (!IsPressed() || p.stopMoving)
+        {
+            p.moving = false;
+            StopRunEffects();
+            p.SetAnimalIsRunning(false);
+            Decelerate(dt);
+            return;
+        }
+
+        p.RotationOffset = 0f;
+        p.dirrot = p.joystickManager?.mainDir ?? Vector3.Zero;
+        var m = p.dirrot.Length();
+        if (m < PlayerControllerBase.DeadZone)
+        {
+            p.BendSpine(0, 1);
+            p.moving = false;
+            Decelerate(dt);
+            return;
+        }
+
+        p.moving = true;
+        p.currentSpeed = MathX.Ease(p.currentSpeed, p.maxSpeed * m, p.AccelerationSpeed, dt);
+        p.OnSpeedChanged(accelerating: true);
+        p.RotationOffset = MathX.Yaw(p.dirrot);
+        p.MoveForward = true;
+        EaseMagnitude(m * p.slowFactor, p.startAnimSpeed, dt);
+        p.OnStickPushed(m, dt);
+    }
+
+    /// <summary>Run or walk after a push.</summary>
+    public void RunOrWalk(float m, float dt)
+    {
+        if (m >= PlayerControllerBase.RunThreshold && p.HeCanRun)
+        {
+            p.BendSpine(1, 0);
+            if (p.windParticle is { IsPlaying: false } wind) wind.Play();
+            SetTrailsEmitting(true);
+            _runEffectsOn = true;
+            // The lion's and bear's running drain: no lower clamp.
+            p.energyAmount -= dt * p.cunsumingEnergySpeed / p.maxEnergy;
+            body.AfterDrain(p.OffersFullEnergy);
+            p.SetAnimalIsRunning(true);
+        }
+        else
+        {
+            p.BendSpine(0, 1);
+            p.SetAnimalIsRunning(false);
+            StopRunEffects();
+        }
+    }
+
+    /// <summary>A touch on the phones, the primary mouse button elsewhere, or the steering keys.</summary>
+    private bool IsPressed() => p.Engine.GetSystem<InputSystem>().IsPressing || p.joystickManager is { keysSteering: true };
+
+    private void Decelerate(float dt)
+    {
+        p.currentSpeed = MathX.Ease(p.currentSpeed, 0f, p.DecelerationSpeed, dt);
+        p.OnSpeedChanged(accelerating: false);
+        EaseMagnitude(0f, p.stopAnimSpeed, dt);
+        p.OnDecelerated(dt);
+        p.MoveForward = false;
+    }
+
+    private void EaseMagnitude(float goal, float rate, float dt)
+    {
+        if (p.animator is not { } animator) return;
+        animator.SetFloat(PlayerAnimators.Magnitude, MathX.Ease(animator.GetFloat(PlayerAnimators.Magnitude), goal, rate, dt));
+    }
+
+    public void EndFightOutOfReach()
+    {
+        if (!p.isFighting) return;
+        var outOfReach = p.enemyTarget is null || !p.enemyTarget.GameObject.CompareTag("Enemy")
+            || p.headT is not null && Vector3.Distance(p.headT.Position, p.enemyTarget.Position) > p.fightDis;
+        if (!outOfReach) return;
+        p.isFighting = false;
+        p.animator?.SetBool(PlayerAnimators.IsFighting, false);
+        if (p.secondCollider is not null) p.secondCollider.Enabled = true;
+    }
+
+    public void StopRunEffects()
+    {
+        // Only on a change: a standing animal would otherwise stop them every step.
+        if (!p.Tuning.RunEffects || _runEffectsOn == false) return;
+        _runEffectsOn = false;
+        SetTrailsEmitting(false);
+        p.windParticle?.Stop();
+    }
+
+    private void SetTrailsEmitting(bool on)
+    {
+        foreach (var trail in p.footTrails) trail.Emitting = on;
+    }
+
+    public void StopMovement()
+    {
+        p.stopMoving = true;
+        StopRunEffects();
+        p.SetAnimalIsRunning(false);
+        p.currentSpeed = 0f;
+        p.animator?.SetFloat(PlayerAnimators.Magnitude, 0f);
+        p.OnStopped();
+        p.MoveForward = false;
+    }
+}
