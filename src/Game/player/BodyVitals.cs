@@ -186,6 +186,42 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
         return false;
     }
 
+    /// <summary>
+    /// Standing still in the water refills energy, twice as fast at a pond, until full or the animal moves; then
+    /// the water, switched off by the mouth that touched it, is on again.
+    /// </summary>
+    public IEnumerator Drink(Engine.Physics.Collider waterCollider)
+    {
+        p.pondFactor = waterCollider.GameObject.Name.Contains("Pond", StringComparison.Ordinal) ? 2f : 1f;
+        if (!p.EnergyCanRefill)
+        {
+            waterCollider.Enabled = true;
+            yield break;
+        }
+        if (p.moving)
+        {
+            yield return p.pointFiveSecondDelay;
+            waterCollider.Enabled = true;
+            yield break;
+        }
+        p.animator?.SetBool(PlayerAnimators.Drink, true);
+        p.BendSpine(1, 0);
+        p.energyCanvas?.SetActive(true);
+        if (p.energyRingImage is not null) p.energyRingImage.FillAmount = p.energyAmount;
+        yield return p.oneSecondDelay;
+        while (!p.moving && !RefillEnergy(p.Clock.DeltaTime, p.pondFactor)) yield return null;
+        waterCollider.Enabled = true;
+        p.StartRoutine(p.TurnOnSpineAnimator());
+        EndDrink();
+    }
+
+    public void EndDrink()
+    {
+        p.animator?.SetBool(PlayerAnimators.Drink, false);
+        p.energyCanvas?.SetActive(false);
+        p.energyCanvasIsShowing = false;
+    }
+
     private void SetEnergyFills(float fill)
     {
         if (p.energyLineImage is not null) p.energyLineImage.FillAmount = fill;

@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Numerics;
+using Fernmoor.Engine.Routines;
+using Fernmoor.Game.Dangers;
 using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Game.Player;
@@ -9,6 +13,50 @@ namespace Fernmoor.Game.Player;
 public sealed class HitEffects(PlayerControllerBase p)
 {
     private readonly HashSet<string> _reportedLists = [];
+    private Wait? _dangerHitWindow;
+
+    /// <summary>
+    /// A danger contact swings one of two attacks in turn and keeps the mouth closed for the swing; the clip's
+    /// event lands the hit inside that window.
+    /// </summary>
+    public IEnumerator DangerAttack(Transform danger)
+    {
+        p.BeforeDangerAttack();
+        if (p.Tuning.DangerMustBeAhead && Vector3.Dot(p.Transform.Forward, danger.Position - p.Transform.Position) <= 0f) yield break;
+        p.dangerTarget = danger;
+        if (p.hitAnimationType <= 0)
+        {
+            p.animator?.SetTrigger(PlayerControllerBase.AttackDangerTrigger);
+            p.hitAnimationType = 1;
+            p.MakeAttack2Sound();
+        }
+        else
+        {
+            p.animator?.SetTrigger(PlayerControllerBase.HitTrigger);
+            p.hitAnimationType = 0;
+            p.MakeAttack1Sound();
+        }
+        p.Mouth?.DisableSecondCollider();
+        yield return _dangerHitWindow ??= Wait.Seconds(p.Tuning.DangerHitWindow);
+        p.Mouth?.EnableSecondCollider();
+        p.dangerTarget = null;
+    }
+
+    public void HitDangerTarget()
+    {
+        if (p.dangerTarget is not { } target) return;
+        PlayDamageNumber(target);
+        target.GameObject.Get<DangerSensorBase>()?.DangerTakesDamage(p.Transform, p.playerDamage, false);
+        PlayHit();
+    }
+
+    public void HitEnemy()
+    {
+        if (p.enemyTarget is not { } target) return;
+        PlayDamageNumber(target);
+        target.GameObject.GetInParent<HealthControllerEnemyBase>()?.ReduceHealth(p.Transform, p.playerDamage);
+        PlayHit();
+    }
 
     public void PlayDamageNumber(Transform t)
     {

@@ -1,9 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
-using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.PublisherSdk;
 
@@ -52,52 +49,22 @@ public abstract partial class PlayerControllerBase
     public int ragingTime = 25;
     public bool raging;
 
-    [NotCopied] private Wait? _dangerHitWindow;
 
     // ---- dangers ----
 
     /// <summary>The danger attack the mouth starts on itself at a danger's hit box (HitTheDanger, HitTheEnemy).</summary>
-    public IEnumerator DangerAttack(Transform danger)
-    {
-        BeforeDangerAttack();
-        if (Tuning.DangerMustBeAhead && Vector3.Dot(Transform.Forward, danger.Position - Transform.Position) <= 0f) yield break;
-        dangerTarget = danger;
-        if (hitAnimationType <= 0)
-        {
-            animator?.SetTrigger(AttackDangerTrigger);
-            hitAnimationType = 1;
-            MakeAttack2Sound();
-        }
-        else
-        {
-            animator?.SetTrigger(HitTrigger);
-            hitAnimationType = 0;
-            MakeAttack1Sound();
-        }
-        Mouth?.DisableSecondCollider();
-        yield return _dangerHitWindow ??= Wait.Seconds(Tuning.DangerHitWindow);
-        Mouth?.EnableSecondCollider();
-        dangerTarget = null;
-    }
+    public IEnumerator DangerAttack(Transform danger) => _hits.DangerAttack(danger);
 
     /// <summary>The bear puts off its map-extension reminder whenever it fights.</summary>
-    protected virtual void BeforeDangerAttack() { }
+    protected internal virtual void BeforeDangerAttack() { }
 
     /// <summary>The danger attack clips' event.</summary>
-    public void HitDangerTarget()
-    {
-        if (dangerTarget is null) return;
-        PlayDamageParticle(dangerTarget);
-        dangerTarget.GameObject.Get<DangerSensorBase>()?.DangerTakesDamage(Transform, playerDamage, false);
-        PlayHit();
-    }
+    public void HitDangerTarget() => _hits.HitDangerTarget();
 
     /// <summary>Vultures take their damage from the mouth on contact; the clip's event has nothing to hit.</summary>
     public void HitVultureTarget() { }
 
     public void PlayDamageParticle(Transform t) => _hits.PlayDamageNumber(t);
-
-    private void PlayHit() => _hits.PlayHit();
 
     internal void SetDamageTier(int start)
     {
@@ -117,13 +84,7 @@ public abstract partial class PlayerControllerBase
     }
 
     /// <summary>The fight clips' event.</summary>
-    public void HitEnemy()
-    {
-        if (enemyTarget is null) return;
-        PlayDamageParticle(enemyTarget);
-        enemyTarget.GameObject.GetInParent<HealthControllerEnemyBase>()?.ReduceHealth(Transform, playerDamage);
-        PlayHit();
-    }
+    public void HitEnemy() => _hits.HitEnemy();
 
     // ---- vehicles and props ----
 

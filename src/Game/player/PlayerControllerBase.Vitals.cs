@@ -196,42 +196,11 @@ public abstract partial class PlayerControllerBase
     public Wait pointFiveSecondDelay = Wait.Seconds(0.5f);
     public Wait oneSecondDelay = Wait.Seconds(1f);
 
-    /// <summary>
-    /// Drinking (lion, bear), started by the mouth on the water it touched and switched off: standing still in it
-    /// refills energy, twice as fast at a pond, until full or the animal moves; then the water is on again.
-    /// </summary>
-    public IEnumerator DrinkWater(Collider waterCollider)
-    {
-        pondFactor = waterCollider.GameObject.Name.Contains("Pond", StringComparison.Ordinal) ? 2f : 1f;
-        if (!EnergyCanRefill)
-        {
-            waterCollider.Enabled = true;
-            yield break;
-        }
-        if (moving)
-        {
-            yield return pointFiveSecondDelay;
-            waterCollider.Enabled = true;
-            yield break;
-        }
-        animator?.SetBool(PlayerAnimators.Drink, true);
-        BendSpine(1, 0);
-        energyCanvas?.SetActive(true);
-        if (energyRingImage is not null) energyRingImage.FillAmount = energyAmount;
-        yield return oneSecondDelay;
-        while (!moving && !RefillEnergy(Clock.DeltaTime, pondFactor)) yield return null;
-        waterCollider.Enabled = true;
-        StartRoutine(TurnOnSpineAnimator());
-        EndDrink();
-    }
+    /// <summary>Drinking (lion, bear), started by the mouth on the water it touched and switched off.</summary>
+    public IEnumerator DrinkWater(Collider waterCollider) => _body.Drink(waterCollider);
 
     /// <summary>A drink cut short from outside (the mouth's object went off): the pose and the ring end.</summary>
-    public void EndDrink()
-    {
-        animator?.SetBool(PlayerAnimators.Drink, false);
-        energyCanvas?.SetActive(false);
-        energyCanvasIsShowing = false;
-    }
+    public void EndDrink() => _body.EndDrink();
 
     /// <summary>Whether a refill (drinking or swimming) may begin.</summary>
     public bool EnergyCanRefill => energyAmount < RefillStartsBelow;

@@ -69,7 +69,7 @@ public sealed class PlayerControllerBear : PlayerControllerBase
 
     protected override void AfterHealthUpgrade() => taskbarManagerBear?.IncreaseLine();
 
-    protected override void BeforeDangerAttack() => gameManagerBear?.ResetShowExtensionPanelTime();
+    protected internal override void BeforeDangerAttack() => gameManagerBear?.ResetShowExtensionPanelTime();
 
     public IEnumerator HitTheEnemy(Transform danger) => DangerAttack(danger);
 
