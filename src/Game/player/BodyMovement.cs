@@ -1,13 +1,14 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Input;
+using Fernmoor.Engine.Physics;
 
 namespace Fernmoor.Game.Player;
 
 /// <summary>
 /// The rules of the animal's steering: the stick's push sets the speed and heading, a push past the run threshold
 /// runs (with its drain and run effects) while energy lasts, a released or centred stick slows to a stop; a fight
-/// ends once the enemy is out of reach.
+/// ends once the enemy is out of reach; a blow's push slides the animal to a stop.
 /// </summary>
 public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
 {
@@ -109,6 +110,27 @@ public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
     private void SetTrailsEmitting(bool on)
     {
         foreach (var trail in p.footTrails) trail.Emitting = on;
+    }
+
+    /// <summary>A dynamic body takes a blow as an impulse; the animal's own kinematic body slides by the impulse over its mass.</summary>
+    public void ReceiveImpulse(Vector3 impulse)
+    {
+        var rigid = p.GameObject.Get<RigidBody>();
+        if (rigid is { IsKinematic: false })
+        {
+            rigid.AddForce(impulse, ForceMode.Impulse);
+            return;
+        }
+        p.knockVelocity += impulse / (rigid is { Mass: > 0f } ? rigid.Mass : 1f);
+    }
+
+    /// <summary>One physics step of the slide, along the ground (the fitting keeps the height).</summary>
+    public void Slide(float dt)
+    {
+        if (p.knockVelocity == Vector3.Zero) return;
+        p.Transform.Position += p.knockVelocity with { Y = 0f } * dt;
+        p.knockVelocity *= MathF.Max(0f, 1f - PlayerControllerBase.KnockDamping * dt);
+        if (p.knockVelocity.LengthSquared() < 0.01f) p.knockVelocity = Vector3.Zero;
     }
 
     public void StopMovement()

@@ -38,11 +38,11 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
             p.normalDamage += p.Tuning.DamageStep;
             p.normalMinDamgeIndex += PlayerTuning.DamageTierStep;
             p.normalMaxDamageIndex += PlayerTuning.DamageTierStep;
-            p.SetDamageTier(RagedTier(p.normalMinDamgeIndex, p.playerDamage));
+            SetDamageTier(RagedTier(p.normalMinDamgeIndex, p.playerDamage));
         }
         else
         {
-            p.SetDamageTier(p.damageParticleMinIdex + PlayerTuning.DamageTierStep);
+            SetDamageTier(p.damageParticleMinIdex + PlayerTuning.DamageTierStep);
         }
         save.SaveDamage(p.raging ? p.normalDamage : p.playerDamage, p.raging ? p.normalMinDamgeIndex : p.damageParticleMinIdex);
     }
@@ -86,7 +86,7 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
         p.playerScale += rage.Scale;
         p.ApplyScale();
         p.playerDamage += rage.Damage;
-        p.SetDamageTier(RagedTier(p.damageParticleMinIdex, p.playerDamage));
+        SetDamageTier(RagedTier(p.damageParticleMinIdex, p.playerDamage));
         p.maxHealth += rage.Health;
         p.ShowHealthNumber();
     }
@@ -114,6 +114,14 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
         p.damageParticleMaxIndex = p.normalMaxDamageIndex;
         p.damageParticleIndex = p.normalMinDamgeIndex;
         p.ShowHealthNumber();
+    }
+
+    /// <summary>The four damage numbers of a tier, starting at <paramref name="start"/>.</summary>
+    public void SetDamageTier(int start)
+    {
+        p.damageParticleMinIdex = start;
+        p.damageParticleMaxIndex = start + PlayerControllerBase.TierSize - 1;
+        p.damageParticleIndex = start;
     }
 
     /// <summary>The damage tier in rage: one up while the raged damage is at most 250, else the animal's own rule.</summary>

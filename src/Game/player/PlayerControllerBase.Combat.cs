@@ -66,12 +66,7 @@ public abstract partial class PlayerControllerBase
 
     public void PlayDamageParticle(Transform t) => _hits.PlayDamageNumber(t);
 
-    internal void SetDamageTier(int start)
-    {
-        damageParticleMinIdex = start;
-        damageParticleMaxIndex = start + TierSize - 1;
-        damageParticleIndex = start;
-    }
+    internal void SetDamageTier(int start) => _strength.SetDamageTier(start);
 
     // ---- fights ----
 

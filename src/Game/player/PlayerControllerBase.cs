@@ -147,7 +147,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     protected override void OnPhysicsStep()
     {
         if (!GameIsRunning) return;
-        Slide(Clock.DeltaTime);
+        _movement.Slide(Clock.DeltaTime);
         _movement.EndFightOutOfReach();
         if (stopMoving) return;
         BeforeMoving();
