@@ -5,15 +5,18 @@ namespace Fernmoor.Engine.Tests.Core;
 
 public class FindAndCopyTests
 {
+    private interface IMark;
+
     private class Base : Behaviour;
 
-    private sealed class Derived : Base;
+    private sealed class Derived : Base, IMark;
 
     private sealed class Linker : Behaviour
     {
         public GameObject? Inside;
         public Transform? InsideTransform;
         public Linker? Self;
+        public IMark? InsideMark;
         public GameObject? Outside;
         public List<GameObject> Pool = new();
         public int[] Numbers = [1, 2, 3];
@@ -27,6 +30,29 @@ public class FindAndCopyTests
         Assert.Null(engine.Find<Base>());
         Assert.NotNull(engine.Find<Derived>());
         Assert.Single(engine.FindAllAssignable<Base>());
+    }
+
+    [Fact]
+    public void LookupsByAnInterfaceFindTheComponentsThatImplementIt()
+    {
+        GameObject? root = null, leaf = null;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            root = e.CreateObject("Den");
+            leaf = e.CreateObject("Cub", root.Transform);
+            leaf.Add<Linker>();
+            root.Add<Derived>();
+            var hidden = e.CreateObject("Hidden");
+            hidden.Add<Derived>();
+            hidden.SetActive(false);
+        });
+        var mark = root!.Get<Derived>();
+        Assert.Same(mark, root.Get<IMark>());
+        Assert.Null(leaf!.Get<IMark>());
+        Assert.Same(mark, leaf.GetInParent<IMark>());
+        Assert.Same(mark, root.GetInChildren<IMark>());
+        Assert.Single(engine.FindAllAssignable<IMark>());
+        Assert.Equal(2, engine.FindAllAssignable<IMark>(includeInactive: true).Count);
     }
 
     [Fact]
@@ -59,6 +85,7 @@ public class FindAndCopyTests
             l.Inside = child;
             l.InsideTransform = child.Transform;
             l.Self = l;
+            l.InsideMark = child.Add<Derived>();
             l.Outside = outside;
             l.Pool.Add(child);
             l.Speed = 3.5f;
@@ -75,6 +102,8 @@ public class FindAndCopyTests
         Assert.Same(copy.Transform.GetChild(0).GameObject, cl.Inside);
         Assert.Same(copy.Transform.GetChild(0), cl.InsideTransform);
         Assert.Same(cl, cl.Self);
+        Assert.Same(copy.Transform.GetChild(0).GameObject.Get<IMark>(), cl.InsideMark);
+        Assert.NotNull(cl.InsideMark);
         Assert.Same(outside, cl.Outside);
         Assert.NotSame(tl.Pool, cl.Pool);
         Assert.Same(cl.Inside, cl.Pool[0]);
