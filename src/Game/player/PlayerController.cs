@@ -51,7 +51,7 @@ public sealed class PlayerController : PlayerControllerBase
 
     protected override void OnCollisionStarted() => HoldSpineStraight();
 
-    protected override void OnEatingPose(bool eating)
+    protected internal override void OnEatingPose(bool eating)
     {
         if (eating) HoldSpineStraight();
         else noSpine = false;
@@ -69,12 +69,12 @@ public sealed class PlayerController : PlayerControllerBase
     /// dropped is the lesson's one way on, and a lion that fell to the raider has no meal to finish first (the piece
     /// only rolled away from it), so that piece is picked up whenever no meal is under way.
     /// </summary>
-    protected override bool MayPickUpMeat(IMouthSensor mouth, GameObject meat) =>
+    protected internal override bool MayPickUpMeat(IMouthSensor mouth, GameObject meat) =>
         !mouth.isEating || (IsLessonPiece(meat) && Mouth is { fillingAmount: <= 0f });
 
     private bool IsLessonPiece(GameObject meat) => GameState is { tutorial: true } && arrowController?.meatOnGround == meat.Transform;
 
-    protected override void AfterMeatPickedUp()
+    protected internal override void AfterMeatPickedUp()
     {
         if (GameState is { tutorial: true }) arrowController?.TargetIsHaven(8);
     }

@@ -34,6 +34,8 @@ public abstract partial class PlayerControllerBase : Behaviour
         _death = new DeathAndRevive(this);
         _breeding = new BreedingWalk(this);
         _movement = new BodyMovement(this, _body);
+        _preyAttack = new PreyAttack(this);
+        _meatPickUp = new MeatPickUp(this);
     }
 
     private readonly VitalsSave _vitalsSave;
@@ -43,6 +45,8 @@ public abstract partial class PlayerControllerBase : Behaviour
     private readonly DeathAndRevive _death;
     private readonly BreedingWalk _breeding;
     private readonly BodyMovement _movement;
+    private readonly PreyAttack _preyAttack;
+    private readonly MeatPickUp _meatPickUp;
 
     public PlayerTuning Tuning { get; }
 
@@ -207,17 +211,14 @@ public abstract partial class PlayerControllerBase : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         OnCollisionStarted();
-        var meat = collision.GameObject;
-        if (mouthSensor is null || !meat.CompareTag("Meat") || mouthSensor.hasMeat || !MayPickUpMeat(mouthSensor, meat)) return;
-        mouthSensor.PickUpTheMeat(meat);
-        AfterMeatPickedUp();
+        _meatPickUp.OnContact(collision.GameObject);
     }
 
     protected virtual void OnCollisionStarted() { }
 
-    protected virtual bool MayPickUpMeat(IMouthSensor mouth, GameObject meat) => true;
+    protected internal virtual bool MayPickUpMeat(IMouthSensor mouth, GameObject meat) => true;
 
-    protected virtual void AfterMeatPickedUp() { }
+    protected internal virtual void AfterMeatPickedUp() { }
 
     /// <summary>The drinking routine's wait for the animal to move again.</summary>
     public System.Collections.IEnumerator TurnOnSpineAnimator()
