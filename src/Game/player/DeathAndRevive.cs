@@ -1,15 +1,24 @@
 using System.Collections;
+using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Game;
 
 namespace Fernmoor.Game.Player;
 
 /// <summary>
-/// Death and the revive offer: a death stops the game and the animal's senses; the offer's ring fills in about
-/// 6.7 s and then gives way to the reset panel; a revive, bought with an ad, puts the animal back where it fell.
+/// Death, the revive offer and the reset: a death stops the game and the animal's senses, and the offer shows
+/// <see cref="ReviveDelay"/> seconds later; its ring fills in about 6.7 s and then gives way to the reset panel; a
+/// revive, bought with an ad, puts the animal back where it fell; the reset puts it at the start, camera and all.
+/// Either wakes it to full health and energy.
 /// </summary>
-public sealed class DeathAndRevive(PlayerControllerBase p)
+public sealed class DeathAndRevive(PlayerControllerBase p, BodyVitals body)
 {
-    public void Die(bool endsFight)
+    public const float ReviveDelay = 2f;
+    public const float ReviveRingRate = 0.15f;
+
+    private float _reviveRingAmount;
+    private Routine? _fillReviveRing;
+
+    public void Die()
     {
         if (p.GameState is { } gm) gm.gameIsRunning = false;
         (p.joystickCanvas ?? p.GameState?.joystickCanvas)?.SetActive(false);
@@ -22,29 +31,30 @@ public sealed class DeathAndRevive(PlayerControllerBase p)
             mouth.ResetEating();
             mouth.GameObject.SetActive(false);
         }
-        if (endsFight) p.isFighting = false;
+        if (p.Tuning.DeathEndsFight) p.isFighting = false;
         // The death panels stand alone: the animal is out of the chooser zone as if it had walked off.
         foreach (var chooser in p.Engine.FindAllAssignable<AnimalChoser>()) chooser.PlayerLeft();
         p.animator?.SetTrigger(PlayerControllerBase.DeadTrigger);
+        p.CallLater(nameof(PlayerControllerBase.ShowRevivePanelWithDelay), ReviveDelay);
     }
 
     public void ShowRevivePanel()
     {
         p.revivePanel?.SetActive(true);
-        p.fillReviveRing = p.StartRoutine(p.FillReviveRing());
+        _fillReviveRing = p.StartRoutine(p.FillReviveRing());
     }
 
     public IEnumerator FillReviveRing()
     {
-        p.reviveRingAmount = 0f;
+        _reviveRingAmount = 0f;
         if (p.reviveRing is not null) p.reviveRing.FillAmount = 0f;
-        while (p.reviveRingAmount < 1f)
+        while (_reviveRingAmount < 1f)
         {
-            p.reviveRingAmount += PlayerControllerBase.ReviveRingRate * p.Clock.DeltaTime;
-            if (p.reviveRing is not null) p.reviveRing.FillAmount = p.reviveRingAmount;
-            if (p.reviveRingAmount < 1f) yield return null;
+            _reviveRingAmount += ReviveRingRate * p.Clock.DeltaTime;
+            if (p.reviveRing is not null) p.reviveRing.FillAmount = _reviveRingAmount;
+            if (_reviveRingAmount < 1f) yield return null;
         }
-        p.fillReviveRing = null;
+        _fillReviveRing = null;
         p.revivePanel?.SetActive(false);
         p.resetPanel?.SetActive(true);
     }
@@ -56,7 +66,7 @@ public sealed class DeathAndRevive(PlayerControllerBase p)
         p.resetPanel?.SetActive(true);
     }
 
-    /// <summary>The revive ad's reward: the game runs again and the panels close; the animal's own hooks follow.</summary>
+    /// <summary>The revive ad's reward: the game runs again, the panels close, and the animal stands up where it fell.</summary>
     public void Revive()
     {
         StopRevivingRing();
@@ -66,11 +76,23 @@ public sealed class DeathAndRevive(PlayerControllerBase p)
         p.revivePanel?.SetActive(false);
         // A reward that arrives after the ring ran out finds the reset panel up.
         p.resetPanel?.SetActive(false);
+        p.OnRevivedInPlace();
+        body.WakeUp();
+    }
+
+    /// <summary>The game manager's reset: the animal free at the start, the camera back where it began.</summary>
+    public void ResetToStart()
+    {
+        p.StartMovement();
+        p.OnReset();
+        p.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        if (p.camCam is not null) p.camCam.Transform.Position = p.cameraFirstPos;
+        body.WakeUp();
     }
 
     private void StopRevivingRing()
     {
-        p.StopRoutine(p.fillReviveRing);
-        p.fillReviveRing = null;
+        p.StopRoutine(_fillReviveRing);
+        _fillReviveRing = null;
     }
 }

@@ -92,10 +92,8 @@ public sealed class PlayerController : PlayerControllerBase
     protected override TutorialGuide? Guide => arrowController;
 
 
-    protected override bool DeathEndsFight => true;
-
     /// <summary>Fallen into a hole or the water, the lion is put back on the ground.</summary>
-    protected override void OnRevivedInPlace()
+    protected internal override void OnRevivedInPlace()
     {
         noSpine = false;
         base.OnRevivedInPlace();
@@ -103,7 +101,7 @@ public sealed class PlayerController : PlayerControllerBase
         if (p.Y < 0f) Transform.Position = p with { Y = 1f };
     }
 
-    protected override void OnReset() => noSpine = false;
+    protected internal override void OnReset() => noSpine = false;
 
     public IEnumerator HitTheDanger(Transform danger) => DangerAttack(danger);
 

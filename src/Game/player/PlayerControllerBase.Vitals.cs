@@ -21,8 +21,6 @@ public abstract partial class PlayerControllerBase
 {
     public const float DeathFill = 0.1f;
     public const float HealPoints = 10f;
-    public const float ReviveDelay = 2f;
-    public const float ReviveRingRate = 0.15f;
     public const float BlinkTime = 0.15f;
     public const float RedLineWait = 1.5f;
     public const float RedLineRate = 0.8f;
@@ -49,7 +47,6 @@ public abstract partial class PlayerControllerBase
     public float gettingEnergySpeed = 0.2f;
     public float pondFactor = 1f;
     public int healthNumberInBar;
-    public float reviveRingAmount;
     public float currentHealthAmount = 1f;
     public bool isUpdating;
     public bool motherTutIsDone;
@@ -80,8 +77,6 @@ public abstract partial class PlayerControllerBase
     public ParticleSystem? healParticle;
     public Collider? _collider;
 
-    [NotCopied] public Routine? fillReviveRing;
-
     public Wait pointOneFiveSecondDelay = Wait.Seconds(BlinkTime);
     public Wait oneAndHalfSecondDelay = Wait.Seconds(RedLineWait);
 
@@ -94,7 +89,7 @@ public abstract partial class PlayerControllerBase
     public float LevelTopSpeed => Tuning.maxSpeed + upgradeSpeedAmount * (speedLevel - 1);
 
     /// <summary>The bear restores its health in every scene; the others only in their main scene.</summary>
-    protected virtual bool RestoresSavedHealth => itsMainScene;
+    private bool RestoresSavedHealth => Tuning.RestoresHealthInEveryScene || itsMainScene;
 
     // ---- creation ----
 
@@ -137,14 +132,7 @@ public abstract partial class PlayerControllerBase
 
     // ---- death ----
 
-    /// <summary>Only the lion's death ends its fight.</summary>
-    protected virtual bool DeathEndsFight => false;
-
-    public void PlayerDies()
-    {
-        _death.Die(DeathEndsFight);
-        CallLater(nameof(ShowRevivePanelWithDelay), ReviveDelay);
-    }
+    public void PlayerDies() => _death.Die();
 
     public void ShowRevivePanelWithDelay() => _death.ShowRevivePanel();
 
@@ -155,35 +143,20 @@ public abstract partial class PlayerControllerBase
     public void ReviveButtonIsClicked() => AdsManager.ShowRewarded(Revive);
 
     /// <summary>The revive ad's reward: back on its feet where it fell, full of health and energy.</summary>
-    public void Revive()
-    {
-        _death.Revive();
-        OnRevivedInPlace();
-        WakeUp();
-    }
+    public void Revive() => _death.Revive();
 
     /// <summary>What each animal does to its movement at a revive (the lion also climbs out of a hole).</summary>
-    protected virtual void OnRevivedInPlace()
+    protected internal virtual void OnRevivedInPlace()
     {
         stopMoving = false;
         MoveForward = true;
     }
 
     /// <summary>The game manager's reset: full health and energy at the start, camera back where it began.</summary>
-    public void ResetPlayerController()
-    {
-        stopMoving = false;
-        MoveForward = true;
-        OnReset();
-        Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        if (camCam is not null) camCam.Transform.Position = cameraFirstPos;
-        WakeUp();
-    }
+    public void ResetPlayerController() => _death.ResetToStart();
 
     /// <summary>The lion lets its spine bend again.</summary>
-    protected virtual void OnReset() { }
-
-    private void WakeUp() => _body.WakeUp();
+    protected internal virtual void OnReset() { }
 
     // ---- energy ----
 

@@ -31,7 +31,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         _body = new BodyVitals(this, _vitalsSave);
         _strength = new BodyStrength(this, _vitalsSave);
         _hits = new HitEffects(this);
-        _death = new DeathAndRevive(this);
+        _death = new DeathAndRevive(this, _body);
         _breeding = new BreedingWalk(this);
         _movement = new BodyMovement(this, _body);
         _preyAttack = new PreyAttack(this);

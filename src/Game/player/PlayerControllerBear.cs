@@ -37,8 +37,6 @@ public sealed class PlayerControllerBear : PlayerControllerBase
 
     public int maxEnergyLevel => Tuning.TopLevel;
 
-    protected override bool RestoresSavedHealth => true;
-
     /// <summary>The bear frees itself for the walk without the shared start.</summary>
     protected override void BeginWalk()
     {

@@ -30,7 +30,7 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
     /// The death cut short what held the crocodile (a meal's pose, a tail sweep whose end came while play was
     /// stopped): the revive lets it go. A pan or a breeding walk that still holds it goes on holding.
     /// </summary>
-    protected override void OnRevivedInPlace()
+    protected internal override void OnRevivedInPlace()
     {
         PutTailBack();
         if (stopMoving && !HeldByOthers) StartMovement();

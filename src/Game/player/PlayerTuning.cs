@@ -18,7 +18,9 @@ public sealed record PlayerTuning(
     RageTuning Rage,
     float DangerHitWindow,
     bool DangerMustBeAhead,
-    string DangerHitName)
+    string DangerHitName,
+    bool DeathEndsFight,
+    bool RestoresHealthInEveryScene)
 {
     /// <summary>Maximum health or energy at levels 1 to 10 of the lion and the crocodile.</summary>
     private static readonly int[] CatMaxima = [120, 140, 160, 185, 210, 240, 280, 320, 370, 420];
@@ -26,12 +28,11 @@ public sealed record PlayerTuning(
     /// <summary>The bear adds 120 per level.</summary>
     private static readonly int[] BearMaxima = [120, 240, 360, 480, 600];
 
-    //                                                        maxSpeed  turn  drain  dust/wind/trails  speed step  first scale  strength scale  damage  top level  maxima      rage              hit window  ahead  hit name
-    public static readonly PlayerTuning Lion = new(Animal.Lion, 5.3f,    5f,  1.5f,  true,             0.25f,      1f,          0.035f,         25,     10,        CatMaxima,  RageTuning.Cat,   0.5f,       true,  "HitTheDanger");
-    public static readonly PlayerTuning Croc = new(Animal.Croc, 6.1f,    4f,  1.8f,  false,            0.25f,      1.45f,       0.045f,         25,     10,        CatMaxima,  RageTuning.Cat,   0.8f,       false, "HitTheEnemy");
-    public static readonly PlayerTuning Bear = new(Animal.Bear, 6.5f,    5f,  1.8f,  true,             0.4f,       1.45f,       0.075f,         50,     5,         BearMaxima, RageTuning.Bear,  0.5f,       true,  "HitTheEnemy");
+    //                                                        maxSpeed  turn  drain  dust/wind/trails  speed step  first scale  strength scale  damage  top level  maxima      rage              hit window  ahead  hit name        death ends fight  health in every scene
+    public static readonly PlayerTuning Lion = new(Animal.Lion, 5.3f,    5f,  1.5f,  true,             0.25f,      1f,          0.035f,         25,     10,        CatMaxima,  RageTuning.Cat,   0.5f,       true,  "HitTheDanger", true,             false);
+    public static readonly PlayerTuning Croc = new(Animal.Croc, 6.1f,    4f,  1.8f,  false,            0.25f,      1.45f,       0.045f,         25,     10,        CatMaxima,  RageTuning.Cat,   0.8f,       false, "HitTheEnemy",  false,            false);
+    public static readonly PlayerTuning Bear = new(Animal.Bear, 6.5f,    5f,  1.8f,  true,             0.4f,       1.45f,       0.075f,         50,     5,         BearMaxima, RageTuning.Bear,  0.5f,       true,  "HitTheEnemy",  false,            true);
 
-    /// <summary>The maximum health or energy at a level (1 = first); past the table it stays at the top.</summary>
     /// <summary>The bite's damage before any strength step.</summary>
     public const int FirstRunDamage = 50;
 
@@ -46,6 +47,7 @@ public sealed record PlayerTuning(
         _ => throw new ArgumentOutOfRangeException(nameof(animal), animal, "Unknown animal"),
     };
 
+    /// <summary>The maximum health or energy at a level (1 = first); past the table it stays at the top.</summary>
     public float MaximumAt(int level) => MaxHealthOrEnergyByLevel[Math.Clamp(level, 1, MaxHealthOrEnergyByLevel.Length) - 1];
 }
 
