@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernmoor.Engine.Routines;
 
 namespace Fernmoor.Game.Player;
 
@@ -9,16 +10,39 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
 {
+    public const float DeathFill = 0.1f;
+    public const float HealPoints = 10f;
+    public const float BlinkTime = 0.15f;
+    public const float RedLineWait = 1.5f;
+    public const float RedLineRate = 0.8f;
+    public const float LowEnergy = 0.05f;
+    public const float RefillFull = 0.97f;
+    public const float RefillStartsBelow = 0.95f;
+
+    private readonly Wait _blink = Wait.Seconds(BlinkTime);
+    private readonly Wait _redLineWait = Wait.Seconds(RedLineWait);
+    private readonly Wait _halfSecond = Wait.Seconds(0.5f);
+    private readonly Wait _oneSecond = Wait.Seconds(1f);
     private int _shownHealth = int.MinValue;
     private int _shownEnergy = int.MinValue;
 
-    public void LoseHealth(float amount)
+    /// <summary>A blow, ignored while the game does not run: the loss, the white blink, the save, the red line's trail.</summary>
+    public void TakeBlow(float amount)
+    {
+        if (!p.GameIsRunning) return;
+        LoseHealth(amount);
+        p.StartRoutine(p.BlinkWhite());
+        save.SaveHealth();
+        p.StartRoutine(p.UpdateHealthbar());
+    }
+
+    private void LoseHealth(float amount)
     {
         p.healthAmount -= amount / p.maxHealth;
         if (p.healthLineImage is not null) p.healthLineImage.FillAmount = p.healthAmount;
         p.heartAnimator?.SetTrigger(PlayerControllerBase.ShakeTrigger);
         var fill = p.healthLineImage?.FillAmount ?? Math.Clamp(p.healthAmount, 0f, 1f);
-        if (fill < PlayerControllerBase.DeathFill)
+        if (fill < DeathFill)
         {
             p.healthAmount = 0f;
             if (p.healthLineImage is not null) p.healthLineImage.FillAmount = 0f;
@@ -29,7 +53,8 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
 
     public void Heal()
     {
-        p.healthAmount = MathF.Min(1f, p.healthAmount + PlayerControllerBase.HealPoints / p.maxHealth);
+        if (!p.GameIsRunning) return;
+        p.healthAmount = MathF.Min(1f, p.healthAmount + HealPoints / p.maxHealth);
         ShowHealthNumber();
         if (p.healthLineImage is not null) p.healthLineImage.FillAmount = p.healthAmount;
         p.currentHealthAmount = p.healthAmount;
@@ -42,7 +67,7 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
     {
         if (p.modelRederer is null || p.shineMaterial is null) yield break;
         p.modelRederer.Material = p.shineMaterial;
-        yield return p.pointOneFiveSecondDelay;
+        yield return _blink;
         if (p.normalMaterial is not null) p.modelRederer.Material = p.normalMaterial;
     }
 
@@ -51,10 +76,10 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
     {
         if (p.isUpdating) yield break;
         p.isUpdating = true;
-        yield return p.oneAndHalfSecondDelay;
+        yield return _redLineWait;
         while (p.isUpdating)
         {
-            p.currentHealthAmount -= PlayerControllerBase.RedLineRate * p.Clock.DeltaTime;
+            p.currentHealthAmount -= RedLineRate * p.Clock.DeltaTime;
             if (p.currentHealthAmount < p.healthAmount)
             {
                 p.currentHealthAmount = p.healthAmount;
@@ -130,7 +155,7 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
             if (p.energyRingImage is not null) p.energyRingImage.FillAmount = p.energyAmount;
         }
         ShowEnergyNumber();
-        if (p.HeCanRun && p.energyAmount < PlayerControllerBase.LowEnergy) EnterLowEnergyState();
+        if (p.HeCanRun && p.energyAmount < LowEnergy) EnterLowEnergyState();
     }
 
     public void EnterLowEnergyState()
@@ -169,7 +194,7 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
     /// </summary>
     public bool RefillEnergy(float dt, float factor)
     {
-        if (p.energyAmount > PlayerControllerBase.RefillFull)
+        if (p.energyAmount > RefillFull)
         {
             p.energyAmount = 1f;
             SetEnergyFills(1f);
@@ -181,7 +206,7 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
         }
         p.energyAmount += dt * p.gettingEnergySpeed * factor;
         SetEnergyFills(p.energyAmount);
-        if (!p.HeCanRun && p.energyAmount > PlayerControllerBase.LowEnergy) LeaveLowEnergyState();
+        if (!p.HeCanRun && p.energyAmount > LowEnergy) LeaveLowEnergyState();
         ShowEnergyNumber();
         return false;
     }
@@ -200,7 +225,7 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
         }
         if (p.moving)
         {
-            yield return p.pointFiveSecondDelay;
+            yield return _halfSecond;
             waterCollider.Enabled = true;
             yield break;
         }
@@ -208,12 +233,15 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
         p.BendSpine(1, 0);
         p.energyCanvas?.SetActive(true);
         if (p.energyRingImage is not null) p.energyRingImage.FillAmount = p.energyAmount;
-        yield return p.oneSecondDelay;
+        yield return _oneSecond;
         while (!p.moving && !RefillEnergy(p.Clock.DeltaTime, p.pondFactor)) yield return null;
         waterCollider.Enabled = true;
         p.StartRoutine(p.TurnOnSpineAnimator());
         EndDrink();
     }
+
+    /// <summary>Whether a refill (drinking or swimming) may begin.</summary>
+    public bool CanRefill => p.energyAmount < RefillStartsBelow;
 
     public void EndDrink()
     {

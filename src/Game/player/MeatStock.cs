@@ -34,11 +34,13 @@ public sealed class MeatStock(PlayerSecondSensorBase s)
         return restored;
     }
 
+    public const string MaxLevelText = "Lvl. Max";
+
     public static void ShowLevel(Label? text, GameObject? buttons, int level, int maxLevel)
     {
         if (level > maxLevel - 1)
         {
-            PlayerSecondSensorBase.SetText(text, "Lvl. Max");
+            PlayerSecondSensorBase.SetText(text, MaxLevelText);
             buttons?.SetActive(false);
         }
         else

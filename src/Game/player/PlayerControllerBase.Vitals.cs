@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
@@ -19,20 +18,10 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public abstract partial class PlayerControllerBase
 {
-    public const float DeathFill = 0.1f;
-    public const float HealPoints = 10f;
-    public const float BlinkTime = 0.15f;
-    public const float RedLineWait = 1.5f;
-    public const float RedLineRate = 0.8f;
     public const float LowEnergyOffer = 0.25f;
-    public const float RestoresAsFullBelow = 0.05f;
-    public const float LowEnergy = 0.05f;
-    public const float RefillFull = 0.97f;
-    public const float RefillStartsBelow = 0.95f;
     public const string DeadTrigger = "Dead";
     public const string ShakeTrigger = "Shake";
     public const string LowEnergyBool = "LowEnergy";
-    public const string MaxLevelText = "Lvl. Max";
 
     // Stats (saved).
     public int playerDamage = PlayerTuning.FirstRunDamage;
@@ -77,9 +66,6 @@ public abstract partial class PlayerControllerBase
     public ParticleSystem? healParticle;
     public Collider? _collider;
 
-    public Wait pointOneFiveSecondDelay = Wait.Seconds(BlinkTime);
-    public Wait oneAndHalfSecondDelay = Wait.Seconds(RedLineWait);
-
     /// <summary>The mouth sensor with its whole economy (the body only needs <see cref="IMouthSensor"/>).</summary>
     public PlayerSecondSensorBase? Mouth => mouthSensor as PlayerSecondSensorBase;
 
@@ -105,19 +91,9 @@ public abstract partial class PlayerControllerBase
 
     // ---- health ----
 
-    public void PlayerLoseHealth(float amount)
-    {
-        if (!GameIsRunning) return;
-        _body.LoseHealth(amount);
-        StartRoutine(BlinkWhite());
-        SaveHealth();
-        StartRoutine(UpdateHealthbar());
-    }
+    public void PlayerLoseHealth(float amount) => _body.TakeBlow(amount);
 
-    public void IncreaseHealth()
-    {
-        if (GameIsRunning) _body.Heal();
-    }
+    public void IncreaseHealth() => _body.Heal();
 
     public void SaveHealth() => _vitalsSave.SaveHealth();
 
@@ -166,9 +142,6 @@ public abstract partial class PlayerControllerBase
 
     public void MakeEnergyFull() => _body.MakeEnergyFull();
 
-    public Wait pointFiveSecondDelay = Wait.Seconds(0.5f);
-    public Wait oneSecondDelay = Wait.Seconds(1f);
-
     /// <summary>Drinking (lion, bear), started by the mouth on the water it touched and switched off.</summary>
     public IEnumerator DrinkWater(Collider waterCollider) => _body.Drink(waterCollider);
 
@@ -176,7 +149,7 @@ public abstract partial class PlayerControllerBase
     public void EndDrink() => _body.EndDrink();
 
     /// <summary>Whether a refill (drinking or swimming) may begin.</summary>
-    public bool EnergyCanRefill => energyAmount < RefillStartsBelow;
+    public bool EnergyCanRefill => _body.CanRefill;
 
     /// <summary>One frame of a refill at <paramref name="factor"/> times the refill speed; true once energy is full, which ends the refill.</summary>
     public bool RefillEnergy(float dt, float factor = 1f) => _body.RefillEnergy(dt, factor);

@@ -113,7 +113,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     public float gravity { get => mover.gravity; set => mover.gravity = value; }
 
     /// <summary>The game-running switch; a scene without a game manager always runs.</summary>
-    protected bool GameIsRunning => GameState?.gameIsRunning ?? true;
+    protected internal bool GameIsRunning => GameState?.gameIsRunning ?? true;
 
     /// <summary>Whether the first drop below a quarter of the energy also offers a refill.</summary>
     protected internal virtual bool OffersFullEnergy => true;

@@ -10,6 +10,8 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class VitalsSave(PlayerControllerBase p)
 {
+    public const float RestoresAsFullBelow = 0.05f;
+
     private AnimalSave Save => AnimalSave.For(p.Animal);
 
     private IPreferenceStore Prefs => p.Engine.Prefs;
@@ -32,7 +34,7 @@ public sealed class VitalsSave(PlayerControllerBase p)
         {
             // A death's 0 loads as full health.
             p.healthAmount = save.Health.Read(prefs, log);
-            if (p.healthAmount < PlayerControllerBase.RestoresAsFullBelow) p.healthAmount = 1f;
+            if (p.healthAmount < RestoresAsFullBelow) p.healthAmount = 1f;
         }
         p.currentHealthAmount = p.healthAmount;
         if (p.redLine is not null) p.redLine.FillAmount = p.healthAmount;
