@@ -1,11 +1,11 @@
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
 /// <summary>The lion's bullet hit box.</summary>
 public sealed class BulletTaker : BulletTakerBase
 {
-    public PlayerController? playerController;
+    public IFoeTarget? playerController;
 
-    protected override PlayerControllerBase? Controller => playerController;
+    protected override IFoeTarget? Controller => playerController;
 }

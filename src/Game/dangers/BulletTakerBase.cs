@@ -5,6 +5,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -36,7 +37,7 @@ public abstract class BulletTakerBase : Behaviour
     private EffectPool<GameObject> Pool => _pool ??= new EffectPool<GameObject>(this, nameof(hitParticles));
 
     /// <summary>The animal controller that takes the damage.</summary>
-    protected abstract PlayerControllerBase? Controller { get; }
+    protected abstract IFoeTarget? Controller { get; }
 
     protected virtual float Damage => BulletDamage;
 

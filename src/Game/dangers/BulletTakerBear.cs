@@ -1,11 +1,11 @@
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
 /// <summary>The bear's bullet hit box.</summary>
 public sealed class BulletTakerBear : BulletTakerBase
 {
-    public PlayerControllerBear? playerControllerBear;
+    public IFoeTarget? playerControllerBear;
 
-    protected override PlayerControllerBase? Controller => playerControllerBear;
+    protected override IFoeTarget? Controller => playerControllerBear;
 }

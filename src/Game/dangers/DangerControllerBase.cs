@@ -9,6 +9,7 @@ using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -73,7 +74,7 @@ public abstract partial class DangerControllerBase : Behaviour
     public Animator? animator;
     public AnimalGameManager? gameManager;
     public PlayerSecondSensorBase? playerSecondSensor;
-    public PlayerControllerBase? playerScript;
+    public IFoeTarget? playerScript;
 
     /// <summary>The mate, told of a family danger's death.</summary>
     public MotherController? motherScript;
@@ -100,7 +101,7 @@ public abstract partial class DangerControllerBase : Behaviour
 
     protected override void OnStart()
     {
-        playerScript ??= playerT?.GameObject.Get<PlayerControllerBase>();
+        playerScript ??= playerT?.GameObject.Get<IFoeTarget>();
         if (familyDanger)
         {
             animator?.SetBool(IsRunning, true);

@@ -29,7 +29,7 @@ public abstract class EnemyHealthBase : Behaviour
     public float health = 1f;
     public bool isDead;
     public PlayerSecondSensorBase? playerSecondSensor;
-    public PlayerControllerBase? playerController;
+    public IFoeTarget? playerController;
     public GameObject? moreBonusRewardPanel;
     public int hugePreyNormalBonus;
     public string hugePreyname = "";
@@ -38,7 +38,7 @@ public abstract class EnemyHealthBase : Behaviour
     protected override void OnCreate()
     {
         playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
-        playerController ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+        playerController ??= Engine.FindAllAssignable<IFoeTarget>(includeInactive: true).FirstOrDefault();
     }
 
     protected override void OnStart()

@@ -3,7 +3,7 @@ using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -35,7 +35,7 @@ public sealed class BeeController : Behaviour
     public bool beeIsNearBear;
     public List<Transform> points = [];
     public Transform? playerT;
-    public PlayerControllerBear? playerControllerBear;
+    public IFoeTarget? playerControllerBear;
     public Material? shineMaterial;
     public Material? normalMaterial;
     public Renderer? modelRederer;

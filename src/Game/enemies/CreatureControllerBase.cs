@@ -6,6 +6,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -54,7 +55,7 @@ public abstract class CreatureControllerBase : Behaviour
     public Animator? animator;
     public Collider? sensorCollider;
     public RigidBody? rb;
-    public PlayerControllerBase? playerController;
+    public IFoeTarget? playerController;
     public EnemyHealthBase? healthControllerEnemy;
     public AnimalGameManager? gameManager;
     public CamCam? camCam;

@@ -1,7 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -11,7 +11,7 @@ namespace Fernmoor.Game.Enemies;
 /// </summary>
 public abstract class ElephantDamagerBase : Behaviour
 {
-    public PlayerControllerBase? playerController;
+    public IFoeTarget? playerController;
     public float damage;
     public float force;
     public RigidBody? playerRb;

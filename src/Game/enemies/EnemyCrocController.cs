@@ -5,8 +5,8 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -80,7 +80,7 @@ public sealed class EnemyCrocController : Behaviour
     public void HitPlayerCroc()
     {
         if (isDead || playerT is null || Vector3.Distance(playerT.Position, From) >= remainTargetDistance) return;
-        var lion = playerT.GameObject.Get<PlayerControllerBase>();
+        var lion = playerT.GameObject.Get<IFoeTarget>();
         lion?.ReceiveImpulse(Transform.Forward * BitePush);
         lion?.PlayerLoseHealth(playerHealthReduction);
     }

@@ -1,14 +1,14 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
 /// <summary>The rhino's body trigger: every entry of the player hurts it.</summary>
 public sealed class RhinoDamagerLion : Behaviour
 {
-    public PlayerControllerBase? playerController;
+    public IFoeTarget? playerController;
     public float damage;
 
     protected override void OnTriggerEnter(Collider other)

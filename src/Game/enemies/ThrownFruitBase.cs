@@ -1,6 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -14,7 +14,7 @@ public abstract class ThrownFruitBase : Behaviour
 
     public float damage = 10f;
     public RigidBody? rb;
-    public PlayerControllerBase? playerController;
+    public IFoeTarget? playerController;
     public CoconutManager? coconutManager;
 
     protected override void OnCreate() => rb ??= GameObject.Get<RigidBody>();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Dangers;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -30,7 +30,7 @@ public abstract class ThrownProjectile : Behaviour
     public int layerMask = PhysicsWorld.DefaultRaycastLayers;
     /// <summary>Layers whose trigger colliders the ray strikes (the player's bullet hit box has its own).</summary>
     public int takerLayers;
-    public PlayerControllerBase? playerController;
+    public IFoeTarget? playerController;
 
     protected ThrownProjectile(float stayTime) => disappearTime = stayTime;
 

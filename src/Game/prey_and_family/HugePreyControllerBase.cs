@@ -7,7 +7,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
@@ -237,7 +237,7 @@ public abstract class HugePreyControllerBase : Behaviour
     protected void HitPlayerWith(Vector3 direction, float health)
     {
         if (playerT is null) return;
-        var player = playerT.GameObject.Get<PlayerControllerBase>();
+        var player = playerT.GameObject.Get<IFoeTarget>();
         player?.ReceiveImpulse(direction * HitImpulse);
         player?.PlayerLoseHealth(health);
     }
