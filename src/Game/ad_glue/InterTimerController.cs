@@ -40,7 +40,7 @@ public sealed class InterTimerController : Behaviour
     public InternetCheck? internetCheck;
 
     /// <summary>The scene's game manager, whose running switch stops the breaks; found at creation.</summary>
-    public Game.AnimalGameManager? gameManager;
+    public IPlayState? gameManager;
 
     /// <summary>How many times a break was asked for (the object switched on), whatever came of it.</summary>
     public int requestCount;
@@ -50,10 +50,10 @@ public sealed class InterTimerController : Behaviour
     protected override void OnCreate()
     {
         Engine.Prefs.SetInt(SaveKeys.InterTimer, 0);
-        gameManager ??= Engine.FindAllAssignable<Game.AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
     }
 
-    private bool PlayStopped => gameManager is { gameIsRunning: false };
+    private bool PlayStopped => gameManager is { GameIsRunning: false };
 
     protected override void OnEnable()
     {

@@ -5,7 +5,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
@@ -72,7 +71,7 @@ public abstract partial class DangerControllerBase : Behaviour
     public MissionBar? taskbarManager;
     public CamCam? camCam;
     public Animator? animator;
-    public AnimalGameManager? gameManager;
+    public IGamePlay? gameManager;
     public PlayerSecondSensorBase? playerSecondSensor;
     public IFoeTarget? playerScript;
 
@@ -95,7 +94,7 @@ public abstract partial class DangerControllerBase : Behaviour
     protected override void OnCreate()
     {
         playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
-        gameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAllAssignable<IGamePlay>(includeInactive: true).FirstOrDefault();
         animator ??= Get<Animator>();
     }
 
@@ -183,7 +182,7 @@ public abstract partial class DangerControllerBase : Behaviour
         RemovingProcess();
     }
 
-    private bool InTutorialRaid => Rules.HasTutorialRaid && gameManager is { tutorial: true };
+    private bool InTutorialRaid => Rules.HasTutorialRaid && gameManager is { InTutorial: true };
 
     // The tutorial's raider steals once, for its lesson. Sent off and back at the den it takes nothing more: what it
     // took then it kept for good, the den meat the feeding lesson needs, before any herd is out to hunt for more.
@@ -289,7 +288,7 @@ public abstract partial class DangerControllerBase : Behaviour
         while (playerT is not null)
         {
             Fight(playerT);
-            if (gameManager is { gameIsRunning: false } or { growingChild: true } || FromContainer(playerT) > GiveUpBeyond)
+            if (gameManager is { GameIsRunning: false } or { GrowingChild: true } || FromContainer(playerT) > GiveUpBeyond)
             {
                 LeavePlayer();
                 yield break;
@@ -454,7 +453,7 @@ public abstract partial class DangerControllerBase : Behaviour
                 if (bar.TaskLevel == 10 && dangerType2) bar.ProgressInTask10();
                 break;
             case DangerMissions.TypeOneOutsideTutorial:
-                if (gameManager is not { tutorial: true } && bar.TaskLevel == 3 && dangerType1) bar.ProgressInTask3();
+                if (gameManager is not { InTutorial: true } && bar.TaskLevel == 3 && dangerType1) bar.ProgressInTask3();
                 break;
         }
     }

@@ -1,6 +1,5 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
@@ -21,7 +20,7 @@ public abstract class DangerFighterReviveManagerBase : Behaviour
     public GameObject? unlockParticle;
     public GameObject? dfRevivePanel;
     public List<GameObject> meatImages = [];
-    public AnimalGameManager? gameManager;
+    public IGamePlay? gameManager;
     public DangerFighterControllerBase? dangerFighterController;
     public int dfReviveCost = 200;
     public int meatType = 1;

@@ -4,7 +4,7 @@ using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -26,7 +26,7 @@ public abstract class DangerSensorBase : EnemyHealthBase
     public Material? shineMaterial;
     public Material? normalMaterial;
     public Renderer? modelRederer;
-    public AnimalGameManager? gameManager;
+    public IPowerAccount? gameManager;
     public Wait sixSecondDelay = Wait.Seconds(CorpseWait);
     public Wait pointOneSecondDelay = Wait.Seconds(BlinkTime);
     public DangerControllerBase? dangerController;
@@ -47,7 +47,7 @@ public abstract class DangerSensorBase : EnemyHealthBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        gameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAllAssignable<IPowerAccount>(includeInactive: true).FirstOrDefault();
     }
 
     private bool ServesHuge => itsHugePey && BigBonusSuffix is not null;

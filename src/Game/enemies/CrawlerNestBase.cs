@@ -1,7 +1,7 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -13,7 +13,7 @@ namespace Fernmoor.Game.Enemies;
 public abstract class CrawlerNestBase : CreatureGroupTrigger
 {
     public bool managerIsWarned;
-    public AnimalGameManager? gameManager;
+    public IPlayState? gameManager;
     public Collider? thisCollider;
     public bool isChecking;
 
@@ -58,7 +58,7 @@ public abstract class CrawlerNestBase : CreatureGroupTrigger
     public IEnumerator CheckPlayer()
     {
         isChecking = true;
-        while (gameManager is { gameIsRunning: false }) yield return null;
+        while (gameManager is { GameIsRunning: false }) yield return null;
         isChecking = false;
         if (thisCollider is not null) thisCollider.Enabled = true;
         yield return null;

@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Dangers;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
@@ -57,7 +56,7 @@ public abstract class CreatureControllerBase : Behaviour
     public RigidBody? rb;
     public IFoeTarget? playerController;
     public EnemyHealthBase? healthControllerEnemy;
-    public AnimalGameManager? gameManager;
+    public IPlayState? gameManager;
     public CamCam? camCam;
 
     /// <summary>A release came while play was stopped: the sensor is armed once play runs again.</summary>
@@ -126,7 +125,7 @@ public abstract class CreatureControllerBase : Behaviour
 
     protected float DistanceToPlayer => playerT is null ? float.PositiveInfinity : Vector3.Distance(Transform.Position, playerT.Position);
 
-    protected bool GameRunning => gameManager is null || gameManager.gameIsRunning;
+    protected bool GameRunning => gameManager is null || gameManager.GameIsRunning;
 
     /// <summary>The player is beyond <see cref="maxDis"/> or play has stopped.</summary>
     protected bool ReleaseDue() => DistanceToPlayer > maxDis || !GameRunning;

@@ -4,7 +4,6 @@ using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -37,7 +36,7 @@ public sealed class EnemyCrocController : Behaviour
     public float walkSpeed = 1f;
     public float runSpeed = 3f;
     public Transform? crocHome;
-    public AnimalGameManager? gameManager;
+    public IPlayState? gameManager;
     public Collider? detectorCollider;
     public Collider? bigDetector;
     public bool isDead;
@@ -154,7 +153,7 @@ public sealed class EnemyCrocController : Behaviour
                 hitting = true;
                 animator?.SetTrigger(AttackTrigger);
             }
-            if (gameManager is { gameIsRunning: false } || d > AttackGivesUp)
+            if (gameManager is { GameIsRunning: false } || d > AttackGivesUp)
             {
                 LeavePlayer();
                 yield break;

@@ -3,8 +3,8 @@ using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -45,7 +45,7 @@ public abstract class HuntermanBase : CreatureControllerBase
         base.OnCreate();
         // The model under the hunter carries the animator.
         animator ??= GameObject.GetInChildren<Animator>();
-        gameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
     }
 
     protected override void OnStart()

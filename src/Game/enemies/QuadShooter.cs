@@ -2,7 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -30,9 +30,9 @@ public sealed class QuadShooter : Behaviour
     public GameObject? bulletInsRevolver;
     public List<RigidBody> bulletInsesRevolver = [];
     public ParticleSystem? shootParticle;
-    public AnimalGameManager? gameManager;
+    public IPlayState? gameManager;
 
-    protected override void OnCreate() => gameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+    protected override void OnCreate() => gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
 
     protected override void OnStart()
     {
@@ -47,7 +47,7 @@ public sealed class QuadShooter : Behaviour
     protected override void OnFrame()
     {
         if (!playerIsNear || playerT is null) return;
-        if (Vector3.Distance(Transform.Position, playerT.Position) > Range || gameManager is { gameIsRunning: false })
+        if (Vector3.Distance(Transform.Position, playerT.Position) > Range || gameManager is { GameIsRunning: false })
         {
             stopShooting = true;
             return;

@@ -1,9 +1,9 @@
-using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
 /// <summary>A huge animal of the lion's world.</summary>
 public sealed class HugePreyController : HugeGrazerControllerBase
 {
-    public GameManager? gameManager => GameState as GameManager;
+    public IPlayState? gameManager => GameState;
 }

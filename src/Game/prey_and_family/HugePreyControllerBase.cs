@@ -6,7 +6,6 @@ using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Dangers;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -49,11 +48,11 @@ public abstract class HugePreyControllerBase : Behaviour
     [NotCopied] private EnemyHealthBase? _health;
 
     /// <summary>The world's game manager, found by type at creation.</summary>
-    public AnimalGameManager? GameState { get; set; }
+    public IPlayState? GameState { get; set; }
 
     protected override void OnCreate()
     {
-        GameState ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        GameState ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
         animator ??= GameObject.GetInChildren<Animator>(true);
         agent ??= GameObject.Get<NavAgent>();
         hugePreyContainer ??= Transform;
@@ -85,7 +84,7 @@ public abstract class HugePreyControllerBase : Behaviour
         set => Body.Rotation = value;
     }
 
-    private bool GameIsRunning => GameState?.gameIsRunning ?? true;
+    private bool GameIsRunning => GameState?.GameIsRunning ?? true;
 
     /// <summary>Dead, or its agent taken away (the health switches it off at death): nothing more to steer.</summary>
     private bool Gone => agent is null || _health is { isDead: true };

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
@@ -13,11 +13,11 @@ public sealed class HugePreyControllerBear : HugePreyControllerBase
 {
     public const float TurnRate = 3f;
 
-    public PlayerControllerBear? playerScript;
+    public IFoeTarget? playerScript;
     public CamCam? camCam;
     public float playerHealthReduction = 20f;
 
-    public GameManagerBear? gameManagerBear => GameState as GameManagerBear;
+    public IPlayState? gameManagerBear => GameState;
 
     protected override void OnCreate()
     {

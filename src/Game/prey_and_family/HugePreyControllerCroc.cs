@@ -1,9 +1,9 @@
-using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
 /// <summary>A huge animal of the crocodile's world, as the lion's.</summary>
 public sealed class HugePreyControllerCroc : HugeGrazerControllerBase
 {
-    public GameManagerCroc? gameManagerCroc => GameState as GameManagerCroc;
+    public IPlayState? gameManagerCroc => GameState;
 }

@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -29,12 +28,12 @@ public sealed class PreySensor : Behaviour
     public string corpseTag = "";
     public Wait threeSecondDelay = Wait.Seconds(3f);
     public Wait pointTwoSecondDelay = Wait.Seconds(0.2f);
-    public AnimalGameManager? gameManager;
+    public IPowerAccount? gameManager;
     public int meatPower;
     public int numberOfRemainMeat = 3;
 
     protected override void OnCreate() =>
-        gameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAllAssignable<IPowerAccount>(includeInactive: true).FirstOrDefault();
 
     public void MakePreyDeadd(Transform attacker)
     {
