@@ -38,6 +38,7 @@ public sealed class Animator : Component
             _controller = value;
             _values = null;
             _state = null;
+            Build();
         }
     }
 
@@ -114,11 +115,39 @@ public sealed class Animator : Component
         {
             if (_values is not null) return _values;
             _values = new Dictionary<string, float>(StringComparer.Ordinal);
-            if (_controller is not null)
-                foreach (var p in _controller.Parameters) _values[p.Name] = p.Default;
+            FillDefaults(_values);
             return _values;
         }
     }
+
+    private void FillDefaults(Dictionary<string, float>? values)
+    {
+        if (values is null) return;
+        values.Clear();
+        if (_controller is not null)
+            foreach (var p in _controller.Parameters) values[p.Name] = p.Default;
+    }
+
+    // The values and the event receivers are made with the world, not at the first trigger or event in play.
+    private void Build()
+    {
+        _ = Values;
+        if (_controller is null || !Started) return;
+        var components = GameObject.Components;
+        foreach (var state in _controller.States)
+        {
+            _due.EnsureCapacity(state.Events.Count);
+            foreach (var e in state.Events)
+            {
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is Behaviour b) Engine.Dispatcher.Prepare(b.GetType(), e.Method);
+            }
+        }
+    }
+
+    protected internal override void OnCreate() => Build();
+
+    protected internal override void OnStart() => Build();
 
     // ---- states ----
 
@@ -139,7 +168,7 @@ public sealed class Animator : Component
     /// <summary>Back to the default state at its start, with every parameter at its default.</summary>
     public void Rebind()
     {
-        _values = null;
+        FillDefaults(_values);
         _state = null;
         _previous = null;
         _blend = 1f;

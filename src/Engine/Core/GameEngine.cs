@@ -113,6 +113,7 @@ public sealed class GameEngine
         c.GameObject = go;
         c.Hooks = _hooks.Of(c.GetType());
         go.ComponentList.Add(c);
+        if (c is Behaviour) DelayedCalls.Reserve();
         if (_suppressHooks == 0 && go.ActiveInHierarchy)
         {
             Create(c);
@@ -432,6 +433,7 @@ public sealed class GameEngine
     {
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
+        if (c is Behaviour) DelayedCalls.Release();
         RefreshLive(c);
         if (c is Behaviour b) Routines.StopAll(b);
         if (c.Created) Guard(c, nameof(Component.OnDestroyed), static (x, _) => x.OnDestroyed());
@@ -455,6 +457,7 @@ public sealed class GameEngine
             foreach (var c in o.ComponentList.ToArray())
             {
                 c.IsDestroyed = true;
+                if (c is Behaviour) DelayedCalls.Release();
                 if (c.Created) Guard(c, nameof(Component.OnDestroyed), static (x, _) => x.OnDestroyed());
             }
         }

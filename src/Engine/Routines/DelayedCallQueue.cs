@@ -14,6 +14,7 @@ public sealed class DelayedCallQueue
     private readonly Stack<Entry> _spare = new();
     private readonly GameEngine _engine;
     private int _made;
+    private int _reserved;
 
     internal DelayedCallQueue(GameEngine engine) => _engine = engine;
 
@@ -21,7 +22,7 @@ public sealed class DelayedCallQueue
 
     internal void Schedule(Behaviour target, string name, float delay, float interval, bool repeating)
     {
-        if (_engine.Dispatcher.Resolve(target.GetType(), name) is null)
+        if (!_engine.Dispatcher.Prepare(target.GetType(), name))
         {
             _engine.Log.Error($"Cannot call '{name}' later: no such method on {target.GetType().Name} ('{target.GameObject.Name}')");
             return;
@@ -37,9 +38,21 @@ public sealed class DelayedCallQueue
         _entries.Add(entry);
     }
 
-    // More calls pending at once than ever before (a crowd with more animals grazing together): the spares
-    // double, and the lists that hold the entries get room for all of them, so the count swaying about its
-    // usual level afterwards never allocates again.
+    /// <summary>
+    /// Room for one more pending call, made while the world is built: every behaviour gets one, so a crowd
+    /// whose members each wait out a graze at the same time finds its entries ready rather than doubling
+    /// them in the middle of play.
+    /// </summary>
+    internal void Reserve()
+    {
+        if (++_reserved > _made) MakeSpares();
+    }
+
+    /// <summary>A behaviour is gone: its room stays in the spares for the next one made.</summary>
+    internal void Release() => _reserved--;
+
+    // More calls pending at once than ever before: the spares double, and the lists that hold the entries
+    // get room for all of them, so the count swaying about its usual level afterwards never allocates again.
     private void MakeSpares()
     {
         var more = Math.Max(MinimumSpares, _made);

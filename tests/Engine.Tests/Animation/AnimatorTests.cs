@@ -160,6 +160,36 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AnEventsFirstCallAndAFirstTriggerAllocateNothing()
+    {
+        // A foe's first bite: its receivers were looked up when the animator started, its values made with it
+        // (the bar's animator is on an object that is off, so it never starts).
+        var controller = Lion().Event("Bite", 0.5f, "Step");
+        Animator? animator = null, bar = null;
+        OtherListener? other = null;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            var go = e.CreateObject("Lion");
+            animator = go.Add<Animator>();
+            animator.Controller = controller;
+            other = go.Add<OtherListener>();
+            var off = e.CreateObject("Bar");
+            off.SetActive(false);
+            bar = off.Add<Animator>();
+            bar.Controller = controller;
+        });
+        engine.Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator!.SetTrigger("Attack");
+        bar!.SetTrigger("Attack");
+        engine.Frames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, other!.Steps);
+    }
+
+    [Fact]
     public void SpeedScalesTimeAndADisabledAnimatorHolds()
     {
         var (engine, animator, _) = Scene(new AnimatorController("walker").State("Idle", 2f).State("Walk", 1f));

@@ -98,4 +98,59 @@ public class DelayedCallTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(40 + (30 + 44) * 15 / 2, place.Ticks);
     }
+
+    private sealed class Grazer : Behaviour
+    {
+        public int Grazed;
+        public float Took;
+
+        public void Graze() => Grazed++;
+
+        public void Take(float amount) => Took += amount;
+    }
+
+    [Fact]
+    public void ACrowdsFirstCallsTogetherAllocateNothing()
+    {
+        // Two hundred grazers built with the world, each setting out on its first graze in the same frame:
+        // the queue has room for a call from every behaviour, and the method is readied when first scheduled.
+        var grazers = new List<Grazer>();
+        var engine = EngineFixture.WithScene(e =>
+        {
+            for (var i = 0; i < 200; i++) grazers.Add(e.CreateObject($"Grazer{i}").Add<Grazer>());
+        });
+        engine.Frames(2);
+        grazers[0].CallLater(nameof(Grazer.Graze), 0f);
+        engine.Frames(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var g in grazers) g.CallLater(nameof(Grazer.Graze), 0.1f);
+        engine.Frames(10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(grazers.Skip(1), g => Assert.Equal(1, g.Grazed));
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2.5f)]
+    [InlineData(3, 3f)] // an int for a float parameter is widened, as reflection does
+    [InlineData(null, 0f)] // no argument stands for the parameter's default
+    public void ACallByNameHandsItsArgumentOn(object? argument, float took)
+    {
+        Grazer? grazer = null;
+        var engine = EngineFixture.WithScene(e => grazer = e.CreateObject("Grazer").Add<Grazer>());
+
+        Assert.True(engine.Dispatcher.Call(grazer!, nameof(Grazer.Take), argument));
+        Assert.Equal(took, grazer!.Took);
+    }
+
+    [Fact]
+    public void AnArgumentOfTheWrongKindIsLoggedNotThrown()
+    {
+        Grazer? grazer = null;
+        var engine = EngineFixture.WithScene(e => grazer = e.CreateObject("Grazer").Add<Grazer>());
+
+        Assert.False(engine.Dispatcher.Call(grazer!, nameof(Grazer.Take), "lots"));
+        Assert.True(engine.Log.Contains("Grazer.Take"));
+    }
 }
