@@ -7,6 +7,13 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
 {
+    // The values rage is added on top of, kept to come back to.
+    private float _normalScale;
+    private float _normalHealth;
+    private int _normalDamage;
+    private int _normalMinDamgeIndex;
+    private int _normalMaxDamageIndex;
+
     public void ShowLevel(Engine.UI.Label? text, Engine.Core.GameObject? payButtons, int level) =>
         MeatStock.ShowLevel(text, payButtons, level, p.Tuning.TopLevel);
 
@@ -18,16 +25,16 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
         save.SaveSpeedLevel();
     }
 
-    /// <summary>One strength step: a larger size and more damage; the size is saved by <see cref="SaveScale"/>.</summary>
-    public void GrowStronger()
+    /// <summary>One strength step: a larger size and more damage; the animal's own step follows, then the size is saved.</summary>
+    public void UpgradeStrength()
     {
         p.playerScale += p.Tuning.StrengthScaleStep;
-        if (p.raging) p.normalScale += p.Tuning.StrengthScaleStep;
+        if (p.raging) _normalScale += p.Tuning.StrengthScaleStep;
         p.ApplyScale();
         UpdateNewDamage();
+        p.AfterStrengthUpgrade();
+        save.SaveScale(p.raging ? _normalScale : p.playerScale);
     }
-
-    public void SaveScale() => save.SaveScale(p.raging ? p.normalScale : p.playerScale);
 
     public void UpdateNewDamage()
     {
@@ -35,26 +42,33 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
         if (p.raging)
         {
             // Rage keeps its bonus on top of the stronger normal values, which are what is saved.
-            p.normalDamage += p.Tuning.DamageStep;
-            p.normalMinDamgeIndex += PlayerTuning.DamageTierStep;
-            p.normalMaxDamageIndex += PlayerTuning.DamageTierStep;
-            SetDamageTier(RagedTier(p.normalMinDamgeIndex, p.playerDamage));
+            _normalDamage += p.Tuning.DamageStep;
+            _normalMinDamgeIndex += PlayerTuning.DamageTierStep;
+            _normalMaxDamageIndex += PlayerTuning.DamageTierStep;
+            SetDamageTier(RagedTier(_normalMinDamgeIndex, p.playerDamage));
         }
         else
         {
             SetDamageTier(p.damageParticleMinIdex + PlayerTuning.DamageTierStep);
         }
-        save.SaveDamage(p.raging ? p.normalDamage : p.playerDamage, p.raging ? p.normalMinDamgeIndex : p.damageParticleMinIdex);
+        save.SaveDamage(p.raging ? _normalDamage : p.playerDamage, p.raging ? _normalMinDamgeIndex : p.damageParticleMinIdex);
     }
 
     public void UpgradeHealth()
     {
         var max = p.Tuning.MaximumAt(p.healthLevel + 1);
-        p.maxHealth = RaisedMaximum(max, p.Tuning.Rage.Health, ref p.normalHealth);
+        p.maxHealth = RaisedMaximum(max, p.Tuning.Rage.Health, ref _normalHealth);
         p.healthLevel++;
         ShowLevel(p.healthLevelText, p.healthPayButtons, p.healthLevel);
         p.ShowHealthNumber();
         save.SaveMaxHealth(max);
+        p.AfterHealthUpgrade();
+    }
+
+    /// <summary>Once the first strength upgrade is taken, and only then, the tutorial points at the mate.</summary>
+    public void CheckMotherTut()
+    {
+        if (!p.motherTutIsDone && p.damageParticleMinIdex == PlayerControllerBase.TierSize) p.PointGuideAtMother();
     }
 
     public void UpgradeEnergy()
@@ -74,7 +88,16 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
         return next + rageBonus;
     }
 
-    public void SaveMaxHealth() => save.SaveMaxHealth(p.raging ? p.normalHealth : p.maxHealth);
+    public void SaveMaxHealth() => save.SaveMaxHealth(p.raging ? _normalHealth : p.maxHealth);
+
+    /// <summary>The rage ad's reward: rage for the animal's raging time, the offer gone; one that arrives while rage runs changes nothing.</summary>
+    public void RageFromReward()
+    {
+        if (p.raging) return;
+        StartRage();
+        p.rageButton?.SetActive(false);
+        p.CallLater(nameof(PlayerControllerBase.BackToNormalSituation), p.ragingTime);
+    }
 
     /// <summary>Rage on top of the normal values, which are kept to come back to.</summary>
     public void StartRage()
@@ -93,11 +116,11 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
 
     public void KeepNormalSituation()
     {
-        p.normalScale = p.playerScale;
-        p.normalDamage = p.playerDamage;
-        p.normalMinDamgeIndex = p.damageParticleMinIdex;
-        p.normalMaxDamageIndex = p.damageParticleMaxIndex;
-        p.normalHealth = p.maxHealth;
+        _normalScale = p.playerScale;
+        _normalDamage = p.playerDamage;
+        _normalMinDamgeIndex = p.damageParticleMinIdex;
+        _normalMaxDamageIndex = p.damageParticleMaxIndex;
+        _normalHealth = p.maxHealth;
     }
 
     /// <summary>Ends rage; without a rage running there is nothing kept to go back to.</summary>
@@ -106,13 +129,13 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
         if (!p.raging) return;
         p.raging = false;
         p.rageParticle?.SetActive(false);
-        p.playerScale = p.normalScale;
+        p.playerScale = _normalScale;
         p.ApplyScale();
-        p.maxHealth = p.normalHealth;
-        p.playerDamage = p.normalDamage;
-        p.damageParticleMinIdex = p.normalMinDamgeIndex;
-        p.damageParticleMaxIndex = p.normalMaxDamageIndex;
-        p.damageParticleIndex = p.normalMinDamgeIndex;
+        p.maxHealth = _normalHealth;
+        p.playerDamage = _normalDamage;
+        p.damageParticleMinIdex = _normalMinDamgeIndex;
+        p.damageParticleMaxIndex = _normalMaxDamageIndex;
+        p.damageParticleIndex = _normalMinDamgeIndex;
         p.ShowHealthNumber();
     }
 

@@ -87,7 +87,7 @@ public sealed class PlayerController : PlayerControllerBase
         CheckMotherTut();
     }
 
-    protected override void PointGuideAtMother() => arrowController?.TargetIsMother();
+    protected internal override void PointGuideAtMother() => arrowController?.TargetIsMother();
 
     protected override TutorialGuide? Guide => arrowController;
 

@@ -41,11 +41,6 @@ public abstract partial class PlayerControllerBase
     // Rage.
     public GameObject? rageParticle;
     public GameObject? rageButton;
-    public float normalScale;
-    public float normalHealth;
-    public int normalDamage;
-    public int normalMinDamgeIndex;
-    public int normalMaxDamageIndex;
     public int ragingTime = 25;
     public bool raging;
 
@@ -106,13 +101,7 @@ public abstract partial class PlayerControllerBase
     public void RageButtonIsClicked() => AdsManager.ShowRewarded(PlayerIsInRage);
 
     /// <summary>The rage ad's reward; one that arrives while rage runs changes nothing.</summary>
-    public void PlayerIsInRage()
-    {
-        if (raging) return;
-        StartRage();
-        rageButton?.SetActive(false);
-        CallLater(nameof(BackToNormalSituation), ragingTime);
-    }
+    public void PlayerIsInRage() => _strength.RageFromReward();
 
     /// <summary>Rage on top of the normal values, which are kept to come back to.</summary>
     protected void StartRage() => _strength.StartRage();

@@ -158,38 +158,26 @@ public abstract partial class PlayerControllerBase
 
     public void UpgradeSpeed() => _strength.UpgradeSpeed();
 
-    public void UpgradeStrength()
-    {
-        _strength.GrowStronger();
-        AfterStrengthUpgrade();
-        _strength.SaveScale();
-    }
+    public void UpgradeStrength() => _strength.UpgradeStrength();
 
     /// <summary>The crocodile re-places its receiver sensor; the bear steps its progress bar.</summary>
-    protected virtual void AfterStrengthUpgrade() { }
+    protected internal virtual void AfterStrengthUpgrade() { }
 
     public void UpdateNewDamage() => _strength.UpdateNewDamage();
 
-    public void UpgradeHealth()
-    {
-        _strength.UpgradeHealth();
-        AfterHealthUpgrade();
-    }
+    public void UpgradeHealth() => _strength.UpgradeHealth();
 
     /// <summary>The missions a health level steps: the second level the health mission, the third the later one.</summary>
-    protected virtual void AfterHealthUpgrade()
+    protected internal virtual void AfterHealthUpgrade()
     {
         if (healthLevel == 2) StepMission(taskbar, 7);
         else if (healthLevel == 3) StepMission(taskbar, 18);
     }
 
     /// <summary>Once the first strength upgrade is taken, and only then, the tutorial points at the mate.</summary>
-    public void CheckMotherTut()
-    {
-        if (!motherTutIsDone && damageParticleMinIdex == TierSize) PointGuideAtMother();
-    }
+    public void CheckMotherTut() => _strength.CheckMotherTut();
 
-    protected virtual void PointGuideAtMother() { }
+    protected internal virtual void PointGuideAtMother() { }
 
     public void UpgradeEnergy() => _strength.UpgradeEnergy();
 

@@ -63,9 +63,9 @@ public sealed class PlayerControllerBear : PlayerControllerBase
         base.OnStickPushed(m, dt);
     }
 
-    protected override void AfterStrengthUpgrade() => taskbarManagerBear?.IncreaseLine();
+    protected internal override void AfterStrengthUpgrade() => taskbarManagerBear?.IncreaseLine();
 
-    protected override void AfterHealthUpgrade() => taskbarManagerBear?.IncreaseLine();
+    protected internal override void AfterHealthUpgrade() => taskbarManagerBear?.IncreaseLine();
 
     protected internal override void BeforeDangerAttack() => gameManagerBear?.ResetShowExtensionPanelTime();
 

@@ -38,7 +38,7 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
 
     protected override void AfterScaleRestored() => recieverSensor?.SetMinHeight();
 
-    protected override void AfterStrengthUpgrade() => recieverSensor?.SetMinHeight();
+    protected internal override void AfterStrengthUpgrade() => recieverSensor?.SetMinHeight();
 
     protected override float HideArrival => DisToHidePlace;
 
@@ -47,7 +47,7 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
     protected override void GiveBirth() => gameManagerCroc?.CreateCrocEgg();
 
 
-    protected override void PointGuideAtMother() => arrowControllerFullCroc?.TargetIsMother();
+    protected internal override void PointGuideAtMother() => arrowControllerFullCroc?.TargetIsMother();
 
     public IEnumerator HitTheEnemy(Transform danger) => DangerAttack(danger);
 
