@@ -12,8 +12,28 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
 {
+    public const float DeadZone = 0.1f;
+
+    /// <summary>How fast a blow's slide dies away, per second.</summary>
+    public const float KnockDamping = 6f;
+
     // Whether the run effects are on; unknown until the first change.
     private bool? _runEffectsOn;
+
+    /// <summary>
+    /// One physics step while the game runs: a blow's slide, the end of a fight out of reach, then, unless frozen,
+    /// the animal's own step, the ground fitting and the move.
+    /// </summary>
+    public void PhysicsStep()
+    {
+        if (!p.GameIsRunning) return;
+        Slide(p.Clock.DeltaTime);
+        EndFightOutOfReach();
+        if (p.stopMoving) return;
+        p.BeforeMoving();
+        if (p.mover.fittingEnabled) p.mover.FitToGround();
+        p.UpdateMovement();
+    }
 
     public void HandleInput()
     {
@@ -22,7 +42,7 @@ public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
         {
             p.moving = false;
             StopRunEffects();
-            p.SetAnimalIsRunning(false);
+            SetAnimalIsRunning(false);
             Decelerate(dt);
             return;
         }
@@ -30,7 +50,7 @@ public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
         p.RotationOffset = 0f;
         p.dirrot = p.joystickManager?.mainDir ?? Vector3.Zero;
         var m = p.dirrot.Length();
-        if (m < PlayerControllerBase.DeadZone)
+        if (m < DeadZone)
         {
             p.BendSpine(0, 1);
             p.moving = false;
@@ -59,12 +79,12 @@ public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
             // The lion's and bear's running drain: no lower clamp.
             p.energyAmount -= dt * p.cunsumingEnergySpeed / p.maxEnergy;
             body.AfterDrain(p.OffersFullEnergy);
-            p.SetAnimalIsRunning(true);
+            SetAnimalIsRunning(true);
         }
         else
         {
             p.BendSpine(0, 1);
-            p.SetAnimalIsRunning(false);
+            SetAnimalIsRunning(false);
             StopRunEffects();
         }
     }
@@ -87,7 +107,14 @@ public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
         animator.SetFloat(PlayerAnimators.Magnitude, MathX.Ease(animator.GetFloat(PlayerAnimators.Magnitude), goal, rate, dt));
     }
 
-    public void EndFightOutOfReach()
+    public void StartFight(Transform target)
+    {
+        p.enemyTarget = target;
+        p.isFighting = true;
+        p.animator?.SetBool(PlayerAnimators.IsFighting, true);
+    }
+
+    private void EndFightOutOfReach()
     {
         if (!p.isFighting) return;
         var outOfReach = p.enemyTarget is null || !p.enemyTarget.GameObject.CompareTag("Enemy")
@@ -125,19 +152,30 @@ public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
     }
 
     /// <summary>One physics step of the slide, along the ground (the fitting keeps the height).</summary>
-    public void Slide(float dt)
+    private void Slide(float dt)
     {
         if (p.knockVelocity == Vector3.Zero) return;
         p.Transform.Position += p.knockVelocity with { Y = 0f } * dt;
-        p.knockVelocity *= MathF.Max(0f, 1f - PlayerControllerBase.KnockDamping * dt);
+        p.knockVelocity *= MathF.Max(0f, 1f - KnockDamping * dt);
         if (p.knockVelocity.LengthSquared() < 0.01f) p.knockVelocity = Vector3.Zero;
+    }
+
+    public void StartMovement()
+    {
+        p.stopMoving = false;
+        p.MoveForward = true;
+    }
+
+    public void SetAnimalIsRunning(bool running)
+    {
+        if (p.camCam is not null) p.camCam.animalIsRunning = running;
     }
 
     public void StopMovement()
     {
         p.stopMoving = true;
         StopRunEffects();
-        p.SetAnimalIsRunning(false);
+        SetAnimalIsRunning(false);
         p.currentSpeed = 0f;
         p.animator?.SetFloat(PlayerAnimators.Magnitude, 0f);
         p.OnStopped();

@@ -66,12 +66,7 @@ public abstract partial class PlayerControllerBase
     // ---- fights ----
 
     /// <summary>The mouth met an enemy (and has closed itself): fight it until it dies or gets out of reach.</summary>
-    public void SetEnemyTarget(Transform target)
-    {
-        enemyTarget = target;
-        isFighting = true;
-        animator?.SetBool(PlayerAnimators.IsFighting, true);
-    }
+    public void SetEnemyTarget(Transform target) => _movement.StartFight(target);
 
     /// <summary>The fight clips' event.</summary>
     public void HitEnemy() => _hits.HitEnemy();

@@ -8,8 +8,6 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public abstract partial class PlayerControllerBase
 {
-    public const float KnockDamping = 6f;
-
     /// <summary>The slide a blow left, metres per second.</summary>
     public Vector3 knockVelocity;
 

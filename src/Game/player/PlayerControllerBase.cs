@@ -17,7 +17,6 @@ namespace Fernmoor.Game.Player;
 public abstract partial class PlayerControllerBase : Behaviour
 {
     public const float RunThreshold = 0.85f;
-    public const float DeadZone = 0.1f;
 
     protected PlayerControllerBase(PlayerTuning tuning)
     {
@@ -148,16 +147,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         }
     }
 
-    protected override void OnPhysicsStep()
-    {
-        if (!GameIsRunning) return;
-        _movement.Slide(Clock.DeltaTime);
-        _movement.EndFightOutOfReach();
-        if (stopMoving) return;
-        BeforeMoving();
-        if (mover.fittingEnabled) mover.FitToGround();
-        UpdateMovement();
-    }
+    protected override void OnPhysicsStep() => _movement.PhysicsStep();
 
     public void UpdateMovement()
     {
@@ -172,7 +162,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     protected internal virtual void OnStickPushed(float m, float dt) => _movement.RunOrWalk(m, dt);
 
     /// <summary>Before the ground fitting of a free step (the crocodile's land drain).</summary>
-    protected virtual void BeforeMoving() { }
+    protected internal virtual void BeforeMoving() { }
 
     /// <summary>After the forward speed changed (the dust and splash scales).</summary>
     protected internal virtual void OnSpeedChanged(bool accelerating) { }
@@ -186,10 +176,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     /// <summary>After <see cref="StopMovement"/> (the crocodile zeroes its turn blend on the animator).</summary>
     protected internal virtual void OnStopped() { }
 
-    protected internal void SetAnimalIsRunning(bool running)
-    {
-        if (camCam is not null) camCam.animalIsRunning = running;
-    }
+    protected internal void SetAnimalIsRunning(bool running) => _movement.SetAnimalIsRunning(running);
 
     /// <summary>Shared tail of every drain: the bar, the low-energy ring and offer, the number, the low-energy state.</summary>
     protected void AfterEnergyDrain() => _body.AfterDrain(OffersFullEnergy);
@@ -200,11 +187,7 @@ public abstract partial class PlayerControllerBase : Behaviour
 
     public void StopMovement() => _movement.StopMovement();
 
-    public void StartMovement()
-    {
-        stopMoving = false;
-        MoveForward = true;
-    }
+    public void StartMovement() => _movement.StartMovement();
 
     public virtual void StartMovementWithTutorial() => StartMovement();
 

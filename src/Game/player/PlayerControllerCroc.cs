@@ -85,7 +85,7 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
         if (swimming && waterExplosionPlace is not null) gameManagerCroc?.ExplodeWaterMain(waterExplosionPlace);
     }
 
-    protected override void BeforeMoving()
+    protected internal override void BeforeMoving()
     {
         if (!swimming) ConsumeEnergy();
     }
