@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Routines;
 
 namespace Fernmoor.Game.Player;
 
@@ -10,6 +11,10 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class BreedingWalk(PlayerControllerBase p)
 {
+    public static readonly Vector3 HideCameraOffset = new(0f, 13.5f, -11f);
+
+    private readonly Wait _loveTime = Wait.Seconds(3f);
+
     /// <summary>Whether a walk is under way (from its start to the newborn's arrival).</summary>
     public bool IsOn { get; private set; }
 
@@ -19,8 +24,8 @@ public sealed class BreedingWalk(PlayerControllerBase p)
         if (IsOn) yield break;
         IsOn = true;
         var mate = p.motherController ?? p.GameState?.motherController;
-        if (p.GameState is { tutorial: true }) p.TutorialGuide?.GameObject.SetActive(false);
-        p.StartWalk();
+        if (p.GameState is { tutorial: true }) p.Guide?.GameObject.SetActive(false);
+        p.BeginWalk();
         p.autoRun = true;
         p.RotationOffset = 0f;
         p.animator?.SetFloat(PlayerAnimators.Magnitude, 0.3f);
@@ -39,17 +44,17 @@ public sealed class BreedingWalk(PlayerControllerBase p)
             {
                 p.playerReached = p.motherReached = false;
                 p.makingLoveParticle?.SetActive(true);
-                yield return p.threeSecondDelay;
-                p.Birth();
+                yield return _loveTime;
+                p.GiveBirth();
                 yield break;
             }
             if (p.hidePlace is not null)
             {
                 var target = p.hidePlace.Position;
-                if (p.camCam is { } cam) cam.Transform.Position += (target + PlayerControllerBase.HideCameraOffset - cam.Transform.Position) * Math.Clamp(p.Clock.DeltaTime, 0f, 1f);
+                if (p.camCam is { } cam) cam.Transform.Position += (target + HideCameraOffset - cam.Transform.Position) * Math.Clamp(p.Clock.DeltaTime, 0f, 1f);
                 WalkTowards(target);
                 var body = mate?.motherContainer ?? mate?.Transform;
-                if (body is not null && Vector3.Distance(body.Position, target) < p.HideDistance)
+                if (body is not null && Vector3.Distance(body.Position, target) < p.HideArrival)
                 {
                     mate!.MotherReachedHidePlace();
                     p.motherReached = true;
@@ -62,7 +67,7 @@ public sealed class BreedingWalk(PlayerControllerBase p)
     private void WalkTowards(Vector3 target)
     {
         var to = target - p.Transform.Position;
-        if (to.Length() < p.HideDistance)
+        if (to.Length() < p.HideArrival)
         {
             p.animator?.SetFloat(PlayerAnimators.Magnitude, 0f);
             p.currentSpeed = 0f;
@@ -94,7 +99,7 @@ public sealed class BreedingWalk(PlayerControllerBase p)
     /// <summary>The guide comes back after the birth, in the tutorial (lion, crocodile); the first birth sends it on to the feeding place.</summary>
     private void AfterBirthInTutorial()
     {
-        if (p.TutorialGuide is not { } guide) return;
+        if (p.Guide is not { } guide) return;
         guide.GameObject.SetActive(true);
         if (!p.firstChildIsBorn) guide.TargetIsMeatPlace();
     }

@@ -89,7 +89,7 @@ public sealed class PlayerController : PlayerControllerBase
 
     protected internal override void PointGuideAtMother() => arrowController?.TargetIsMother();
 
-    protected override TutorialGuide? Guide => arrowController;
+    protected internal override TutorialGuide? Guide => arrowController;
 
 
     /// <summary>Fallen into a hole or the water, the lion is put back on the ground.</summary>

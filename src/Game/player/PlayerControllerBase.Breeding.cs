@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Routines;
 using Fernmoor.Game.PreyAndFamily;
 
 namespace Fernmoor.Game.Player;
@@ -13,38 +11,26 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public abstract partial class PlayerControllerBase
 {
-    public static readonly Vector3 HideCameraOffset = new(0f, 13.5f, -11f);
-
     public bool playerReached;
     public bool motherReached;
     public Transform? hidePlace;
     public GameObject? makingLoveParticle;
     public MotherController? motherController;
-    public Wait threeSecondDelay = Wait.Seconds(3f);
 
     /// <summary>Whether a breeding walk is under way (from its start to the newborn's arrival).</summary>
     public bool IsBreeding => _breeding.IsOn;
 
     /// <summary>How close the animal and the mate must come to the hide place.</summary>
-    protected virtual float HideArrival => 1f;
+    protected internal virtual float HideArrival => 1f;
 
     /// <summary>The tutorial guide, hidden during the walk (lion, crocodile).</summary>
-    protected virtual Progression.TutorialGuide? Guide => null;
+    protected internal virtual Progression.TutorialGuide? Guide => null;
 
     /// <summary>Sets the animal going (the bear frees itself without <see cref="StartMovement"/>).</summary>
-    protected virtual void BeginWalk() => StartMovement();
+    protected internal virtual void BeginWalk() => StartMovement();
 
     /// <summary>The walk's end: the lion's and bear's cub, the crocodile's egg.</summary>
-    protected virtual void GiveBirth() => GameState?.CreateChild();
-
-    // The walk's hooks, for the walk's rules.
-    internal float HideDistance => HideArrival;
-
-    internal Progression.TutorialGuide? TutorialGuide => Guide;
-
-    internal void StartWalk() => BeginWalk();
-
-    internal void Birth() => GiveBirth();
+    protected internal virtual void GiveBirth() => GameState?.CreateChild();
 
     public IEnumerator StartBreedingProcessIE() => _breeding.Walk();
 

@@ -38,7 +38,7 @@ public sealed class PlayerControllerBear : PlayerControllerBase
     public int maxEnergyLevel => Tuning.TopLevel;
 
     /// <summary>The bear frees itself for the walk without the shared start.</summary>
-    protected override void BeginWalk()
+    protected internal override void BeginWalk()
     {
         stopMoving = false;
         autoRun = true;

@@ -40,11 +40,11 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
 
     protected internal override void AfterStrengthUpgrade() => recieverSensor?.SetMinHeight();
 
-    protected override float HideArrival => DisToHidePlace;
+    protected internal override float HideArrival => DisToHidePlace;
 
-    protected override Progression.TutorialGuide? Guide => arrowControllerFullCroc;
+    protected internal override Progression.TutorialGuide? Guide => arrowControllerFullCroc;
 
-    protected override void GiveBirth() => gameManagerCroc?.CreateCrocEgg();
+    protected internal override void GiveBirth() => gameManagerCroc?.CreateCrocEgg();
 
 
     protected internal override void PointGuideAtMother() => arrowControllerFullCroc?.TargetIsMother();
