@@ -17,6 +17,15 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
     public void ShowLevel(Engine.UI.Label? text, Engine.Core.GameObject? payButtons, int level) =>
         MeatStock.ShowLevel(text, payButtons, level, p.Tuning.TopLevel);
 
+    /// <summary>The mouth's pay buttons of the body's stats, for their restored levels.</summary>
+    public void ShowPayButtons()
+    {
+        if (p.Mouth is not { } mouth) return;
+        mouth.SetPayButtonForSpeed(p.speedLevel);
+        mouth.SetPayButtonForHealth(p.healthLevel);
+        mouth.SetPayButtonForEnergy(p.energyLevel);
+    }
+
     public void UpgradeSpeed()
     {
         p.speedLevel++;

@@ -12,6 +12,9 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class HitEffects(PlayerControllerBase p)
 {
+    public const float DamageNumberHeight = 3.5f;
+    public const int BitePickups = 5;
+
     private readonly HashSet<string> _reportedLists = [];
     private Wait? _dangerHitWindow;
 
@@ -61,7 +64,7 @@ public sealed class HitEffects(PlayerControllerBase p)
     public void PlayDamageNumber(Transform t)
     {
         if (Pooled(p.damageParticles, p.damageParticleIndex, nameof(p.damageParticles)) is not (var effect, var at)) return;
-        effect.Transform.Position = t.Position + MathX.Up * PlayerControllerBase.DamageNumberHeight;
+        effect.Transform.Position = t.Position + MathX.Up * DamageNumberHeight;
         effect.SetActive(true);
         p.damageParticleIndex = at + 1;
         if (p.damageParticleIndex > p.damageParticleMaxIndex) p.damageParticleIndex = p.damageParticleMinIdex;
@@ -82,7 +85,7 @@ public sealed class HitEffects(PlayerControllerBase p)
             if (p.hitPlaceT is not null) spark.Transform.Position = p.hitPlaceT.Position;
             p.metalParticleIndex = at + 1 > p.metalParticles.Count - 1 ? 0 : at + 1;
         }
-        for (var i = 0; i < PlayerControllerBase.BitePickups; i++)
+        for (var i = 0; i < BitePickups; i++)
         {
             if (Pooled(p.randomPowers, p.randomPowerIndex, nameof(p.randomPowers)) is not (var pickup, var index)) break;
             pickup.SetActive(true);

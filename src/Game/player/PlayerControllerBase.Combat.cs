@@ -14,9 +14,7 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public abstract partial class PlayerControllerBase
 {
-    public const float DamageNumberHeight = 3.5f;
     public const int TierSize = 4;
-    public const int BitePickups = 5;
     public const string AttackDangerTrigger = "AttackDanger";
     public const string HitTrigger = "Hit";
     public const string BreakTrigger = "break";

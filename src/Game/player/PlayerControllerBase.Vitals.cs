@@ -74,18 +74,10 @@ public abstract partial class PlayerControllerBase
     /// <summary>Top speed at the current speed level, before any low-energy halving.</summary>
     public float LevelTopSpeed => Tuning.maxSpeed + upgradeSpeedAmount * (speedLevel - 1);
 
-    /// <summary>The bear restores its health in every scene; the others only in their main scene.</summary>
-    private bool RestoresSavedHealth => Tuning.RestoresHealthInEveryScene || itsMainScene;
-
     // ---- creation ----
 
-    private void RestoreOrFirstRun()
-    {
-        if (_vitalsSave.RestoreOrFirstRun(RestoresSavedHealth)) AfterScaleRestored();
-    }
-
     /// <summary>The crocodile places its receiver sensor for the restored size.</summary>
-    protected virtual void AfterScaleRestored() { }
+    protected internal virtual void AfterScaleRestored() { }
 
     protected internal void ApplyScale() => Transform.LocalScale = new System.Numerics.Vector3(playerScale);
 

@@ -128,7 +128,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         _collider ??= GameObject.Get<Collider>();
         secondCollider ??= Mouth?.GameObject.Get<Collider>();
         taskbar ??= Engine.FindAllAssignable<Progression.MissionBar>(includeInactive: true).FirstOrDefault();
-        RestoreOrFirstRun();
+        _vitalsSave.RestoreOrFirstRun();
     }
 
     protected override void OnStart()
@@ -139,12 +139,7 @@ public abstract partial class PlayerControllerBase : Behaviour
             mover.headingReference ??= camCam.Transform;
         }
         mover.Begin();
-        if (Mouth is { } mouth)
-        {
-            mouth.SetPayButtonForSpeed(speedLevel);
-            mouth.SetPayButtonForHealth(healthLevel);
-            mouth.SetPayButtonForEnergy(energyLevel);
-        }
+        _strength.ShowPayButtons();
     }
 
     protected override void OnPhysicsStep() => _movement.PhysicsStep();

@@ -36,7 +36,7 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
         if (stopMoving && !HeldByOthers) StartMovement();
     }
 
-    protected override void AfterScaleRestored() => recieverSensor?.SetMinHeight();
+    protected internal override void AfterScaleRestored() => recieverSensor?.SetMinHeight();
 
     protected internal override void AfterStrengthUpgrade() => recieverSensor?.SetMinHeight();
 

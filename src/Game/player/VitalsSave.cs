@@ -16,13 +16,19 @@ public sealed class VitalsSave(PlayerControllerBase p)
 
     private IPreferenceStore Prefs => p.Engine.Prefs;
 
-    /// <summary>Restores the stored vitals, or writes a first run's; true when a save was there.</summary>
-    public bool RestoreOrFirstRun(bool restoresHealth)
+    /// <summary>
+    /// Restores the stored vitals, or writes a first run's. The bear restores its health in every scene, the others
+    /// only in their main scene.
+    /// </summary>
+    public void RestoreOrFirstRun()
     {
-        var restored = Prefs.HasKey(Save.Health.Key);
-        if (restored) Restore(restoresHealth);
-        else FirstRun();
-        return restored;
+        if (!Prefs.HasKey(Save.Health.Key))
+        {
+            FirstRun();
+            return;
+        }
+        Restore(p.Tuning.RestoresHealthInEveryScene || p.itsMainScene);
+        p.AfterScaleRestored();
     }
 
     private void Restore(bool restoresHealth)
