@@ -19,7 +19,6 @@ internal sealed class GroundRenderer : IDisposable
 
     private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _terrain = new();
     private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _water = new();
-    private readonly List<Mesh> _skirt = new();
     private HeightField? _field;
     private int _version = -1;
     private Geometry? _prepared;
@@ -44,7 +43,8 @@ internal sealed class GroundRenderer : IDisposable
 
         internal List<(MeshBuilder Builder, Vector3 Center, float Radius)> Terrain { get; } = new();
 
-        internal MeshBuilder Skirt { get; set; } = new();
+        /// <summary>The land beyond the map, in blocks.</summary>
+        internal List<(MeshBuilder Builder, Vector3 Center, float Radius)> Skirt { get; set; } = new();
 
         /// <summary>The water sheet in the terrain's chunks, so a swamp's pools out of view cost nothing.</summary>
         internal List<(MeshBuilder Builder, Vector3 Center, float Radius)> Water { get; set; } = new();
@@ -88,22 +88,22 @@ internal sealed class GroundRenderer : IDisposable
         Palette = geometry.Palette;
         foreach (var (builder, center, radius) in geometry.Terrain)
             foreach (var mesh in builder.Upload()) _terrain.Add((mesh, center, radius));
-        _skirt.AddRange(geometry.Skirt.Upload());
+        foreach (var (builder, center, radius) in geometry.Skirt)
+            foreach (var mesh in builder.Upload()) _terrain.Add((mesh, center, radius));
         foreach (var (builder, center, radius) in geometry.Water)
             foreach (var mesh in builder.Upload()) _water.Add((mesh, center, radius));
     }
 
-    public void DrawOpaque(Material material, ViewCone cone)
+    public void DrawOpaque(Material material, ViewFrustum view)
     {
         foreach (var (mesh, center, radius) in _terrain)
-            if (cone.MaySee(center, radius)) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
-        foreach (var mesh in _skirt) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+            if (view.MaySee(center, radius)) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 
-    public void DrawWater(Material material, ViewCone cone)
+    public void DrawWater(Material material, ViewFrustum view)
     {
         foreach (var (mesh, center, radius) in _water)
-            if (cone.MaySee(center, radius)) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+            if (view.MaySee(center, radius)) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 
     public void Dispose() => Unload();
@@ -162,10 +162,12 @@ internal sealed class GroundRenderer : IDisposable
 
     /// <summary>
     /// The land beyond the map: rolling wooded hills that start at the rim's own height and run out past the fog's
-    /// end, so a view over the rim meets a fogged horizon, never the empty background. Coarse cells, drawn always.
+    /// end, so a view over the rim meets a fogged horizon, never the empty background. Coarse cells, in blocks
+    /// that are skipped outside the view like the terrain's chunks (a block's edge vertices are its neighbour's).
     /// </summary>
-    private static MeshBuilder BuildSkirt(HeightField f, Palette palette)
+    private static List<(MeshBuilder, Vector3, float)> BuildSkirt(HeightField f, Palette palette)
     {
+        const int block = 16;
         var step = f.CellSizeX * 8f;
         var rings = (int)MathF.Ceiling(palette.FogRange.Y * 1.3f / step);
         var cellsX = (int)MathF.Ceiling(f.SizeX / step);
@@ -174,33 +176,46 @@ internal sealed class GroundRenderer : IDisposable
         var nz = cellsZ + 2 * rings + 1;
         var x0 = f.MinX - rings * step;
         var z0 = f.MinZ - rings * step;
-        var b = new MeshBuilder(nx * nz);
-        b.Reserve(nx * nz);
-        for (var iz = 0; iz < nz; iz++)
-            for (var ix = 0; ix < nx; ix++)
+        var forest = ColorMath.Scale(palette.Grass, 0.62f);
+        var blocks = new List<(MeshBuilder, Vector3, float)>();
+        for (var bz = 0; bz < nz - 1; bz += block)
+            for (var bx = 0; bx < nx - 1; bx += block)
             {
-                // The far grid line of the map is moved onto its edge, so the skirt meets the terrain there.
-                var x = ix == rings + cellsX ? f.MaxX : x0 + ix * step;
-                var z = iz == rings + cellsZ ? f.MaxZ : z0 + iz * step;
-                var p = new Vector3(x, SkirtHeight(f, x, z), z);
-                var e = 0.5f * step;
-                var normal = Vector3.Normalize(new Vector3(SkirtHeight(f, x - e, z) - SkirtHeight(f, x + e, z), 2f * e, SkirtHeight(f, x, z - e) - SkirtHeight(f, x, z + e)));
-                var beyond = Beyond(f, x, z);
-                var forest = ColorMath.Scale(palette.Grass, 0.62f);
-                var color = ColorMath.Lerp(palette.Grass, forest, Smooth(0f, 60f, beyond));
-                b.Vertex(p, normal, ColorMath.Scale(color, 0.92f + 0.16f * Hash(x, z)));
+                var bx1 = Math.Min(bx + block, nx - 1);
+                var bz1 = Math.Min(bz + block, nz - 1);
+                var w = bx1 - bx + 1;
+                var b = new MeshBuilder(w * (bz1 - bz + 1));
+                var min = new Vector3(float.MaxValue);
+                var max = new Vector3(float.MinValue);
+                for (var iz = bz; iz <= bz1; iz++)
+                    for (var ix = bx; ix <= bx1; ix++)
+                    {
+                        // The far grid line of the map is moved onto its edge, so the skirt meets the terrain there.
+                        var x = ix == rings + cellsX ? f.MaxX : x0 + ix * step;
+                        var z = iz == rings + cellsZ ? f.MaxZ : z0 + iz * step;
+                        var p = new Vector3(x, SkirtHeight(f, x, z), z);
+                        var e = 0.5f * step;
+                        var normal = Vector3.Normalize(new Vector3(SkirtHeight(f, x - e, z) - SkirtHeight(f, x + e, z), 2f * e, SkirtHeight(f, x, z - e) - SkirtHeight(f, x, z + e)));
+                        var color = ColorMath.Lerp(palette.Grass, forest, Smooth(0f, 60f, Beyond(f, x, z)));
+                        b.Vertex(p, normal, ColorMath.Scale(color, 0.92f + 0.16f * Hash(x, z)));
+                        min = Vector3.Min(min, p);
+                        max = Vector3.Max(max, p);
+                    }
+                var any = false;
+                for (var iz = bz; iz < bz1; iz++)
+                    for (var ix = bx; ix < bx1; ix++)
+                    {
+                        // Cells inside the map are the terrain's own.
+                        var inside = ix >= rings && ix < rings + cellsX && iz >= rings && iz < rings + cellsZ;
+                        if (inside) continue;
+                        int a = (iz - bz) * w + (ix - bx), r = a + 1, u = a + w, ur = u + 1;
+                        b.Triangle(a, u, ur, Vector3.UnitY);
+                        b.Triangle(a, ur, r, Vector3.UnitY);
+                        any = true;
+                    }
+                if (any) blocks.Add((b, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f));
             }
-        for (var iz = 0; iz < nz - 1; iz++)
-            for (var ix = 0; ix < nx - 1; ix++)
-            {
-                // Cells inside the map are the terrain's own.
-                var inside = ix >= rings && ix < rings + cellsX && iz >= rings && iz < rings + cellsZ;
-                if (inside) continue;
-                int a = iz * nx + ix, r = a + 1, u = a + nx, ur = u + 1;
-                b.Triangle(a, u, ur, Vector3.UnitY);
-                b.Triangle(a, ur, r, Vector3.UnitY);
-            }
-        return b;
+        return blocks;
     }
 
     private static float Beyond(HeightField f, float x, float z)
@@ -276,10 +291,8 @@ internal sealed class GroundRenderer : IDisposable
     {
         foreach (var t in _terrain) Raylib.UnloadMesh(t.Mesh);
         foreach (var w in _water) Raylib.UnloadMesh(w.Mesh);
-        foreach (var m in _skirt) Raylib.UnloadMesh(m);
         _terrain.Clear();
         _water.Clear();
-        _skirt.Clear();
         _field = null;
         _version = -1;
     }

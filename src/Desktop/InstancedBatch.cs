@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Fernmoor.Engine.Rendering;
 using Raylib_cs;
@@ -7,16 +6,17 @@ using Raylib_cs;
 namespace Fernmoor.Desktop;
 
 /// <summary>
-/// Collects the primitive parts drawn this frame by solid and colour, and draws each group in one
-/// instanced call. Each solid's mesh is uploaded once.
+/// Collects the primitive parts drawn this frame by solid, and draws each solid's parts in one instanced
+/// call; a part's colour rides in its matrix's free bottom row (see <see cref="LitShader"/>). Each solid's
+/// mesh is uploaded once.
 /// </summary>
 internal sealed unsafe class InstancedBatch : IDisposable
 {
-    private readonly Dictionary<Primitives.Geometry, Mesh> _meshes = new();
-    private readonly Dictionary<(Primitives.Geometry Geometry, Raylib_cs.Color Color), List<Matrix4x4>> _groups = new(new KeyComparer());
+    private readonly Dictionary<Primitives.Geometry, Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Primitives.Geometry, List<Matrix4x4>> _groups = new(ReferenceEqualityComparer.Instance);
 
     private readonly Stack<List<Matrix4x4>> _spare = new();
-    private readonly List<(Primitives.Geometry, Raylib_cs.Color)> _unused = new();
+    private readonly List<Primitives.Geometry> _unused = new();
 
     public int Parts { get; private set; }
 
@@ -26,8 +26,19 @@ internal sealed unsafe class InstancedBatch : IDisposable
     public void Add(PrimitiveShape shape, Vector3 size, Vector3 offset, Matrix4x4 objectWorld, Raylib_cs.Color color, bool far = false)
     {
         var (geometry, scale) = Primitives.For(shape, size, far);
-        if (!_groups.TryGetValue((geometry, color), out var list)) _groups[(geometry, color)] = list = _spare.Count > 0 ? _spare.Pop() : new List<Matrix4x4>();
-        list.Add(Space.ModelMatrix(Primitives.Place(scale, offset, objectWorld)));
+        if (!_groups.TryGetValue(geometry, out var list)) _groups[geometry] = list = _spare.Count > 0 ? _spare.Pop() : new List<Matrix4x4>();
+        list.Add(Carrying(Space.ModelMatrix(Primitives.Place(scale, offset, objectWorld)), color));
+    }
+
+    /// <summary>Raylib's model matrix of an affine placement, its bottom row (always 0, 0, 0, 1) replaced by the colour.</summary>
+    internal static Matrix4x4 Carrying(Matrix4x4 raylibModel, Raylib_cs.Color color)
+    {
+        const float unit = 1f / 255f;
+        raylibModel.M41 = color.R * unit;
+        raylibModel.M42 = color.G * unit;
+        raylibModel.M43 = color.B * unit;
+        raylibModel.M44 = color.A * unit;
+        return raylibModel;
     }
 
     public void Draw(LitShader shader)
@@ -35,14 +46,14 @@ internal sealed unsafe class InstancedBatch : IDisposable
         Parts = 0;
         Calls = 0;
         var material = shader.InstancedMaterial;
-        foreach (var ((geometry, color), list) in _groups)
+        LitShader.Tint(material, Raylib_cs.Color.White);
+        foreach (var (geometry, list) in _groups)
         {
             if (list.Count == 0)
             {
-                _unused.Add((geometry, color));
+                _unused.Add(geometry);
                 continue;
             }
-            LitShader.Tint(material, color);
             var span = CollectionsMarshal.AsSpan(list);
             fixed (Matrix4x4* p = span) Raylib.DrawMeshInstanced(MeshFor(geometry), material, p, span.Length);
             Parts += span.Length;
@@ -50,7 +61,7 @@ internal sealed unsafe class InstancedBatch : IDisposable
             list.Clear();
         }
 
-        // A colour that was not drawn this frame gives its list back, so fading and pulsing colours reuse lists.
+        // A solid that was not drawn this frame gives its list back, so capsules of passing proportions reuse lists.
         foreach (var key in _unused)
             if (_groups.Remove(key, out var list)) _spare.Push(list);
         _unused.Clear();
@@ -70,14 +81,5 @@ internal sealed unsafe class InstancedBatch : IDisposable
         mesh = b.Upload()[0];
         _meshes[geometry] = mesh;
         return mesh;
-    }
-
-    private sealed class KeyComparer : IEqualityComparer<(Primitives.Geometry Geometry, Raylib_cs.Color Color)>
-    {
-        public bool Equals((Primitives.Geometry Geometry, Raylib_cs.Color Color) x, (Primitives.Geometry Geometry, Raylib_cs.Color Color) y) =>
-            ReferenceEquals(x.Geometry, y.Geometry) && x.Color.R == y.Color.R && x.Color.G == y.Color.G && x.Color.B == y.Color.B && x.Color.A == y.Color.A;
-
-        public int GetHashCode((Primitives.Geometry Geometry, Raylib_cs.Color Color) k) =>
-            HashCode.Combine(RuntimeHelpers.GetHashCode(k.Geometry), k.Color.R, k.Color.G, k.Color.B, k.Color.A);
     }
 }

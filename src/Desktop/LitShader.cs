@@ -56,6 +56,8 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    // A part's placement is affine, so its matrix's bottom row is free: it carries the part's colour, and
+    // parts of every colour that share a solid are drawn in one call.
     private const string InstancedVertex = $$"""
         #version 330
         in vec3 vertexPosition;
@@ -66,9 +68,11 @@ internal sealed unsafe class LitShader : IDisposable
         {{Lighting}}
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            gl_Position = mvp * world;
-            fragColor = shade(vertexColor, normalize(mat3(instanceTransform) * vertexNormal), world.xyz);
+            vec4 tint = vec4(instanceTransform[0][3], instanceTransform[1][3], instanceTransform[2][3], instanceTransform[3][3]);
+            mat3 turn = mat3(instanceTransform);
+            vec3 world = turn * vertexPosition + instanceTransform[3].xyz;
+            gl_Position = mvp * vec4(world, 1.0);
+            fragColor = shade(vertexColor * tint, normalize(turn * vertexNormal), world);
         }
         """;
 

@@ -100,11 +100,11 @@ internal sealed class StaticScenery : IDisposable
     }
 
     /// <summary>Draws the squares in view, with blending off; a square holding a see-through shape turns it on for itself.</summary>
-    public void Draw(Raylib_cs.Material material, ViewCone cone, Vector3 eye)
+    public void Draw(Raylib_cs.Material material, ViewFrustum view, Vector3 eye)
     {
         foreach (var (near, far, center, radius, opaque) in _cells)
         {
-            if (!cone.MaySee(center, radius)) continue;
+            if (!view.MaySee(center, radius)) continue;
             var meshes = Vector3.Distance(center, eye) - radius > NearDetail ? far : near;
             if (!opaque) Rlgl.EnableColorBlend();
             foreach (var mesh in meshes) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);

@@ -84,11 +84,11 @@ internal sealed class WorldView : IDisposable
         Raylib.BeginMode3D(Camera);
         _shader.SetScene(Space.Direction(SunDirection), palette.SunColor, palette.Ambient, Space.Point(view.Eye), palette.FogColor, palette.FogRange);
         LitShader.Tint(_shader.PlainMaterial, Color.White);
-        var cone = new ViewCone(view.Eye, view.Forward, view.FieldOfView, (float)width / Math.Max(1, height), palette.FogRange.Y * 1.6f);
+        var frustum = new ViewFrustum(view.Eye, view.Forward, view.Up, view.FieldOfView, (float)width / Math.Max(1, height), palette.FogRange.Y * 1.6f);
         // The ground and most scenery are opaque: unblended, the renderer need not read back what lies under them.
         Rlgl.DisableColorBlend();
-        _ground.DrawOpaque(_shader.PlainMaterial, cone);
-        _static.Draw(_shader.PlainMaterial, cone, view.Eye);
+        _ground.DrawOpaque(_shader.PlainMaterial, frustum);
+        _static.Draw(_shader.PlainMaterial, frustum, view.Eye);
         Rlgl.EnableColorBlend();
 
         _liveTrails.Clear();
@@ -104,7 +104,7 @@ internal sealed class WorldView : IDisposable
                 case ShapeRenderer s when !s.IsStatic:
                     _solids.Add(s.Shape, s.Size, s.Offset, s.Transform.LocalToWorld, ColorMath.From(s.Color));
                     break;
-                case ModelRenderer m when cone.MaySee(m.Transform.Position, 4f * MathF.Max(1f, m.Transform.LossyScale.X)):
+                case ModelRenderer m when frustum.MaySee(m.Transform.Position, 4f * MathF.Max(1f, m.Transform.LossyScale.X)):
                     DrawModel(m, field, time);
                     break;
                 case TrailEmitter t:
@@ -122,7 +122,7 @@ internal sealed class WorldView : IDisposable
         _shadows.Draw(_shader);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        _ground.DrawWater(_shader.PlainMaterial, cone);
+        _ground.DrawWater(_shader.PlainMaterial, frustum);
         // The player's animal again, faintly and through everything, so a canopy never hides it (queued only while
         // some scenery may stand in front of it).
         Rlgl.DrawRenderBatchActive();
