@@ -72,7 +72,7 @@ public abstract partial class DangerControllerBase : Behaviour
     public CamCam? camCam;
     public Animator? animator;
     public IGamePlay? gameManager;
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IMeatPouch? playerSecondSensor;
     public IFoeTarget? playerScript;
 
     /// <summary>The mate, told of a family danger's death.</summary>
@@ -93,7 +93,7 @@ public abstract partial class DangerControllerBase : Behaviour
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAllAssignable<IMeatPouch>(includeInactive: true).FirstOrDefault();
         gameManager ??= Engine.FindAllAssignable<IGamePlay>(includeInactive: true).FirstOrDefault();
         animator ??= Get<Animator>();
     }

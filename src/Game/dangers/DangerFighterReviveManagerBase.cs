@@ -1,6 +1,5 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
@@ -16,7 +15,7 @@ public abstract class DangerFighterReviveManagerBase : Behaviour
 {
     public const string PlayerAttackerTag = "PlayerAttacker";
 
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IMeatPouch? playerSecondSensor;
     public GameObject? unlockParticle;
     public GameObject? dfRevivePanel;
     public List<GameObject> meatImages = [];

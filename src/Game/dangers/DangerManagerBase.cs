@@ -1,5 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -16,7 +17,7 @@ public abstract class DangerManagerBase : DangerSpawnerBase
     public List<GameObject> dangers = [];
     public GameObject? dangerIns;
     public int dangerIndex;
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IMeatPouch? playerSecondSensor;
     public CamCam? camCam;
 
     protected override void OnFrame() => CountDown();

@@ -3,7 +3,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
@@ -28,7 +27,7 @@ public abstract class EnemyHealthBase : Behaviour
     public float maxHealth = 100f;
     public float health = 1f;
     public bool isDead;
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IFightRewards? playerSecondSensor;
     public IFoeTarget? playerController;
     public GameObject? moreBonusRewardPanel;
     public int hugePreyNormalBonus;
@@ -37,7 +36,7 @@ public abstract class EnemyHealthBase : Behaviour
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAllAssignable<IFightRewards>(includeInactive: true).FirstOrDefault();
         playerController ??= Engine.FindAllAssignable<IFoeTarget>(includeInactive: true).FirstOrDefault();
     }
 

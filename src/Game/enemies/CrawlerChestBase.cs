@@ -2,7 +2,7 @@ using System.Collections;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -22,7 +22,7 @@ public abstract class CrawlerChestBase : Behaviour
     public Animator? animator;
     public GameObject? verticalArrow;
     public GameObject? chestSensor;
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IPowerCollector? playerSecondSensor;
     public bool opened;
 
     [NotCopied] private Wait? _payWait;

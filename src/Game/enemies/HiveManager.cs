@@ -5,6 +5,7 @@ using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -28,7 +29,7 @@ public sealed class HiveManager : Behaviour
     public GameObject? moreBonusRewardPanel;
     public int powerBonus = 25;
     public int hugePreyNormalBonus;
-    public PlayerSecondSensorBear? playerSecondSensorBear;
+    public IPowerCollector? playerSecondSensorBear;
     public GameManagerBear? gameManagerBear;
     public bool scalingDown;
     public ParticleSystem? drippingParticle;

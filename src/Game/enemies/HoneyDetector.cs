@@ -2,6 +2,7 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -22,10 +23,10 @@ public sealed class HoneyDetector : Behaviour
     public GameObject? fillingCanvas;
     public Image? fillingCircle;
     public PlayerControllerBear? playerControllerBear;
-    public PlayerSecondSensorBear? playerSecondSensorBear;
+    public IMeatPouch? playerSecondSensorBear;
     public List<BeesManager> beesManagers = [];
 
-    private bool Carrying => playerSecondSensorBear is { hasMeat: true };
+    private bool Carrying => playerSecondSensorBear is { HasMeat: true };
 
     private bool Standing => playerControllerBear is { IsStanding: true };
 

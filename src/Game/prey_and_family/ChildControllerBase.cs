@@ -45,7 +45,7 @@ public abstract class ChildControllerBase : Behaviour
     public Collider? _collider;
     public Animator? animator;
     public Wait oneSecondDelay = Wait.Seconds(1f);
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IMeatPouch? playerSecondSensor;
 
     /// <summary>The feeding places' counters, entry k-1 of type k.</summary>
     public List<MeatCatcherBase?> meatCatchers = [null, null, null];
@@ -77,7 +77,7 @@ public abstract class ChildControllerBase : Behaviour
         GameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
         CamCam ??= Engine.Find<CamCam>();
         Player ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
-        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAllAssignable<IMeatPouch>(includeInactive: true).FirstOrDefault();
     }
 
     protected override void OnStart()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
@@ -23,7 +23,7 @@ public abstract class PropControllerBase : Behaviour
     public Vector3 offset;
     public Vector3 dir;
     public GameObject? additionalObject;
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IPowerCollector? playerSecondSensor;
 
     [NotCopied] private bool _broken;
 
@@ -31,7 +31,7 @@ public abstract class PropControllerBase : Behaviour
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAllAssignable<IPowerCollector>(includeInactive: true).FirstOrDefault();
         _renderer ??= Get<Renderer>();
         _collider ??= Get<Collider>();
         partsCount = shatterParts.Count;
