@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Hosting;
 using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Rendering;
@@ -157,6 +158,59 @@ public sealed class HudLayoutTests : IDisposable
                 }
         Assert.True(hiddenUnderWidget, "no label ever fell under a widget, so the walk checked nothing");
         Assert.True(hiddenAtEdge, "no label ever met the screen's edge, so the walk checked nothing there");
+    }
+
+    public static TheoryData<int, int, int, string> WorldsSizesAndBoxes()
+    {
+        var data = new TheoryData<int, int, int, string>();
+        foreach (var row in WorldsAndSizes())
+            foreach (var box in new[] { "HealthBar", "EnergyBar", ProfilePart.ProfileKey, ProfilePart.GemShopButtonKey })
+                data.Add((int)row[0], (int)row[1], (int)row[2], box);
+        return data;
+    }
+
+    /// <summary>
+    /// The camera stands where a pad's label falls in the middle of a widget (the bars, the level box, the Shop), the text
+    /// whole on the screen: the label hides under it, as it does when cut by the edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WorldsSizesAndBoxes))]
+    public void APadLabelThatFallsOnAWidgetHides(int world, int width, int height, string box)
+    {
+        using var host = Boot(world, width, height);
+        host.Step();
+        var ui = host.Engine.GetSystem<UiSystem>();
+        var widget = Widgets(host).Where(w => w.Name == box).Select(w => w.Rect).ToList();
+        if (widget.Count == 0)
+        {
+            // Only the bear's screen has no level box: it levels by its upgrades alone.
+            Assert.Equal((GameScenes.Bear, ProfilePart.ProfileKey), (world, box));
+            return;
+        }
+        var target = widget[0];
+        var pad = host.Engine.FindAllAssignable<PayInPlace>().First(p => p.GameObject.ActiveInHierarchy);
+        var label = pad.GameObject.GetAllInChildren<Label>().First(l => l.Text.Contains('/'));
+        var camera = Camera.Main(host.Engine)!;
+        var view = ViewThrough(camera, label.GameObject.Get<Canvas>()!.CanvasToWorld(label.Rect.Rect.Center), target.Center, width, height);
+        ui.PlaceWorldLabels(view);
+
+        var spot = ui.WorldLabels.Single(s => s.Label == label);
+        Assert.True(spot.Rect.Overlaps(target), $"'{label.Text}' at {spot.Rect} misses {box} {target}");
+        Assert.True(spot.Rect.X >= 0f && spot.Rect.X + spot.Rect.Width <= width, $"'{label.Text}' at {spot.Rect} is cut by the edge, which hides it anyway");
+        Assert.True(spot.Hidden, $"'{label.Text}' at {spot.Rect} shows through {box} {target} at {width}x{height}");
+    }
+
+    /// <summary>The camera's view moved so that a world point falls on a screen pixel, at about the follow camera's distance.</summary>
+    private static ScreenView ViewThrough(Camera camera, Vector3 point, Vector2 pixel, int width, int height)
+    {
+        var rotation = camera.Transform.Rotation;
+        var forward = Vector3.Transform(MathX.Forward, rotation);
+        var up = Vector3.Transform(MathX.Up, rotation);
+        var right = Vector3.Normalize(Vector3.Cross(up, forward));
+        var halfH = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var halfW = halfH * width / height;
+        var ray = forward + right * ((pixel.X / width * 2f - 1f) * halfW) + up * ((pixel.Y / height * 2f - 1f) * halfH);
+        return new ScreenView(point - ray * PlayerPart.CameraOffset.Length(), forward, up, camera.FieldOfView, width, height);
     }
 
     private List<Canvas> ScreenCanvases(int world, int width, int height)
