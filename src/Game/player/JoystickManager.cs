@@ -26,6 +26,12 @@ public sealed class JoystickManager : Behaviour
     /// <summary>The keys' stick is only a sign of the way they push: smaller than a drag's, to fit between the widgets.</summary>
     public const float KeysStickScale = 0.5f;
 
+    /// <summary>The knob's radius. The keys' knob travels only inside its ring, so the spot found for the ring holds all of the stick.</summary>
+    public const float KnobRadius = 40f;
+
+    /// <summary>How far the keys' knob stands from the stick's centre, in pixels.</summary>
+    public const float KeysKnobReach = (Radius - KnobRadius) * KeysStickScale;
+
     /// <summary>
     /// Where the stick's centre may show while the keys steer: a screen corner (0 or 1 on each axis, 0 the bottom left)
     /// and an offset in pixels from it; the lower left first, the lower right when a widget stands there.
@@ -163,7 +169,7 @@ public sealed class JoystickManager : Behaviour
         var at = new Vector3(spot, Depth());
         SizeRing(KeysStickScale);
         PlaceAt(joystickOut, at);
-        PlaceAt(joystickIn, at + dir * Radius * KeysStickScale);
+        PlaceAt(joystickIn, at + dir * KeysKnobReach);
         joystickOut?.GameObject.SetActive(true);
     }
 

@@ -197,7 +197,7 @@ public static class PlayerPart
         // The stick follows the pointer: it never hides a label in the world.
         var ring = UiKit.Ring(stick.Transform, "JoystickBack", UiSpot.Square(200f), Color.White.WithAlpha(0.55f));
         ring.CoversWorldLabels = false;
-        var knob = UiKit.Icon(ring.Transform, "JoystickKnob", UiSpot.Square(80f), ImageShape.Circle, Color.White.WithAlpha(0.6f));
+        var knob = UiKit.Icon(ring.Transform, "JoystickKnob", UiSpot.Square(JoystickManager.KnobRadius * 2f), ImageShape.Circle, Color.White.WithAlpha(0.6f));
         knob.CoversWorldLabels = false;
         back = ring.GameObject;
         joystick.joystickOut = back.Transform;

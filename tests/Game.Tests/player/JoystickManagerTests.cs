@@ -193,12 +193,12 @@ public class JoystickManagerTests
         Assert.Equal(dragged.Controller.currentSpeed, steered.Controller.currentSpeed, 3);
         Assert.Equal(dragged.Magnitude, steered.Magnitude, 3);
         Assert.Equal(dragged.Camera.animalIsRunning, steered.Camera.animalIsRunning);
-        // The stick shows where the keys push it, at its smaller size.
+        // The stick shows where the keys push it, at its smaller size, the knob inside the ring.
         Assert.True(stick.joystickOut!.GameObject.ActiveSelf);
         Assert.Equal(JoystickManager.KeysStickScale, stick.joystickOut.LocalScale.X);
         var knob = stick.joystickIn!.Position - stick.joystickOut.Position;
-        Assert.Equal(stick.mainDir.X * JoystickManager.Radius * JoystickManager.KeysStickScale, knob.X, 3);
-        Assert.Equal(stick.mainDir.Z * JoystickManager.Radius * JoystickManager.KeysStickScale, knob.Y, 3);
+        Assert.Equal(stick.mainDir.X * JoystickManager.KeysKnobReach, knob.X, 3);
+        Assert.Equal(stick.mainDir.Z * JoystickManager.KeysKnobReach, knob.Y, 3);
 
         steered.Engine.Frames(120);
         Assert.False(stick.keysSteering);

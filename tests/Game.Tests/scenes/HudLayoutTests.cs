@@ -85,38 +85,47 @@ public sealed class HudLayoutTests : IDisposable
             c => Assert.True(c.SortOrder < screen.SortOrder, $"{c.GameObject.Name} draws over the no-internet screen"));
     }
 
-    /// <summary>The keys' stick finds a spot clear of the widgets: beside a plain screen, beside the out-of-breath offer, and with all shown (or hides).</summary>
+    /// <summary>
+    /// The keys' stick finds a spot clear of the widgets: beside a plain screen, beside the out-of-breath offer, and with all shown (or hides);
+    /// its knob, pushed any way, stays in that spot.
+    /// </summary>
     [Theory]
     [MemberData(nameof(WorldsAndSizes))]
     public void TheKeysStickShowsClearOfEveryWidget(int world, int width, int height)
     {
         using var host = Boot(world, width, height);
         var stick = host.Engine.FindAllAssignable<JoystickManager>().Single();
-        host.Engine.GetSystem<InputSystem>().Keys.Hold(600, Key.W);
-        host.Step(2);
+        var keys = host.Engine.GetSystem<InputSystem>().Keys;
         AssertClear("a plain screen", mustShow: true);
 
         host.Engine.FindByName("FullEnergyCanvas", includeInactive: true)!.SetActive(true);
-        host.Step();
         AssertClear("the out-of-breath offer", mustShow: true);
 
         ShowEverything(host);
-        host.Step();
         AssertClear("everything", mustShow: false);
 
         void AssertClear(string beside, bool mustShow)
         {
-            var ring = stick.joystickOut!.GameObject;
-            Assert.True(stick.keysSteering);
-            if (!ring.ActiveInHierarchy)
+            foreach (var way in new[] { Key.W, Key.S, Key.A, Key.D })
             {
-                Assert.False(mustShow, $"the keys' stick hides beside {beside} at {width}x{height}");
-                return;
+                keys.Hold(2, way);
+                host.Step(2);
+                var ring = stick.joystickOut!.GameObject;
+                Assert.True(stick.keysSteering);
+                if (!ring.ActiveInHierarchy)
+                {
+                    Assert.False(mustShow, $"the keys' stick hides beside {beside} at {width}x{height}");
+                    continue;
+                }
+                foreach (var part in new[] { ring, stick.joystickIn!.GameObject })
+                {
+                    var rect = part.Get<Image>()!.Rect.Rect;
+                    Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height,
+                        $"the keys' {part.Name} {rect} pushed {way} leaves the screen");
+                    foreach (var (name, widget) in Widgets(host))
+                        Assert.False(rect.Overlaps(widget), $"the keys' {part.Name} {rect} pushed {way} beside {beside} overlaps {name} {widget} at {width}x{height}");
+                }
             }
-            var rect = ring.Get<Image>()!.Rect.Rect;
-            Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height, $"the keys' stick {rect} leaves the screen");
-            foreach (var (name, widget) in Widgets(host))
-                Assert.False(rect.Overlaps(widget), $"the keys' stick {rect} beside {beside} overlaps {name} {widget} at {width}x{height}");
         }
     }
 
