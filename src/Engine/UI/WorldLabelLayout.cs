@@ -4,7 +4,8 @@ namespace Fernmoor.Engine.UI;
 
 /// <summary>
 /// Places the labels of world canvases on the screen for one view and keeps them off the screen's own
-/// graphics and edges, so text in the world never shows through a panel or a counter, nor cut in half by the edge.
+/// graphics and edges, so text in the world never shows through a panel or a counter, nor cut in half by the edge,
+/// and off each other.
 /// Lists are kept between frames.
 /// </summary>
 internal sealed class WorldLabelLayout
@@ -53,13 +54,36 @@ internal sealed class WorldLabelLayout
                 var pixels = label.FontSize * unit / (2f * depth * halfH) * view.Height;
                 var width = measure(label.Text, pixels);
                 var height = pixels * LineHeight;
-                var rect = new PixelRect(x - width * 0.5f, y - height * 0.5f, width, height);
+                var rect = StackedClear(new PixelRect(x - width * 0.5f, y - height * 0.5f, width, height));
                 // Text cut by the screen's edge reads as a fragment ("...ding Place") that may meet the widgets along it.
                 var cut = rect.X < 0f || rect.Y < 0f || rect.X + rect.Width > view.Width || rect.Y + rect.Height > view.Height;
-                _spots.Add(new WorldLabelSpot(label, rect, pixels, pixels < SmallestPixels || cut || _covers.Overlaps(rect)));
+                _spots.Add(new WorldLabelSpot(label, rect, pixels, pixels < SmallestPixels || cut || _covers.Overlaps(rect) || MeetsShown(rect)));
             }
         }
         _scratch.Clear();
+    }
+
+    /// <summary>
+    /// A label that meets one already shown stands just above it (or below, if it stands lower): seen from above, a
+    /// pad's name and its amount fall together at the bottom of the screen. Moved once; what still meets a label hides.
+    /// </summary>
+    private PixelRect StackedClear(PixelRect rect)
+    {
+        for (var i = 0; i < _spots.Count; i++)
+        {
+            var other = _spots[i];
+            if (other.Hidden || !rect.Overlaps(other.Rect)) continue;
+            var y = rect.Center.Y >= other.Rect.Center.Y ? other.Rect.Y + other.Rect.Height : other.Rect.Y - rect.Height;
+            return rect with { Y = y };
+        }
+        return rect;
+    }
+
+    private bool MeetsShown(PixelRect rect)
+    {
+        for (var i = 0; i < _spots.Count; i++)
+            if (!_spots[i].Hidden && rect.Overlaps(_spots[i].Rect)) return true;
+        return false;
     }
 
     public void Clear()

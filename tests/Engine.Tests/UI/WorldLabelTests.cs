@@ -88,4 +88,34 @@ public class WorldLabelTests
         Assert.Equal(15f, spot.FontPixels, 0.01f);
         Assert.Equal(new PixelRect(350f, 300f - 9f, 100f, 18f), spot.Rect);
     }
+
+    /// <summary>
+    /// Labels 10 m ahead falling together (18 pixels tall, the first over the middle at 291..309): the next stands just
+    /// above or below the first; one that meets a shown label after its move hides.
+    /// </summary>
+    [Fact]
+    public void LabelsThatFallTogetherStackAndWhatStillMeetsHides()
+    {
+        var labels = new List<Label>();
+        var engine = EngineFixture.WithScene(e =>
+        {
+            foreach (var (name, up) in new[] { ("Amount", 0f), ("Title", 0.1f), ("Below", -0.1f), ("Third", 0.2f) })
+            {
+                var world = e.CreateObject(name, new Vector3(0, up, 10)).Add<Canvas>();
+                world.Mode = CanvasMode.World;
+                world.Transform.LocalScale = new Vector3(0.01f);
+                var label = world.GameObject.Add<Label>();
+                label.Text = name;
+                label.FontSize = 50;
+                labels.Add(label);
+            }
+        });
+        engine.Frames(1);
+        var ui = engine.GetSystem<UiSystem>();
+
+        ui.PlaceWorldLabels(new ScreenView(Vector3.Zero, MathX.Forward, MathX.Up, 90f, 800, 600), (text, pixels) => 100f);
+
+        var spots = labels.Select(l => ui.WorldLabels.Single(s => s.Label == l)).ToList();
+        Assert.Equal([(291f, false), (309f, false), (273f, false), (309f, true)], spots.Select(s => (MathF.Round(s.Rect.Y), s.Hidden)));
+    }
 }

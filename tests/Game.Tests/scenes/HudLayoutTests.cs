@@ -150,6 +150,10 @@ public sealed class HudLayoutTests : IDisposable
                     rig.Position = pad + new Vector3(dx, 0f, dz);
                     host.Step();
                     var widgets = Widgets(host);
+                    var shown = ui.WorldLabels.Where(s => !s.Hidden).ToList();
+                    foreach (var spot in shown)
+                        foreach (var other in shown.Where(o => o.Label != spot.Label && o.Rect.Overlaps(spot.Rect)))
+                            Assert.Fail($"'{spot.Label.Text}' at {spot.Rect} overlaps '{other.Label.Text}' at {other.Rect} at {width}x{height}");
                     foreach (var spot in ui.WorldLabels)
                     {
                         var under = widgets.Where(w => spot.Rect.Overlaps(w.Rect)).Select(w => w.Name).ToList();
