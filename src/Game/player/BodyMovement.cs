@@ -20,6 +20,17 @@ public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
     // Whether the run effects are on; unknown until the first change.
     private bool? _runEffectsOn;
 
+    /// <summary>At the start: the camera's place, kept for the reset, and the heading the stick is read against.</summary>
+    public void Begin()
+    {
+        if (p.camCam is not null)
+        {
+            p.cameraFirstPos = p.camCam.Transform.Position;
+            p.mover.headingReference ??= p.camCam.Transform;
+        }
+        p.mover.Begin();
+    }
+
     /// <summary>
     /// One physics step while the game runs: a blow's slide, the end of a fight out of reach, then, unless frozen,
     /// the animal's own step, the ground fitting and the move.
@@ -33,6 +44,14 @@ public sealed class BodyMovement(PlayerControllerBase p, BodyVitals body)
         p.BeforeMoving();
         if (p.mover.fittingEnabled) p.mover.FitToGround();
         p.UpdateMovement();
+    }
+
+    /// <summary>The stick's step (not during a scripted walk), then gravity and the move.</summary>
+    public void UpdateMovement()
+    {
+        if (!p.autoRun) HandleInput();
+        p.mover.HandleGravity();
+        p.mover.HandleTransforming();
     }
 
     public void HandleInput()

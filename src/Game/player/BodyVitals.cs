@@ -243,6 +243,13 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
     /// <summary>Whether a refill (drinking or swimming) may begin.</summary>
     public bool CanRefill => p.energyAmount < RefillStartsBelow;
 
+    /// <summary>After a drink, waits for the animal to move again before the animal's own step.</summary>
+    public IEnumerator WaitToMoveAgain()
+    {
+        while (!p.moving) yield return null;
+        p.AfterSpineWait();
+    }
+
     public void EndDrink()
     {
         p.animator?.SetBool(PlayerAnimators.Drink, false);

@@ -2,13 +2,14 @@ using System.Collections;
 using System.Numerics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Progression;
 using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Game.Player;
 
 /// <summary>
 /// What a hit or a bite shows: the damage numbers, cycling through the four effects of the current tier; the hit
-/// effect at the mouth; a vehicle bite's metal sparks and its five power pickups in turn.
+/// effect at the mouth; a vehicle bite's metal sparks and its five power pickups in turn; a touched prop's break.
 /// </summary>
 public sealed class HitEffects(PlayerControllerBase p)
 {
@@ -92,6 +93,15 @@ public sealed class HitEffects(PlayerControllerBase p)
             p.randomPowerIndex = index + 1 > p.randomPowers.Count - 1 ? 0 : index + 1;
         }
     }
+
+    /// <summary>A touched prop: the break clip plays, and its event breaks the prop.</summary>
+    public void StartBreaking(GameObject touched)
+    {
+        p.prop = touched;
+        p.animator?.SetTrigger(PlayerControllerBase.BreakTrigger);
+    }
+
+    public void BreakProp() => p.prop?.Get<PropControllerBase>()?.Explode();
 
     /// <summary>
     /// The entry of a pooled list at <paramref name="index"/>; past the end of a short list it wraps, and an empty

@@ -40,7 +40,7 @@ public sealed class PlayerController : PlayerControllerBase
         if (accelerating && dustParticle is not null) dustParticle.LocalScale = new(currentSpeed * 0.5f);
     }
 
-    protected override void AfterSpineWait() => SetSpinePose(0f, 1f);
+    protected internal override void AfterSpineWait() => SetSpinePose(0f, 1f);
 
     private void SetSpinePose(float returnToPose, float slither)
     {

@@ -74,14 +74,10 @@ public abstract partial class PlayerControllerBase
     /// <summary>A bite on a vehicle: metal sparks at the mouth and five power pickups in turn.</summary>
     protected void BiteVehicle() => _hits.BiteVehicle();
 
-    public void SetProp(GameObject touched)
-    {
-        prop = touched;
-        animator?.SetTrigger(BreakTrigger);
-    }
+    public void SetProp(GameObject touched) => _hits.StartBreaking(touched);
 
     /// <summary>The break clip's event.</summary>
-    public void BreakProp() => prop?.Get<PropControllerBase>()?.Explode();
+    public void BreakProp() => _hits.BreakProp();
 
     /// <summary>The break clip's last event opens the mouth again.</summary>
     public void EnableSecondCollider()

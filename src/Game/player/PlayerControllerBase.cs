@@ -133,23 +133,13 @@ public abstract partial class PlayerControllerBase : Behaviour
 
     protected override void OnStart()
     {
-        if (camCam is not null)
-        {
-            cameraFirstPos = camCam.Transform.Position;
-            mover.headingReference ??= camCam.Transform;
-        }
-        mover.Begin();
+        _movement.Begin();
         _strength.ShowPayButtons();
     }
 
     protected override void OnPhysicsStep() => _movement.PhysicsStep();
 
-    public void UpdateMovement()
-    {
-        if (!autoRun) HandleInput();
-        mover.HandleGravity();
-        mover.HandleTransforming();
-    }
+    public void UpdateMovement() => _movement.UpdateMovement();
 
     public void HandleInput() => _movement.HandleInput();
 
@@ -199,12 +189,8 @@ public abstract partial class PlayerControllerBase : Behaviour
     protected internal virtual void AfterMeatPickedUp() { }
 
     /// <summary>The drinking routine's wait for the animal to move again.</summary>
-    public System.Collections.IEnumerator TurnOnSpineAnimator()
-    {
-        while (!moving) yield return null;
-        AfterSpineWait();
-    }
+    public System.Collections.IEnumerator TurnOnSpineAnimator() => _body.WaitToMoveAgain();
 
     /// <summary>When the animal moves again after drinking (the lion lets its spine bend).</summary>
-    protected virtual void AfterSpineWait() { }
+    protected internal virtual void AfterSpineWait() { }
 }
