@@ -3,7 +3,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -23,7 +22,7 @@ public sealed class HiveManager : Behaviour
     public Image? healthLineImage;
     public GameObject? hugePreyHealthCanvas;
     public float health = 1f;
-    public PlayerControllerBear? playerControllerBear;
+    public IHoneyEater? playerControllerBear;
     public Transform? hiveModel;
     public string hugePreyname = "";
     public GameObject? moreBonusRewardPanel;

@@ -22,7 +22,7 @@ public sealed class HoneyDetector : Behaviour
     public const float damageToHiveSpeed = 0.1f;
     public GameObject? fillingCanvas;
     public Image? fillingCircle;
-    public PlayerControllerBear? playerControllerBear;
+    public IHoneyEater? playerControllerBear;
     public IMeatPouch? playerSecondSensorBear;
     public List<BeesManager> beesManagers = [];
 
@@ -30,14 +30,14 @@ public sealed class HoneyDetector : Behaviour
 
     private bool Standing => playerControllerBear is { IsStanding: true };
 
-    protected override void OnCreate() => playerControllerBear ??= GameObject.GetInParent<PlayerControllerBear>();
+    protected override void OnCreate() => playerControllerBear ??= GameObject.GetInParent<IHoneyEater>();
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag(WaterfallTag))
             foreach (var swarm in beesManagers)
                 if (swarm.theyAreAttacking) swarm.LetPlayerGo();
-        if (!Carrying && !Standing && other.CompareTag(HiveManager.HoneyTag) && playerControllerBear is not null) playerControllerBear.isFishing = true;
+        if (!Carrying && !Standing && other.CompareTag(HiveManager.HoneyTag) && playerControllerBear is not null) playerControllerBear.IsFishing = true;
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -65,7 +65,7 @@ public sealed class HoneyDetector : Behaviour
     {
         fillingAmount = 0f;
         fillingCanvas?.SetActive(false);
-        if (playerControllerBear is not null) playerControllerBear.isFishing = false;
+        if (playerControllerBear is not null) playerControllerBear.IsFishing = false;
         hive?.StopTheParticle();
     }
 }

@@ -5,6 +5,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 
@@ -12,7 +13,7 @@ namespace Fernmoor.Game.Player;
 /// The bear: its dust and splash share the speed by the land/water blend, a push ends the honey pose, it
 /// restores its health in every scene, its strength and health raise its progress bar, and it strikes fish.
 /// </summary>
-public sealed class PlayerControllerBear : PlayerControllerBase
+public sealed class PlayerControllerBear : PlayerControllerBase, IHoneyEater
 {
     public const float FishRecovery = 1f;
     public const string AttackFishTrigger = "AttackFish";
@@ -112,6 +113,10 @@ public sealed class PlayerControllerBear : PlayerControllerBase
         isAttacking = false;
         if (fishCatcherCollider is not null) fishCatcherCollider.Enabled = true;
     }
+
+    bool IHoneyEater.IsStanding => IsStanding;
+
+    bool IHoneyEater.IsFishing { get => isFishing; set => isFishing = value; }
 
     public void EatingHoneyState(bool state)
     {

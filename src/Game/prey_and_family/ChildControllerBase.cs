@@ -56,7 +56,7 @@ public abstract class ChildControllerBase : Behaviour
 
     protected CamCam? CamCam { get; private set; }
 
-    protected PlayerControllerBase? Player { get; private set; }
+    protected IMovementHold? Player { get; private set; }
 
     /// <summary>Whether the type roll is capped at 3 (the lion) or any draw of 3 or more is 3 (crocodile, bear).</summary>
     protected abstract bool CappedRoll { get; }
@@ -76,7 +76,7 @@ public abstract class ChildControllerBase : Behaviour
         animator ??= Get<Animator>();
         GameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
         CamCam ??= Engine.Find<CamCam>();
-        Player ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+        Player ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
         playerSecondSensor ??= Engine.FindAllAssignable<IMeatPouch>(includeInactive: true).FirstOrDefault();
     }
 

@@ -5,6 +5,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
@@ -93,7 +94,7 @@ public class CrocEggController : Behaviour
             // No hatchling: the player and the camera still come back.
             Log.Error($"The egg '{Name}' holds no hatchling");
             if (gameManagerCroc?.camCam is { } cam) cam.notShowingPlayer = false;
-            Engine.FindAllAssignable<Player.PlayerControllerBase>().FirstOrDefault()?.StartMovementAfterBirth();
+            Engine.FindAllAssignable<IMovementHold>().FirstOrDefault()?.StartMovementAfterBirth();
             return;
         }
         crocBaby.SetActive(true);

@@ -17,7 +17,7 @@ public class ArrowController : TutorialGuide
     public bool zebrasTutsIsDone;
     public GameManager? gameManager;
     public PlayerSecondSensor? playerSecondSensor;
-    public PlayerController? playerController;
+    public IGuideMarks? playerController;
 
     public override GuideSteps Steps => GuideSteps.Lion;
 
@@ -27,7 +27,7 @@ public class ArrowController : TutorialGuide
 
     public override PlayerSecondSensorZebraBase? Sensor => playerSecondSensor;
 
-    public override PlayerControllerBase? Controller => playerController;
+    public override IGuideMarks? Controller => playerController;
 
     protected override Transform? Herd => zebras;
 

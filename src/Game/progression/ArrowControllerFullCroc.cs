@@ -16,7 +16,7 @@ public class ArrowControllerFullCroc : TutorialGuide
     public bool deersTutsIsDone;
     public GameManagerCroc? gameManagerCroc;
     public PlayerSecondSensorCroc? playerSecondSensorCroc;
-    public PlayerControllerCroc? playerControllerCroc;
+    public IGuideMarks? playerControllerCroc;
 
     public override GuideSteps Steps => GuideSteps.Croc;
 
@@ -26,7 +26,7 @@ public class ArrowControllerFullCroc : TutorialGuide
 
     public override PlayerSecondSensorZebraBase? Sensor => playerSecondSensorCroc;
 
-    public override PlayerControllerBase? Controller => playerControllerCroc;
+    public override IGuideMarks? Controller => playerControllerCroc;
 
     protected override Transform? Herd => deers;
 

@@ -1,6 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
@@ -9,12 +10,12 @@ public sealed class FirstDangerWarner : Behaviour
 {
     public GameObject? firstDanger;
     public CamCam? camCam;
-    public PlayerControllerBase? playerController;
+    public IMovementHold? playerController;
     public Collider? _collider;
 
     protected override void OnCreate()
     {
-        playerController ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+        playerController ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
         _collider ??= Get<Collider>();
     }
 

@@ -1,7 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
@@ -17,18 +17,18 @@ public abstract class FreeUnlockManagerBase : Behaviour
     public GameObject? panel;
     public Collider? unlockerCollider;
     public FreeUnlockerBase? freeUnlocker;
-    public PlayerControllerBase? playerController;
+    public IMovementHold? playerController;
     public IndexedPlaceGameManager? gameManager;
 
     protected override void OnCreate()
     {
-        playerController ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+        playerController ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
         gameManager ??= Engine.FindAllAssignable<IndexedPlaceGameManager>(includeInactive: true).FirstOrDefault();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (playerController is { isAttacking: true } || !other.CompareTag(PayInPlace.PlayerAttackerTag)) return;
+        if (playerController is { IsAttacking: true } || !other.CompareTag(PayInPlace.PlayerAttackerTag)) return;
         if (PlaceIsOpen || gameManager is not { } gm) return;
         if (freeUnlocker is { rewardedOnce: <= 0 } && gm.PowerBalance < gm.TheUnlockCost(unlockCostIndex))
         {

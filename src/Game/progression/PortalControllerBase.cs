@@ -1,6 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
@@ -8,10 +8,10 @@ namespace Fernmoor.Game.Progression;
 public abstract class PortalControllerBase : Behaviour
 {
     public GameObject? portalPanel;
-    public PlayerControllerBase? playerController;
+    public IMovementHold? playerController;
 
     protected override void OnCreate() =>
-        playerController ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+        playerController ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -61,7 +61,7 @@ public abstract class TutorialGuide : Behaviour
 
     public abstract PlayerSecondSensorZebraBase? Sensor { get; }
 
-    public abstract PlayerControllerBase? Controller { get; }
+    public abstract IGuideMarks? Controller { get; }
 
     /// <summary>The herd of the family lesson (its parent object is switched on).</summary>
     protected abstract Transform? Herd { get; }
@@ -214,13 +214,13 @@ public abstract class TutorialGuide : Behaviour
         if (step >= s.MeatAndHoleRestoredAt && Sensor is { } sensor) sensor.meatAndHoleTutisDone = true;
         if (step >= s.BreedPlace.Saved)
         {
-            if (Controller is { } c) c.motherTutIsDone = true;
+            if (Controller is { } c) c.MotherTutIsDone = true;
             SetActive(firstFamilyDangers, false);
             CallIfBuilt(motherController, "SetMotherNextToBreedPlace");
         }
         if (step >= s.MeatPlace.Saved)
         {
-            if (Controller is { } c) c.firstChildIsBorn = true;
+            if (Controller is { } c) c.FirstChildIsBorn = true;
             CallIfBuilt(Manager, "SetChilds");
             SetActive(breedHandTut, false);
             SetActive(breedSensor, false);
@@ -369,7 +369,7 @@ public abstract class TutorialGuide : Behaviour
         Apply(Steps.Mother);
         SetActive(mother.GameObject, true);
         SetActive(firstFamilyDangers, true);
-        if (Controller is { } c) c.motherTutIsDone = true;
+        if (Controller is { } c) c.MotherTutIsDone = true;
         if (camCam is not null) StartRoutine(camCam.FollowMother(mother));
     }
 
@@ -384,7 +384,7 @@ public abstract class TutorialGuide : Behaviour
     {
         Apply(Steps.BreedPlace);
         SetActive(StepText(Steps.FollowingText), false);
-        if (Controller is { } c) c.motherTutIsDone = true;
+        if (Controller is { } c) c.MotherTutIsDone = true;
         if (Sensor is { } sensor) sensor.meatAndHoleTutisDone = true;
         if (breedPlaceIsShown) return;
         breedPlaceIsShown = true;
@@ -393,7 +393,7 @@ public abstract class TutorialGuide : Behaviour
 
     public void TargetIsMeatPlace()
     {
-        if (Controller is { } c) c.firstChildIsBorn = true;
+        if (Controller is { } c) c.FirstChildIsBorn = true;
         Apply(Steps.MeatPlace);
         SetActive(breedHandTut, false);
         SetActive(breedSensor, false);

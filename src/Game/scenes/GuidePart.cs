@@ -102,14 +102,15 @@ public static class GuidePart
                 lion.zebras = herdMember;
                 lion.gameManager = world.Built.Manager as GameManager;
                 lion.playerSecondSensor = world.Built.Mouth as PlayerSecondSensor;
-                lion.playerController = player.Get<PlayerController>();
+                var lionBody = player.Get<PlayerController>();
+                lion.playerController = lionBody;
                 lion.breedCam = breed;
                 var lake = world.TryAnchor(LionWorldLayout.Waterhole, out var w) ? engine.CreateObject("LakeTarget", w.Position).Transform : null;
                 // Saved steps 0 to 11; 3 is never used; 5 (upgrade zone) and 6 (mate) are set by their parts.
                 Targets(guide, lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, null, breed, feeding, herdT, feeding, guide.extendedShrineManager?.Transform);
                 Markers(world, guide, [lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, breed, feeding, guide.extendedShrineManager?.Transform]);
                 if (lion.playerSecondSensor is { } s) s.playerArrowController = lion;
-                if (lion.playerController is { } c) c.arrowController = lion;
+                if (lionBody is { } c) c.arrowController = lion;
                 if (guide.camCam is { } cam) cam.arrowController = lion;
                 if (guide.upgradeStone?.Get<UpgradeStoneManager>() is { } stone) stone.arrowController = lion;
                 if (guide.extendedShrineManager?.Get<ExtendShrineManager>() is { } shrine) shrine.tutorialGuide = lion;

@@ -1,6 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;
@@ -91,7 +92,7 @@ public class FreePowerZoneTests : ProgressionTestBase
         var (place, zone) = AtLockedPlace(Animal.Lion, power, missing: 499);
         if (taken) zone.freeUnlocker!.rewardedOnce = 1;
         if (open) place.isUnlocked = true;
-        zone.playerController!.isAttacking = attacking;
+        ((PlayerControllerBase)zone.playerController!).isAttacking = attacking;
 
         EnterZone(zone);
 
