@@ -1,18 +1,18 @@
-using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
 /// <summary>The crocodile's foes' health; a huge animal's first kill also shows its badge.</summary>
 public sealed class HealthControllerEnemyCroc : HealthControllerEnemyBase
 {
-    public GameManagerCroc? gameManager;
+    public IAchievements? gameManager;
 
     protected override string BigBonusSuffix => "BigBonusCroc";
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        gameManager ??= Engine.Find<GameManagerCroc>(includeInactive: true);
+        gameManager ??= Engine.FindAllAssignable<IAchievements>(includeInactive: true).FirstOrDefault();
     }
 
     protected override void OnFirstBigBonus() => gameManager?.EnableAchievement(hugePreyNumber - 1);

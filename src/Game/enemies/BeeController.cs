@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
@@ -40,13 +39,13 @@ public sealed class BeeController : Behaviour
     public Material? normalMaterial;
     public Renderer? modelRederer;
     public Animator? animator;
-    public GameManagerBear? gameManagerBear;
+    public IPlayState? gameManagerBear;
     public BeesManager? beesManager;
 
     protected override void OnCreate()
     {
         animator = GameObject.Get<Animator>() ?? animator;
-        gameManagerBear = Engine.Find<GameManagerBear>(includeInactive: true) ?? gameManagerBear;
+        gameManagerBear = Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault() ?? gameManagerBear;
     }
 
     protected override void OnStart()
@@ -60,7 +59,7 @@ public sealed class BeeController : Behaviour
         if (isAttacking)
         {
             AttackStep(dt);
-            if (gameManagerBear is { gameIsRunning: false }) beesManager?.LetPlayerGo();
+            if (gameManagerBear is { GameIsRunning: false }) beesManager?.LetPlayerGo();
         }
         else if (isEating)
         {

@@ -5,9 +5,9 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -43,7 +43,7 @@ public class EnemyController : GroundFittingMover
     public Transform? lionMouth;
     public List<Transform> waypoint = [];
     public bool hasMeat;
-    public GameManager? gameManager;
+    public IPlayState? gameManager;
     public ArrowController? arrowController;
     public Wait oneSecondDelay = Wait.Seconds(1f);
     public Wait pointFiveSecondDelay = Wait.Seconds(0.5f);
@@ -54,7 +54,7 @@ public class EnemyController : GroundFittingMover
 
     protected override void OnCreate()
     {
-        gameManager ??= Engine.Find<GameManager>(includeInactive: true);
+        gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
         animator ??= GameObject.Get<Animator>() ?? GameObject.GetInChildren<Animator>(true);
         spineAnimator ??= GameObject.Get<SpineBend>() ?? GameObject.GetInChildren<SpineBend>(true);
     }
@@ -151,7 +151,7 @@ public class EnemyController : GroundFittingMover
         if (meat is not null) meatIns = HeldPiece.Take(Engine, meat, lionMouth ?? Transform);
         yield return pointFiveSecondDelay;
         StartRoutine(GoToWaypoints());
-        if (gameManager is { tutorial: true } && arrowController is not null && meatIns is not null) arrowController.meatOnGround = meatIns.Transform;
+        if (gameManager is { InTutorial: true } && arrowController is not null && meatIns is not null) arrowController.meatOnGround = meatIns.Transform;
     }
 
     public IEnumerator GoToWaypoints()

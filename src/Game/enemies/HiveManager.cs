@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -29,7 +28,7 @@ public sealed class HiveManager : Behaviour
     public int powerBonus = 25;
     public int hugePreyNormalBonus;
     public IPowerCollector? playerSecondSensorBear;
-    public GameManagerBear? gameManagerBear;
+    public IPlayState? gameManagerBear;
     public bool scalingDown;
     public ParticleSystem? drippingParticle;
     public Transform? particlePlace;

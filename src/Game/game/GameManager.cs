@@ -87,6 +87,8 @@ public class GameManager : IndexedPlaceGameManager
 
     protected internal override MissionBar? Missions => taskbarManager;
 
+    protected override TutorialGuide? Guide => arrowController;
+
     // The crocodile's unlock is read by its value: the bear's first run stores the key as 0.
     protected override void AfterStartUp()
     {

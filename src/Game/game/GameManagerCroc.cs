@@ -11,7 +11,7 @@ using Fernmoor.Game.Shared;
 namespace Fernmoor.Game.Game;
 
 /// <summary>The crocodile's game manager.</summary>
-public class GameManagerCroc : IndexedPlaceGameManager
+public class GameManagerCroc : IndexedPlaceGameManager, ICrocDen, IAchievements, IExtendPanelHost
 {
     public const float PanelCloseDelay = 0.05f;
 
@@ -210,6 +210,10 @@ public class GameManagerCroc : IndexedPlaceGameManager
     private bool GuideExists => arrowControllerFullCroc is { IsDestroyed: false, GameObject.IsDestroyed: false };
 
     protected internal override MissionBar? Missions => taskbarManagerCroc;
+
+    protected override TutorialGuide? Guide => arrowControllerFullCroc;
+
+    CamCam? ICrocDen.Camera => camCam;
 
     public void ChooseLevelLevel(int levelNumber) => ChooseLevel(levelNumber);
 

@@ -1,11 +1,12 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Game;
 
 /// <summary>The lion's and crocodile's ledger: places in lists by place index, asked by index.</summary>
-public abstract class IndexedPlaceGameManager : AnimalGameManager
+public abstract class IndexedPlaceGameManager : AnimalGameManager, IPlacePurse
 {
     public GameObject? ostriches;
     public GameObject? buffalos;

@@ -1,4 +1,3 @@
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -17,17 +16,14 @@ public class ChildController : ChildControllerBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (GameManager is GameManager gm)
-        {
-            arrowController ??= gm.arrowController;
-            taskbarManager ??= gm.taskbarManager;
-        }
+        arrowController ??= GameManager?.Guide as ArrowController;
+        taskbarManager ??= GameManager?.Missions as TaskbarManagerLion;
     }
 
     protected override void AfterNewbornArrived()
     {
         base.AfterNewbornArrived();
-        if (GameManager is { tutorial: false } && taskbarManager is { TaskLevel: <= 13 } bar) bar.ProgressInTask13();
+        if (GameManager is { InTutorial: false } && taskbarManager is { TaskLevel: <= 13 } bar) bar.ProgressInTask13();
     }
 
     protected override void AtSecondMeal()

@@ -5,7 +5,6 @@ using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
@@ -52,7 +51,7 @@ public abstract class ChildControllerBase : Behaviour
 
     [NotCopied] private bool _grown;
 
-    protected AnimalGameManager? GameManager { get; private set; }
+    protected IDen? GameManager { get; private set; }
 
     protected CamCam? CamCam { get; private set; }
 
@@ -68,13 +67,13 @@ public abstract class ChildControllerBase : Behaviour
     protected virtual void AtSecondMeal() { }
 
     /// <summary>The game manager's call that takes the grown cub out of the queue.</summary>
-    protected virtual void Grows(AnimalGameManager gm) => gm.ChildGrows();
+    protected virtual void Grows(IDen gm) => gm.ChildGrows();
 
     protected override void OnCreate()
     {
         _collider ??= Get<Collider>();
         animator ??= Get<Animator>();
-        GameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        GameManager ??= Engine.FindAllAssignable<IDen>(includeInactive: true).FirstOrDefault();
         CamCam ??= Engine.Find<CamCam>();
         Player ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
         playerSecondSensor ??= Engine.FindAllAssignable<IMeatPouch>(includeInactive: true).FirstOrDefault();

@@ -1,5 +1,4 @@
 using System.Collections;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -20,7 +19,7 @@ public class ChildControllerCroc : ChildControllerBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (GameManager is GameManagerCroc gm) arrowControllerFullCroc ??= gm.arrowControllerFullCroc;
+        arrowControllerFullCroc ??= GameManager?.Guide as ArrowControllerFullCroc;
     }
 
     /// <summary>The hatchling's walk starts at the egg: straight to the feeding places.</summary>
@@ -34,11 +33,9 @@ public class ChildControllerCroc : ChildControllerBase
 
     protected override void AfterNewbornArrived() { }
 
-    protected override void Grows(AnimalGameManager gm) => ((GameManagerCroc)gm).CrocChildGrows();
-
     protected override void AtSecondMeal()
     {
-        if (GameManager is not { tutorial: true } || arrowControllerFullCroc is not { childTutIsDone: false } guide || guide.IsDestroyed) return;
+        if (GameManager is not { InTutorial: true } || arrowControllerFullCroc is not { childTutIsDone: false } guide || guide.IsDestroyed) return;
         guide.TargetIsDeers();
         Engine.Prefs.SetInt(SaveKeys.ChildTutIsDone(Animal.Croc), 1);
     }

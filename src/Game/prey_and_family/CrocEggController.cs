@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -32,12 +31,12 @@ public class CrocEggController : Behaviour
     public RigidBody? topPartRb;
     public RigidBody? bottomPartRb;
     public bool isBroken;
-    public GameManagerCroc? gameManagerCroc;
+    public ICrocDen? gameManagerCroc;
     public ChildControllerCroc? childControllerCroc;
     public List<Collider?> partColliders = [];
     public Wait threeSecondDelay = Wait.Seconds(3f);
 
-    protected override void OnCreate() => gameManagerCroc ??= Engine.Find<GameManagerCroc>();
+    protected override void OnCreate() => gameManagerCroc ??= Engine.FindAllAssignable<ICrocDen>().FirstOrDefault();
 
     protected override void OnStart()
     {
@@ -93,7 +92,7 @@ public class CrocEggController : Behaviour
         {
             // No hatchling: the player and the camera still come back.
             Log.Error($"The egg '{Name}' holds no hatchling");
-            if (gameManagerCroc?.camCam is { } cam) cam.notShowingPlayer = false;
+            if (gameManagerCroc?.Camera is { } cam) cam.notShowingPlayer = false;
             Engine.FindAllAssignable<IMovementHold>().FirstOrDefault()?.StartMovementAfterBirth();
             return;
         }

@@ -6,8 +6,8 @@ using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Tweening;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
@@ -47,7 +47,7 @@ public abstract class GrownChildControllerBase : Behaviour
     public Collider? hunterCollider;
     public Collider? mainSensorCollider;
     public PlayerSecondSensorBase? playerSecondSensor;
-    public AnimalGameManager? gameManager;
+    public IPlayState? gameManager;
     public Animator? animator;
     public Wait twoSecondDelay = Wait.Seconds(2f);
     public Wait oneSecondDelay = Wait.Seconds(1f);
@@ -78,7 +78,7 @@ public abstract class GrownChildControllerBase : Behaviour
     protected override void OnCreate()
     {
         playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
-        gameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
         animator ??= GameObject.GetInChildren<Animator>(true);
         agent ??= GameObject.Get<NavAgent>();
     }

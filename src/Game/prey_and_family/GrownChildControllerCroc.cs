@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Game;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
@@ -16,7 +15,7 @@ public class GrownChildControllerCroc() : GrownChildControllerBase(GrownChildTun
     public GameObject? buffaloMeat;
     public bool gChildswimming;
     public Transform? waterExplosionPlace;
-    public GameManagerCroc? gameManagerCroc;
+    public ICrocDen? gameManagerCroc;
 
     protected override Transform? HerdParent(int meatType) => meatType switch { 1 => deers, 2 => ostriches, _ => buffalos };
 

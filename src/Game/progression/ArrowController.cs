@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
@@ -15,7 +14,7 @@ public class ArrowController : TutorialGuide
     public Transform? breedCam;
     public Transform? meatOnGround;
     public bool zebrasTutsIsDone;
-    public GameManager? gameManager;
+    public IGuidedGame? gameManager;
     public PlayerSecondSensor? playerSecondSensor;
     public IGuideMarks? playerController;
 
@@ -23,7 +22,7 @@ public class ArrowController : TutorialGuide
 
     protected override Animal Animal => Animal.Lion;
 
-    public override AnimalGameManager? Manager => gameManager;
+    public override IGuidedGame? Manager => gameManager;
 
     public override PlayerSecondSensorZebraBase? Sensor => playerSecondSensor;
 

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
@@ -14,7 +13,7 @@ public class ArrowControllerFullCroc : TutorialGuide
     public GameObject? stepTextParent;
     public bool notInMainScene;
     public bool deersTutsIsDone;
-    public GameManagerCroc? gameManagerCroc;
+    public IGuidedGame? gameManagerCroc;
     public PlayerSecondSensorCroc? playerSecondSensorCroc;
     public IGuideMarks? playerControllerCroc;
 
@@ -22,7 +21,7 @@ public class ArrowControllerFullCroc : TutorialGuide
 
     protected override Animal Animal => Animal.Croc;
 
-    public override AnimalGameManager? Manager => gameManagerCroc;
+    public override IGuidedGame? Manager => gameManagerCroc;
 
     public override PlayerSecondSensorZebraBase? Sensor => playerSecondSensorCroc;
 

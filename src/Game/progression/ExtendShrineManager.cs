@@ -11,6 +11,6 @@ public class ExtendShrineManager : ShrinePlace
 
     protected override void EndTutorial()
     {
-        if (gameManager is not null) gameManager.tutorial = false;
+        if (gameManager is not null) gameManager.InTutorial = false;
     }
 }

@@ -1,5 +1,3 @@
-using Fernmoor.Game.Game;
-
 namespace Fernmoor.Game.Progression;
 
 /// <summary>
@@ -10,12 +8,12 @@ public class ExtendShrineManagerCroc : ShrinePlace
 {
     protected override void EndTutorial()
     {
-        if (gameManager is { tutorial: true } gm) gm.tutorial = false;
+        if (gameManager is { InTutorial: true } gm) gm.InTutorial = false;
     }
 
     protected override void AfterFinalState()
     {
         SetActive(breedSensor, true);
-        if (gameManager is GameManagerCroc croc) croc.StartRoutine(croc.DisablePanelIE());
+        if (gameManager is IExtendPanelHost croc) croc.DisableExtendPanel();
     }
 }

@@ -1,6 +1,5 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -18,12 +17,12 @@ public abstract class FreeUnlockManagerBase : Behaviour
     public Collider? unlockerCollider;
     public FreeUnlockerBase? freeUnlocker;
     public IMovementHold? playerController;
-    public IndexedPlaceGameManager? gameManager;
+    public IPlacePurse? gameManager;
 
     protected override void OnCreate()
     {
         playerController ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
-        gameManager ??= Engine.FindAllAssignable<IndexedPlaceGameManager>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAllAssignable<IPlacePurse>(includeInactive: true).FirstOrDefault();
     }
 
     protected override void OnTriggerEnter(Collider other)

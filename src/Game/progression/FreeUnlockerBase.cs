@@ -1,8 +1,8 @@
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.PublisherSdk;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
@@ -15,7 +15,7 @@ public abstract class FreeUnlockerBase : Behaviour
     public const string ReceiveTrigger = "Receive";
     public const int AddingPower = 500;
 
-    public IndexedPlaceGameManager? gameManager;
+    public IPowerAccount? gameManager;
     public Collider? unlockerCollider;
     public Animator? powerConAnimator;
     public int addingPowerAmount = AddingPower;

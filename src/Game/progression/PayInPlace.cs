@@ -1,7 +1,6 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
@@ -26,7 +25,7 @@ public abstract class PayInPlace : Behaviour
     /// <summary>This place's row in its animal's place table, set by the world builder (-1: none).</summary>
     public int placeIndex = -1;
     public Transform? powerPlace;
-    public AnimalGameManager? gameManager;
+    public IPlaceBook? gameManager;
     public PlayerSecondSensorBase? playerSecondSensor;
     public MissionBar? taskbarManager;
     public Collider? thisCollider;

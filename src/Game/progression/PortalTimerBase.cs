@@ -1,7 +1,6 @@
 using System.Globalization;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
@@ -26,7 +25,7 @@ public abstract class PortalTimerBase : Behaviour
     public GameObject? portalController;
     public GameObject? portalCollider;
     public GameObject? rewardButton;
-    public AnimalGameManager? gameManager;
+    public IPowerAccount? gameManager;
 
     private long _shownSeconds = -1;
     private bool _adSpent;
@@ -35,7 +34,7 @@ public abstract class PortalTimerBase : Behaviour
 
     protected override void OnCreate()
     {
-        gameManager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAllAssignable<IPowerAccount>(includeInactive: true).FirstOrDefault();
         var prefs = Engine.Prefs;
         _adSpent = prefs.GetInt(SaveKeys.DungeonTimerResetOnce(Animal)) > 0;
         if (_adSpent) rewardButton?.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
@@ -57,7 +56,7 @@ public abstract class TutorialGuide : Behaviour
     /// <summary>The step a finished tutorial stands at.</summary>
     public int LastStep => Steps.LastStep;
 
-    public abstract AnimalGameManager? Manager { get; }
+    public abstract IGuidedGame? Manager { get; }
 
     public abstract PlayerSecondSensorZebraBase? Sensor { get; }
 
@@ -127,7 +126,7 @@ public abstract class TutorialGuide : Behaviour
     {
         if (StaysOut) return;
         // A restore without a running tutorial must not rewind meat and power to the tutorial's values.
-        if (Manager is { tutorial: false })
+        if (Manager is { InTutorial: false })
         {
             EndGuide();
             return;
@@ -221,7 +220,7 @@ public abstract class TutorialGuide : Behaviour
         if (step >= s.MeatPlace.Saved)
         {
             if (Controller is { } c) c.FirstChildIsBorn = true;
-            CallIfBuilt(Manager, "SetChilds");
+            CallIfBuilt(Manager as Behaviour, "SetChilds");
             SetActive(breedHandTut, false);
             SetActive(breedSensor, false);
             Restored(s.MeatPlace);
@@ -240,7 +239,7 @@ public abstract class TutorialGuide : Behaviour
         if (step >= s.Shrine.Saved)
         {
             ShowShrinePlace();
-            if (Manager is { } gm) gm.childTutIsDone = true;
+            if (Manager is { } gm) gm.ChildTutIsDone = true;
             Restored(s.Shrine);
         }
     }
@@ -272,7 +271,7 @@ public abstract class TutorialGuide : Behaviour
 
     protected override void OnDisable()
     {
-        if (Manager is { tutorial: false }) targetIndex = Math.Max(targetIndex, LastStep);
+        if (Manager is { InTutorial: false }) targetIndex = Math.Max(targetIndex, LastStep);
     }
 
     // ---- the arrow ----

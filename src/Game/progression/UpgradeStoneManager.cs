@@ -7,6 +7,6 @@ public class UpgradeStoneManager : UpgradeStonePlace
 
     protected override void Opened()
     {
-        if (gameManager is { tutorial: true }) arrowController?.TargetIsUpgradeZone();
+        if (gameManager is { InTutorial: true }) arrowController?.TargetIsUpgradeZone();
     }
 }

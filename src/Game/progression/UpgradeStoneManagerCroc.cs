@@ -7,6 +7,6 @@ public class UpgradeStoneManagerCroc : UpgradeStonePlace
 
     protected override void Opened()
     {
-        if (gameManager is { tutorial: true }) arrowControllerFullCroc?.TargetIsUpgradeZone();
+        if (gameManager is { InTutorial: true }) arrowControllerFullCroc?.TargetIsUpgradeZone();
     }
 }

@@ -106,7 +106,7 @@ public static class PortalPart
         timer.rewardButton = ad.GameObject;
         ad.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerIsClicked));
         ticket.OnClick.Add(timer, nameof(PortalTimerBase.ResetTimerWithTicket));
-        timer.gameManager?.SwapsWithTickets(new OfferWidgets(plate, ad, ticket, count));
+        world.Built.Manager.SwapsWithTickets(new OfferWidgets(plate, ad, ticket, count));
     }
 
     private static int DungeonOf(Animal animal) => animal == Animal.Lion ? WorldLayouts.LionDungeon : WorldLayouts.CrocDungeon;

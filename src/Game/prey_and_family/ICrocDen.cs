@@ -1,0 +1,14 @@
+using Fernmoor.Engine.Core;
+using Fernmoor.Game.Player;
+
+namespace Fernmoor.Game.PreyAndFamily;
+
+/// <summary>The crocodile's den as its egg and its swimming child meet it.</summary>
+public interface ICrocDen : IDen
+{
+    CamCam? Camera { get; }
+
+    void CreateCrocChild(ChildControllerCroc hatchling);
+
+    void ExplodeWaterMain(Transform t);
+}
