@@ -200,10 +200,11 @@ public sealed class CamCam : Behaviour
 
         yield return Hold(subject, offset, hold, 1f);
 
+        // Handed back before the last check: a camera that never left (its subject gone, the animal standing still)
+        // is home at once and still gives the animal and the stick back.
         while (true)
         {
             var home = FollowPoint();
-            if (DistanceTo(home) <= 0.5f) break;
             if (DistanceTo(home) < 2f)
             {
                 if (freezes) Release();
@@ -212,6 +213,7 @@ public sealed class CamCam : Behaviour
                     && Vector3.Distance(playerControllerCroc.Transform.Position, portal.Position) > 30f)
                     portal.GameObject.SetActive(false);
             }
+            if (DistanceTo(home) <= 0.5f) break;
             MoveToward(home, offset, 1f);
             yield return null;
         }

@@ -87,6 +87,23 @@ public class CamCamTests
     }
 
     [Fact]
+    public void APanToASubjectAlreadyGoneWhileTheAnimalStandsStillGivesTheCameraAndTheAnimalBack()
+    {
+        var world = PlayerWorld.Of(Animal.Lion);
+        var pad = world.Engine.CreateObject("Pad", new Vector3(40f, 0f, 30f));
+        pad.SetActive(false);
+        world.Engine.Frames(120);
+        Assert.True(AtFollowPoint(world, 0.5f), "the camera has not settled behind the animal");
+
+        world.Camera.StartRoutine(world.Camera.ShowTarget(pad.Transform, 0.5f));
+        world.Engine.Frames(300);
+
+        Assert.False(world.Camera.showingTarget);
+        Assert.False(world.Camera.notShowingPlayer);
+        Assert.False(world.Controller.stopMoving);
+    }
+
+    [Fact]
     public void ANewbornThatVanishesGivesTheCameraBack()
     {
         var world = PlayerWorld.Of(Animal.Bear);
