@@ -121,6 +121,16 @@ internal sealed class NavGrid
         else if (Vector2.Distance(Flat(start), Flat(last)) > 1e-4f) corners.Add(last);
     }
 
+    /// <summary>Whether a walk joins the passable cells nearest to two points.</summary>
+    public bool Connected(Vector3 a, Vector3 b, bool allowWater)
+    {
+        TryCell(a, out var ax, out var az);
+        TryCell(b, out var bx, out var bz);
+        if (!Nearest(ax, az, allowWater, -1, out ax, out az) || !Nearest(bx, bz, allowWater, -1, out bx, out bz)) return false;
+        var regions = Regions(allowWater);
+        return regions[ax + az * Width] == regions[bx + bz * Width];
+    }
+
     private int Search(int start, int goal, bool allowWater)
     {
         var stamp = ++_search;

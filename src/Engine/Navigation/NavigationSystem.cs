@@ -8,20 +8,24 @@ namespace Fernmoor.Engine.Navigation;
 /// Moves the navigation agents once per frame over a grid built from the scene's terrain (the first live
 /// terrain collider with a height field, unless <see cref="Terrain"/> is set): ground cells follow the
 /// walkable mask, water cells are open only to agents whose area allows water, and the solid colliders
-/// under a <see cref="NavObstacle"/> block the cells within <see cref="AgentRadius"/> of them. The grid is
-/// rebuilt when the terrain or an obstacle changes, and agents with a path plan again. Without terrain,
-/// agents walk straight at their own height.
+/// under a <see cref="NavObstacle"/> block the cells within <see cref="AgentRadius"/> of them, as do the ground plans
+/// of <see cref="NavFootprints"/> (with half a cell more, so no straight walk between open cells cuts into one). The
+/// grid is rebuilt when the terrain, an obstacle or a footprint changes, and agents with a path plan again. An
+/// agent's step never ends within <see cref="AgentRadius"/> of a footprint: it slides along the edge instead. Without
+/// terrain, agents walk straight at their own height.
 /// </summary>
 public sealed class NavigationSystem : EngineSystem
 {
     private const float CornerReach = 1e-3f;
     private readonly ComponentSet<NavAgent> _agents = new();
     private readonly ComponentSet<NavObstacle> _obstacles = new();
+    private readonly ComponentSet<NavFootprints> _footprints = new();
     private NavGrid? _grid;
     private HeightField? _gridField;
     private int _gridFieldVersion = -1;
     private long _obstacleStamp = -1;
     private int _builtObstacleSetVersion = -1;
+    private int _builtFootprintSetVersion = -1;
     private float _cellSize = 1f;
     private float _agentRadius = 0.4f;
     private int _searches;
@@ -75,6 +79,30 @@ public sealed class NavigationSystem : EngineSystem
     }
 
     /// <summary>
+    /// The corners an agent would walk now from <paramref name="from"/> toward <paramref name="to"/> (ending at the
+    /// reachable spot nearest it); straight there without terrain.
+    /// </summary>
+    public void FindPath(Vector3 from, Vector3 to, List<Vector3> corners, bool allowWater = false)
+    {
+        if (Grid() is { } grid)
+        {
+            grid.FindPath(from, to, allowWater, corners);
+            return;
+        }
+
+        corners.Clear();
+        corners.Add(from);
+        corners.Add(to);
+    }
+
+    /// <summary>Whether an agent could walk between the passable spots nearest to two points (true without terrain).</summary>
+    public bool IsReachable(Vector3 from, Vector3 to, bool allowWater = false)
+    {
+        var grid = Grid();
+        return grid is null || grid.Connected(from, to, allowWater);
+    }
+
+    /// <summary>
     /// Path searches per frame. When more agents ask at once the rest wait (braking) for a later frame; the
     /// turn goes round the agents, so every one is served within a few frames. A goal that only moved in
     /// sight of the path's end is no search and never waits.
@@ -118,6 +146,21 @@ public sealed class NavigationSystem : EngineSystem
     internal void Add(NavObstacle obstacle) => _obstacles.Add(obstacle);
 
     internal void Remove(NavObstacle obstacle) => _obstacles.Remove(obstacle);
+
+    internal void Add(NavFootprints footprints) => _footprints.Add(footprints);
+
+    internal void Remove(NavFootprints footprints) => _footprints.Remove(footprints);
+
+    /// <summary>
+    /// Where a walker's body (<paramref name="halfLength"/> ahead and behind along <paramref name="forward"/>,
+    /// <paramref name="radius"/> thick) at <paramref name="p"/> may stand: pushed out of every footprint switched on.
+    /// </summary>
+    public Vector3 KeepOut(Vector3 p, Vector3 forward, float radius, float halfLength)
+    {
+        var sets = _footprints.Items;
+        for (var i = 0; i < sets.Count; i++) p = sets[i].Keep(p, forward, radius, halfLength);
+        return p;
+    }
 
     internal void KeepOnGround(NavAgent agent)
     {
@@ -181,6 +224,8 @@ public sealed class NavigationSystem : EngineSystem
         }
 
         if (step > 0f && (grid is null || grid.Passable(pos + dir * step, agent.AllowWater))) pos += dir * step;
+        // A stale path, a goal behind a trunk or a move by code never takes the agent into one.
+        if (_footprints.Count > 0) pos = KeepOut(pos, dir, _agentRadius, 0f);
         if (grid is not null) pos.Y = grid.Field.SampleHeight(pos.X, pos.Z) + agent.BaseOffset;
         agent.Velocity = dir * speed;
         if (pos != agent.Transform.Position) agent.Transform.Position = pos; // idle agents leave their transform's version alone
@@ -274,13 +319,14 @@ public sealed class NavigationSystem : EngineSystem
 
         var stamp = ObstacleStamp();
         if (_grid is null || field != _gridField || field.Version != _gridFieldVersion
-            || stamp != _obstacleStamp || _builtObstacleSetVersion != _obstacles.Version)
+            || stamp != _obstacleStamp || _builtObstacleSetVersion != _obstacles.Version || _builtFootprintSetVersion != _footprints.Version)
         {
             _grid = Build(field);
             _gridField = field;
             _gridFieldVersion = field.Version;
             _obstacleStamp = stamp;
             _builtObstacleSetVersion = _obstacles.Version;
+            _builtFootprintSetVersion = _footprints.Version;
             GridVersion++;
         }
 
@@ -298,11 +344,12 @@ public sealed class NavigationSystem : EngineSystem
         return null;
     }
 
-    // Moving an obstacle (or its parent) shows as a change of its transform's version.
+    // Moving an obstacle (or its parent) shows as a change of its transform's version; adding a footprint as its set's.
     private long ObstacleStamp()
     {
         long stamp = 17;
         foreach (var o in _obstacles) stamp = stamp * 31 + o.Transform.Version;
+        foreach (var f in _footprints) stamp = stamp * 31 + f.Version;
         return stamp;
     }
 
@@ -319,7 +366,24 @@ public sealed class NavigationSystem : EngineSystem
             }
         }
 
+        foreach (var set in _footprints)
+        {
+            var all = set.All;
+            for (var i = 0; i < all.Count; i++) BlockAround(grid, all[i]);
+        }
+
         return grid;
+    }
+
+    private void BlockAround(NavGrid grid, NavFootprint f)
+    {
+        var margin = _agentRadius + grid.CellSize * 0.5f;
+        var reach = f.Radius + margin;
+        grid.TryCell(new Vector3(f.Centre.X - reach, 0f, f.Centre.Y - reach), out var x0, out var z0);
+        grid.TryCell(new Vector3(f.Centre.X + reach, 0f, f.Centre.Y + reach), out var x1, out var z1);
+        for (var z = z0; z <= z1; z++)
+            for (var x = x0; x <= x1; x++)
+                if (f.Distance(grid.Center(x, z)) <= margin) grid.Block(x, z);
     }
 
     private void BlockAround(NavGrid grid, Collider c)

@@ -161,6 +161,21 @@ public static class FamilyPart
     private const int MateRunPoints = 3;
     private const float MateRunRadius = 6f;
 
+    /// <summary>Room kept clear of trunks and rocks round each of the mate's run points.</summary>
+    public const float MateRoom = 1.5f;
+
+    private static Vector3 MateRunPoint(Vector3 waiting, int i)
+    {
+        var angle = i * MathF.Tau / MateRunPoints;
+        return waiting + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * MateRunRadius;
+    }
+
+    /// <summary>Where on the ground the mate flees round her waiting place (none without one).</summary>
+    public static IEnumerable<Vector2> MateRunRing(WorldLayout layout) =>
+        layout.AnchorTable.Where(a => a.Name == AnchorNames.MateSleep)
+            .SelectMany(a => Enumerable.Range(0, MateRunPoints).Select(i => MateRunPoint(a.Position, i)))
+            .Select(p => new Vector2(p.X, p.Z));
+
     /// <summary>
     /// Her three dangers, off until her lesson: the guide switches them on at its mate step (and off when it puts her
     /// to sleep), the bear's first showing of her switches them on, and a bear's mate already shown meets them at load
@@ -175,11 +190,7 @@ public static class FamilyPart
         // She flees round three points about her waiting place, so she stays where the player finds her.
         mate.runPoints.Clear();
         for (var i = 0; i < MateRunPoints; i++)
-        {
-            var angle = i * MathF.Tau / MateRunPoints;
-            var at = body.Position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * MateRunRadius;
-            mate.runPoints.Add(ctx.Engine.CreateObject("MateRunPoint" + i, at).Transform);
-        }
+            mate.runPoints.Add(ctx.Engine.CreateObject("MateRunPoint" + i, MateRunPoint(body.Position, i)).Transform);
         if (ctx.Built.Guide is { } guide) guide.firstFamilyDangers = group;
         ctx.Built.Camera.familyDangers = group.Transform;
         var prefs = ctx.Engine.Prefs;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 
 using Fernmoor.Game.Player;
@@ -47,15 +48,18 @@ public static class GroundBuilder
         var scenery = engine.CreateObject(SceneryKey);
         context.Built.Scenery = scenery;
         var kit = new SceneryKit(engine, scenery.Transform);
+        // Trunks, big rocks, huts and houses stop every walker: the steered animal and herds at the bounds, the
+        // navigation agents on the grid and at their steps.
+        var solids = terrain.Add<NavFootprints>();
         foreach (var item in model.Scatter)
         {
             SceneryLooks.Scatter(kit, item, layout.Biome);
-            bounds.AddPost(new Vector2(item.Position.X, item.Position.Z), SceneryLooks.PostRadius(item));
+            if (SceneryLooks.PostRadius(item) is var radius and > 0f) solids.Add(NavFootprint.Round(new Vector2(item.Position.X, item.Position.Z), radius));
         }
         foreach (var mark in layout.Landmarks)
         {
             var a = layout.Anchor(mark.Anchor);
-            foreach (var (centre, radius) in SceneryLooks.LandmarkPosts(a, mark.Kind)) bounds.AddPost(centre, radius);
+            foreach (var footprint in SceneryLooks.LandmarkFootprints(a, mark.Kind)) solids.Add(footprint);
             var (low, high) = WaterLevelsNear(field, a.Position, 80f);
             SceneryLooks.Landmark(kit, a, mark.Kind, layout.Biome, low, high);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
+using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Progression;
@@ -112,6 +113,8 @@ public static class PlacesPart
         Shape(house.realModel, PrimitiveShape.Box, new Vector3(7f, 4f, 7f), new Vector3(0f, 2f, 0f), Built);
         Shape(engine.CreateObject(word + "Roof", at + new Vector3(0f, 4.6f, 0f), house.realModel.Transform),
             PrimitiveShape.Box, new Vector3(8f, 1.2f, 8f), Vector3.Zero, SceneryKit.Thatch);
+        // Built, it stands in the walkers' way like the world's own houses.
+        house.realModel.Add<NavFootprints>().Add(NavFootprint.Box(new Vector2(at.X, at.Z), new Vector2(3.5f), Vector2.UnitX));
         house.realModel.SetActive(false);
         if (house.Row.LocksOnExit) FreePowerZone(world, house, word);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Rendering;
 
 namespace Fernmoor.Game.Scenes;
@@ -67,22 +68,48 @@ internal static class SceneryLooks
         return CrownOf(ScatterKind.Rock).Width * 0.5f * (1f + RockStretch) * 0.5f * item.Scale;
     }
 
-    /// <summary>The trunks a landmark stands in the walkers' way: where (x, z) and how thick.</summary>
-    public static IEnumerable<(Vector2 Centre, float Radius)> LandmarkPosts(WorldAnchor a, LandmarkKind kind)
+    /// <summary>The solid things a landmark stands in the walkers' way, as ground plans: its trunks, huts and houses.</summary>
+    public static IEnumerable<NavFootprint> LandmarkFootprints(WorldAnchor a, LandmarkKind kind)
     {
         var turn = MathX.Euler(0f, a.Yaw, 0f);
-        IEnumerable<(Vector3 At, float Width)> trunks = kind switch
+        Vector2 At(Vector3 local)
         {
-            LandmarkKind.Grove => Enumerable.Range(0, GroveTrees).Select(i => (GroveTree(i, a.Size), GroveTrunk)),
-            LandmarkKind.DeadTree => [(Vector3.Zero, DeadTrunk)],
-            _ => [],
-        };
-        foreach (var (at, width) in trunks)
+            var p = a.Position + Vector3.Transform(local, turn);
+            return new Vector2(p.X, p.Z);
+        }
+
+        switch (kind)
         {
-            var p = a.Position + Vector3.Transform(at, turn);
-            yield return (new Vector2(p.X, p.Z), width * 0.5f);
+            case LandmarkKind.Grove:
+                for (var i = 0; i < GroveTrees; i++) yield return NavFootprint.Round(At(GroveTree(i, a.Size)), GroveTrunk * 0.5f);
+                break;
+            case LandmarkKind.DeadTree:
+                yield return NavFootprint.Round(At(Vector3.Zero), DeadTrunk * 0.5f);
+                break;
+            case LandmarkKind.Hut:
+                yield return NavFootprint.Round(At(Vector3.Zero), a.Size.X * 0.5f);
+                break;
+            case LandmarkKind.Huts:
+                for (var i = 0; i < VillageHuts; i++) yield return NavFootprint.Round(At(VillageHut(i, a.Size)), VillageHutSize * 0.5f);
+                break;
+            case LandmarkKind.House:
+                var axis = Vector3.Transform(Vector3.UnitX, turn);
+                yield return NavFootprint.Box(At(Vector3.Zero), HouseWalls(a.Size) * 0.5f, new Vector2(axis.X, axis.Z));
+                break;
         }
     }
+
+    private const int VillageHuts = 6;
+    private const float VillageHutSize = 6f;
+
+    private static Vector3 VillageHut(int i, Vector3 size)
+    {
+        var t = i * MathF.PI / 3f;
+        return new Vector3(MathF.Cos(t) * size.X * 0.34f, 0, MathF.Sin(t) * size.Z * 0.34f);
+    }
+
+    /// <summary>A house's walls on the ground: its anchor's width, and seven tenths of its depth.</summary>
+    private static Vector2 HouseWalls(Vector3 size) => new(size.X, size.Z * 0.7f);
 
     private const int GroveTrees = 5;
     private const float GroveTrunk = 0.9f;
@@ -178,17 +205,14 @@ internal static class SceneryLooks
                 Hut(kit, go, Vector3.Zero, s.X);
                 break;
             case LandmarkKind.House:
-                kit.Shape(go, PrimitiveShape.Box, new Vector3(s.X, 4.5f, s.Z * 0.7f), new Vector3(0, 2.25f, 0), SceneryKit.Wood);
+                var walls = HouseWalls(s);
+                kit.Shape(go, PrimitiveShape.Box, new Vector3(walls.X, 4.5f, walls.Y), new Vector3(0, 2.25f, 0), SceneryKit.Wood);
                 kit.Child(go, "RoofA", PrimitiveShape.Box, new Vector3(s.X + 1f, 0.5f, s.Z * 0.5f), new Vector3(0, 5.6f, -s.Z * 0.17f), SceneryKit.Thatch, new Vector3(-35, 0, 0));
                 kit.Child(go, "RoofB", PrimitiveShape.Box, new Vector3(s.X + 1f, 0.5f, s.Z * 0.5f), new Vector3(0, 5.6f, s.Z * 0.17f), SceneryKit.Thatch, new Vector3(35, 0, 0));
                 kit.Shape(go, PrimitiveShape.Box, new Vector3(2.2f, 3f, 0.2f), new Vector3(0, 1.5f, s.Z * 0.36f), SceneryKit.Shadow);
                 break;
             case LandmarkKind.Huts:
-                for (var i = 0; i < 6; i++)
-                {
-                    var t = i * MathF.PI / 3f;
-                    Hut(kit, go, new Vector3(MathF.Cos(t) * s.X * 0.34f, 0, MathF.Sin(t) * s.Z * 0.34f), 6f);
-                }
+                for (var i = 0; i < VillageHuts; i++) Hut(kit, go, VillageHut(i, s), VillageHutSize);
                 kit.Shape(go, PrimitiveShape.Cylinder, new Vector3(3f, 0.4f, 3f), new Vector3(0, 0.2f, 0), SceneryKit.DarkStone);
                 break;
             case LandmarkKind.Arch:

@@ -128,6 +128,7 @@ public static class TerrainShaper
         var items = new List<ScatterItem>();
         var keepOut = layout.AnchorTable
             .Select(a => (Center: new Vector2(a.Position.X, a.Position.Z), Radius: MathF.Max(a.Size.X, a.Size.Z) * 0.5f + 3f))
+            .Concat(FamilyPart.MateRunRing(layout).Select(p => (Center: p, Radius: FamilyPart.MateRoom + MaxGirth)))
             .ToArray();
         var clearOf = ReachFree(layout);
         var margin = layout.Terrain.RimWidth * 0.5f;
@@ -204,6 +205,9 @@ public static class TerrainShaper
             if (MathX.SegmentDistance(p, p + cover, center) < radius + reach) return true;
         return false;
     }
+
+    /// <summary>The widest trunk or rock the scatter stands (a rock's half width at the largest scale any world uses).</summary>
+    private const float MaxGirth = 3.5f;
 
     /// <summary>Open sky kept beyond a pad's rim.</summary>
     private const float ReachMargin = 1f;

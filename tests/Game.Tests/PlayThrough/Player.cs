@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
@@ -168,6 +169,30 @@ internal sealed class Player(HeadlessGame game)
     {
         _goal = point;
         _stopInside = Arrived;
+    }
+
+    private readonly List<Vector3> _way = [];
+    private int _wayAge;
+
+    /// <summary>
+    /// Runs to a point the way a walker that follows it can go (round the rocks and off the slopes it cannot climb),
+    /// as a player leading one picks the ground it can take.
+    /// </summary>
+    public void Lead(Vector3 point)
+    {
+        if (--_wayAge <= 0 || _way.Count == 0)
+        {
+            Engine.GetSystem<NavigationSystem>().FindPath(At, point, _way);
+            _wayAge = 30;
+        }
+        var here = new Vector2(At.X, At.Z);
+        for (var i = 1; i < _way.Count - 1; i++)
+            if (Vector2.Distance(new Vector2(_way[i].X, _way[i].Z), here) > 1.5f)
+            {
+                Push(_way[i]);
+                return;
+            }
+        GoTo(point);
     }
 
     /// <summary>Runs into a point without letting go (a prey to catch, a corpse to stand in).</summary>

@@ -49,12 +49,16 @@ internal sealed record Road(string Name, Animal Animal, RoadRow[] Rows, int[] Gu
     private static Vector3? Mate(Player p) =>
         p.One<MotherController>() is { GameObject.ActiveInHierarchy: true } mate ? (mate.motherContainer ?? mate.Transform).Position : null;
 
-    /// <summary>Leads the mate where the arrow points at her pace: waits while she falls behind, so she keeps following.</summary>
+    /// <summary>
+    /// Leads the mate where the arrow points at her pace, on ground she can walk: waits while she falls behind, so she
+    /// keeps following, and goes back for her once she is left so far behind that she stops.
+    /// </summary>
     private static void LeadTheMate(Player p)
     {
-        var keepWithin = p.One<MotherController>() is { } mate ? mate.maxDisToPlayer / 2f : 4f;
-        if (Mate(p) is { } at && Vector3.Distance(MathX.Flat(at), MathX.Flat(p.At)) > keepWithin) p.StandStill();
-        else FollowArrow(p);
+        var maxDis = p.One<MotherController>() is { } mate ? mate.maxDisToPlayer : 8f;
+        if (Mate(p) is { } at && Vector3.Distance(at, p.At) > maxDis - 0.5f) p.GoTo(at);
+        else if (Mate(p) is { } near && Vector3.Distance(MathX.Flat(near), MathX.Flat(p.At)) > maxDis / 2f) p.StandStill();
+        else if (p.ArrowTarget is { } t) p.Lead(t);
     }
 
     /// <summary>While the mate rests: pays the breeding place's pad once it shows, then stands in the open place for its offer.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Scenes;
@@ -79,26 +80,34 @@ public class PlayerInWorldTests : GameTestBase
     }
 
     [Theory]
-    [InlineData(GameScenes.Croc, 0f)]
-    [InlineData(GameScenes.Croc, 0.6f)]
-    [InlineData(GameScenes.Lion, 0f)]
-    [InlineData(GameScenes.Bear, 0.6f)]
-    public void SteeredIntoATrunkTheAnimalStopsAtItOrSlidesRoundItNeverThrough(int level, float slant)
+    [InlineData(GameScenes.Croc, "trunk", 0f)]
+    [InlineData(GameScenes.Croc, "trunk", 0.6f)]
+    [InlineData(GameScenes.Lion, "trunk", 0f)]
+    [InlineData(GameScenes.Bear, "trunk", 0.6f)]
+    [InlineData(GameScenes.Lion, "house", 0f)]
+    [InlineData(GameScenes.Croc, "house", 0.3f)]
+    [InlineData(GameScenes.Croc, "hut", 0f)]
+    public void SteeredIntoATrunkOrAHouseTheAnimalStopsAtItOrSlidesRoundItNeverThrough(int level, string kind, float slant)
     {
         Seed(store => store.SetInt(SaveKeys.LevelNumber, level));
         var game = Launch();
         WaitForTheGuidesPan(game, level);
         var animal = game.Engine.FindAllAssignable<PlayerControllerBase>().Single();
         var mover = animal.mover;
-        var bounds = game.Find<WalkableBounds>()!;
         var field = game.Find<TerrainCollider>()!.Field!;
-        var posts = bounds.Posts.ToList();
-        // A lone trunk on open walkable ground, with room to run at it from the west (the stick's right is east).
-        var trunk = posts.First(t => t.Radius < 0.6f
-            && posts.All(o => o == t || Vector2.Distance(o.Centre, t.Centre) > 14f)
-            && Enumerable.Range(-10, 21).All(i => field.IsWalkable(t.Centre.X + i, t.Centre.Y) && field.IsWalkable(t.Centre.X + i, t.Centre.Y + 1.5f)));
-        var room = trunk.Radius + mover.BodyRadius;
-        var start = new Vector2(trunk.Centre.X - 8f, trunk.Centre.Y + slant * room);
+        var solids = game.Find<WalkableBounds>()!.GameObject.Get<NavFootprints>()!.All;
+        // A lone one on open walkable ground, with room to run at it from the west (the stick's right is east).
+        bool Lone(NavFootprint t, float room) => solids.All(o => o == t || Vector2.Distance(o.Centre, t.Centre) > o.Radius + t.Radius + room)
+            && Enumerable.Range(-(int)(t.Radius + 10f), 2 * (int)(t.Radius + 10f) + 1)
+                .All(i => field.IsWalkable(t.Centre.X + i, t.Centre.Y) && field.IsWalkable(t.Centre.X + i, t.Centre.Y + 1.5f));
+        var blocker = kind switch
+        {
+            "trunk" => solids.First(t => t.IsRound && t.Radius < 0.6f && Lone(t, 13f)),
+            "hut" => solids.First(t => t.IsRound && t.Radius > 2f && Lone(t, 4f)),
+            _ => solids.First(t => !t.IsRound && Lone(t, 4f)),
+        };
+        var room = blocker.HalfSize.Y + mover.BodyRadius;
+        var start = new Vector2(blocker.Centre.X - blocker.Radius - 8f, blocker.Centre.Y + slant * room);
         animal.Transform.Position = new Vector3(start.X, field.SampleHeight(start.X, start.Y), start.Y);
         mover.RotationYAxis = 90f; // already heading east
         mover.RotationCalculations();
@@ -117,18 +126,20 @@ public class PlayerInWorldTests : GameTestBase
             xs.Add(p.X);
             var f = animal.Transform.Forward;
             var along = Vector2.Normalize(new Vector2(f.X, f.Z)) * mover.BodyHalfLength;
-            deepest = MathF.Min(deepest, MathX.SegmentDistance(new Vector2(p.X, p.Z) - along, new Vector2(p.X, p.Z) + along, trunk.Centre) - room);
+            var flat = new Vector2(p.X, p.Z);
+            for (var i = 0; i <= 8; i++) deepest = MathF.Min(deepest, blocker.Distance(Vector2.Lerp(flat - along, flat + along, i / 8f)) - mover.BodyRadius);
         }
         game.Pointer.Release();
 
-        Assert.True(deepest > -0.05f, $"the body went {-deepest:0.00} m into the trunk");
-        // Run straight at, it is held at the trunk for a while (it may then creep round it); at a slant it slides on.
+        Assert.True(deepest > -0.05f, $"the body went {-deepest:0.00} m into the {kind}");
+        Assert.True(deepest < 0.3f, $"it never reached the {kind}");
+        // Run straight at a post, it is held at it for a while (it may then creep round it); at a slant it slides on.
         var held = Enumerable.Range(60, xs.Count - 90).Any(i => xs[i + 30] - xs[i] < 0.3f);
         var end = animal.Transform.Position;
-        if (slant == 0f) Assert.True(held, $"it was never held at a trunk it ran straight at: {end}");
-        else Assert.True(!held && end.X > trunk.Centre.X + 3f, $"it did not slide round the trunk: {end}");
+        if (kind == "house") return; // a turned wall holds or slides it, as it faces
+        if (slant == 0f) Assert.True(held, $"it was never held at a {kind} it ran straight at: {end}");
+        else Assert.True(!held && end.X > blocker.Centre.X + 3f, $"it did not slide round the {kind}: {end}");
     }
-
 
     [Theory]
     [InlineData(GameScenes.Lion)]
@@ -145,7 +156,7 @@ public class PlayerInWorldTests : GameTestBase
         float ToEdge(Vector3 p) => MathF.Min(MathF.Min(p.X - bounds.MinX, bounds.MaxX - p.X), MathF.Min(p.Z - bounds.MinZ, bounds.MaxZ - p.Z));
         // Put some way short of the edge the stick to the right runs it to (toward +X), on a line near its own that no
         // trunk or rock stands in, nor the edge either way from where it meets it.
-        var posts = bounds.Posts.ToList();
+        var posts = game.Engine.FindAll<NavFootprints>().SelectMany(f => f.All).ToList();
         var x0 = bounds.MaxX - 20f;
         bool Clear(Vector2 a, Vector2 b) => posts.All(t => MathX.SegmentDistance(a, b, t.Centre) > t.Radius + 1.5f);
         var z0 = Enumerable.Range(0, 100).Select(i => animal.Transform.Position.Z + (i % 2 == 0 ? 1 : -1) * (i / 2) * 4f)
