@@ -47,20 +47,28 @@ public sealed class DesktopApp
             return DesktopOptions.ExitNoDisplay;
         }
         // The engine boots, and the first world's geometry is built, on a worker while the window opens.
-        var booting = BootAside(scenes);
+        var (booting, ahead) = BootAside(scenes);
         if (WindowOpener.Open(new RaylibWindow(), _options.Width, _options.Height) is { } refused)
         {
             // Nothing was opened, so there is nothing to close (closing would touch what never existed).
             Console.Error.WriteLine($"Fernmoor: {refused}");
-            booting.GetAwaiter().GetResult().Host?.Dispose();
+            booting.GetAwaiter().GetResult()?.Dispose();
             return DesktopOptions.ExitNoDisplay;
         }
         RaylibInput.ListenToButtons();
         using var stop = new StopRequests();
         try
         {
-            var (booted, ahead) = booting.GetAwaiter().GetResult();
-            return booted is { } host ? Play(host, ahead, stop) : ShowSaveFailure(stop);
+            // What the first frame draws with is made while the engine boots: the font, the shaders and the
+            // renderer's code for each of the frame's states, then the world's meshes as soon as they are built.
+            var early = new List<string>();
+            using var fonts = new FontBook(early.Add);
+            var ui = new UiRenderer(fonts);
+            using var world = new WorldView(ui, _options.Overview);
+            world.WarmUp(fonts);
+            world.Adopt(ahead.GetAwaiter().GetResult());
+            var booted = booting.GetAwaiter().GetResult();
+            return booted is { } host ? Play(host, fonts, ui, world, early, stop) : ShowSaveFailure(fonts, stop);
         }
         finally
         {
@@ -68,40 +76,36 @@ public sealed class DesktopApp
         }
     }
 
-    /// <summary>Boots the engine and builds its first world's geometry on a thread of its own; nothing else touches the engine meanwhile.</summary>
-    private Task<(EngineHost? Host, WorldGeometry? Ahead)> BootAside(SceneRegistry scenes)
+    /// <summary>
+    /// Boots the engine on a thread of its own and builds its first world's geometry there, handed over as soon as it is
+    /// built (the walk grid may still be building); nothing else touches the engine until the boot is done.
+    /// </summary>
+    private (Task<EngineHost?> Host, Task<WorldGeometry?> Ahead) BootAside(SceneRegistry scenes)
     {
-        var done = new TaskCompletionSource<(EngineHost?, WorldGeometry?)>();
+        var booted = new TaskCompletionSource<EngineHost?>();
+        var ahead = new TaskCompletionSource<WorldGeometry?>();
         // A main thread's stack, as the boot had before it moved here.
         var worker = new Thread(() =>
         {
+            EngineHost? host = null;
             try
             {
                 // The first world's terrain is shaped beside the save's opening and the SDK's start.
                 _ = Task.Run(() => GameBoot.ShapeGroundOf(_options.Scene));
-                var host = Boot(scenes);
-                WorldGeometry? ahead = null;
-                if (host is not null)
-                {
-                    try
-                    {
-                        ahead = WorldGeometry.Build(host.Engine);
-                    }
-                    catch
-                    {
-                        host.Dispose();
-                        throw;
-                    }
-                }
-                done.SetResult((host, ahead));
+                host = Boot(scenes);
+                if (host is not null) WorldGeometry.Build(host.Engine, ahead.SetResult);
+                ahead.TrySetResult(null);
+                booted.SetResult(host);
             }
             catch (Exception e)
             {
-                done.SetException(e);
+                host?.Dispose();
+                ahead.TrySetException(e);
+                booted.TrySetException(e);
             }
         }, 8 << 20) { Name = "boot", IsBackground = true };
         worker.Start();
-        return done.Task;
+        return (booted.Task, ahead.Task);
     }
 
     private EngineHost? Boot(SceneRegistry scenes)
@@ -130,13 +134,10 @@ public sealed class DesktopApp
         }
     }
 
-    private int Play(EngineHost host, WorldGeometry? ahead, StopRequests stop)
+    private int Play(EngineHost host, FontBook fonts, UiRenderer ui, WorldView world, IReadOnlyList<string> early, StopRequests stop)
     {
         var engine = host.Engine;
-        using var fonts = new FontBook(m => engine.Log.Info(m));
-        var ui = new UiRenderer(fonts);
-        using var world = new WorldView(ui, _options.Overview);
-        world.Adopt(ahead);
+        foreach (var line in early) engine.Log.Info(line);
         using var sound = new SoundPlayer(m => engine.Log.Info(m));
         if (!world.ShaderValid) engine.Log.Warning("the lighting shader did not compile; the world is drawn unlit");
         // In play Esc asks first rather than closing the window at once.
@@ -255,9 +256,8 @@ public sealed class DesktopApp
         fonts.Draw(notice, 24, top, width - 48, band, 20, TextAlignment.MiddleCenter, Color.RayWhite);
     }
 
-    private int ShowSaveFailure(StopRequests stop)
+    private int ShowSaveFailure(FontBook fonts, StopRequests stop)
     {
-        using var fonts = new FontBook(_ => { });
         var frame = 0;
         Raylib.SetTargetFPS(30);
         while (!Raylib.WindowShouldClose() && !stop.Requested)

@@ -19,9 +19,7 @@ internal sealed class GroundRenderer : IDisposable
 
     private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _terrain = new();
     private readonly List<(Mesh Mesh, Vector3 Center, float Radius)> _water = new();
-    private HeightField? _field;
-    private int _version = -1;
-    private Geometry? _prepared;
+    private Geometry? _current;
 
     public Palette Palette { get; private set; } = Palette.For(WorldBiome.Savanna);
 
@@ -41,6 +39,9 @@ internal sealed class GroundRenderer : IDisposable
 
         internal Palette Palette { get; }
 
+        /// <summary>Whether it is still the ground of <paramref name="field"/> (not reshaped since).</summary>
+        internal bool Fits(HeightField field) => ReferenceEquals(field, Field) && field.Version == Version;
+
         internal List<(MeshBuilder Builder, Vector3 Center, float Radius)> Terrain { get; } = new();
 
         /// <summary>The land beyond the map, in blocks.</summary>
@@ -48,8 +49,6 @@ internal sealed class GroundRenderer : IDisposable
 
         /// <summary>The water sheet in the terrain's chunks, so a swamp's pools out of view cost nothing.</summary>
         internal List<(MeshBuilder Builder, Vector3 Center, float Radius)> Water { get; set; } = new();
-
-        internal bool Fits(HeightField? field) => ReferenceEquals(field, Field) && field.Version == Version;
     }
 
     /// <summary>Builds a ground's geometry (its chunks side by side); null when there is no ground.</summary>
@@ -72,19 +71,24 @@ internal sealed class GroundRenderer : IDisposable
         return geometry;
     }
 
-    /// <summary>Hands over geometry built ahead; <see cref="Sync"/> uploads it if it is still the ground's.</summary>
-    public void Adopt(Geometry? geometry) => _prepared = geometry;
+    /// <summary>Uploads geometry built ahead (it may be built before its engine has finished booting); <see cref="Sync"/> keeps it while it is still the ground's.</summary>
+    public void Adopt(Geometry? geometry)
+    {
+        if (geometry is not null) Upload(geometry);
+    }
 
     public void Sync(TerrainLook? ground)
     {
         var field = ground?.Field;
-        if (ReferenceEquals(field, _field) && (field is null || field.Version == _version)) return;
+        if (field is null ? _current is null : _current is { } current && current.Fits(field)) return;
         Unload();
-        _field = field;
-        if (ground is null || field is null) return;
-        _version = field.Version;
-        var geometry = _prepared is { } ahead && ahead.Fits(field) ? ahead : Prepare(ground)!;
-        _prepared = null;
+        if (ground is not null && field is not null) Upload(Prepare(ground)!);
+    }
+
+    private void Upload(Geometry geometry)
+    {
+        Unload();
+        _current = geometry;
         Palette = geometry.Palette;
         foreach (var (builder, center, radius) in geometry.Terrain)
             foreach (var mesh in builder.Upload()) _terrain.Add((mesh, center, radius));
@@ -92,6 +96,10 @@ internal sealed class GroundRenderer : IDisposable
             foreach (var mesh in builder.Upload()) _terrain.Add((mesh, center, radius));
         foreach (var (builder, center, radius) in geometry.Water)
             foreach (var mesh in builder.Upload()) _water.Add((mesh, center, radius));
+        // The triangles are on the graphics card now; what is kept only says which ground they are.
+        geometry.Terrain.Clear();
+        geometry.Skirt.Clear();
+        geometry.Water.Clear();
     }
 
     public void DrawOpaque(Material material, ViewFrustum view)
@@ -293,8 +301,7 @@ internal sealed class GroundRenderer : IDisposable
         foreach (var w in _water) Raylib.UnloadMesh(w.Mesh);
         _terrain.Clear();
         _water.Clear();
-        _field = null;
-        _version = -1;
+        _current = null;
     }
 
     private static float Smooth(float from, float to, float v)

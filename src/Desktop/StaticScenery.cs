@@ -21,9 +21,7 @@ internal sealed class StaticScenery : IDisposable
 
     private readonly List<(Mesh[] Near, Mesh[] Far, Vector3 Center, float Radius, bool Opaque)> _cells = new();
     private List<(Vector3 Center, float Radius, Vector4[] Shapes)> _occluders = new();
-    private Display? _display;
-    private int _version = -1;
-    private Geometry? _prepared;
+    private Geometry? _current;
 
     public int Shapes { get; private set; }
 
@@ -48,10 +46,11 @@ internal sealed class StaticScenery : IDisposable
         /// <summary>Per square: its bounds and each of its shapes' bounding spheres (centre and radius).</summary>
         internal List<(Vector3 Center, float Radius, Vector4[] Shapes)> Occluders { get; } = new();
 
+        /// <summary>Whether it is still the scenery of <paramref name="display"/> (no static shape came or went since).</summary>
+        internal bool Fits(Display display) => ReferenceEquals(display, Display) && display.StaticVersion == Version;
+
         /// <summary>Whether any of these shapes may stand between the eye and a sphere (by their bounds, so it errs towards yes).</summary>
         internal bool MayHide(Vector3 eye, Vector3 center, float radius) => StaticScenery.MayHide(Occluders, eye, center, radius);
-
-        internal bool Fits(Display display) => ReferenceEquals(display, Display) && display.StaticVersion == Version;
     }
 
     /// <summary>Groups the static shapes by square, then merges the squares side by side.</summary>
@@ -82,21 +81,25 @@ internal sealed class StaticScenery : IDisposable
         return geometry;
     }
 
-    /// <summary>Hands over geometry built ahead; <see cref="Sync"/> uploads it if the scenery is still the same.</summary>
-    public void Adopt(Geometry geometry) => _prepared = geometry;
+    /// <summary>Uploads geometry built ahead (it may be built before its engine has finished booting); <see cref="Sync"/> keeps it while the scenery is still the same.</summary>
+    public void Adopt(Geometry geometry) => Upload(geometry);
 
     public void Sync(Display display)
     {
-        if (ReferenceEquals(display, _display) && display.StaticVersion == _version) return;
+        if (_current is { } current && current.Fits(display)) return;
+        Upload(Prepare(display));
+    }
+
+    private void Upload(Geometry geometry)
+    {
         Unload();
-        var geometry = _prepared is { } ahead && ahead.Fits(display) ? ahead : Prepare(display);
-        _prepared = null;
-        _display = display;
-        _version = geometry.Version;
+        _current = geometry;
         Shapes = geometry.Shapes;
         foreach (var (near, far, center, radius, opaque) in geometry.Cells)
             _cells.Add((near.Upload().ToArray(), far.Upload().ToArray(), center, radius, opaque));
         _occluders = geometry.Occluders;
+        // The triangles are on the graphics card now; what is kept only says which scenery they are.
+        geometry.Cells.Clear();
     }
 
     /// <summary>Draws the squares in view, with blending off; a square holding a see-through shape turns it on for itself.</summary>
@@ -176,7 +179,6 @@ internal sealed class StaticScenery : IDisposable
         _cells.Clear();
         _occluders = new();
         Shapes = 0;
-        _display = null;
-        _version = -1;
+        _current = null;
     }
 }

@@ -20,19 +20,29 @@ internal sealed class WorldGeometry
 
     public StaticScenery.Geometry Scenery { get; }
 
-    /// <summary>Reads a booted engine that nothing else touches meanwhile; the parts are built side by side.</summary>
-    public static WorldGeometry Build(GameEngine engine)
+    /// <summary>
+    /// Reads a booted engine that nothing else touches meanwhile: the meshes' geometry is built side by side, and
+    /// handed to <paramref name="built"/> while the walk grid (which the navigation keeps for itself) is still
+    /// being built beside it; returns once both are done.
+    /// </summary>
+    public static void Build(GameEngine engine, Action<WorldGeometry> built)
     {
-        var ground = engine.Find<TerrainLook>();
-        var display = engine.GetSystem<Display>();
         var navigation = engine.FindSystem<NavigationSystem>();
-        GroundRenderer.Geometry? groundGeometry = null;
-        StaticScenery.Geometry? scenery = null;
-        // Each only reads the engine, apart from the walk grid that the navigation keeps for itself.
-        Parallel.Invoke(
-            () => groundGeometry = GroundRenderer.Prepare(ground),
-            () => scenery = StaticScenery.Prepare(display),
-            () => navigation?.Prepare());
-        return new WorldGeometry(groundGeometry, scenery!);
+        var walkGrid = Task.Run(() => navigation?.Prepare());
+        try
+        {
+            var ground = engine.Find<TerrainLook>();
+            var display = engine.GetSystem<Display>();
+            GroundRenderer.Geometry? groundGeometry = null;
+            StaticScenery.Geometry? scenery = null;
+            Parallel.Invoke(
+                () => groundGeometry = GroundRenderer.Prepare(ground),
+                () => scenery = StaticScenery.Prepare(display));
+            built(new WorldGeometry(groundGeometry, scenery!));
+        }
+        finally
+        {
+            walkGrid.GetAwaiter().GetResult();
+        }
     }
 }

@@ -165,7 +165,50 @@ internal sealed class WorldView : IDisposable
         }
     }
 
-    /// <summary>Takes the ground's and the scenery's geometry built ahead (during the launch), to upload at the first frame.</summary>
+    /// <summary>
+    /// Draws a speck with each shader and render state a world frame uses, into a frame that is never shown: the
+    /// software renderer compiles its code for a state the first time it draws with it, so a launch does that here,
+    /// while the engine boots, rather than in the first frame. The next frame clears what it drew.
+    /// </summary>
+    public void WarmUp(FontBook fonts)
+    {
+        Raylib.BeginDrawing();
+        Raylib.DrawRectangleGradientV(0, 0, 1, 1, Color.SkyBlue, Color.White);
+        Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, 5f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        _shader.SetScene(Space.Direction(SunDirection), Vector3.One, Vector3.One, Vector3.Zero, Vector3.One, new Vector2(100f, 200f));
+        LitShader.Tint(_shader.PlainMaterial, Color.White);
+        var speck = new MeshBuilder();
+        speck.Add(Primitives.Box, Matrix4x4.CreateScale(0.01f), Color.White);
+        var meshes = speck.Upload();
+        foreach (var blend in (ReadOnlySpan<bool>)[false, true])
+        {
+            if (!blend) Rlgl.DisableColorBlend();
+            foreach (var mesh in meshes) Raylib.DrawMesh(mesh, _shader.PlainMaterial, Matrix4x4.Identity);
+            Rlgl.EnableColorBlend();
+        }
+        foreach (var m in meshes) Raylib.UnloadMesh(m);
+        // The parts, the blob shadows (no depth written) and the see-through animal (no depth test), as Draw sets them.
+        _solids.Add(PrimitiveShape.Box, new Vector3(0.01f), Vector3.Zero, Matrix4x4.Identity, Color.White);
+        _solids.Draw(_shader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        _shadows.Add(PrimitiveShape.Cylinder, new Vector3(0.01f), Vector3.Zero, Matrix4x4.Identity, ShadowColor);
+        _shadows.Draw(_shader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        _ghost.Add(PrimitiveShape.Sphere, new Vector3(0.01f), Vector3.Zero, Matrix4x4.Identity, Color.White);
+        _ghost.Draw(_shader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Raylib.DrawTriangle3D(Vector3.Zero, new Vector3(0.01f, 0f, 0f), new Vector3(0f, 0.01f, 0f), Color.White);
+        Raylib.EndMode3D();
+        fonts.Draw("Fernmoor", 0f, 0f, 40f, 10f, 8f, Engine.UI.TextAlignment.UpperLeft, Color.White);
+        Raylib.DrawRectangle(0, 0, 1, 1, Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Takes the ground's and the scenery's geometry built ahead (during the launch), and uploads it.</summary>
     public void Adopt(WorldGeometry? ahead)
     {
         if (ahead is null) return;
