@@ -37,35 +37,15 @@ public abstract partial class AnimalGameManager
     /// <summary>Opens the feeding places at a restore, as each animal does.</summary>
     protected internal abstract void OpenFeedingPlaceOnRestore();
 
-    public void StartBreedingProcess()
-    {
-        if (growingChild) return;
-        if (PowerBalance < childCost)
-        {
-            StartRoutine(NoPowerPanelAppear());
-            return;
-        }
-        PlayerGivesPower(childCost, false);
-        _family.StartBreeding();
-        Engine.Prefs.Flush();
-    }
+    public void StartBreedingProcess() => _family.BuyWithPower();
 
     public void BreedWithRewardIsClicked() => AdsManager.ShowRewarded(StartBreedingProcessWithReward);
 
     /// <summary>The ad's reward; a walk already under way (a late reward) keeps its one child.</summary>
-    public void StartBreedingProcessWithReward()
-    {
-        if (growingChild) return;
-        _family.StartBreeding();
-        Engine.Prefs.Flush();
-    }
+    public void StartBreedingProcessWithReward() => _family.BuyWithReward();
 
     /// <summary>The ticket button; it acts only while a ticket remains and no walk is under way.</summary>
-    public void BreedWithTicket()
-    {
-        if (growingChild) return;
-        PayWithTicket(_family.StartBreeding);
-    }
+    public void BreedWithTicket() => _family.BuyWithTicket();
 
     public void CreateChild() => _family.CreateChild();
 
@@ -76,10 +56,7 @@ public abstract partial class AnimalGameManager
 
     protected void SaveCubCounts() => _family.SaveCubCounts();
 
-    public void MotherBackToSleep()
-    {
-        if (motherController is not null) StartRoutine(motherController.MotherNeedsSleep());
-    }
+    public void MotherBackToSleep() => _family.MotherBackToSleep();
 
     public void CheckChildsCollider() => _family.OpenFrontCub();
 
@@ -87,15 +64,10 @@ public abstract partial class AnimalGameManager
 
     public void SetChilds() => _family.Rebuild();
 
-    protected void OpenFeedingPlace() => meatPlaceManager?.MeetPlaceGetsUnlocked();
+    protected internal void OpenFeedingPlace() => meatPlaceManager?.MeetPlaceGetsUnlocked();
 
     /// <summary>The lion's and bear's newborn opens the feeding places once per scene.</summary>
-    public void CheckGrowMeatManager()
-    {
-        if (GrowMeatManagerManagerIsOn) return;
-        GrowMeatManagerManagerIsOn = true;
-        OpenFeedingPlace();
-    }
+    public void CheckGrowMeatManager() => _family.OpenFeedingPlacesOnce();
 }
 
 /// <summary>

@@ -58,13 +58,7 @@ public abstract partial class AnimalGameManager
     public void ConsumeTicket() => _tickets.Spend();
 
     /// <summary>A ticket handler's body: the effect and one ticket spent, only while a ticket remains.</summary>
-    public bool PayWithTicket(Action effect)
-    {
-        if (!HasTicket) return false;
-        effect();
-        ConsumeTicket();
-        return true;
-    }
+    public bool PayWithTicket(Action effect) => _tickets.Pay(effect);
 
     // ---- gems and the meat shop ----
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Game;
 
@@ -19,14 +18,7 @@ public abstract partial class AnimalGameManager
     protected virtual bool ComingSoonWaitsItsTurn => false;
 
     /// <summary>A play button: opens that animal's world, now and at every later launch.</summary>
-    public void ChooseLevel(int levelNumber)
-    {
-        if (levelNumber == currentLevel) return;
-        currentLevel = levelNumber;
-        Engine.Prefs.SetInt(SaveKeys.LevelNumber, levelNumber);
-        Engine.Prefs.Flush();
-        Engine.Scenes.Load(levelNumber);
-    }
+    public void ChooseLevel(int levelNumber) => _unlock.Choose(levelNumber);
 
     public void ComingSoonPanelInButton() => StartRoutine(ComingSoonPanelAppear());
 

@@ -29,11 +29,7 @@ public abstract partial class AnimalGameManager
     public void ExtendWithReward() => StartRoutine(ExtendWithRewardIE());
 
     /// <summary>A ticket pays only while one is left and a stage is still for sale.</summary>
-    public void ExtendWithTicket()
-    {
-        if (ShrineLevel >= 3) return;
-        PayWithTicket(() => StartRoutine(ExtendWithRewardIE()));
-    }
+    public void ExtendWithTicket() => _shrine.BuyWithTicket();
 
     public IEnumerator UpgradeExtendShrine() => _shrine.BuyWithPower();
 

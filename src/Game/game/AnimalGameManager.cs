@@ -160,10 +160,7 @@ public abstract partial class AnimalGameManager : Behaviour
         Clock.TargetFrameRate = GameBoot.FrameRate;
         FindCameraController();
         gameIsRunning = true;
-        // A balance that is stored but unreadable still marks a played animal: restore the rest rather than start over.
-        var power = Save.Power.Key;
-        if (Engine.Prefs.HasKey(power) || Engine.Prefs.WasUnreadable(power)) LoadEverything();
-        else FirstLogin();
+        _restore.StartUp();
         _tickets.Restore();
         AfterStartUp();
     }
@@ -201,14 +198,8 @@ public abstract partial class AnimalGameManager : Behaviour
         ReducePowerForDeath();
     }
 
-    public void ReducePowerForDeath()
-    {
-        if (PowerBalance < deathCost) return;
-        PowerBalance -= deathCost;
-        ShowPower();
-        SavePower();
-        _purse.WarnLost();
-    }
+    /// <summary>The death cost, taken only when the balance covers it.</summary>
+    public void ReducePowerForDeath() => _purse.ChargeDeath();
 
     // ---- the balance (see PowerPurse) ----
 

@@ -8,6 +8,14 @@ namespace Fernmoor.Game.Game;
 /// </summary>
 public sealed class AnimalRestore(AnimalGameManager m, PlaceLedger places, ShrineStages shrine)
 {
+    /// <summary>A balance that is stored but unreadable still marks a played animal: restore the rest rather than start over.</summary>
+    public void StartUp()
+    {
+        var power = m.Save.Power.Key;
+        if (m.Engine.Prefs.HasKey(power) || m.Engine.Prefs.WasUnreadable(power)) Restore();
+        else FirstRun();
+    }
+
     public void Restore()
     {
         var prefs = m.Engine.Prefs;

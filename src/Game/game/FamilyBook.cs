@@ -20,6 +20,45 @@ public sealed class FamilyBook(AnimalGameManager m)
 
     private AnimalSave Save => m.Save;
 
+    /// <summary>A breeding paid with power; a balance short of the price shows the no-power panel. None while a walk is under way.</summary>
+    public void BuyWithPower()
+    {
+        if (m.growingChild) return;
+        if (m.PowerBalance < m.childCost)
+        {
+            m.StartRoutine(m.NoPowerPanelAppear());
+            return;
+        }
+        m.PlayerGivesPower(m.childCost, false);
+        StartBreeding();
+        m.Engine.Prefs.Flush();
+    }
+
+    public void BuyWithReward()
+    {
+        if (m.growingChild) return;
+        StartBreeding();
+        m.Engine.Prefs.Flush();
+    }
+
+    public void BuyWithTicket()
+    {
+        if (m.growingChild) return;
+        m.PayWithTicket(StartBreeding);
+    }
+
+    public void MotherBackToSleep()
+    {
+        if (m.motherController is not null) m.StartRoutine(m.motherController.MotherNeedsSleep());
+    }
+
+    public void OpenFeedingPlacesOnce()
+    {
+        if (m.GrowMeatManagerManagerIsOn) return;
+        m.GrowMeatManagerManagerIsOn = true;
+        m.OpenFeedingPlace();
+    }
+
     public void StartBreeding()
     {
         SetActive(m.breedPanel, false);

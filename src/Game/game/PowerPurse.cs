@@ -60,5 +60,14 @@ public sealed class PowerPurse(AnimalGameManager m, PlaceLedger places)
 
     public void Play(int clip) => m.audioSource?.PlayOneShot(clip);
 
+    public void ChargeDeath()
+    {
+        if (m.PowerBalance < m.deathCost) return;
+        m.PowerBalance -= m.deathCost;
+        m.ShowPower();
+        Save();
+        WarnLost();
+    }
+
     public void WarnLost() => m.powerConAnimator?.SetTrigger(AnimalGameManager.PowerLostTrigger);
 }

@@ -101,6 +101,12 @@ public sealed class ShrineStages(AnimalGameManager m)
         yield return Animation(stage);
     }
 
+    public void BuyWithTicket()
+    {
+        if (m.ShrineLevel >= 3) return;
+        m.PayWithTicket(() => m.StartRoutine(m.ExtendWithRewardIE()));
+    }
+
     public IEnumerator BuyWithReward()
     {
         var stage = m.ShrineLevel + 1;

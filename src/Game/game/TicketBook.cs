@@ -37,6 +37,14 @@ public sealed class TicketBook(AnimalGameManager m)
     }
 
     /// <summary>Spends one ticket; with none left it spends nothing, so the count never goes below 0.</summary>
+    public bool Pay(Action effect)
+    {
+        if (!m.HasTicket) return false;
+        effect();
+        Spend();
+        return true;
+    }
+
     public void Spend()
     {
         if (m.ticketsCount <= 0)

@@ -2,9 +2,21 @@ using Fernmoor.Engine.Core;
 
 namespace Fernmoor.Game.Game;
 
-/// <summary>Unlocking another animal's world from the choice: its pay buttons give way to its play button, for good.</summary>
+/// <summary>
+/// The animal choice: a play button opens that animal's world, now and at every later launch; unlocking another
+/// animal's world makes its pay buttons give way to its play button, for good.
+/// </summary>
 public sealed class WorldUnlock(AnimalGameManager m)
 {
+    public void Choose(int levelNumber)
+    {
+        if (levelNumber == m.currentLevel) return;
+        m.currentLevel = levelNumber;
+        m.Engine.Prefs.SetInt(Shared.SaveKeys.LevelNumber, levelNumber);
+        m.Engine.Prefs.Flush();
+        m.Engine.Scenes.Load(levelNumber);
+    }
+
     /// <summary>For power: a price the balance cannot cover shows the no-power panel and unlocks nothing.</summary>
     public void ForPower(GameObject? payButtons, GameObject? playButton, string unlockedKey, int price, bool stepsMission, GameObject? hintFirst)
     {
