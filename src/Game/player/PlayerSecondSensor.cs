@@ -6,7 +6,7 @@ using Fernmoor.Game.Progression;
 namespace Fernmoor.Game.Player;
 
 /// <summary>The lion's mouth sensor.</summary>
-public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSecondSensorTuning.Lion)
+public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSecondSensorTuning.Lion), ILionGuidedMouth
 {
     public int capacityLevel = 1;
     public int strengthLevel = 1;
@@ -15,6 +15,12 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     public bool meatOnGroundIsSeen;
     public bool lakeIsSeen;
     public bool dontShowFirstDanger;
+
+    bool ILionGuidedMouth.MeatOnGroundIsSeen { get => meatOnGroundIsSeen; set => meatOnGroundIsSeen = value; }
+
+    bool ILionGuidedMouth.LakeIsSeen { get => lakeIsSeen; set => lakeIsSeen = value; }
+
+    bool ILionGuidedMouth.DontShowFirstDanger { get => dontShowFirstDanger; set => dontShowFirstDanger = value; }
     public Transform? lionMouth;
     public GameObject? firstDangerWarner;
     public PlayerController? playerController;

@@ -53,7 +53,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     public int powerCollectingIndex;
     public int currentCollected;
     /// <summary>The top of the carrying-capacity ladder.</summary>
-    public const int CapacityMaxLevel = 5;
+    public const int CapacityMaxLevel = AnimalSave.CapacityMaxLevel;
 
     public int capacityMaxLevel = CapacityMaxLevel;
     public int strengthMaxLevel;

@@ -4,6 +4,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Player;
 
@@ -11,7 +12,7 @@ namespace Fernmoor.Game.Player;
 /// The bear's mouth sensor: meat types by number (fish, then two land herds), four named places, and the mate
 /// introduced after the first fish; its ×7 offers wait for that introduction.
 /// </summary>
-public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSecondSensorTuning.Bear)
+public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSecondSensorTuning.Bear), IBearPlacePayer
 {
     public int capacityLevelBear = 1;
     public int strengthLevelBear = 1;

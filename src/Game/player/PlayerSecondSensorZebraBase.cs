@@ -12,9 +12,11 @@ namespace Fernmoor.Game.Player;
 /// (the crocodile's deer meat keeps the zebra's names), pay into indexed places and report deliveries to a
 /// mission bar.
 /// </summary>
-public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tuning) : PlayerSecondSensorBase(tuning)
+public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tuning) : PlayerSecondSensorBase(tuning), IGuidedMouth
 {
     public bool meatAndHoleTutisDone;
+
+    bool IGuidedMouth.MeatAndHoleTutIsDone { get => meatAndHoleTutisDone; set => meatAndHoleTutisDone = value; }
     public GameObject? vArrowOnSecPrey;
 
     public GameObject? zebraMeat { get => MeatTemplates[0]; set => MeatTemplates[0] = value; }

@@ -16,14 +16,14 @@ public class ChildController : ChildControllerBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        arrowController ??= GameManager?.Guide as ArrowController;
-        taskbarManager ??= GameManager?.Missions as TaskbarManagerLion;
+        arrowController ??= Den?.Guide as ArrowController;
+        taskbarManager ??= Den?.Missions as TaskbarManagerLion;
     }
 
     protected override void AfterNewbornArrived()
     {
         base.AfterNewbornArrived();
-        if (GameManager is { InTutorial: false } && taskbarManager is { TaskLevel: <= 13 } bar) bar.ProgressInTask13();
+        if (Den is { InTutorial: false } && taskbarManager is { TaskLevel: <= 13 } bar) bar.ProgressInTask13();
     }
 
     protected override void AtSecondMeal()

@@ -51,7 +51,7 @@ public abstract class ChildControllerBase : Behaviour
 
     [NotCopied] private bool _grown;
 
-    protected IDen? GameManager { get; private set; }
+    protected IDen? Den { get; private set; }
 
     protected CamCam? CamCam { get; private set; }
 
@@ -73,7 +73,7 @@ public abstract class ChildControllerBase : Behaviour
     {
         _collider ??= Get<Collider>();
         animator ??= Get<Animator>();
-        GameManager ??= Engine.FindAllAssignable<IDen>(includeInactive: true).FirstOrDefault();
+        Den ??= Engine.FindAllAssignable<IDen>(includeInactive: true).FirstOrDefault();
         CamCam ??= Engine.Find<CamCam>();
         Player ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
         playerSecondSensor ??= Engine.FindAllAssignable<IMeatPouch>(includeInactive: true).FirstOrDefault();
@@ -94,7 +94,7 @@ public abstract class ChildControllerBase : Behaviour
     {
         // Only the first icon shows in the template; a second roll must not leave the first type's icon up.
         foreach (var image in meatImages) SetActive(image, false);
-        var level = GameManager?.ShrineLevel ?? 0;
+        var level = Den?.ShrineLevel ?? 0;
         var top = CappedRoll ? Math.Min(level + 2, 4) : level + 2;
         var draw = Engine.GetSystem<HerdRandom>().Next(1, top);
         babyType = draw <= 2 ? draw : 3;
@@ -113,7 +113,7 @@ public abstract class ChildControllerBase : Behaviour
         StopAgent(Idle);
         if (mainCollider is not null) mainCollider.Enabled = true;
         yield return oneSecondDelay;
-        GameManager?.MotherBackToSleep();
+        Den?.MotherBackToSleep();
         StartAgent(runSpeed, Run);
         var toWait = ToWaitingSpot();
         while (toWait.MoveNext()) yield return toWait.Current;
@@ -132,12 +132,12 @@ public abstract class ChildControllerBase : Behaviour
         eatingCanvas?.SetActive(true);
         Player?.StartMovementAfterBirth();
         if (CamCam is not null) CamCam.notShowingPlayer = false;
-        GameManager?.CheckChildsCollider();
+        Den?.CheckChildsCollider();
         AfterNewbornArrived();
     }
 
     /// <summary>After the newborn's arrival: the lion and the bear open their feeding places, the lion steps its mission.</summary>
-    protected virtual void AfterNewbornArrived() => GameManager?.CheckGrowMeatManager();
+    protected virtual void AfterNewbornArrived() => Den?.CheckGrowMeatManager();
 
     protected void StartAgent(float speed, string trigger)
     {
@@ -199,7 +199,7 @@ public abstract class ChildControllerBase : Behaviour
             return;
         }
         numberOfEatenMeats++;
-        var gm = GameManager;
+        var gm = Den;
         if (gm is not null) gm.FirstChildEatenCount++;
         catcher.ReduceGrowMeat();
         playerSecondSensor?.ChangeMeatAmount(babyType, -1);

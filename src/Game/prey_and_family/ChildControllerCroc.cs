@@ -19,7 +19,7 @@ public class ChildControllerCroc : ChildControllerBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        arrowControllerFullCroc ??= GameManager?.Guide as ArrowControllerFullCroc;
+        arrowControllerFullCroc ??= Den?.Guide as ArrowControllerFullCroc;
     }
 
     /// <summary>The hatchling's walk starts at the egg: straight to the feeding places.</summary>
@@ -27,7 +27,7 @@ public class ChildControllerCroc : ChildControllerBase
     {
         StartAgent(runSpeed, Run);
         if (mainCollider is not null) mainCollider.Enabled = true;
-        GameManager?.MotherBackToSleep();
+        Den?.MotherBackToSleep();
         return ToWaitingSpot();
     }
 
@@ -35,7 +35,7 @@ public class ChildControllerCroc : ChildControllerBase
 
     protected override void AtSecondMeal()
     {
-        if (GameManager is not { InTutorial: true } || arrowControllerFullCroc is not { childTutIsDone: false } guide || guide.IsDestroyed) return;
+        if (Den is not { InTutorial: true } || arrowControllerFullCroc is not { childTutIsDone: false } guide || guide.IsDestroyed) return;
         guide.TargetIsDeers();
         Engine.Prefs.SetInt(SaveKeys.ChildTutIsDone(Animal.Croc), 1);
     }

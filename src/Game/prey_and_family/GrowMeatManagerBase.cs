@@ -1,6 +1,5 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -12,14 +11,14 @@ namespace Fernmoor.Game.PreyAndFamily;
 /// </summary>
 public abstract class GrowMeatManagerBase(int meatType) : Behaviour
 {
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IFeedingMouth? playerSecondSensor;
     public Transform? powerPlace;
     public List<GameObject> meats = [];
     public int meatIndex;
 
     public int MeatType { get; } = MeatTypes.Check(meatType);
 
-    protected override void OnCreate() => playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+    protected override void OnCreate() => playerSecondSensor ??= Engine.FindAllAssignable<IFeedingMouth>(includeInactive: true).FirstOrDefault();
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -6,7 +6,6 @@ using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Tweening;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -46,7 +45,7 @@ public abstract class GrownChildControllerBase : Behaviour
     public NavAgent? agent;
     public Collider? hunterCollider;
     public Collider? mainSensorCollider;
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IFeedingMouth? playerSecondSensor;
     public IPlayState? gameManager;
     public Animator? animator;
     public Wait twoSecondDelay = Wait.Seconds(2f);
@@ -77,7 +76,7 @@ public abstract class GrownChildControllerBase : Behaviour
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAllAssignable<IFeedingMouth>(includeInactive: true).FirstOrDefault();
         gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
         animator ??= GameObject.GetInChildren<Animator>(true);
         agent ??= GameObject.Get<NavAgent>();

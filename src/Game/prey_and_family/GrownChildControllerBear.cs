@@ -4,6 +4,7 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.Tweening;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
@@ -41,7 +42,7 @@ public class GrownChildControllerBear() : GrownChildControllerBase(GrownChildTun
     public bool isFishing;
     public Transform? targetFish;
     public WaterSplashManager? waterSplashManager;
-    public PlayerSecondSensorBear? playerSecondSensorBear;
+    public IFeedingMouth? playerSecondSensorBear;
 
     [NotCopied] private Wait? _hold;
     [NotCopied] private Wait? _retry;
@@ -49,7 +50,7 @@ public class GrownChildControllerBear() : GrownChildControllerBase(GrownChildTun
     protected override void OnCreate()
     {
         base.OnCreate();
-        playerSecondSensorBear ??= playerSecondSensor as PlayerSecondSensorBear ?? Engine.Find<PlayerSecondSensorBear>(includeInactive: true);
+        playerSecondSensorBear ??= playerSecondSensor;
     }
 
     protected override float CorpseReach => disToCorpse;

@@ -1,7 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -15,7 +14,7 @@ public abstract class MeatCatcherBase(Animal animal, int meatType) : Behaviour, 
     public GrowMeatManagerBase? growMeatManager;
     public Label? growMeatText;
     public bool thereIsMeat;
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IFeedingMouth? playerSecondSensor;
 
     public int MeatType { get; } = MeatTypes.Check(meatType);
 
@@ -28,7 +27,7 @@ public abstract class MeatCatcherBase(Animal animal, int meatType) : Behaviour, 
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAllAssignable<IFeedingMouth>(includeInactive: true).FirstOrDefault();
         if (playerSecondSensor is not null) playerSecondSensor.FeedingReserves[MeatType - 1] = this;
         if (Engine.Prefs.HasKey(Key)) SetGrowMeatAmountOnLoad();
         else thereIsMeat = false;

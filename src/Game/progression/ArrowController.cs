@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -15,7 +14,7 @@ public class ArrowController : TutorialGuide
     public Transform? meatOnGround;
     public bool zebrasTutsIsDone;
     public IGuidedGame? gameManager;
-    public PlayerSecondSensor? playerSecondSensor;
+    public ILionGuidedMouth? playerSecondSensor;
     public IGuideMarks? playerController;
 
     public override GuideSteps Steps => GuideSteps.Lion;
@@ -24,7 +23,7 @@ public class ArrowController : TutorialGuide
 
     public override IGuidedGame? Manager => gameManager;
 
-    public override PlayerSecondSensorZebraBase? Sensor => playerSecondSensor;
+    public override IGuidedMouth? Sensor => playerSecondSensor;
 
     public override IGuideMarks? Controller => playerController;
 
@@ -50,13 +49,13 @@ public class ArrowController : TutorialGuide
         if (firstDanger is null)
         {
             // The lesson counts as had, so a later drink or danger does not call it back.
-            if (playerSecondSensor is { } s) (s.dontShowFirstDanger, s.meatOnGroundIsSeen, s.lakeIsSeen) = (true, true, true);
+            if (playerSecondSensor is { } s) (s.DontShowFirstDanger, s.MeatOnGroundIsSeen, s.LakeIsSeen) = (true, true, true);
             PassTo(TargetIsUpgradeStone);
             return;
         }
         Apply(Steps.Lake!);
         SetActive(firstZebra, false);
-        if (playerSecondSensor is not null) playerSecondSensor.lakeIsSeen = true;
+        if (playerSecondSensor is not null) playerSecondSensor.LakeIsSeen = true;
         Pan(TargetOf(Steps.Lake!.Saved ?? 0));
     }
 
@@ -69,7 +68,7 @@ public class ArrowController : TutorialGuide
     public void TargetIsFirstDanger()
     {
         // The camera hands over on every frame of its way back; a lesson already past stays past.
-        if (playerSecondSensor is { meatOnGroundIsSeen: true }) return;
+        if (playerSecondSensor is { MeatOnGroundIsSeen: true }) return;
         EnableStepText(6);
         target = firstDanger;
         SetActive(interTimer, true);
@@ -81,8 +80,8 @@ public class ArrowController : TutorialGuide
     /// </summary>
     public void FirstDangerDiedEmptyHanded()
     {
-        if (playerSecondSensor is not { lakeIsSeen: true, meatOnGroundIsSeen: false } sensor || meatOnGround is not null) return;
-        sensor.meatOnGroundIsSeen = true;
+        if (playerSecondSensor is not { LakeIsSeen: true, MeatOnGroundIsSeen: false } sensor || meatOnGround is not null) return;
+        sensor.MeatOnGroundIsSeen = true;
         PassTo(TargetIsUpgradeStone);
     }
 
@@ -107,7 +106,7 @@ public class ArrowController : TutorialGuide
     protected override void Restored(GuideStep row)
     {
         if (row != Steps.UpgradeStone) return;
-        if (playerSecondSensor is { } s) (s.dontShowFirstDanger, s.meatOnGroundIsSeen, s.lakeIsSeen) = (true, true, true);
+        if (playerSecondSensor is { } s) (s.DontShowFirstDanger, s.MeatOnGroundIsSeen, s.LakeIsSeen) = (true, true, true);
         SetActive(crocodiles, true);
     }
 
@@ -115,6 +114,6 @@ public class ArrowController : TutorialGuide
     {
         if (step != Steps.Lake!.Saved) return;
         SetActive(firstZebra, false);
-        if (playerSecondSensor is not null) playerSecondSensor.lakeIsSeen = true;
+        if (playerSecondSensor is not null) playerSecondSensor.LakeIsSeen = true;
     }
 }

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -14,7 +13,7 @@ public class ArrowControllerFullCroc : TutorialGuide
     public bool notInMainScene;
     public bool deersTutsIsDone;
     public IGuidedGame? gameManagerCroc;
-    public PlayerSecondSensorCroc? playerSecondSensorCroc;
+    public IGuidedMouth? playerSecondSensorCroc;
     public IGuideMarks? playerControllerCroc;
 
     public override GuideSteps Steps => GuideSteps.Croc;
@@ -23,7 +22,7 @@ public class ArrowControllerFullCroc : TutorialGuide
 
     public override IGuidedGame? Manager => gameManagerCroc;
 
-    public override PlayerSecondSensorZebraBase? Sensor => playerSecondSensorCroc;
+    public override IGuidedMouth? Sensor => playerSecondSensorCroc;
 
     public override IGuideMarks? Controller => playerControllerCroc;
 

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -25,8 +24,8 @@ public class BreedManagerBear : BreedPlace
 
     protected override void BeforeFinalState() { }
 
-    protected override void StartGiving(PlayerSecondSensorBase sensor, Transform target)
+    protected override void StartGiving(IPlacePayer sensor, Transform target)
     {
-        if (sensor is PlayerSecondSensorBear bear) bear.GivePowerForBreed(target);
+        if (sensor is IBearPlacePayer bear) bear.GivePowerForBreed(target);
     }
 }

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 
 namespace Fernmoor.Game.Progression;
 
@@ -8,8 +7,8 @@ public class DangerFighterUnlockerBear : GuardStationPlace
 {
     public void DangerFighterGetsUnlocked() => PlaceGetsUnlocked();
 
-    protected override void StartGiving(PlayerSecondSensorBase sensor, Transform target)
+    protected override void StartGiving(IPlacePayer sensor, Transform target)
     {
-        if (sensor is PlayerSecondSensorBear bear) bear.GivePowerForDangerFighter(target);
+        if (sensor is IBearPlacePayer bear) bear.GivePowerForDangerFighter(target);
     }
 }

@@ -26,7 +26,7 @@ public abstract class PayInPlace : Behaviour
     public int placeIndex = -1;
     public Transform? powerPlace;
     public IPlaceBook? gameManager;
-    public PlayerSecondSensorBase? playerSecondSensor;
+    public IPlacePayer? playerSecondSensor;
     public MissionBar? taskbarManager;
     public Collider? thisCollider;
     public CamCam? camCam;
@@ -54,7 +54,7 @@ public abstract class PayInPlace : Behaviour
     protected virtual void AfterStartTest() { }
 
     /// <summary>Asks the mouth sensor to pay into this place.</summary>
-    protected virtual void StartGiving(PlayerSecondSensorBase sensor, Transform target) => sensor.GivePowerToUnlock(target, placeIndex);
+    protected virtual void StartGiving(IPlacePayer sensor, Transform target) => sensor.GivePowerToUnlock(target, placeIndex);
 
     protected override void OnCreate()
     {
@@ -66,7 +66,7 @@ public abstract class PayInPlace : Behaviour
             return;
         }
         thisCollider ??= Get<Collider>();
-        playerSecondSensor ??= Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAllAssignable<IPlacePayer>(includeInactive: true).FirstOrDefault();
         camCam ??= Engine.Find<CamCam>(includeInactive: true);
         taskbarManager ??= Engine.FindAllAssignable<MissionBar>(includeInactive: true).FirstOrDefault();
     }

@@ -58,7 +58,7 @@ public abstract class TutorialGuide : Behaviour
 
     public abstract IGuidedGame? Manager { get; }
 
-    public abstract PlayerSecondSensorZebraBase? Sensor { get; }
+    public abstract IGuidedMouth? Sensor { get; }
 
     public abstract IGuideMarks? Controller { get; }
 
@@ -210,7 +210,7 @@ public abstract class TutorialGuide : Behaviour
             SetActive(mother?.GameObject, true);
             SetActive(firstFamilyDangers, true);
         }
-        if (step >= s.MeatAndHoleRestoredAt && Sensor is { } sensor) sensor.meatAndHoleTutisDone = true;
+        if (step >= s.MeatAndHoleRestoredAt && Sensor is { } sensor) sensor.MeatAndHoleTutIsDone = true;
         if (step >= s.BreedPlace.Saved)
         {
             if (Controller is { } c) c.MotherTutIsDone = true;
@@ -384,7 +384,7 @@ public abstract class TutorialGuide : Behaviour
         Apply(Steps.BreedPlace);
         SetActive(StepText(Steps.FollowingText), false);
         if (Controller is { } c) c.MotherTutIsDone = true;
-        if (Sensor is { } sensor) sensor.meatAndHoleTutisDone = true;
+        if (Sensor is { } sensor) sensor.MeatAndHoleTutIsDone = true;
         if (breedPlaceIsShown) return;
         breedPlaceIsShown = true;
         Pan(BreedPanTarget);

@@ -109,7 +109,7 @@ public static class GuidePart
                 // Saved steps 0 to 11; 3 is never used; 5 (upgrade zone) and 6 (mate) are set by their parts.
                 Targets(guide, lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, null, breed, feeding, herdT, feeding, guide.extendedShrineManager?.Transform);
                 Markers(world, guide, [lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, breed, feeding, guide.extendedShrineManager?.Transform]);
-                if (lion.playerSecondSensor is { } s) s.playerArrowController = lion;
+                if (world.Built.Mouth is PlayerSecondSensor s) s.playerArrowController = lion;
                 if (lionBody is { } c) c.arrowController = lion;
                 if (guide.camCam is { } cam) cam.arrowController = lion;
                 if (guide.upgradeStone?.Get<UpgradeStoneManager>() is { } stone) stone.arrowController = lion;
@@ -124,7 +124,7 @@ public static class GuidePart
                 croc.stepTextParent = strip;
                 Targets(guide, croc.firstPrey, den, guide.upgradeStone?.Transform, zone, null, breed, feeding, herdT, feeding, guide.extendedShrineManager?.Transform);
                 Markers(world, guide, [croc.firstPrey, den, guide.upgradeStone?.Transform, zone, breed, feeding, guide.extendedShrineManager?.Transform]);
-                if (croc.playerSecondSensorCroc is { } cs) cs.arrowControllerFullCroc = croc;
+                if (world.Built.Mouth is PlayerSecondSensorCroc cs) cs.arrowControllerFullCroc = croc;
                 if (guide.camCam is { } ccam) ccam.arrowControllerFullCroc = croc;
                 if (guide.upgradeStone?.Get<UpgradeStoneManagerCroc>() is { } cstone) cstone.arrowControllerFullCroc = croc;
                 if (guide.extendedShrineManager?.Get<ExtendShrineManagerCroc>() is { } cshrine) cshrine.tutorialGuide = croc;

@@ -9,6 +9,9 @@ namespace Fernmoor.Game.Shared;
 /// </summary>
 public sealed class AnimalSave
 {
+    /// <summary>The top of the carrying-capacity ladder.</summary>
+    public const int CapacityMaxLevel = 5;
+
     private static readonly AnimalSave[] ByAnimal = [new(Animal.Lion), new(Animal.Croc), new(Animal.Bear)];
 
     /// <summary>The install's tickets, shared by every animal.</summary>
@@ -35,7 +38,7 @@ public sealed class AnimalSave
         ShrineLevel = new(SaveKeys.ExtendShrineLevel(animal), 0, 3, 0);
         _meatCounts = [.. Enumerable.Range(MeatTypes.First, MeatTypes.Last - MeatTypes.First + 1).Select(type => new SavedInt(SaveKeys.MeatCount(animal, type), 0, int.MaxValue, 0))];
         // Below 1 a level would shrink the carried piece and credit nothing; above the top it would multiply every delivery.
-        CapacityLevel = new(SaveKeys.CapacityLevel(animal), 1, PlayerSecondSensorBase.CapacityMaxLevel, 1);
+        CapacityLevel = new(SaveKeys.CapacityLevel(animal), 1, CapacityMaxLevel, 1);
         StrengthLevel = new(SaveKeys.StrengthLevel(animal), 1, PlayerSecondSensorTuning.For(animal).StrengthMaxLevel, 1);
         _claimA = new(SaveKeys.AddingMeat(animal, packageA: true), 0, int.MaxValue, 0);
         _claimB = new(SaveKeys.AddingMeat(animal, packageA: false), 0, int.MaxValue, 0);

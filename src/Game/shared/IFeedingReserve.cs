@@ -1,4 +1,4 @@
-namespace Fernmoor.Game.Player;
+namespace Fernmoor.Game.Shared;
 
 /// <summary>A feeding place's counter as the upgrades see it: the meat it holds back of the player's stock.</summary>
 public interface IFeedingReserve
