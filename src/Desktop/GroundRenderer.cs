@@ -142,6 +142,7 @@ internal sealed class GroundRenderer : IDisposable
         var hi = f.SamplePosition(x1, z1);
         var center = new Vector3((lo.X + hi.X) * 0.5f, (colors.MinHeight + colors.MaxHeight) * 0.5f, (lo.Z + hi.Z) * 0.5f);
         var radius = Vector3.Distance(new Vector3(lo.X, colors.MinHeight, lo.Z), new Vector3(hi.X, colors.MaxHeight, hi.Z)) * 0.5f;
+        b.Pack();
         return (b, center, radius);
     }
 
@@ -185,45 +186,51 @@ internal sealed class GroundRenderer : IDisposable
         var x0 = f.MinX - rings * step;
         var z0 = f.MinZ - rings * step;
         var forest = ColorMath.Scale(palette.Grass, 0.62f);
-        var blocks = new List<(MeshBuilder, Vector3, float)>();
+        var corners = new List<(int X, int Z)>();
         for (var bz = 0; bz < nz - 1; bz += block)
             for (var bx = 0; bx < nx - 1; bx += block)
-            {
-                var bx1 = Math.Min(bx + block, nx - 1);
-                var bz1 = Math.Min(bz + block, nz - 1);
-                var w = bx1 - bx + 1;
-                var b = new MeshBuilder(w * (bz1 - bz + 1));
-                var min = new Vector3(float.MaxValue);
-                var max = new Vector3(float.MinValue);
-                for (var iz = bz; iz <= bz1; iz++)
-                    for (var ix = bx; ix <= bx1; ix++)
-                    {
-                        // The far grid line of the map is moved onto its edge, so the skirt meets the terrain there.
-                        var x = ix == rings + cellsX ? f.MaxX : x0 + ix * step;
-                        var z = iz == rings + cellsZ ? f.MaxZ : z0 + iz * step;
-                        var p = new Vector3(x, SkirtHeight(f, x, z), z);
-                        var e = 0.5f * step;
-                        var normal = Vector3.Normalize(new Vector3(SkirtHeight(f, x - e, z) - SkirtHeight(f, x + e, z), 2f * e, SkirtHeight(f, x, z - e) - SkirtHeight(f, x, z + e)));
-                        var color = ColorMath.Lerp(palette.Grass, forest, Smooth(0f, 60f, Beyond(f, x, z)));
-                        b.Vertex(p, normal, ColorMath.Scale(color, 0.92f + 0.16f * Hash(x, z)));
-                        min = Vector3.Min(min, p);
-                        max = Vector3.Max(max, p);
-                    }
-                var any = false;
-                for (var iz = bz; iz < bz1; iz++)
-                    for (var ix = bx; ix < bx1; ix++)
-                    {
-                        // Cells inside the map are the terrain's own.
-                        var inside = ix >= rings && ix < rings + cellsX && iz >= rings && iz < rings + cellsZ;
-                        if (inside) continue;
-                        int a = (iz - bz) * w + (ix - bx), r = a + 1, u = a + w, ur = u + 1;
-                        b.Triangle(a, u, ur, Vector3.UnitY);
-                        b.Triangle(a, ur, r, Vector3.UnitY);
-                        any = true;
-                    }
-                if (any) blocks.Add((b, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f));
-            }
-        return blocks;
+                corners.Add((bx, bz));
+        var blocks = new (MeshBuilder, Vector3, float)?[corners.Count];
+        Parallel.For(0, corners.Count, k =>
+        {
+            var (bx, bz) = corners[k];
+            var bx1 = Math.Min(bx + block, nx - 1);
+            var bz1 = Math.Min(bz + block, nz - 1);
+            var w = bx1 - bx + 1;
+            var b = new MeshBuilder(w * (bz1 - bz + 1));
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var iz = bz; iz <= bz1; iz++)
+                for (var ix = bx; ix <= bx1; ix++)
+                {
+                    // The far grid line of the map is moved onto its edge, so the skirt meets the terrain there.
+                    var x = ix == rings + cellsX ? f.MaxX : x0 + ix * step;
+                    var z = iz == rings + cellsZ ? f.MaxZ : z0 + iz * step;
+                    var p = new Vector3(x, SkirtHeight(f, x, z), z);
+                    var e = 0.5f * step;
+                    var normal = Vector3.Normalize(new Vector3(SkirtHeight(f, x - e, z) - SkirtHeight(f, x + e, z), 2f * e, SkirtHeight(f, x, z - e) - SkirtHeight(f, x, z + e)));
+                    var color = ColorMath.Lerp(palette.Grass, forest, Smooth(0f, 60f, Beyond(f, x, z)));
+                    b.Vertex(p, normal, ColorMath.Scale(color, 0.92f + 0.16f * Hash(x, z)));
+                    min = Vector3.Min(min, p);
+                    max = Vector3.Max(max, p);
+                }
+            var any = false;
+            for (var iz = bz; iz < bz1; iz++)
+                for (var ix = bx; ix < bx1; ix++)
+                {
+                    // Cells inside the map are the terrain's own.
+                    var inside = ix >= rings && ix < rings + cellsX && iz >= rings && iz < rings + cellsZ;
+                    if (inside) continue;
+                    int a = (iz - bz) * w + (ix - bx), r = a + 1, u = a + w, ur = u + 1;
+                    b.Triangle(a, u, ur, Vector3.UnitY);
+                    b.Triangle(a, ur, r, Vector3.UnitY);
+                    any = true;
+                }
+            if (!any) return;
+            b.Pack();
+            blocks[k] = (b, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
+        });
+        return blocks.OfType<(MeshBuilder, Vector3, float)>().ToList();
     }
 
     private static float Beyond(HeightField f, float x, float z)
@@ -248,12 +255,14 @@ internal sealed class GroundRenderer : IDisposable
         // The water over each cell's middle, looked up once: a cell's sheet also asks its eight neighbours.
         int cellsX = f.ResolutionX - 1, cellsZ = f.ResolutionZ - 1;
         var over = new WaterArea?[cellsX * cellsZ];
-        for (var iz = 0; iz < cellsZ; iz++)
+        Parallel.For(0, cellsZ, iz =>
+        {
             for (var ix = 0; ix < cellsX; ix++)
             {
                 var p0 = f.SamplePosition(ix, iz);
                 over[iz * cellsX + ix] = f.WaterAt(p0.X + f.CellSizeX * 0.5f, p0.Z + f.CellSizeZ * 0.5f);
             }
+        });
         var chunks = new Dictionary<(int, int), (MeshBuilder Builder, Vector3 Min, Vector3 Max)>();
         for (var iz = 0; iz < cellsZ; iz++)
             for (var ix = 0; ix < cellsX; ix++)
@@ -281,7 +290,9 @@ internal sealed class GroundRenderer : IDisposable
                 b.Triangle(first, first + 2, first + 1, Vector3.UnitY);
                 chunks[key] = chunk;
             }
-        return chunks.Values.Select(c => (c.Builder, (c.Min + c.Max) * 0.5f, Vector3.Distance(c.Min, c.Max) * 0.5f)).ToList();
+        var sheets = chunks.Values.ToArray();
+        Parallel.ForEach(sheets, c => c.Builder.Pack());
+        return sheets.Select(c => (c.Builder, (c.Min + c.Max) * 0.5f, Vector3.Distance(c.Min, c.Max) * 0.5f)).ToList();
     }
 
     private static WaterArea? NearWater(WaterArea?[] over, int cellsX, int cellsZ, int ix, int iz)

@@ -12,6 +12,7 @@ internal sealed class MeshBuilder
     private const int MaxVertices = 65000;
 
     private readonly List<Chunk> _chunks;
+    private List<Mesh>? _packed;
 
     /// <param name="vertices">How many vertices the first chunk is sized for.</param>
     public MeshBuilder(int vertices = 0) => _chunks = [new Chunk(Math.Min(vertices, MaxVertices))];
@@ -71,7 +72,27 @@ internal sealed class MeshBuilder
         }
     }
 
+    /// <summary>
+    /// Fills the meshes' arrays, taken across to Raylib's space, without touching the graphics card, so a launch can
+    /// do it on a worker and leave <see cref="Upload"/> only the hand-over; no more triangles are added after it.
+    /// </summary>
+    public void Pack() => _packed ??= PackChunks();
+
+    /// <summary>Hands the meshes to the graphics card (packing them first unless <see cref="Pack"/> did).</summary>
     public List<Mesh> Upload()
+    {
+        var meshes = _packed ?? PackChunks();
+        _packed = null;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var mesh = meshes[i];
+            Raylib.UploadMesh(ref mesh, false);
+            meshes[i] = mesh;
+        }
+        return meshes;
+    }
+
+    private List<Mesh> PackChunks()
     {
         var meshes = new List<Mesh>();
         foreach (var c in _chunks)
@@ -99,7 +120,6 @@ internal sealed class MeshBuilder
                 idx[t + 1] = (ushort)b;
                 idx[t + 2] = (ushort)cc;
             }
-            Raylib.UploadMesh(ref mesh, false);
             meshes.Add(mesh);
         }
         return meshes;

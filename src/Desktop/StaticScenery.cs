@@ -166,6 +166,8 @@ internal sealed class StaticScenery : IDisposable
             spheres[i] = new Vector4(at, geometry.Radius * stretch);
             opaque &= s.Color.A == 255;
         }
+        near.Pack();
+        far.Pack();
         return (near, far, (min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f, spheres, opaque);
     }
 
