@@ -7,18 +7,23 @@ using Fernmoor.Engine.Scenes;
 
 namespace Fernmoor.Bench;
 
-/// <summary>100 agents on a 200 m world with obstacles and a lake, re-targeted every frame.</summary>
+/// <summary>
+/// 100 agents on a 200 m world with obstacles and a lake, re-targeted every frame; then again with a world's worth of
+/// solid ground plans (trunks, rocks, houses) that they walk round and are kept out of.
+/// </summary>
 public sealed class NavigationBench : IBenchmark
 {
     public string Name => "navigation";
 
     public void Run(TextWriter output)
     {
-        Measure(output, "chasing a slowly moving goal (same destination most frames)", jumpEveryFrame: false);
-        Measure(output, "goal jumping up to 5 m every frame", jumpEveryFrame: true);
+        Measure(output, "chasing a slowly moving goal (same destination most frames)", jumpEveryFrame: false, footprints: false);
+        Measure(output, "goal jumping up to 5 m every frame", jumpEveryFrame: true, footprints: false);
+        Measure(output, "chasing a slowly moving goal among 800 trunks and rocks and 12 houses", jumpEveryFrame: false, footprints: true);
+        Measure(output, "goal jumping up to 5 m every frame among 800 trunks and rocks and 12 houses", jumpEveryFrame: true, footprints: true);
     }
 
-    private static void Measure(TextWriter output, string label, bool jumpEveryFrame)
+    private static void Measure(TextWriter output, string label, bool jumpEveryFrame, bool footprints)
     {
         var random = new Random(3);
         var agents = new List<NavAgent>();
@@ -35,6 +40,15 @@ public sealed class NavigationBench : IBenchmark
                 rock.Add<NavObstacle>();
             }
 
+            if (footprints)
+            {
+                var solids = e.CreateObject("Solids").Add<NavFootprints>();
+                for (var i = 0; i < 800; i++)
+                    solids.Add(NavFootprint.Round(new Vector2(random.NextSingle() * 190f - 95f, random.NextSingle() * 190f - 95f), 0.2f + random.NextSingle() * (i % 4 == 0 ? 2.5f : 0.4f)));
+                for (var i = 0; i < 12; i++)
+                    solids.Add(NavFootprint.Box(new Vector2(random.NextSingle() * 180f - 90f, random.NextSingle() * 180f - 90f), new Vector2(4f, 3f), new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f)));
+            }
+
             for (var i = 0; i < 100; i++)
             {
                 var agent = e.CreateObject("Agent" + i, new Vector3(random.NextSingle() * 160f - 80f, 0f, random.NextSingle() * 160f - 80f)).Add<NavAgent>();
@@ -44,6 +58,9 @@ public sealed class NavigationBench : IBenchmark
         var engine = new GameEngine(new GameEngineOptions { Scenes = scenes });
         engine.Scenes.LoadNow(scenes.Get(0)!);
         var nav = engine.GetSystem<NavigationSystem>();
+        var build = Stopwatch.StartNew();
+        nav.Prepare();
+        build.Stop();
         const float dt = 1f / 60f;
         var goals = agents.Select(_ => new Vector3(random.NextSingle() * 160f - 80f, 0f, random.NextSingle() * 160f - 80f)).ToArray();
 
@@ -75,6 +92,6 @@ public sealed class NavigationBench : IBenchmark
 
         sw.Stop();
         output.WriteLine($"{label}:");
-        output.WriteLine($"  grid {nav.CellSize} m cells; mean frame: {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us; plans per frame: {(double)(nav.PlanCount - plans) / frames:F1}; end moves per frame: {(double)nav.RetargetCount / (frames + 60):F1}; grid builds: {nav.GridVersion}");
+        output.WriteLine($"  grid {nav.CellSize} m cells, built with its regions in {build.Elapsed.TotalMilliseconds:F1} ms; mean frame: {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us; plans per frame: {(double)(nav.PlanCount - plans) / frames:F1}; end moves per frame: {(double)nav.RetargetCount / (frames + 60):F1}; grid builds: {nav.GridVersion}");
     }
 }
