@@ -25,7 +25,9 @@ public sealed class NavigationSystem : EngineSystem
     private int _gridFieldVersion = -1;
     private long _obstacleStamp = -1;
     private int _builtObstacleSetVersion = -1;
-    private int _builtFootprintSetVersion = -1;
+    private long _footprintStamp = -1;
+    // How many footprints of each set the grid has blocked.
+    private readonly List<(NavFootprints Set, int Blocked)> _blockedFootprints = new();
     private float _cellSize = 1f;
     private float _agentRadius = 0.4f;
     private int _searches;
@@ -318,15 +320,23 @@ public sealed class NavigationSystem : EngineSystem
         }
 
         var stamp = ObstacleStamp();
+        var footprints = FootprintStamp();
         if (_grid is null || field != _gridField || field.Version != _gridFieldVersion
-            || stamp != _obstacleStamp || _builtObstacleSetVersion != _obstacles.Version || _builtFootprintSetVersion != _footprints.Version)
+            || stamp != _obstacleStamp || _builtObstacleSetVersion != _obstacles.Version)
         {
             _grid = Build(field);
             _gridField = field;
             _gridFieldVersion = field.Version;
             _obstacleStamp = stamp;
             _builtObstacleSetVersion = _obstacles.Version;
-            _builtFootprintSetVersion = _footprints.Version;
+            _footprintStamp = footprints;
+            GridVersion++;
+        }
+        else if (footprints != _footprintStamp)
+        {
+            // Footprints only added (a house built) are blocked on the grid as it stands; a set taken away builds it anew.
+            if (!BlockNewFootprints(_grid)) _grid = Build(field);
+            _footprintStamp = footprints;
             GridVersion++;
         }
 
@@ -344,13 +354,45 @@ public sealed class NavigationSystem : EngineSystem
         return null;
     }
 
-    // Moving an obstacle (or its parent) shows as a change of its transform's version; adding a footprint as its set's.
+    // Moving an obstacle (or its parent) shows as a change of its transform's version.
     private long ObstacleStamp()
     {
         long stamp = 17;
         foreach (var o in _obstacles) stamp = stamp * 31 + o.Transform.Version;
+        return stamp;
+    }
+
+    // A set switched on or off moves the sets' version; a footprint added, its set's.
+    private long FootprintStamp()
+    {
+        long stamp = _footprints.Version;
         foreach (var f in _footprints) stamp = stamp * 31 + f.Version;
         return stamp;
+    }
+
+    private bool BlockNewFootprints(NavGrid grid)
+    {
+        foreach (var (set, blocked) in _blockedFootprints)
+            if (!IsOn(set) || set.All.Count < blocked) return false;
+        foreach (var set in _footprints)
+        {
+            var at = _blockedFootprints.FindIndex(b => b.Set == set);
+            var from = at < 0 ? 0 : _blockedFootprints[at].Blocked;
+            var all = set.All;
+            for (var i = from; i < all.Count; i++) BlockAround(grid, all[i]);
+            if (at < 0) _blockedFootprints.Add((set, all.Count));
+            else _blockedFootprints[at] = (set, all.Count);
+        }
+
+        return true;
+    }
+
+    private bool IsOn(NavFootprints set)
+    {
+        var items = _footprints.Items;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i] == set) return true;
+        return false;
     }
 
     private NavGrid Build(HeightField field)
@@ -366,12 +408,8 @@ public sealed class NavigationSystem : EngineSystem
             }
         }
 
-        foreach (var set in _footprints)
-        {
-            var all = set.All;
-            for (var i = 0; i < all.Count; i++) BlockAround(grid, all[i]);
-        }
-
+        _blockedFootprints.Clear();
+        BlockNewFootprints(grid);
         return grid;
     }
 

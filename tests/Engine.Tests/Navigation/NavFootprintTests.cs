@@ -84,16 +84,35 @@ public class NavFootprintTests
         Assert.True(blocker.Distance(new Vector2(p.X, p.Z)) > radius - 0.02f, $"it stayed in the {kind} at {p}");
     }
 
-    [Fact]
-    public void FootprintsAddedAfterAPathWasPlannedAreWalkedRound()
+    public static TheoryData<string> LateWays => new() { "added to its set", "a new set switched on", "its set switched off and on" };
+
+    [Theory]
+    [MemberData(nameof(LateWays))]
+    public void FootprintsThatComeAfterAPathWasPlannedAreWalkedRound(string way)
     {
         var blocker = Blocker("turned house");
         var engine = World(NavFootprint.Round(new Vector2(15f, 15f), 0.3f), new Vector3(-10f, 0f, 0f), out var agent, out var set);
+        var house = engine.CreateObject("House").Add<NavFootprints>();
+        if (way == "a new set switched on")
+        {
+            house.Add(blocker);
+            house.Enabled = false;
+        }
+        else if (way == "its set switched off and on")
+        {
+            set.Add(blocker);
+            set.Enabled = false;
+        }
         agent.SetDestination(new Vector3(10f, 0f, 0f));
         engine.Frames(2);
         Assert.Equal(2, agent.Corners.Count);
 
-        set.Add(blocker);
+        switch (way)
+        {
+            case "added to its set": set.Add(blocker); break;
+            case "a new set switched on": house.Enabled = true; break;
+            default: set.Enabled = true; break;
+        }
         var deepest = Deepest(engine, agent, blocker, 600);
 
         Assert.True(deepest > engine.GetSystem<NavigationSystem>().AgentRadius - 0.02f, "the stale straight path took it into the house");
