@@ -1,5 +1,8 @@
+using System.Collections;
+using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Rendering;
 using Fernmoor.Game.Enemies;
 using Fernmoor.Game.PreyAndFamily;
 
@@ -13,9 +16,14 @@ namespace Fernmoor.Game.Player;
 public sealed class MouthContacts(PlayerSecondSensorBase s)
 {
     private readonly HashSet<Collider> _mealContacts = [];
+    private Collider? _drinkingWater;
 
-    /// <summary>Contacts end with the object; a later meal starts clean.</summary>
-    public void Clear() => _mealContacts.Clear();
+    /// <summary>Contacts end with the object; a later meal starts clean, and a drink cut short gives its water back.</summary>
+    public void Clear()
+    {
+        _mealContacts.Clear();
+        EndDrinkCutShort();
+    }
 
     public void Enter(Collider other)
     {
@@ -44,7 +52,7 @@ public sealed class MouthContacts(PlayerSecondSensorBase s)
         }
         else if (tag == "Water" && s.DrinksWater && s.Controller is { } drinker)
         {
-            s.StartDrinking(other, drinker);
+            StartDrinking(other, drinker);
             s.OnDrinkStarted();
         }
         else if (tag == "Enemy" && s.Controller is { } fighter)
@@ -89,14 +97,66 @@ public sealed class MouthContacts(PlayerSecondSensorBase s)
         }
     }
 
+    private void StartDrinking(Collider water, PlayerControllerBase drinker)
+    {
+        // The drink switches the water on again when it ends.
+        water.Enabled = false;
+        _drinkingWater = water;
+        s.StartRoutine(drinker.DrinkWater(water));
+    }
+
+    /// <summary>The drink runs on the sensor: if its object goes off mid-drink, the water must come back on.</summary>
+    private void EndDrinkCutShort()
+    {
+        if (_drinkingWater is not { } water) return;
+        _drinkingWater = null;
+        if (water.Enabled || water.GameObject.IsDestroyed) return;
+        water.Enabled = true;
+        s.Controller?.EndDrink();
+    }
+
+    /// <summary>
+    /// A danger contact starts the fight's clock; one that comes while it runs stops it. Once the fight has lasted the
+    /// sensor's interstitial time, an ad break is asked for unless the camera still shows a fight.
+    /// </summary>
+    public IEnumerator FightEndAdBreak()
+    {
+        if (s.normalizedFightTime > 0f)
+        {
+            s.normalizedFightTime = 0f;
+            yield break;
+        }
+        while (s.normalizedFightTime <= 1f)
+        {
+            s.normalizedFightTime += s.Clock.DeltaTime / s.timeToShowInterstitial;
+            yield return null;
+        }
+        s.normalizedFightTime = 0f;
+        if (s.camCam is not { playerIsInFight: true }) s.RequestAdBreak();
+    }
+
+    private void PlayHitParticle(Transform? at)
+    {
+        if (s.hitParticle is null) return;
+        if (at is not null) s.hitParticle.Transform.Position = at.Position;
+        s.hitParticle.Play();
+    }
+
+    private void ShakeCamera()
+    {
+        var main = Camera.Main(s.Engine);
+        var shake = main?.GameObject.Get<CameraShake>() ?? s.Engine.Find<CameraShake>();
+        shake?.AddStress(PlayerSecondSensorBase.KillStress);
+    }
+
     private void Kill(Collider prey)
     {
         if (s.Controller is not { canHit: true } controller) return;
         controller.canHit = false;
         prey.GameObject.Get<PreySensor>()?.MakePreyDeadd(s.Transform);
         prey.Enabled = false;
-        s.PlayHitParticle(s.KillParticlePlace);
-        s.ShakeCamera();
+        PlayHitParticle(s.KillParticlePlace);
+        ShakeCamera();
         s.Engine.GetSystem<Haptics>().Medium();
     }
 
@@ -107,8 +167,8 @@ public sealed class MouthContacts(PlayerSecondSensorBase s)
         controller.MakeAttack1Sound();
         vulture.GameObject.Get<VultureSensorBase>()?.DangerTakesDamage(s.Transform, PlayerSecondSensorBase.VultureContactDamage);
         vulture.Enabled = false;
-        s.PlayHitParticle(s.hitPlaceT);
-        s.ShakeCamera();
+        PlayHitParticle(s.hitPlaceT);
+        ShakeCamera();
         s.RequestAdBreak();
     }
 }

@@ -19,6 +19,21 @@ public sealed class MouthMeal(PlayerSecondSensorBase s)
     private bool _sunkPieceIsOurs;
     private bool _carriedPieceIsOurs;
 
+    /// <summary>A death ends the meal; whether the eating flag stays set is the animal's own rule (the lion's and bear's do).</summary>
+    public void Reset()
+    {
+        s.isEating = s.Tuning.EatingStaysAfterDeath;
+        s.fillingCanvas?.SetActive(false);
+        s.fillingAmount = 0f;
+    }
+
+    public void DropCarried()
+    {
+        if (!s.hasMeat) return;
+        s.Engine.Destroy(s.meatIns);
+        s.hasMeat = false;
+    }
+
     /// <summary>Eats at a corpse each frame until the shared fill passes <see cref="PlayerSecondSensorBase.FillDone"/>; carrying eats nothing.</summary>
     public IEnumerator StartFilling(int meatType, Collider corpse)
     {

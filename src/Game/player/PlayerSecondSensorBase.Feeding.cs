@@ -1,6 +1,5 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Physics;
 
 namespace Fernmoor.Game.Player;
 
@@ -21,7 +20,6 @@ public abstract partial class PlayerSecondSensorBase
     /// <summary>The pieces that fly to each type's feeding place (index 0 is type 1).</summary>
     public List<Transform>[] MeatForGrow { get; } = [[], [], []];
 
-    [NotCopied] private Collider? _drinkingWater;
     private readonly MeatHandOver _handOver;
 
     /// <summary>Whether stored meat of a type is flying to its feeding place.</summary>
@@ -58,26 +56,6 @@ public abstract partial class PlayerSecondSensorBase
 
     /// <summary>The guide resuming at a saved step sets the first meat and the balance it expects there.</summary>
     public void SetMeatAndPowerForArrow(int meatAmount, int powerAmount) => _stock.SetForGuide(meatAmount, powerAmount);
-
-    // ---- drinking ----
-
-    internal void StartDrinking(Collider water, PlayerControllerBase drinker)
-    {
-        // The drink switches the water on again when it ends.
-        water.Enabled = false;
-        _drinkingWater = water;
-        StartRoutine(drinker.DrinkWater(water));
-    }
-
-    /// <summary>The drink runs on this sensor: if its object goes off mid-drink, the water must come back on.</summary>
-    private void EndDrinkCutShort()
-    {
-        if (_drinkingWater is not { } water) return;
-        _drinkingWater = null;
-        if (water.Enabled || water.GameObject.IsDestroyed) return;
-        water.Enabled = true;
-        Controller?.EndDrink();
-    }
 
     private void StopHandOvers() => _handOver.StopHandOvers();
 }

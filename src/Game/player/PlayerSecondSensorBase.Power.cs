@@ -39,7 +39,6 @@ public abstract partial class PlayerSecondSensorBase
         givingPower = false;
         _contacts.Clear();
         StopHandOvers();
-        EndDrinkCutShort();
     }
 
     // ---- paying in ----

@@ -40,15 +40,7 @@ public abstract partial class PlayerSecondSensorBase
 
     private void SetPayButton(UpgradeStat stat, int level) => _shop.SetPayButton(stat, level);
 
-    public IEnumerator NoMeatPanelAppear()
-    {
-        if (panelIsShowing) yield break;
-        panelIsShowing = true;
-        notEnoughMeatPanel?.SetActive(true);
-        yield return twoSecondDelay;
-        panelIsShowing = false;
-        notEnoughMeatPanel?.SetActive(false);
-    }
+    public IEnumerator NoMeatPanelAppear() => _shop.NoMeatPanel();
 
     // ---- pay buttons at creation and start ----
 
@@ -95,11 +87,7 @@ public abstract partial class PlayerSecondSensorBase
     public void CheckMeatForUpgradeInCapacityLvl4() => UpgradeByFixedStep(UpgradeStat.Capacity, 4);
 
     /// <summary>A step priced by the fixed table: the step from <paramref name="fromLevel"/>.</summary>
-    protected void UpgradeByFixedStep(UpgradeStat stat, int fromLevel)
-    {
-        var (type, cost) = FixedStepCosts[Math.Clamp(fromLevel, 1, CapacitySteps) - 1];
-        Upgrade(stat, UpgradePayment.Meat, type, cost);
-    }
+    protected void UpgradeByFixedStep(UpgradeStat stat, int fromLevel) => _shop.UpgradeByFixedStep(stat, fromLevel);
 
     // The crocodile's panel binds its own names for these (...WithTicketIsClicked).
     public void UpgradeSpeedWithTicket() => Upgrade(UpgradeStat.Speed, UpgradePayment.Ticket);

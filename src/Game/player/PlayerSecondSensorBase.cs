@@ -3,7 +3,6 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
@@ -211,20 +210,6 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     /// <summary>Where the kill's hit particle plays (the crocodile's at its mouth).</summary>
     protected internal virtual Transform? KillParticlePlace => hitPlaceT;
 
-    protected internal void PlayHitParticle(Transform? at)
-    {
-        if (hitParticle is null) return;
-        if (at is not null) hitParticle.Transform.Position = at.Position;
-        hitParticle.Play();
-    }
-
-    protected internal void ShakeCamera()
-    {
-        var main = Camera.Main(Engine);
-        var shake = main?.GameObject.Get<CameraShake>() ?? Engine.Find<CameraShake>();
-        shake?.AddStress(KillStress);
-    }
-
     public void RequestAdBreak() => interTimer?.SetActive(true);
 
     // ---- eating ----
@@ -237,19 +222,10 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     /// <summary>Carries a caught fish as the mouth's piece.</summary>
     public void SetMeatInsForFish(Transform fish) => _meal.CarryFish(fish);
 
-    public void ResetEating()
-    {
-        isEating = Tuning.EatingStaysAfterDeath;
-        fillingCanvas?.SetActive(false);
-        fillingAmount = 0f;
-    }
+    public void ResetEating() => _meal.Reset();
 
-    public void CheckHasMeat()
-    {
-        if (!hasMeat) return;
-        Engine.Destroy(meatIns);
-        hasMeat = false;
-    }
+    /// <summary>A revive or reset loses the carried piece.</summary>
+    public void CheckHasMeat() => _meal.DropCarried();
 
     public float DisToHaven() => haven is null ? float.PositiveInfinity : Vector3.Distance(Transform.Position, haven.Position);
 
@@ -309,21 +285,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
 
     // ---- fight-end ad break ----
 
-    public IEnumerator CheckFightToShowInterstitial()
-    {
-        if (normalizedFightTime > 0f)
-        {
-            normalizedFightTime = 0f;
-            yield break;
-        }
-        while (normalizedFightTime <= 1f)
-        {
-            normalizedFightTime += Clock.DeltaTime / timeToShowInterstitial;
-            yield return null;
-        }
-        normalizedFightTime = 0f;
-        if (camCam is not { playerIsInFight: true }) RequestAdBreak();
-    }
+    public IEnumerator CheckFightToShowInterstitial() => _contacts.FightEndAdBreak();
 
     protected internal static void SetText(Label? label, string text)
     {

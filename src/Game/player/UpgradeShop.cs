@@ -1,3 +1,4 @@
+using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Shared;
 
@@ -11,6 +12,23 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class UpgradeShop(PlayerSecondSensorBase s)
 {
+    public void UpgradeByFixedStep(UpgradeStat stat, int fromLevel)
+    {
+        var (type, cost) = PlayerSecondSensorBase.FixedStepCosts[Math.Clamp(fromLevel, 1, PlayerSecondSensorBase.CapacitySteps) - 1];
+        Upgrade(stat, UpgradePayment.Meat, type, cost);
+    }
+
+    /// <summary>The not-enough-meat panel for two seconds; one at a time.</summary>
+    public IEnumerator NoMeatPanel()
+    {
+        if (s.panelIsShowing) yield break;
+        s.panelIsShowing = true;
+        s.notEnoughMeatPanel?.SetActive(true);
+        yield return s.twoSecondDelay;
+        s.panelIsShowing = false;
+        s.notEnoughMeatPanel?.SetActive(false);
+    }
+
     /// <summary>
     /// Buys one level of <paramref name="stat"/>. Meat is <paramref name="cost"/> of <paramref name="meatType"/>;
     /// power is <paramref name="cost"/> power. Answers whether the level was bought.
