@@ -14,12 +14,15 @@ from collections import defaultdict
 DECL = re.compile(r"\b(?:class|struct|interface|enum|record)\s+([A-Z]\w*)|\bdelegate\s+[\w<>\[\],? ]+?\s([A-Z]\w*)\s*[<(]")
 IDENT = re.compile(r"\b[A-Z]\w*\b")
 QUALIFIER = re.compile(r"(\w+)\s*\.\s*$")
+ASSIGNED = re.compile(r"\s*=(?![=>])")
 NAMESPACE = re.compile(r"^\s*namespace\s+([\w.]+)", re.M)
 # Comments, verbatim/regular strings and chars, in one pass so a quote inside a comment is harmless.
 NOISE = re.compile(r'//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|\$?"(?:\\.|[^"\\\n])*"|\'(?:\\.|[^\'\\\n])+\'', re.S)
 
 
 COMPOSITION = {"scenes", "(root)"}
+# The folders that hold the world's rules; player/ and game/ hold the hubs they reach through small roles.
+GAMEPLAY = {"dangers", "enemies", "prey_and_family", "progression", "ad_glue", "shared"}
 
 
 def folder_of(rel):
@@ -56,6 +59,9 @@ def build(root):
             # `x.Name` is a member unless x is a namespace (`Player.PlayerControllerBase`).
             before = QUALIFIER.search(text, max(0, m.start() - 60), m.start())
             if before and before.group(1) not in spaces:
+                continue
+            # `Name = ...` assigns or declares a member or a variable that shares a type's name.
+            if ASSIGNED.match(text, m.end()):
                 continue
             name = m.group(0)
             for there in owner.get(name, ()):
@@ -121,6 +127,8 @@ def main():
     # scenes/ builds every world and the root boots it: they may name anything, so also show what is left without them.
     rest = {f: {t: h for t, h in to.items() if t not in COMPOSITION} for f, to in edges.items() if f not in COMPOSITION}
     show_cycles("cycles without " + ", ".join(sorted(COMPOSITION)), rest)
+    play = {f: {t: h for t, h in to.items() if t in GAMEPLAY} for f, to in edges.items() if f in GAMEPLAY}
+    show_cycles("cycles among the gameplay folders (" + ", ".join(sorted(GAMEPLAY)) + ")", play)
     return 0
 
 
