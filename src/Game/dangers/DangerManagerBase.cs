@@ -1,6 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -10,7 +11,7 @@ namespace Fernmoor.Game.Dangers;
 /// The mission bar asks it for the mission dangers: the first template (type 2: the second) 1 unit in front of the
 /// first zone, whatever the meat and the distance, and the next wave attempt waits <see cref="DangerSpawnerBase.longTimer"/>.
 /// </summary>
-public abstract class DangerManagerBase : DangerSpawnerBase
+public abstract class DangerManagerBase : DangerSpawnerBase, IDangerSpawner
 {
     public const int MostInAWave = 3;
 

@@ -78,7 +78,7 @@ public abstract class DangerSensorBase : EnemyHealthBase
         if (ServesHuge && itsCroc)
         {
             hugePreyHealthCanvas?.SetActive(false);
-            (enemyCrocController as Enemies.EnemyCrocController)?.CrocIsDead();
+            (enemyCrocController as IRivalCroc)?.CrocIsDead();
             if (enemyCrocController is not null) Engine.Destroy(enemyCrocController);
         }
         else if (ServesHuge)

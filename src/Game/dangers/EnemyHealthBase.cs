@@ -14,7 +14,7 @@ namespace Fernmoor.Game.Dangers;
 /// animal, then a heal). A <see cref="maxHealth"/> of 0 or less from the scene is used as 1 and reported, so
 /// health never turns into NaN or infinity.
 /// </summary>
-public abstract class EnemyHealthBase : Behaviour
+public abstract class EnemyHealthBase : Behaviour, IHealthState
 {
     public const float DeathFraction = 0.05f;
     public const float RewardDelay = 1f;
@@ -27,6 +27,8 @@ public abstract class EnemyHealthBase : Behaviour
     public float maxHealth = 100f;
     public float health = 1f;
     public bool isDead;
+
+    bool IHealthState.IsDead => isDead;
     public IFightRewards? playerSecondSensor;
     public IFoeTarget? playerController;
     public GameObject? moreBonusRewardPanel;

@@ -16,7 +16,7 @@ namespace Fernmoor.Game.Dangers;
 /// later, the mission step, and an ordinary ragdoll sinks toward y = -3 from 6 s on until it is switched off.
 /// The animals differ only in the big-bonus key, the crocodile's badge, the bear's missing mission and its model.
 /// </summary>
-public abstract class HealthControllerEnemyBase : EnemyHealthBase
+public abstract class HealthControllerEnemyBase : EnemyHealthBase, IMissionFoe
 {
     public const float HitStress = 0.7f;
     public const float RedBarWait = 1f;
@@ -47,6 +47,8 @@ public abstract class HealthControllerEnemyBase : EnemyHealthBase
     public GameObject? deathParticle;
     public MissionBar? taskbarManager;
     public int missionIndex;
+
+    int IMissionFoe.MissionIndex => missionIndex;
     public bool itsHugePrey;
     public bool itsBoss;
 

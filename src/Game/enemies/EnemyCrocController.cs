@@ -6,6 +6,7 @@ using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
+using Fernmoor.Game.Dangers;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -16,7 +17,7 @@ namespace Fernmoor.Game.Enemies;
 /// 8 during the attack or with play stopped it walks home, where the big trigger is armed again. Every entry stops
 /// all routines first, so one of stalk, attack and homing runs at a time. It dies through its danger hit box.
 /// </summary>
-public sealed class EnemyCrocController : Behaviour
+public sealed class EnemyCrocController : Behaviour, IRivalCroc
 {
     public const string IsWalking = "IsWalking";
     public const string IsRunning = "IsRunning";

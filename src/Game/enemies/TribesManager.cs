@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
+using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Enemies;
 
@@ -9,7 +10,7 @@ namespace Fernmoor.Game.Enemies;
 /// full, a pair is copied from the scene's inactive template at the zone; the fill starts at 0.95, so a tribe that
 /// starts empty gets its first pair half a second in and each later pair ten seconds after the last one died.
 /// </summary>
-public class TribesManager : Behaviour
+public class TribesManager : Behaviour, ITribeSpawner
 {
     public int aliveCount;
     public float speed = 0.1f;

@@ -5,7 +5,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -45,7 +44,7 @@ public abstract class HugePreyControllerBase : Behaviour
     public Wait fiveSecondDelay = Wait.Seconds(GrazeTime);
     public bool attacking;
 
-    [NotCopied] private EnemyHealthBase? _health;
+    [NotCopied] private IHealthState? _health;
 
     /// <summary>The world's game manager, found by type at creation.</summary>
     public IPlayState? GameState { get; set; }
@@ -56,7 +55,7 @@ public abstract class HugePreyControllerBase : Behaviour
         animator ??= GameObject.GetInChildren<Animator>(true);
         agent ??= GameObject.Get<NavAgent>();
         hugePreyContainer ??= Transform;
-        _health = GameObject.GetInChildren<EnemyHealthBase>(true);
+        _health = GameObject.GetInChildren<IHealthState>(true);
         if (remainTargetDistance <= 0f)
         {
             Log.Warning($"{GetType().Name} on '{Name}': remainTargetDistance {remainTargetDistance} is not above 0; it is used as {LeastReach}");
@@ -87,7 +86,7 @@ public abstract class HugePreyControllerBase : Behaviour
     private bool GameIsRunning => GameState?.GameIsRunning ?? true;
 
     /// <summary>Dead, or its agent taken away (the health switches it off at death): nothing more to steer.</summary>
-    private bool Gone => agent is null || _health is { isDead: true };
+    private bool Gone => agent is null || _health is { IsDead: true };
 
     // ---- patrol ----
 

@@ -4,7 +4,6 @@ using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Enemies;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -36,7 +35,7 @@ public abstract partial class MissionBar : Behaviour
     public GameObject? strengthHandTut;
     public GameObject? healthHandTut;
     public GameObject? extendHandTut;
-    public TribesManager? tribesManager;
+    public ITribeSpawner? tribesManager;
     public Animator? thisAnimator;
     public List<Image> taskLines = [];
     public List<Label> taskAmountTexts = [];

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Dangers;
 
 namespace Fernmoor.Game.Progression;
 
@@ -10,14 +9,14 @@ namespace Fernmoor.Game.Progression;
 public sealed class MissionFoeMark : Behaviour
 {
     public MissionBar? missionBar;
-    public HealthControllerEnemyBase? health;
+    public IMissionFoe? health;
     public GameObject? marker;
 
     protected override void OnFrame()
     {
         if (marker is null) return;
-        var show = missionBar is not null && health is not null && !health.isDead
-            && health.GameObject.ActiveInHierarchy && missionBar.TaskLevel == health.missionIndex;
+        var show = missionBar is not null && health is not null && !health.IsDead
+            && health.GameObject.ActiveInHierarchy && missionBar.TaskLevel == health.MissionIndex;
         if (marker.ActiveSelf != show) marker.SetActive(show);
     }
 }

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Dangers;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
@@ -15,7 +14,7 @@ public class TaskbarManagerCroc : MissionBar
     public const string AnalyticsService = "analytics";
 
     public GameObject? handTut;
-    public DangerManagerCroc? dangerManagerCroc;
+    public IDangerSpawner? dangerManagerCroc;
 
     public int taskLevelCroc { get => TaskLevel; set => TaskLevel = value; }
 

@@ -1,4 +1,3 @@
-using Fernmoor.Game.Dangers;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -10,7 +9,7 @@ namespace Fernmoor.Game.Progression;
 public class TaskbarManagerLion : MissionBar
 {
     public List<int> taskNeeds = [];
-    public DangerManager? dangerManager;
+    public IDangerSpawner? dangerManager;
 
     // Missions asking for an upgrade or a shrine stage: the level, the saved key and the value that meets it.
     private static readonly IReadOnlyList<(int Level, string Key, int Min)> UpgradeMissions =

@@ -10,12 +10,14 @@ public class MissionFoeMarkTests
     public void TheMarkerShowsOnlyWhileTheFoesMissionIsCurrentAndTheFoeLives()
     {
         MissionFoeMark? mark = null;
+        HealthControllerEnemy? foe = null;
         var engine = new GameEngine(new GameEngineOptions { Scenes = new Engine.Scenes.SceneRegistry().Add(0, "Mark", e =>
         {
             mark = e.CreateObject("Watch").Add<MissionFoeMark>();
             mark.missionBar = e.CreateObject("Bar").Add<TaskbarManagerLion>();
-            mark.health = e.CreateObject("Foe").Add<HealthControllerEnemy>();
-            mark.health.missionIndex = 5;
+            foe = e.CreateObject("Foe").Add<HealthControllerEnemy>();
+            foe.missionIndex = 5;
+            mark.health = foe;
             mark.marker = e.CreateObject("Marker");
         }) });
         engine.Scenes.LoadNow(engine.Scenes.Registry.Get(0)!);
@@ -27,8 +29,8 @@ public class MissionFoeMarkTests
         foreach (var (level, dead, on, shown) in cases)
         {
             bar.TaskLevel = level;
-            mark.health!.isDead = dead;
-            mark.health.GameObject.SetActive(on);
+            foe!.isDead = dead;
+            foe.GameObject.SetActive(on);
             engine.Step(1f / 60f);
             Assert.True(shown == mark.marker!.ActiveSelf, $"level {level}, dead {dead}, foe on {on}");
         }
