@@ -34,6 +34,14 @@ public static class ChoicePart
     private static readonly Color GreyColor = Color.FromBytes(90, 90, 90);
     private static readonly Color ZoneColor = new(0.3f, 0.55f, 1f, 0.4f);
 
+    /// <summary>
+    /// The chooser fits the middle column of the smallest window (800x600) between the left widgets, the rewarded-ad
+    /// button and, above, the health bars; each row holds the animal's name and its buttons side by side.
+    /// </summary>
+    public static readonly UiSpot PanelSpot = UiSpot.Middle(0f, -30f, 416f, 300f);
+
+    private const float RowWidth = 396f;
+
     private readonly record struct Row(string Title, int Scene, GameObject? Pay, GameObject? Play);
 
     public static void Build(WorldContext world)
@@ -44,13 +52,13 @@ public static class ChoicePart
         gm.comingSoonPanel = Notice(canvas, ComingSoonName, "More animals are coming soon!");
         if (gm is GameManagerCroc croc) croc.rateUsPanel = RateUsPanel(world, canvas);
 
-        var panel = UiKit.Panel(canvas, PanelName, UiSpot.Middle(0f, 30f, 520f, 300f)).GameObject;
-        UiKit.Label(panel.Transform, "ChooserTitle", UiSpot.At(UiSpot.Top, 0f, -8f, 480f, 40f), "Choose your animal", 28);
+        var panel = UiKit.Panel(canvas, PanelName, PanelSpot).GameObject;
+        UiKit.Label(panel.Transform, "ChooserTitle", UiSpot.At(UiSpot.Top, 0f, -8f, RowWidth, 40f), "Choose your animal", 28);
         var rows = Rows(world, gm, panel.Transform);
         for (var i = 0; i < rows.Count; i++) Line(panel.Transform, gm, rows[i], -64f - 70f * i);
         UiKit.Button(panel.Transform, "ComingSoonButton", UiSpot.At(UiSpot.BottomLeft, 16f, 12f, 200f, 50f), GreyColor, "More animals", 20)
             .OnClick.Add(gm, nameof(AnimalGameManager.ComingSoonPanelInButton));
-        var close = UiKit.Button(panel.Transform, "CloseChooserButton", UiSpot.At(UiSpot.BottomRight, -16f, 12f, 160f, 50f), GreyColor, "Close", 20);
+        var close = UiKit.Button(panel.Transform, "CloseChooserButton", UiSpot.At(UiSpot.BottomRight, -16f, 12f, 140f, 50f), GreyColor, "Close", 20);
         panel.SetActive(false);
 
         var button = UiKit.Button(canvas, ButtonName, ButtonSpot, ChooseColor, "Animals", 24, captionShift: 16f);
@@ -106,8 +114,8 @@ public static class ChoicePart
 
     private static void Line(Transform panel, AnimalGameManager gm, Row row, float y)
     {
-        var line = UiKit.Element(panel, row.Title + "Row", UiSpot.At(UiSpot.Top, 0f, y, 480f, 60f));
-        UiKit.Label(line.Transform, row.Title + "Name", UiSpot.At(UiSpot.Left, 0f, 0f, 150f, 50f), row.Title, 24, TextAlignment.MiddleLeft);
+        var line = UiKit.Element(panel, row.Title + "Row", UiSpot.At(UiSpot.Top, 0f, y, RowWidth, 60f));
+        UiKit.Label(line.Transform, row.Title + "Name", UiSpot.At(UiSpot.Left, 0f, 0f, 110f, 50f), row.Title, 20, TextAlignment.MiddleLeft);
         foreach (var part in new[] { row.Pay, row.Play })
             if (part is not null) part.Transform.SetParent(line.Transform, keepWorld: false);
         if (row.Play?.Get<Button>() is { } play) play.OnClick.Add(gm, ChooseOperation(gm), row.Scene);
@@ -118,12 +126,12 @@ public static class ChoicePart
 
     private static GameObject PayButtons(Transform panel, string animal, AnimalGameManager gm, string pay, string? ad, string? info)
     {
-        var group = UiKit.Element(panel, animal + "PayButtons", UiSpot.At(UiSpot.Right, 0f, 0f, 330f, 56f)).GameObject;
-        UiKit.Button(group.Transform, animal + "PayPowerButton", UiSpot.At(UiSpot.Left, 0f, 0f, 150f, 52f), PowerColor, "2000 power", 20).OnClick.Add(gm, pay);
+        var group = UiKit.Element(panel, animal + "PayButtons", UiSpot.At(UiSpot.Right, 0f, 0f, 284f, 56f)).GameObject;
+        UiKit.Button(group.Transform, animal + "PayPowerButton", UiSpot.At(UiSpot.Left, 0f, 0f, 120f, 52f), PowerColor, "2000 power", 18).OnClick.Add(gm, pay);
         if (ad is not null)
-            UiKit.Button(group.Transform, animal + "WatchAdButton", UiSpot.At(UiSpot.Left, 160f, 0f, 120f, 52f), UiKit.AdButtonColor, "Watch ad", 20).OnClick.Add(gm, ad);
+            UiKit.Button(group.Transform, animal + "WatchAdButton", UiSpot.At(UiSpot.Left, 126f, 0f, 114f, 52f), UiKit.AdButtonColor, "Watch ad", 18).OnClick.Add(gm, ad);
         if (info is not null)
-            UiKit.Button(group.Transform, animal + "InfoButton", UiSpot.At(UiSpot.Right, 0f, 0f, 44f, 52f), GreyColor, "?", 22).OnClick.Add(gm, info);
+            UiKit.Button(group.Transform, animal + "InfoButton", UiSpot.At(UiSpot.Right, 0f, 0f, 38f, 52f), GreyColor, "?", 22).OnClick.Add(gm, info);
         return group;
     }
 

@@ -22,6 +22,8 @@ public static class PickupsPart
     public const int XpPickups = 5;
     public const float PickupSpeed = 900f;
 
+    private const float CloseSize = 36f;
+
     private static readonly Color PowerColor = HuntPart.PowerColor;
     private static readonly Color XpColor = Color.FromBytes(120, 200, 255);
     private static readonly Color GemColor = Color.FromBytes(90, 220, 200);
@@ -113,7 +115,8 @@ public static class PickupsPart
     /// <summary>The offer a huge kill opens, in the offers' spot; it closes itself once paid, or with its close button.</summary>
     private static void BonusCanvas(WorldContext world, Transform canvas, AnimalGameManager gm, PlayerSecondSensorBase mouth)
     {
-        var offer = UiKit.Offer(canvas, BonusCanvasKey, HuntPart.OfferSpot, $"A big kill! +{MoreBonusCanvasBase.DefaultBonus} power?", "Watch ad", "Use ticket");
+        var offer = UiKit.Offer(canvas, BonusCanvasKey, HuntPart.OfferSpot, $"A big kill! +{MoreBonusCanvasBase.DefaultBonus} power?", "Watch ad", "Use ticket",
+            closeRoom: CloseSize + 8f);
         world.Built.BonusPanel = offer.Panel;
         MoreBonusCanvasBase bonus = gm switch
         {
@@ -128,7 +131,7 @@ public static class PickupsPart
         gm.SwapsWithTickets(offer);
         var closer = offer.Panel.Add<PanelSwitch>();
         closer.panel = offer.Panel;
-        UiKit.Button(offer.Panel.Transform, "CloseBonusButton", UiSpot.At(UiSpot.TopRight, -4f, -4f, 36f, 36f), Color.FromBytes(90, 90, 90), "x", 20)
+        UiKit.Button(offer.Panel.Transform, "CloseBonusButton", UiSpot.At(UiSpot.TopRight, -4f, -4f, CloseSize, CloseSize), Color.FromBytes(90, 90, 90), "x", 20)
             .OnClick.Add(closer, nameof(PanelSwitch.Hide));
         foreach (var health in world.Engine.FindAllAssignable<EnemyHealthBase>(includeInactive: true))
             if (health.moreBonusRewardPanel is null && health.hugePreyname.Length > 0) health.moreBonusRewardPanel = offer.Panel;

@@ -130,18 +130,19 @@ public static class ShrinePart
     /// <summary>Under the stage's price page: pay with power, or watch an ad (a ticket while any are left), or close.</summary>
     private static void ExtensionButtons(WorldContext world, AnimalGameManager gm, GameObject extension, ExtensionZone? zone)
     {
-        var row = UiKit.Element(extension.Transform, ExtensionButtonsKey, UiSpot.Middle(0f, -84f, 540f, 64f)).GameObject;
-        UiKit.Button(row.Transform, "PayPowerButton", UiSpot.At(UiSpot.Left, 0f, 0f, 170f, 60f), PayColor, "Pay power", 22)
+        // As wide as the price page over it: on the smallest window the row stands between More games and the rewarded-ad button.
+        var row = UiKit.Element(extension.Transform, ExtensionButtonsKey, UiSpot.Middle(0f, -84f, 400f, 64f)).GameObject;
+        UiKit.Button(row.Transform, "PayPowerButton", UiSpot.At(UiSpot.Left, 0f, 0f, 130f, 60f), PayColor, "Pay power", 20)
             .OnClick.Add(gm, nameof(AnimalGameManager.ExtendMap));
-        var spot = UiSpot.At(UiSpot.Centre, 0f, 0f, 170f, 60f);
-        var ad = UiKit.Button(row.Transform, "WatchAdButton", spot, UiKit.AdButtonColor, "Watch ad", 22);
+        var spot = UiSpot.At(UiSpot.Centre, 0f, 0f, 130f, 60f);
+        var ad = UiKit.Button(row.Transform, "WatchAdButton", spot, UiKit.AdButtonColor, "Watch ad", 20);
         ad.OnClick.Add(gm, nameof(AnimalGameManager.ExtendWithRewardAdIsClicked));
-        var ticket = UiKit.Button(row.Transform, "UseTicketButton", spot, UiKit.TicketButtonColor, "Ticket", 22, captionShift: -20f);
+        var ticket = UiKit.Button(row.Transform, "UseTicketButton", spot, UiKit.TicketButtonColor, "Ticket", 20, captionShift: -20f);
         ticket.OnClick.Add(gm, gm is GameManagerCroc ? nameof(GameManagerCroc.ExtendWithTicketIsClicked) : nameof(AnimalGameManager.ExtendWithTicket));
         ticket.GameObject.SetActive(false);
         var count = UiKit.Label(ticket.Transform, "TicketCount", UiSpot.At(UiSpot.Right, -6f, 0f, 44f, 36f), "x0", 18);
         gm.SwapsWithTickets(new OfferWidgets(extension, ad, ticket, count));
-        var close = UiKit.Button(row.Transform, "CloseExtensionButton", UiSpot.At(UiSpot.Right, 0f, 0f, 170f, 60f), CloseColor, "Not now", 22);
+        var close = UiKit.Button(row.Transform, "CloseExtensionButton", UiSpot.At(UiSpot.Right, 0f, 0f, 130f, 60f), CloseColor, "Not now", 20);
         if (gm is GameManagerCroc croc) close.OnClick.Add(croc, nameof(GameManagerCroc.DisableExtendPanel));
         else if (zone is not null) close.OnClick.Add(zone, nameof(ExtensionZone.HidePanel));
     }

@@ -173,6 +173,67 @@ public sealed class HudLayoutTests : IDisposable
         Assert.True(hiddenAtEdge, "no label ever met the screen's edge, so the walk checked nothing there");
     }
 
+    /// <summary>What the player asks for or meets on the way, each shown over the plain screen of play.</summary>
+    private static readonly string[][] AskedFor =
+    [
+        [ChoicePart.ButtonName, ChoicePart.PanelName],
+        [GameStatePart.ExtensionPanelKey, "ShrineStagePanel0"],
+        [ProfilePart.MeatShopKey],
+        [ChoicePart.ComingSoonName],
+        [ChoicePart.NeedsPowerName],
+        [ChoicePart.RateUsPanelName],
+        [ProfilePart.NoGemPanelKey],
+        [PortalPart.PortalPanelKey],
+        [FamilyPart.BreedPanelKey],
+        [GuardPart.RevivePanelKey],
+        [VitalsPart.RevivePanelName],
+        [VitalsPart.ResetPanelName],
+        [VitalsPart.UpgradePanelKey],
+        [PickupsPart.BonusCanvasKey],
+    ];
+
+    public static TheoryData<int, int, int, int> WorldsSizesAndAskedFor()
+    {
+        var data = new TheoryData<int, int, int, int>();
+        foreach (var row in WorldsAndSizes())
+            for (var i = 0; i < AskedFor.Length; i++)
+                data.Add((int)row[0], (int)row[1], (int)row[2], i);
+        return data;
+    }
+
+    /// <summary>A panel the player asks for (or meets at a place) stands clear of the screen's widgets, whatever the window's size.</summary>
+    [Theory]
+    [MemberData(nameof(WorldsSizesAndAskedFor))]
+    public void APanelAskedForStandsClearOfThePlainScreen(int world, int width, int height, int asked)
+    {
+        using var host = Boot(world, width, height);
+        host.Step();
+        var plain = Widgets(host).Select(w => w.Name).ToHashSet();
+        var names = AskedFor[asked];
+        var shown = names.Select(n => host.Engine.FindByName(n, includeInactive: true)).OfType<GameObject>().ToList();
+        if (shown.Count == 0) return;
+        foreach (var go in shown) go.SetActive(true);
+        host.Step();
+
+        var widgets = Widgets(host);
+        foreach (var (name, rect) in widgets.Where(w => !plain.Contains(w.Name)))
+        {
+            Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height,
+                $"{name} {rect} leaves the {width}x{height} screen");
+            foreach (var (other, otherRect) in widgets.Where(w => w.Name != name))
+                Assert.False(rect.Overlaps(otherRect), $"{name} {rect} overlaps {other} {otherRect} at {width}x{height}");
+        }
+        // Inside the panel, no text runs under a button it is not the caption of (a corner's close button).
+        foreach (var go in shown)
+        {
+            var buttons = go.GetAllInChildren<Button>().Where(b => b.GameObject.Get<Image>() is not null).ToList();
+            foreach (var label in go.GetAllInChildren<Label>().Where(l => l.Text.Length > 0))
+                foreach (var button in buttons.Where(b => !label.Transform.IsChildOf(b.Transform)))
+                    Assert.False(label.Rect.Rect.Overlaps(button.GameObject.Get<Image>()!.Rect.Rect),
+                        $"'{label.Text}' {label.Rect.Rect} runs under {button.GameObject.Name} {button.GameObject.Get<Image>()!.Rect.Rect} at {width}x{height}");
+        }
+    }
+
     public static TheoryData<int, int, int, string> WorldsSizesAndBoxes()
     {
         var data = new TheoryData<int, int, int, string>();

@@ -147,11 +147,12 @@ public static class UiKit
     /// An offer panel (hidden): its title at the top and, in one spot at the bottom, the ad button
     /// ("WatchAdButton") and the hidden ticket button ("UseTicketButton") with its count ("TicketCount", "x0") on its right.
     /// </summary>
-    public static OfferWidgets Offer(Transform parent, string name, UiSpot spot, string title, string adCaption, string ticketCaption)
+    public static OfferWidgets Offer(Transform parent, string name, UiSpot spot, string title, string adCaption, string ticketCaption, float closeRoom = 0f)
     {
         var panel = Panel(parent, name, spot, new Color(0.1f, 0.1f, 0.1f, 0.7f)).GameObject;
         var width = spot.Size.X;
-        Label(panel.Transform, "OfferText", UiSpot.At(UiSpot.Top, 0f, -8f, width - 20f, 44f), title, 26);
+        // An offer with a close button in its top-right corner keeps its title clear of it, a little smaller.
+        Label(panel.Transform, "OfferText", UiSpot.At(UiSpot.Top, -closeRoom * 0.5f, -8f, width - 20f - closeRoom, 44f), title, closeRoom > 0f ? 24 : 26);
         var buttonSpot = UiSpot.At(UiSpot.Bottom, 0f, 12f, width - 80f, 64f);
         var ad = Button(panel.Transform, "WatchAdButton", buttonSpot, AdButtonColor, adCaption, 26);
         var ticket = Button(panel.Transform, "UseTicketButton", buttonSpot, TicketButtonColor, ticketCaption, 26, captionShift: -22f);
