@@ -7,6 +7,9 @@ namespace Fernmoor.Game.Player;
 /// </summary>
 public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
 {
+    public const int HealthMission = 7;
+    public const int LaterHealthMission = 18;
+
     // The values rage is added on top of, kept to come back to.
     private float _normalScale;
     private float _normalHealth;
@@ -72,6 +75,16 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
         p.ShowHealthNumber();
         save.SaveMaxHealth(max);
         p.AfterHealthUpgrade();
+    }
+
+    /// <summary>
+    /// The missions a health level steps: the second level the health mission, the third the later one. A number
+    /// the bar lacks is reported, not failed.
+    /// </summary>
+    public void StepHealthMissions()
+    {
+        if (p.healthLevel == 2) p.taskbar?.ProgressInTask(HealthMission);
+        else if (p.healthLevel == 3) p.taskbar?.ProgressInTask(LaterHealthMission);
     }
 
     /// <summary>Once the first strength upgrade is taken, and only then, the tutorial points at the mate.</summary>

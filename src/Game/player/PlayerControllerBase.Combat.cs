@@ -1,7 +1,6 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
-using Fernmoor.Game.Progression;
 using Fernmoor.Game.PublisherSdk;
 
 namespace Fernmoor.Game.Player;
@@ -99,7 +98,4 @@ public abstract partial class PlayerControllerBase
 
     /// <summary>Ends rage; without a rage running there is nothing kept to go back to.</summary>
     public void BackToNormalSituation() => _strength.BackToNormalSituation();
-
-    /// <summary>Steps a mission of the bar by its number; a number the bar lacks is reported, not failed.</summary>
-    protected static void StepMission(MissionBar? bar, int mission) => bar?.ProgressInTask(mission);
 }

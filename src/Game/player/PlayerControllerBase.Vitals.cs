@@ -114,11 +114,7 @@ public abstract partial class PlayerControllerBase
     public void Revive() => _death.Revive();
 
     /// <summary>What each animal does to its movement at a revive (the lion also climbs out of a hole).</summary>
-    protected internal virtual void OnRevivedInPlace()
-    {
-        stopMoving = false;
-        MoveForward = true;
-    }
+    protected internal virtual void OnRevivedInPlace() => StartMovement();
 
     /// <summary>The game manager's reset: full health and energy at the start, camera back where it began.</summary>
     public void ResetPlayerController() => _death.ResetToStart();
@@ -159,12 +155,8 @@ public abstract partial class PlayerControllerBase
 
     public void UpgradeHealth() => _strength.UpgradeHealth();
 
-    /// <summary>The missions a health level steps: the second level the health mission, the third the later one.</summary>
-    protected internal virtual void AfterHealthUpgrade()
-    {
-        if (healthLevel == 2) StepMission(taskbar, 7);
-        else if (healthLevel == 3) StepMission(taskbar, 18);
-    }
+    /// <summary>After a health level: the lion's and crocodile's missions; the bear steps its progress bar instead.</summary>
+    protected internal virtual void AfterHealthUpgrade() => _strength.StepHealthMissions();
 
     /// <summary>Once the first strength upgrade is taken, and only then, the tutorial points at the mate.</summary>
     public void CheckMotherTut() => _strength.CheckMotherTut();
