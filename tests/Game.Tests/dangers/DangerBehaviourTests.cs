@@ -90,6 +90,28 @@ public class DangerBehaviourTests : DangerWorld
         Assert.False(cam.showingTarget);
     }
 
+    // The install's first den warning pans to the raider while the animal is far from the den. The lion's and the
+    // bear's raiders give the camera no raider to show, so the pan ended where it began: it never handed the
+    // camera back, the stick stayed hidden and the lion stayed held until a restart.
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void TheFirstDenWarningsPanHandsTheAnimalAndTheCameraBack(Animal animal)
+    {
+        LaunchAt(animal, Stats(animal));
+        PutPlayer(Den.Position + new Vector3(-20f, 0f, -20f));
+        var cam = Game.Engine.Find<Fernmoor.Game.Player.CamCam>()!;
+        var danger = Raider(Den.Position + new Vector3(14f, 0f, 0f), d => d.walkSpeed = 1f);
+        danger.dangerZone!.Position = Den.Position + new Vector3(14f, 0f, 0f);
+        Assert.True(Game.RunUntil(() => cam.showingTarget, 30), "the first den warning did not pan the camera");
+
+        var back = Game.RunUntil(() => !cam.showingTarget && !cam.notShowingPlayer, 20);
+        Assert.True(back, $"the camera was never handed back: showing {cam.showingTarget}, away {cam.notShowingPlayer}, camera at {cam.Transform.Position}, animal at {PlayerRoot.Position}, offset {cam.offset}, raider {cam.firstDanger?.Position}");
+        Assert.False(Controller.stopMoving, "the animal is still held");
+        Assert.True(cam.joystickPanel!.ActiveSelf, "the stick is still hidden");
+    }
+
     private DangerControllerBase Fighter(Animal animal, Vector3 offset, float yaw = 0f)
     {
         var danger = Raider(PlayerRoot.Position + offset, d => d.havenDanger = false);
