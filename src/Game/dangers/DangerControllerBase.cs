@@ -5,7 +5,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
@@ -69,7 +68,7 @@ public abstract partial class DangerControllerBase : Behaviour
     public Collider? containerCollider;
     public PreyDangersManager? preyDangersManager;
     public MissionBar? taskbarManager;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
     public Animator? animator;
     public IGamePlay? gameManager;
     public IMeatPouch? playerSecondSensor;

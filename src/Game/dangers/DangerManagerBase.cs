@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Progression;
 
@@ -19,7 +18,7 @@ public abstract class DangerManagerBase : DangerSpawnerBase, IDangerSpawner
     public GameObject? dangerIns;
     public int dangerIndex;
     public IMeatPouch? playerSecondSensor;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
 
     protected override void OnFrame() => CountDown();
 

@@ -1,5 +1,5 @@
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Dangers;
 
@@ -7,7 +7,7 @@ namespace Fernmoor.Game.Dangers;
 public sealed class DangerSensorBear : DangerSensorBase
 {
     public TaskbarManagerBear? taskbarManagerBear;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
 
     protected override string BigBonusSuffix => "BigBonusBear";
 
@@ -15,7 +15,7 @@ public sealed class DangerSensorBear : DangerSensorBase
     {
         base.OnCreate();
         taskbarManagerBear ??= Engine.Find<TaskbarManagerBear>(includeInactive: true);
-        camCam ??= Engine.Find<CamCam>(includeInactive: true);
+        camCam ??= Engine.FindAllAssignable<ICameraShots>(includeInactive: true).FirstOrDefault();
     }
 
     protected override void OnFirstBigBonus()
@@ -31,6 +31,6 @@ public sealed class DangerSensorBear : DangerSensorBase
 
     protected override void AfterHugeDeath()
     {
-        if (camCam is not null) camCam.playerIsInFight = false;
+        if (camCam is not null) camCam.PlayerIsInFight = false;
     }
 }

@@ -4,7 +4,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Dangers;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Enemies;
@@ -57,7 +56,7 @@ public abstract class CreatureControllerBase : Behaviour
     public IFoeTarget? playerController;
     public EnemyHealthBase? healthControllerEnemy;
     public IPlayState? gameManager;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
 
     /// <summary>A release came while play was stopped: the sensor is armed once play runs again.</summary>
     private bool _sensorWaits;
@@ -96,7 +95,7 @@ public abstract class CreatureControllerBase : Behaviour
         {
             if (triggerDead) return;
             triggerDead = true;
-            if (camCam is not null) camCam.playerIsInFight = false;
+            if (camCam is not null) camCam.PlayerIsInFight = false;
             if (rb is not null) rb.IsKinematic = true;
             castParticleT?.GameObject.SetActive(false);
             OnDeath();
@@ -153,7 +152,7 @@ public abstract class CreatureControllerBase : Behaviour
         castStarted = false;
         runStarted = false;
         castParticleT?.GameObject.SetActive(false);
-        if (camCam is not null) camCam.playerIsInFight = false;
+        if (camCam is not null) camCam.PlayerIsInFight = false;
         if (rb is not null) rb.IsKinematic = true;
     }
 

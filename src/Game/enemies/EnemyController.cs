@@ -62,7 +62,7 @@ public class EnemyController : GroundFittingMover
     protected override void OnStart()
     {
         hasMeat = false;
-        headingReference ??= Engine.Find<CamCam>()?.Transform;
+        headingReference ??= Engine.FindAllAssignable<ICameraShots>().FirstOrDefault()?.Transform;
         Begin();
         RotationYAxis = ((RotationYAxis % 360f) + 360f) % 360f;
     }

@@ -99,7 +99,7 @@ public abstract class HuntermanBase : CreatureControllerBase
             isWalking = true;
             animator?.SetBool(ShootingBool, false);
             if (agent is not null) agent.IsStopped = false;
-            if (camCam is not null) camCam.playerIsInFight = false;
+            if (camCam is not null) camCam.PlayerIsInFight = false;
         }
         WalkPatrol(PointArrival);
     }

@@ -81,7 +81,7 @@ public sealed class SpearmanControllerCroc : SpearThrowerBase<SpearController>
         isCasting = false;
         castStarted = false;
         ArmSensor();
-        if (camCam is not null) camCam.playerIsInFight = false;
+        if (camCam is not null) camCam.PlayerIsInFight = false;
         shootDelta = 0f;
         ScaleCircle(0f);
     }

@@ -91,7 +91,7 @@ public abstract class VillageBossControllerBase<TSpear> : SpearThrowerBase<TSpea
         isShooting = false;
         waitToDodge = true;
         ArmSensor();
-        if (camCam is not null) camCam.playerIsInFight = false;
+        if (camCam is not null) camCam.PlayerIsInFight = false;
     }
 
     protected override void Release() => ResetEverything();

@@ -213,7 +213,7 @@ public class GameManagerCroc : IndexedPlaceGameManager, ICrocDen, IAchievements,
 
     protected override TutorialGuide? Guide => arrowControllerFullCroc;
 
-    CamCam? ICrocDen.Camera => camCam;
+    ICameraShots? ICrocDen.Camera => camCam;
 
     public void ChooseLevelLevel(int levelNumber) => ChooseLevel(levelNumber);
 

@@ -17,7 +17,7 @@ namespace Fernmoor.Game.Player;
 /// Pans are routines that borrow the camera: the guarded ones (<see cref="showingTarget"/>) run one at a time.
 /// A pan whose subject disappears goes straight to its return, so the camera is never left taken.
 /// </summary>
-public sealed class CamCam : Behaviour
+public sealed class CamCam : Behaviour, ICameraShots
 {
     public const float WalkFieldOfView = 60f;
     public const float RunFieldOfView = 70f;
@@ -30,8 +30,7 @@ public sealed class CamCam : Behaviour
     public const int LionChooserTarget = 17;
     public const int CrocChooserTarget = 20;
 
-    /// <summary>The crocodile's start place (its first pay-in place), where the big lake's way is shown from.</summary>
-    public const int CrocStartTarget = 21;
+    public const int CrocStartTarget = ICameraShots.CrocStartTarget;
 
     public const int TaskTargetCount = 22;
 
@@ -39,6 +38,8 @@ public sealed class CamCam : Behaviour
     public bool animalIsRunning;
     public bool itsMainScene;
     public bool playerIsInFight;
+
+    bool ICameraShots.PlayerIsInFight { get => playerIsInFight; set => playerIsInFight = value; }
     public bool notShowingPlayer;
     public bool showingTarget;
     public bool lionLevel;

@@ -5,7 +5,6 @@ using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -53,7 +52,7 @@ public abstract class ChildControllerBase : Behaviour
 
     protected IDen? Den { get; private set; }
 
-    protected CamCam? CamCam { get; private set; }
+    protected ICameraShots? Camera { get; private set; }
 
     protected IMovementHold? Player { get; private set; }
 
@@ -74,7 +73,7 @@ public abstract class ChildControllerBase : Behaviour
         _collider ??= Get<Collider>();
         animator ??= Get<Animator>();
         Den ??= Engine.FindAllAssignable<IDen>(includeInactive: true).FirstOrDefault();
-        CamCam ??= Engine.Find<CamCam>();
+        Camera ??= Engine.FindAllAssignable<ICameraShots>().FirstOrDefault();
         Player ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
         playerSecondSensor ??= Engine.FindAllAssignable<IMeatPouch>(includeInactive: true).FirstOrDefault();
     }
@@ -106,7 +105,7 @@ public abstract class ChildControllerBase : Behaviour
     public IEnumerator GotoMeatPlace(Transform afterBirth)
     {
         afterBirthT = afterBirth;
-        if (CamCam is not null) StartRoutine(CamCam.FollowChild(Transform));
+        if (Camera is not null) StartRoutine(Camera.FollowChild(Transform));
         StartAgent(runSpeed, Run);
         var run = WalkTo(afterBirth);
         while (run.MoveNext()) yield return run.Current;
@@ -131,7 +130,7 @@ public abstract class ChildControllerBase : Behaviour
         yield return oneSecondDelay;
         eatingCanvas?.SetActive(true);
         Player?.StartMovementAfterBirth();
-        if (CamCam is not null) CamCam.notShowingPlayer = false;
+        Camera?.ToggleNotShowingPlayer(false);
         Den?.CheckChildsCollider();
         AfterNewbornArrived();
     }

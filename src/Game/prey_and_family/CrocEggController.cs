@@ -92,7 +92,7 @@ public class CrocEggController : Behaviour
         {
             // No hatchling: the player and the camera still come back.
             Log.Error($"The egg '{Name}' holds no hatchling");
-            if (gameManagerCroc?.Camera is { } cam) cam.notShowingPlayer = false;
+            gameManagerCroc?.Camera?.ToggleNotShowingPlayer(false);
             Engine.FindAllAssignable<IMovementHold>().FirstOrDefault()?.StartMovementAfterBirth();
             return;
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
@@ -14,7 +13,7 @@ public sealed class HugePreyControllerBear : HugePreyControllerBase
     public const float TurnRate = 3f;
 
     public IFoeTarget? playerScript;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
     public float playerHealthReduction = 20f;
 
     public IPlayState? gameManagerBear => GameState;
@@ -22,7 +21,7 @@ public sealed class HugePreyControllerBear : HugePreyControllerBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        camCam ??= Engine.Find<CamCam>(includeInactive: true);
+        camCam ??= Engine.FindAllAssignable<ICameraShots>(includeInactive: true).FirstOrDefault();
     }
 
     protected override bool InReach(Vector3 toPlayer) => Within(toPlayer);
@@ -38,7 +37,7 @@ public sealed class HugePreyControllerBear : HugePreyControllerBase
 
     protected override void OnPlayerLost()
     {
-        if (camCam is not null) camCam.playerIsInFight = false;
+        if (camCam is not null) camCam.PlayerIsInFight = false;
     }
 
     /// <summary>The attack clip's event: a hit only while the player is still in reach.</summary>

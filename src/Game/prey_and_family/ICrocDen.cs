@@ -1,12 +1,12 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
 /// <summary>The crocodile's den as its egg and its swimming child meet it.</summary>
 public interface ICrocDen : IDen
 {
-    CamCam? Camera { get; }
+    ICameraShots? Camera { get; }
 
     void CreateCrocChild(ChildControllerCroc hatchling);
 

@@ -3,6 +3,7 @@ using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.PreyAndFamily;
 
@@ -48,7 +49,7 @@ public sealed class PreyController : Behaviour
     protected override void OnStart()
     {
         eating = true;
-        mover.headingReference ??= Engine.Find<CamCam>()?.Transform;
+        mover.headingReference ??= Engine.FindAllAssignable<ICameraShots>().FirstOrDefault()?.Transform;
         mover.Begin();
         mover.RotationYAxis = ((mover.RotationYAxis % 360f) + 360f) % 360f;
         preyAnimator?.Play(EatingState, Engine.GetSystem<HerdRandom>().Next(0, 11) / 10f);

@@ -1,6 +1,5 @@
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -18,7 +17,7 @@ public sealed class BaseWarning : Behaviour
     public float delta;
     public float time = ShowTime;
     public Animator? animator;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
 
     protected override void OnCreate()
     {

@@ -1,11 +1,11 @@
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
 
 /// <summary>The crocodile's big lake; a player past its mission is shown the way to it.</summary>
 public class BigLakeUnlockerCroc : LandPlace
 {
-    public const int LakeTarget = CamCam.CrocStartTarget;
+    public const int LakeTarget = ICameraShots.CrocStartTarget;
     public const float ShowDelay = 3f;
 
     protected override void AfterStartTest()

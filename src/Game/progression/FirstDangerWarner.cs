@@ -1,6 +1,5 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -9,7 +8,7 @@ namespace Fernmoor.Game.Progression;
 public sealed class FirstDangerWarner : Behaviour
 {
     public GameObject? firstDanger;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
     public IMovementHold? playerController;
     public Collider? _collider;
 

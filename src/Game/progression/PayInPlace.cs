@@ -1,7 +1,6 @@
 using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -29,7 +28,7 @@ public abstract class PayInPlace : Behaviour
     public IPlacePayer? playerSecondSensor;
     public MissionBar? taskbarManager;
     public Collider? thisCollider;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
     public Transform? cameraPlace;
 
     /// <summary>The burst switched on when the place is paid for in play (not when it opens at load).</summary>
@@ -67,7 +66,7 @@ public abstract class PayInPlace : Behaviour
         }
         thisCollider ??= Get<Collider>();
         playerSecondSensor ??= Engine.FindAllAssignable<IPlacePayer>(includeInactive: true).FirstOrDefault();
-        camCam ??= Engine.Find<CamCam>(includeInactive: true);
+        camCam ??= Engine.FindAllAssignable<ICameraShots>(includeInactive: true).FirstOrDefault();
         taskbarManager ??= Engine.FindAllAssignable<MissionBar>(includeInactive: true).FirstOrDefault();
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Progression;
@@ -42,7 +41,7 @@ public abstract class TutorialGuide : Behaviour
     public GameObject? strengthHandTut;
     public GameObject? interTimer;
     public GameObject? arrowModel;
-    public CamCam? camCam;
+    public ICameraShots? camCam;
     public Behaviour? motherController;
     public bool arrowIsShowing = true;
     public bool childTutIsDone;

@@ -111,7 +111,7 @@ public static class GuidePart
                 Markers(world, guide, [lion.firstPrey, den, lake, null, guide.upgradeStone?.Transform, zone, breed, feeding, guide.extendedShrineManager?.Transform]);
                 if (world.Built.Mouth is PlayerSecondSensor s) s.playerArrowController = lion;
                 if (lionBody is { } c) c.arrowController = lion;
-                if (guide.camCam is { } cam) cam.arrowController = lion;
+                if (guide.camCam is CamCam cam) cam.arrowController = lion;
                 if (guide.upgradeStone?.Get<UpgradeStoneManager>() is { } stone) stone.arrowController = lion;
                 if (guide.extendedShrineManager?.Get<ExtendShrineManager>() is { } shrine) shrine.tutorialGuide = lion;
                 break;
@@ -125,7 +125,7 @@ public static class GuidePart
                 Targets(guide, croc.firstPrey, den, guide.upgradeStone?.Transform, zone, null, breed, feeding, herdT, feeding, guide.extendedShrineManager?.Transform);
                 Markers(world, guide, [croc.firstPrey, den, guide.upgradeStone?.Transform, zone, breed, feeding, guide.extendedShrineManager?.Transform]);
                 if (world.Built.Mouth is PlayerSecondSensorCroc cs) cs.arrowControllerFullCroc = croc;
-                if (guide.camCam is { } ccam) ccam.arrowControllerFullCroc = croc;
+                if (guide.camCam is CamCam ccam) ccam.arrowControllerFullCroc = croc;
                 if (guide.upgradeStone?.Get<UpgradeStoneManagerCroc>() is { } cstone) cstone.arrowControllerFullCroc = croc;
                 if (guide.extendedShrineManager?.Get<ExtendShrineManagerCroc>() is { } cshrine) cshrine.tutorialGuide = croc;
                 break;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Dangers;
+using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
@@ -74,7 +75,7 @@ public class SpawnerAndPreyDangerTests : DangerWorld
         LaunchAt(Animal.Lion, Stats(Animal.Lion));
         var waves = (DangerManager)Waves;
         waves.CreateEnemyType2();
-        var cam = waves.camCam!;
+        var cam = (CamCam)waves.camCam!;
         Assert.NotNull(cam.enemyType2);
         var zone = waves.zones[0];
         Assert.True(Flat(cam.enemyType2.Position, zone.Position + zone.Forward) < 0.01f);

@@ -53,7 +53,7 @@ public class ChargingBeastTests : DangerWorld
         Assert.True(elephant.playerIsNear);
         Assert.False(elephant.sensorCollider!.Enabled);
         Assert.True(elephant.arrow!.ActiveSelf);
-        Assert.True(elephant.camCam!.playerIsInFight);
+        Assert.True(elephant.camCam!.PlayerIsInFight);
 
         var before = Health;
         var cast = FramesUntil(() => elephant.isRunning) + 1;
@@ -93,7 +93,7 @@ public class ChargingBeastTests : DangerWorld
         Game.Step();
         Assert.True(rhino.runStarted);
         Assert.False(rhino.rb!.IsKinematic);
-        Assert.True(rhino.camCam!.playerIsInFight);
+        Assert.True(rhino.camCam!.PlayerIsInFight);
         rhino.isCasting = true;
         Game.Step();
         rhino.shootDelta = 0.5f;
@@ -106,7 +106,7 @@ public class ChargingBeastTests : DangerWorld
         foreach (var flag in new[] { CreatureControllerBase.IsRunning, CreatureControllerBase.IsCasting, CreatureControllerBase.IsEating })
             Assert.False(rhino.animator!.GetBool(flag));
         Assert.True(rhino.sensorCollider.Enabled);
-        Assert.False(rhino.camCam.playerIsInFight);
+        Assert.False(rhino.camCam.PlayerIsInFight);
         Assert.True(rhino.rb.IsKinematic);
         Assert.Equal(0.5f, rhino.shootDelta, 5);
         Assert.False(rhino.castParticleT!.GameObject.ActiveSelf);
@@ -120,13 +120,13 @@ public class ChargingBeastTests : DangerWorld
         relay.AttackIsDone();
         Assert.False(rhino.isAttacking);
 
-        rhino.camCam.playerIsInFight = true;
+        rhino.camCam.PlayerIsInFight = true;
         rhino.healthControllerEnemy!.isDead = true;
         rhino.playerIsNear = true;
         Game.Step();
         Assert.True(rhino.triggerDead);
         Assert.False(rhino.castCircle!.ActiveSelf);
-        Assert.False(rhino.camCam.playerIsInFight);
+        Assert.False(rhino.camCam.PlayerIsInFight);
         rhino.castCircle.SetActive(true);
         Game.Step(3);
         Assert.True(rhino.castCircle.ActiveSelf);
@@ -141,16 +141,16 @@ public class ChargingBeastTests : DangerWorld
         Probe(elephant, elephant.Transform.Forward * 6f);
         rhino.playerIsNear = elephant.playerIsNear = true;
         Game.Step();
-        Assert.True(rhino.camCam!.playerIsInFight);
+        Assert.True(rhino.camCam!.PlayerIsInFight);
         near.Position = rhino.Transform.Position + new Vector3(30f, 0f, 0f);
         Game.Step();
         Assert.False(rhino.playerIsNear);
         Assert.True(elephant.playerIsNear);
-        Assert.False(rhino.camCam.playerIsInFight);
+        Assert.False(rhino.camCam.PlayerIsInFight);
         FramesUntil(() => elephant.isStunning);
         FramesUntil(() => !elephant.isStunning);
         Game.Step();
-        Assert.True(rhino.camCam.playerIsInFight);
+        Assert.True(rhino.camCam.PlayerIsInFight);
     }
 
     /// <summary>The giraffe's butt reaches 5, the gorilla's landing 4: at the reach itself nothing lands.</summary>

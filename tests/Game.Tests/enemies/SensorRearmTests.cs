@@ -83,7 +83,7 @@ public class SensorRearmTests : DangerWorld
             PlayerRoot.Position = (foe.Transform.Position + new Vector3(1.5f, 0f, 0f)) with { Y = PlayerRoot.Position.Y };
             Game.Step();
             Assert.False(foe.playerIsNear || entries.Entries > 0, $"{family} noticed the dead player again at frame {i}");
-            Assert.False(camera.playerIsInFight, $"{family}: the camera is in a fight at frame {i}");
+            Assert.False(camera.PlayerIsInFight, $"{family}: the camera is in a fight at frame {i}");
         }
 
         gm.gameIsRunning = true;

@@ -65,7 +65,7 @@ public class HugePreyTests : VitalsWorld
         Assert.False(huge.attacking);
         Assert.False(AttackShown(huge));
         Assert.Equal(huge.walkSpeed, huge.agent.Speed);
-        if (huge is HugePreyControllerBear bear) Assert.False(bear.camCam!.playerIsInFight);
+        if (huge is HugePreyControllerBear bear) Assert.False(bear.camCam!.PlayerIsInFight);
     }
 
     [Theory]
@@ -86,9 +86,9 @@ public class HugePreyTests : VitalsWorld
     {
         var huge = (HugePreyControllerBear)LaunchWith(Animal.Bear);
         PutPlayer(huge, new Vector3(0f, 0f, 10f));
-        Assert.True(huge.camCam!.playerIsInFight);
+        Assert.True(huge.camCam!.PlayerIsInFight);
         PutPlayer(huge, new Vector3(0f, 0f, 60f));
-        Assert.False(huge.camCam.playerIsInFight);
+        Assert.False(huge.camCam.PlayerIsInFight);
     }
 
     [Theory]
