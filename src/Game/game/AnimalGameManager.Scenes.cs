@@ -25,18 +25,7 @@ public abstract partial class AnimalGameManager
     public IEnumerator ComingSoonPanelAppear() => InfoPanel(comingSoonPanel, ComingSoonWaitsItsTurn);
 
     /// <summary>Shows a panel for two seconds; a gated one waits for no other panel and holds the others off meanwhile.</summary>
-    protected IEnumerator InfoPanel(GameObject? panel, bool gated)
-    {
-        if (gated)
-        {
-            if (somethingIsShowing) yield break;
-            somethingIsShowing = true;
-        }
-        SetActive(panel, true);
-        yield return twoSecondDelay;
-        SetActive(panel, false);
-        if (gated) somethingIsShowing = false;
-    }
+    protected IEnumerator InfoPanel(GameObject? panel, bool gated) => _panels.Show(panel, gated);
 
     protected void UnlockWorld(GameObject? payButtons, GameObject? playButton, string unlockedKey, int price, bool stepsMission, GameObject? hintFirst = null) =>
         _unlock.ForPower(payButtons, playButton, unlockedKey, price, stepsMission, hintFirst);

@@ -74,6 +74,7 @@ public abstract partial class AnimalGameManager : Behaviour
     private readonly PowerPurse _purse;
     private readonly WorldUnlock _unlock;
     private readonly GemShop _gems;
+    private readonly InfoPanels _panels;
 
     protected AnimalGameManager()
     {
@@ -86,6 +87,7 @@ public abstract partial class AnimalGameManager : Behaviour
         _purse = new PowerPurse(this, _ledger);
         _unlock = new WorldUnlock(this);
         _gems = new GemShop(this);
+        _panels = new InfoPanels(this);
         _family = new FamilyBook(this);
         _xp = new XpProfile(this);
     }
