@@ -86,10 +86,10 @@ public static class BearBarPart
         return filled;
     }
 
-    /// <summary>A hand beside the row's pay buttons, shown with the upgrade panel.</summary>
+    /// <summary>A hand over the left end of the row's first pay button (clear of its caption and of the level), shown with the upgrade panel.</summary>
     private static GameObject? Hand(Transform panel, string row, string name)
     {
         if (panel.FindDeep(row) is not { } line) return null;
-        return UiKit.Icon(line, name, UiSpot.At(UiSpot.Left, 136f, 0f, 22f, 26f), ImageShape.Hand, HandColor).GameObject;
+        return UiKit.Icon(line, name, UiSpot.At(UiSpot.Left, 164f, 0f, 22f, 26f), ImageShape.Hand, HandColor).GameObject;
     }
 }

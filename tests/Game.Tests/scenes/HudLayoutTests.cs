@@ -223,15 +223,35 @@ public sealed class HudLayoutTests : IDisposable
             foreach (var (other, otherRect) in widgets.Where(w => w.Name != name))
                 Assert.False(rect.Overlaps(otherRect), $"{name} {rect} overlaps {other} {otherRect} at {width}x{height}");
         }
-        // Inside the panel, no text runs under a button it is not the caption of (a corner's close button).
+        // Inside the panel, no text runs under a button it is not the caption of (a corner's close button), nor under a pointing hand.
         foreach (var go in shown)
         {
             var buttons = go.GetAllInChildren<Button>().Where(b => b.GameObject.Get<Image>() is not null).ToList();
+            var hands = go.GetAllInChildren<Image>().Where(i => i.Shape == ImageShape.Hand).ToList();
             foreach (var label in go.GetAllInChildren<Label>().Where(l => l.Text.Length > 0))
+            {
                 foreach (var button in buttons.Where(b => !label.Transform.IsChildOf(b.Transform)))
                     Assert.False(label.Rect.Rect.Overlaps(button.GameObject.Get<Image>()!.Rect.Rect),
                         $"'{label.Text}' {label.Rect.Rect} runs under {button.GameObject.Name} {button.GameObject.Get<Image>()!.Rect.Rect} at {width}x{height}");
+                foreach (var hand in hands)
+                    Assert.False(TextExtent(label).Overlaps(hand.Rect.Rect), $"{hand.GameObject.Name} {hand.Rect.Rect} covers '{label.Text}' {TextExtent(label)} at {width}x{height}");
+            }
         }
+    }
+
+    /// <summary>Where a one-line label's text lies in its box, at about half an em per character.</summary>
+    private static PixelRect TextExtent(Label label)
+    {
+        var box = label.Rect.Rect;
+        var pixels = label.FontSize * MathF.Abs(label.Transform.LossyScale.Y);
+        var w = MathF.Min(box.Width, label.Text.Length * pixels * 0.55f);
+        var x = label.Alignment switch
+        {
+            TextAlignment.UpperLeft or TextAlignment.MiddleLeft or TextAlignment.LowerLeft => box.X,
+            TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => box.X + box.Width - w,
+            _ => box.Center.X - w * 0.5f,
+        };
+        return new PixelRect(x, box.Center.Y - pixels * 0.6f, w, pixels * 1.2f);
     }
 
     public static TheoryData<int, int, int, string> WorldsSizesAndBoxes()
