@@ -555,6 +555,23 @@ public sealed class GameEngine
         }
     }
 
+    /// <summary>
+    /// First component that is a <typeparamref name="T"/> (a derived type or an implemented interface), in the
+    /// order <see cref="FindAllAssignable{T}"/> lists them; allocates nothing.
+    /// </summary>
+    public T? FindAssignable<T>(bool includeInactive = false) where T : class
+    {
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var go = _objects[i];
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            var list = go.ComponentList;
+            for (var j = 0; j < list.Count; j++)
+                if (list[j] is { IsDestroyed: false } c && c is T t) return t;
+        }
+        return null;
+    }
+
     /// <summary>Every component that is a <typeparamref name="T"/>, derived types included.</summary>
     public List<T> FindAllAssignable<T>(bool includeInactive = false) where T : class
     {

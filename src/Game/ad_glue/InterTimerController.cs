@@ -50,7 +50,7 @@ public sealed class InterTimerController : Behaviour
     protected override void OnCreate()
     {
         Engine.Prefs.SetInt(SaveKeys.InterTimer, 0);
-        gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAssignable<IPlayState>(includeInactive: true);
     }
 
     private bool PlayStopped => gameManager is { GameIsRunning: false };

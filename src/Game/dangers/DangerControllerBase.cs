@@ -92,8 +92,8 @@ public abstract partial class DangerControllerBase : Behaviour
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<IMeatPouch>(includeInactive: true).FirstOrDefault();
-        gameManager ??= Engine.FindAllAssignable<IGamePlay>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAssignable<IMeatPouch>(includeInactive: true);
+        gameManager ??= Engine.FindAssignable<IGamePlay>(includeInactive: true);
         animator ??= Get<Animator>();
     }
 

@@ -47,7 +47,7 @@ public abstract class DangerSensorBase : EnemyHealthBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        gameManager ??= Engine.FindAllAssignable<IPowerAccount>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAssignable<IPowerAccount>(includeInactive: true);
     }
 
     private bool ServesHuge => itsHugePey && BigBonusSuffix is not null;

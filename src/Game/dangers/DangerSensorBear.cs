@@ -15,7 +15,7 @@ public sealed class DangerSensorBear : DangerSensorBase
     {
         base.OnCreate();
         taskbarManagerBear ??= Engine.Find<TaskbarManagerBear>(includeInactive: true);
-        camCam ??= Engine.FindAllAssignable<ICameraShots>(includeInactive: true).FirstOrDefault();
+        camCam ??= Engine.FindAssignable<ICameraShots>(includeInactive: true);
     }
 
     protected override void OnFirstBigBonus()

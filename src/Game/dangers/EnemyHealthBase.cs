@@ -38,8 +38,8 @@ public abstract class EnemyHealthBase : Behaviour, IHealthState
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<IFightRewards>(includeInactive: true).FirstOrDefault();
-        playerController ??= Engine.FindAllAssignable<IFoeTarget>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAssignable<IFightRewards>(includeInactive: true);
+        playerController ??= Engine.FindAssignable<IFoeTarget>(includeInactive: true);
     }
 
     protected override void OnStart()

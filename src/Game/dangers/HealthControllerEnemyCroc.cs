@@ -12,7 +12,7 @@ public sealed class HealthControllerEnemyCroc : HealthControllerEnemyBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        gameManager ??= Engine.FindAllAssignable<IAchievements>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAssignable<IAchievements>(includeInactive: true);
     }
 
     protected override void OnFirstBigBonus() => gameManager?.EnableAchievement(hugePreyNumber - 1);

@@ -45,7 +45,7 @@ public sealed class BeeController : Behaviour
     protected override void OnCreate()
     {
         animator = GameObject.Get<Animator>() ?? animator;
-        gameManagerBear = Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault() ?? gameManagerBear;
+        gameManagerBear = Engine.FindAssignable<IPlayState>(includeInactive: true) ?? gameManagerBear;
     }
 
     protected override void OnStart()

@@ -54,7 +54,7 @@ public class EnemyController : GroundFittingMover
 
     protected override void OnCreate()
     {
-        gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAssignable<IPlayState>(includeInactive: true);
         animator ??= GameObject.Get<Animator>() ?? GameObject.GetInChildren<Animator>(true);
         spineAnimator ??= GameObject.Get<SpineBend>() ?? GameObject.GetInChildren<SpineBend>(true);
     }
@@ -62,7 +62,7 @@ public class EnemyController : GroundFittingMover
     protected override void OnStart()
     {
         hasMeat = false;
-        headingReference ??= Engine.FindAllAssignable<ICameraShots>().FirstOrDefault()?.Transform;
+        headingReference ??= Engine.FindAssignable<ICameraShots>()?.Transform;
         Begin();
         RotationYAxis = ((RotationYAxis % 360f) + 360f) % 360f;
     }

@@ -45,7 +45,7 @@ public abstract class HuntermanBase : CreatureControllerBase
         base.OnCreate();
         // The model under the hunter carries the animator.
         animator ??= GameObject.GetInChildren<Animator>();
-        gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAssignable<IPlayState>(includeInactive: true);
     }
 
     protected override void OnStart()

@@ -32,7 +32,7 @@ public sealed class QuadShooter : Behaviour
     public ParticleSystem? shootParticle;
     public IPlayState? gameManager;
 
-    protected override void OnCreate() => gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
+    protected override void OnCreate() => gameManager ??= Engine.FindAssignable<IPlayState>(includeInactive: true);
 
     protected override void OnStart()
     {

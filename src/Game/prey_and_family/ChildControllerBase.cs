@@ -72,10 +72,10 @@ public abstract class ChildControllerBase : Behaviour
     {
         _collider ??= Get<Collider>();
         animator ??= Get<Animator>();
-        Den ??= Engine.FindAllAssignable<IDen>(includeInactive: true).FirstOrDefault();
-        Camera ??= Engine.FindAllAssignable<ICameraShots>().FirstOrDefault();
-        Player ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
-        playerSecondSensor ??= Engine.FindAllAssignable<IMeatPouch>(includeInactive: true).FirstOrDefault();
+        Den ??= Engine.FindAssignable<IDen>(includeInactive: true);
+        Camera ??= Engine.FindAssignable<ICameraShots>();
+        Player ??= Engine.FindAssignable<IMovementHold>(includeInactive: true);
+        playerSecondSensor ??= Engine.FindAssignable<IMeatPouch>(includeInactive: true);
     }
 
     protected override void OnStart()

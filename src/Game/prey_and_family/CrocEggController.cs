@@ -36,7 +36,7 @@ public class CrocEggController : Behaviour
     public List<Collider?> partColliders = [];
     public Wait threeSecondDelay = Wait.Seconds(3f);
 
-    protected override void OnCreate() => gameManagerCroc ??= Engine.FindAllAssignable<ICrocDen>().FirstOrDefault();
+    protected override void OnCreate() => gameManagerCroc ??= Engine.FindAssignable<ICrocDen>();
 
     protected override void OnStart()
     {
@@ -93,7 +93,7 @@ public class CrocEggController : Behaviour
             // No hatchling: the player and the camera still come back.
             Log.Error($"The egg '{Name}' holds no hatchling");
             gameManagerCroc?.Camera?.ToggleNotShowingPlayer(false);
-            Engine.FindAllAssignable<IMovementHold>().FirstOrDefault()?.StartMovementAfterBirth();
+            Engine.FindAssignable<IMovementHold>()?.StartMovementAfterBirth();
             return;
         }
         crocBaby.SetActive(true);

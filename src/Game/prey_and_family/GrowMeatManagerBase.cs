@@ -18,7 +18,7 @@ public abstract class GrowMeatManagerBase(int meatType) : Behaviour
 
     public int MeatType { get; } = MeatTypes.Check(meatType);
 
-    protected override void OnCreate() => playerSecondSensor ??= Engine.FindAllAssignable<IFeedingMouth>(includeInactive: true).FirstOrDefault();
+    protected override void OnCreate() => playerSecondSensor ??= Engine.FindAssignable<IFeedingMouth>(includeInactive: true);
 
     protected override void OnTriggerEnter(Collider other)
     {

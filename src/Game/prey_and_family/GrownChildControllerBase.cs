@@ -76,8 +76,8 @@ public abstract class GrownChildControllerBase : Behaviour
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<IFeedingMouth>(includeInactive: true).FirstOrDefault();
-        gameManager ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAssignable<IFeedingMouth>(includeInactive: true);
+        gameManager ??= Engine.FindAssignable<IPlayState>(includeInactive: true);
         animator ??= GameObject.GetInChildren<Animator>(true);
         agent ??= GameObject.Get<NavAgent>();
     }

@@ -51,7 +51,7 @@ public abstract class HugePreyControllerBase : Behaviour
 
     protected override void OnCreate()
     {
-        GameState ??= Engine.FindAllAssignable<IPlayState>(includeInactive: true).FirstOrDefault();
+        GameState ??= Engine.FindAssignable<IPlayState>(includeInactive: true);
         animator ??= GameObject.GetInChildren<Animator>(true);
         agent ??= GameObject.Get<NavAgent>();
         hugePreyContainer ??= Transform;

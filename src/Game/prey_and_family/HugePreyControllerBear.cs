@@ -21,7 +21,7 @@ public sealed class HugePreyControllerBear : HugePreyControllerBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        camCam ??= Engine.FindAllAssignable<ICameraShots>(includeInactive: true).FirstOrDefault();
+        camCam ??= Engine.FindAssignable<ICameraShots>(includeInactive: true);
     }
 
     protected override bool InReach(Vector3 toPlayer) => Within(toPlayer);

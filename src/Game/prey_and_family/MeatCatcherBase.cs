@@ -27,7 +27,7 @@ public abstract class MeatCatcherBase(Animal animal, int meatType) : Behaviour, 
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<IFeedingMouth>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAssignable<IFeedingMouth>(includeInactive: true);
         if (playerSecondSensor is not null) playerSecondSensor.FeedingReserves[MeatType - 1] = this;
         if (Engine.Prefs.HasKey(Key)) SetGrowMeatAmountOnLoad();
         else thereIsMeat = false;

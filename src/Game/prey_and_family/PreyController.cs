@@ -49,7 +49,7 @@ public sealed class PreyController : Behaviour
     protected override void OnStart()
     {
         eating = true;
-        mover.headingReference ??= Engine.FindAllAssignable<ICameraShots>().FirstOrDefault()?.Transform;
+        mover.headingReference ??= Engine.FindAssignable<ICameraShots>()?.Transform;
         mover.Begin();
         mover.RotationYAxis = ((mover.RotationYAxis % 360f) + 360f) % 360f;
         preyAnimator?.Play(EatingState, Engine.GetSystem<HerdRandom>().Next(0, 11) / 10f);

@@ -33,7 +33,7 @@ public sealed class PreySensor : Behaviour
     public int numberOfRemainMeat = 3;
 
     protected override void OnCreate() =>
-        gameManager ??= Engine.FindAllAssignable<IPowerAccount>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAssignable<IPowerAccount>(includeInactive: true);
 
     public void MakePreyDeadd(Transform attacker)
     {

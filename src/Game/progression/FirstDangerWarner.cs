@@ -14,7 +14,7 @@ public sealed class FirstDangerWarner : Behaviour
 
     protected override void OnCreate()
     {
-        playerController ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
+        playerController ??= Engine.FindAssignable<IMovementHold>(includeInactive: true);
         _collider ??= Get<Collider>();
     }
 

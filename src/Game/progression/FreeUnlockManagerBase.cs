@@ -21,8 +21,8 @@ public abstract class FreeUnlockManagerBase : Behaviour
 
     protected override void OnCreate()
     {
-        playerController ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
-        gameManager ??= Engine.FindAllAssignable<IPlacePurse>(includeInactive: true).FirstOrDefault();
+        playerController ??= Engine.FindAssignable<IMovementHold>(includeInactive: true);
+        gameManager ??= Engine.FindAssignable<IPlacePurse>(includeInactive: true);
     }
 
     protected override void OnTriggerEnter(Collider other)

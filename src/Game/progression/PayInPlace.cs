@@ -65,9 +65,9 @@ public abstract class PayInPlace : Behaviour
             return;
         }
         thisCollider ??= Get<Collider>();
-        playerSecondSensor ??= Engine.FindAllAssignable<IPlacePayer>(includeInactive: true).FirstOrDefault();
-        camCam ??= Engine.FindAllAssignable<ICameraShots>(includeInactive: true).FirstOrDefault();
-        taskbarManager ??= Engine.FindAllAssignable<MissionBar>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAssignable<IPlacePayer>(includeInactive: true);
+        camCam ??= Engine.FindAssignable<ICameraShots>(includeInactive: true);
+        taskbarManager ??= Engine.FindAssignable<MissionBar>(includeInactive: true);
     }
 
     protected override void OnStart()

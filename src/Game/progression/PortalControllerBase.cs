@@ -11,7 +11,7 @@ public abstract class PortalControllerBase : Behaviour
     public IMovementHold? playerController;
 
     protected override void OnCreate() =>
-        playerController ??= Engine.FindAllAssignable<IMovementHold>(includeInactive: true).FirstOrDefault();
+        playerController ??= Engine.FindAssignable<IMovementHold>(includeInactive: true);
 
     protected override void OnTriggerEnter(Collider other)
     {

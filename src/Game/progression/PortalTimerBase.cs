@@ -34,7 +34,7 @@ public abstract class PortalTimerBase : Behaviour
 
     protected override void OnCreate()
     {
-        gameManager ??= Engine.FindAllAssignable<IPowerAccount>(includeInactive: true).FirstOrDefault();
+        gameManager ??= Engine.FindAssignable<IPowerAccount>(includeInactive: true);
         var prefs = Engine.Prefs;
         _adSpent = prefs.GetInt(SaveKeys.DungeonTimerResetOnce(Animal)) > 0;
         if (_adSpent) rewardButton?.SetActive(false);

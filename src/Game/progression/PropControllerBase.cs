@@ -31,7 +31,7 @@ public abstract class PropControllerBase : Behaviour
 
     protected override void OnCreate()
     {
-        playerSecondSensor ??= Engine.FindAllAssignable<IPowerCollector>(includeInactive: true).FirstOrDefault();
+        playerSecondSensor ??= Engine.FindAssignable<IPowerCollector>(includeInactive: true);
         _renderer ??= Get<Renderer>();
         _collider ??= Get<Collider>();
         partsCount = shatterParts.Count;

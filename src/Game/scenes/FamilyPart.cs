@@ -52,7 +52,7 @@ public static class FamilyPart
         var canvas = ctx.Built.Canvas;
         var player = ctx.Built.Player;
         var controller = player.Get<PlayerControllerBase>();
-        var mouth = ctx.Engine.FindAllAssignable<PlayerSecondSensorBase>(includeInactive: true).FirstOrDefault();
+        var mouth = ctx.Engine.FindAssignable<PlayerSecondSensorBase>(includeInactive: true);
         var looks = ctx.Animal switch { Animal.Lion => LionLooks, Animal.Croc => CrocLooks, _ => BearLooks };
 
         // She sleeps beside the breeding place's pad, which shows once she lies there.

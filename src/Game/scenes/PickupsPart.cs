@@ -33,7 +33,7 @@ public static class PickupsPart
         var gm = world.Built.Manager;
         var canvas = world.Built.Canvas.Transform;
         var mouth = world.Built.Mouth;
-        var player = Engine(world).FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+        var player = Engine(world).FindAssignable<PlayerControllerBase>(includeInactive: true);
 
         if (gm is IndexedPlaceGameManager indexed && player is not null && gm.powerAmountText is { } power)
             for (var i = 0; i < PowerPickups; i++) player.randomPowers.Add(PowerPickup(canvas, indexed, i, power.Transform));

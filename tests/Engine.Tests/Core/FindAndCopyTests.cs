@@ -53,6 +53,11 @@ public class FindAndCopyTests
         Assert.Same(mark, root.GetInChildren<IMark>());
         Assert.Single(engine.FindAllAssignable<IMark>());
         Assert.Equal(2, engine.FindAllAssignable<IMark>(includeInactive: true).Count);
+        Assert.Same(mark, engine.FindAssignable<IMark>());
+        Assert.Null(engine.FindAssignable<IDisposable>(includeInactive: true));
+        root.SetActive(false);
+        Assert.Null(engine.FindAssignable<IMark>());
+        Assert.Same(mark, engine.FindAssignable<IMark>(includeInactive: true));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public abstract class PanelManagerBase : Behaviour
     /// <summary>The animal's controller, found at creation.</summary>
     protected abstract PlayerControllerBase? Controller { get; set; }
 
-    protected override void OnCreate() => Controller ??= Engine.FindAllAssignable<PlayerControllerBase>(includeInactive: true).FirstOrDefault();
+    protected override void OnCreate() => Controller ??= Engine.FindAssignable<PlayerControllerBase>(includeInactive: true);
 
     protected override void OnTriggerEnter(Collider other)
     {

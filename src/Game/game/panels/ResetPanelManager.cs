@@ -13,7 +13,7 @@ public abstract class ResetPanelManagerBase : Behaviour
     /// <summary>The animal's game manager, found at creation unless the scene links it.</summary>
     protected abstract AnimalGameManager? Manager { get; set; }
 
-    protected override void OnCreate() => Manager ??= Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).FirstOrDefault();
+    protected override void OnCreate() => Manager ??= Engine.FindAssignable<AnimalGameManager>(includeInactive: true);
 
     public void ResetTheGameInPanel()
     {
