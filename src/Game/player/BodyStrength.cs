@@ -17,6 +17,12 @@ public sealed class BodyStrength(PlayerControllerBase p, VitalsSave save)
     private int _normalMinDamgeIndex;
     private int _normalMaxDamageIndex;
 
+    public float NormalScale { get => _normalScale; set => _normalScale = value; }
+    public float NormalHealth { get => _normalHealth; set => _normalHealth = value; }
+    public int NormalDamage { get => _normalDamage; set => _normalDamage = value; }
+    public int NormalMinDamgeIndex { get => _normalMinDamgeIndex; set => _normalMinDamgeIndex = value; }
+    public int NormalMaxDamageIndex { get => _normalMaxDamageIndex; set => _normalMaxDamageIndex = value; }
+
     public void ShowLevel(Engine.UI.Label? text, Engine.Core.GameObject? payButtons, int level) =>
         MeatStock.ShowLevel(text, payButtons, level, p.Tuning.TopLevel);
 

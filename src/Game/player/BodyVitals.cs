@@ -21,8 +21,6 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
 
     private readonly Wait _blink = Wait.Seconds(BlinkTime);
     private readonly Wait _redLineWait = Wait.Seconds(RedLineWait);
-    private readonly Wait _halfSecond = Wait.Seconds(0.5f);
-    private readonly Wait _oneSecond = Wait.Seconds(1f);
     private int _shownHealth = int.MinValue;
     private int _shownEnergy = int.MinValue;
 
@@ -225,7 +223,7 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
         }
         if (p.moving)
         {
-            yield return _halfSecond;
+            yield return p.pointFiveSecondDelay;
             waterCollider.Enabled = true;
             yield break;
         }
@@ -233,7 +231,7 @@ public sealed class BodyVitals(PlayerControllerBase p, VitalsSave save)
         p.BendSpine(1, 0);
         p.energyCanvas?.SetActive(true);
         if (p.energyRingImage is not null) p.energyRingImage.FillAmount = p.energyAmount;
-        yield return _oneSecond;
+        yield return p.oneSecondDelay;
         while (!p.moving && !RefillEnergy(p.Clock.DeltaTime, p.pondFactor)) yield return null;
         waterCollider.Enabled = true;
         p.StartRoutine(p.TurnOnSpineAnimator());

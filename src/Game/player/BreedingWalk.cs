@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Engine.Routines;
 
 namespace Fernmoor.Game.Player;
 
@@ -13,7 +12,6 @@ public sealed class BreedingWalk(PlayerControllerBase p)
 {
     public static readonly Vector3 HideCameraOffset = new(0f, 13.5f, -11f);
 
-    private readonly Wait _loveTime = Wait.Seconds(3f);
 
     /// <summary>Whether a walk is under way (from its start to the newborn's arrival).</summary>
     public bool IsOn { get; private set; }
@@ -44,7 +42,7 @@ public sealed class BreedingWalk(PlayerControllerBase p)
             {
                 p.playerReached = p.motherReached = false;
                 p.makingLoveParticle?.SetActive(true);
-                yield return _loveTime;
+                yield return p.threeSecondDelay;
                 p.GiveBirth();
                 yield break;
             }

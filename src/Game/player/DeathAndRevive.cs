@@ -18,6 +18,9 @@ public sealed class DeathAndRevive(PlayerControllerBase p, BodyVitals body)
     private float _reviveRingAmount;
     private Routine? _fillReviveRing;
 
+    public float ReviveRingAmount { get => _reviveRingAmount; set => _reviveRingAmount = value; }
+    public Routine? FillReviveRingRoutine { get => _fillReviveRing; set => _fillReviveRing = value; }
+
     public void Die()
     {
         if (p.GameState is { } gm) gm.gameIsRunning = false;

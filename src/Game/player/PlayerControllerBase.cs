@@ -3,6 +3,7 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 
@@ -48,6 +49,20 @@ public abstract partial class PlayerControllerBase : Behaviour
     private readonly MeatPickUp _meatPickUp;
 
     public PlayerTuning Tuning { get; }
+
+    // The values rage is added on top of and the revive ring's state live with their rules; named here for callers.
+    public float normalScale { get => _strength.NormalScale; set => _strength.NormalScale = value; }
+    public float normalHealth { get => _strength.NormalHealth; set => _strength.NormalHealth = value; }
+    public int normalDamage { get => _strength.NormalDamage; set => _strength.NormalDamage = value; }
+    public int normalMinDamgeIndex { get => _strength.NormalMinDamgeIndex; set => _strength.NormalMinDamgeIndex = value; }
+    public int normalMaxDamageIndex { get => _strength.NormalMaxDamageIndex; set => _strength.NormalMaxDamageIndex = value; }
+    public float reviveRingAmount { get => _death.ReviveRingAmount; set => _death.ReviveRingAmount = value; }
+    public Routine? fillReviveRing { get => _death.FillReviveRingRoutine; set => _death.FillReviveRingRoutine = value; }
+
+    // Cached waits of the timed routines.
+    public Wait threeSecondDelay = Wait.Seconds(3f);
+    public Wait oneSecondDelay = Wait.Seconds(1f);
+    public Wait pointFiveSecondDelay = Wait.Seconds(0.5f);
 
     // Movement.
     public float maxSpeed;

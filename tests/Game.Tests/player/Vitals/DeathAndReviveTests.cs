@@ -48,7 +48,10 @@ public class DeathAndReviveTests : VitalsWorld
         Assert.False(player.revivePanel!.ActiveSelf);
         Game.RunSeconds(0.2);
         Assert.True(player.revivePanel.ActiveSelf);
-        Game.RunSeconds(6.4);
+        Assert.NotNull(player.fillReviveRing);
+        Game.RunSeconds(3.0);
+        Assert.InRange(player.reviveRingAmount, 0.4f, 0.5f);
+        Game.RunSeconds(3.4);
         Assert.True(player.revivePanel.ActiveSelf);
         Assert.False(player.resetPanel!.ActiveSelf);
         Game.RunSeconds(0.4);

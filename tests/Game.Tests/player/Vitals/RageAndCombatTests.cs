@@ -28,6 +28,8 @@ public class RageAndCombatTests : VitalsWorld
         Assert.Equal((raged, ragedTier, ragedTier + 3, ragedTier), (player.playerDamage, player.damageParticleMinIdex, player.damageParticleMaxIndex, player.damageParticleIndex));
         Assert.Equal(scale + scaleStep, player.Transform.LocalScale.X, 4);
         Assert.Equal(240f + healthBonus, player.maxHealth);
+        // The values rage came on top of are readable on the animal.
+        Assert.Equal((scale, 240f, damage, tier, tier + 3), (player.normalScale, player.normalHealth, player.normalDamage, player.normalMinDamgeIndex, player.normalMaxDamageIndex));
         Assert.Equal((int)MathF.Ceiling((240f + healthBonus) * 0.5f), player.healthNumberInBar);
         Assert.True(player.rageParticle!.ActiveSelf);
         Assert.False(player.rageButton!.ActiveSelf);
