@@ -26,8 +26,13 @@ public static class ProfilePart
     /// <summary>XP that finishes each profile level (entry level minus 1).</summary>
     public static readonly IReadOnlyList<int> AllMaxXp = [100, 150, 200, 300, 400, 550, 700, 900, 1200, 1500];
 
-    /// <summary>Under the meat counters, above the rage button.</summary>
-    public static readonly UiSpot ProfileSpot = UiSpot.At(UiSpot.TopLeft, 12f, -200f, 170f, 44f);
+    /// <summary>
+    /// Under the meat counters, above the rage button: the badge and the level on top, the experience line under them
+    /// with its amount inside it, so the last level's texts ("level 10", "1499/1500") never run into each other.
+    /// </summary>
+    public static readonly UiSpot ProfileSpot = UiSpot.At(UiSpot.TopLeft, 12f, -200f, 170f, 50f);
+
+    private static readonly UiSpot XpLineSpot = UiSpot.At(UiSpot.BottomLeft, 4f, 4f, ProfileSpot.Size.X - 8f, 16f);
 
     public static readonly Color GemColor = Color.FromBytes(90, 200, 250);
     private static readonly Color XpBack = new(0f, 0f, 0f, 0.55f);
@@ -81,9 +86,9 @@ public static class ProfilePart
             icon.GameObject.SetActive(false);
             gm.profileIcons.Add(icon.GameObject);
         }
-        gm.profileLevelText = UiKit.Label(profile.Transform, "ProfileLevel", UiSpot.At(UiSpot.TopLeft, 34f, -3f, 70f, 26f), "level 1", 17, TextAlignment.MiddleLeft);
-        gm.xpAmountText = UiKit.Label(profile.Transform, "XpAmount", UiSpot.At(UiSpot.TopRight, -4f, -3f, 66f, 26f), "0/" + AllMaxXp[0], 15, TextAlignment.MiddleRight);
-        gm.xpLine = UiKit.Bar(profile.Transform, "XpLine", UiSpot.At(UiSpot.BottomLeft, 4f, 4f, 162f, 9f), XpBack, XpFill);
+        gm.profileLevelText = UiKit.Label(profile.Transform, "ProfileLevel", UiSpot.At(UiSpot.TopLeft, 34f, -3f, 130f, 26f), "level 1", 17, TextAlignment.MiddleLeft);
+        gm.xpLine = UiKit.Bar(profile.Transform, "XpLine", XpLineSpot, XpBack, XpFill);
+        gm.xpAmountText = UiKit.Label(profile.Transform, "XpAmount", XpLineSpot, "0/" + AllMaxXp[0], 13);
     }
 }
 

@@ -6,6 +6,7 @@ using Fernmoor.Engine.Rendering;
 using Fernmoor.Engine.Storage;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.AdGlue;
+using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Player;
 using Fernmoor.Game.PublisherSdk;
@@ -239,12 +240,31 @@ public sealed class HudLayoutTests : IDisposable
         }
     }
 
+    /// <summary>At the last level the level box's two texts ("level 10", "1499/1500") still stand apart, inside the box.</summary>
+    [Theory]
+    [MemberData(nameof(WorldsAndSizes))]
+    public void TheLevelBoxHoldsItsLongestTexts(int world, int width, int height)
+    {
+        using var host = Boot(world, width, height);
+        var gm = host.Engine.FindAllAssignable<AnimalGameManager>().Single();
+        if (gm.profileLevelText is not { } level || gm.xpAmountText is not { } xp || !level.GameObject.ActiveInHierarchy) return;
+        level.Text = "level " + ProfilePart.AllMaxXp.Count;
+        xp.Text = (ProfilePart.AllMaxXp[^1] - 1) + "/" + ProfilePart.AllMaxXp[^1];
+        host.Step();
+
+        var box = host.Engine.FindByName(ProfilePart.ProfileKey)!.Get<Image>()!.Rect.Rect;
+        var (levelText, xpText) = (TextExtent(level), TextExtent(xp));
+        Assert.False(levelText.Overlaps(xpText), $"'{level.Text}' {levelText} runs into '{xp.Text}' {xpText} at {width}x{height}");
+        foreach (var text in new[] { levelText, xpText })
+            Assert.True(text.X >= box.X && text.X + text.Width <= box.X + box.Width, $"{text} leaves the level box {box}");
+    }
+
     /// <summary>Where a one-line label's text lies in its box, at about half an em per character.</summary>
     private static PixelRect TextExtent(Label label)
     {
         var box = label.Rect.Rect;
         var pixels = label.FontSize * MathF.Abs(label.Transform.LossyScale.Y);
-        var w = MathF.Min(box.Width, label.Text.Length * pixels * 0.55f);
+        var w = label.Text.Length * pixels * 0.55f;
         var x = label.Alignment switch
         {
             TextAlignment.UpperLeft or TextAlignment.MiddleLeft or TextAlignment.LowerLeft => box.X,
