@@ -76,7 +76,7 @@ for r in range(args.rounds):
             got["before"].append(run(args.before, "--uncapped", "--scene", s, "--data-dir", f"{work}/before-{s}"))
         print(f"round {r + 1} {names.get(s, s)}: game {g['mean']:.2f} ms (p99 {g['p99']:.2f}), bare {b['mean']:.2f} ms (p99 {b['p99']:.2f}), "
               f"game at 60 FPS p99 {c['p99']:.2f} ms; first frame game {g['first']} s, bare {b['first']} s"
-              + (f"; before {got['before'][-1]['mean']:.2f} ms (p99 {got['before'][-1]['p99']:.2f})" if args.before else "")
+              + (f"; before {got['before'][-1]['mean']:.2f} ms (p99 {got['before'][-1]['p99']:.2f}, first frame {got['before'][-1]['first']} s)" if args.before else "")
               + f"; load {' '.join(load())}", flush=True)
 print(f"load average after: {' '.join(load())}")
 
@@ -99,5 +99,5 @@ for s, got in results.items():
 if args.before:
     print("\nthe earlier build in the same rounds:")
     for s, got in results.items():
-        print(f"{names.get(s, s)}: uncapped {med(got['before'], 'mean'):.2f} ms (p99 {med(got['before'], 'p99'):.2f} ms), "
+        print(f"{names.get(s, s)}: uncapped {med(got['before'], 'mean'):.2f} ms (p99 {med(got['before'], 'p99'):.2f} ms, first frame {med(got['before'], 'first'):.2f} s), "
               f"{ratio(got['before'], got['bare']):.2f}x the bare program, the game now {ratio(got['game'], got['before']):.2f}x the earlier build")
