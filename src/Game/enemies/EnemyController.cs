@@ -5,7 +5,6 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 

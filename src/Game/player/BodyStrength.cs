@@ -1,3 +1,5 @@
+using Fernmoor.Game.Shared;
+
 namespace Fernmoor.Game.Player;
 
 /// <summary>

@@ -4,6 +4,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.PreyAndFamily;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

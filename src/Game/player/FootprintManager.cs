@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Rendering;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Game;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

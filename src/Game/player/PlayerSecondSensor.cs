@@ -2,6 +2,7 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

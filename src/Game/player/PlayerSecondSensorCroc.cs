@@ -1,6 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

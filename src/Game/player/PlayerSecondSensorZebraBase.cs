@@ -4,6 +4,7 @@ using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

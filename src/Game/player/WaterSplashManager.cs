@@ -1,5 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
 

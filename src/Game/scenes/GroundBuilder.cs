@@ -3,9 +3,9 @@ using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Physics;
 
-using Fernmoor.Game.Player;
 
 using Fernmoor.Engine.Rendering;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Scenes;
 

@@ -1,4 +1,3 @@
-using Fernmoor.Game.Player;
 
 namespace Fernmoor.Game.Shared;
 

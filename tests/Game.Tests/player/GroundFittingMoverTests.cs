@@ -1,6 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.Player;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fernmoor.Engine.Navigation;
 using Fernmoor.Engine.Rendering;
-using Fernmoor.Game.Player;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Scenes;
 using Fernmoor.Game.Shared;

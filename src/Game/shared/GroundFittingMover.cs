@@ -2,7 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 
-namespace Fernmoor.Game.Player;
+namespace Fernmoor.Game.Shared;
 
 /// <summary>
 /// Keeps an animal on the terrain without a physics body: a ray down finds the ground, the animal sits at the

@@ -1,6 +1,6 @@
 using Fernmoor.Engine.Core;
 
-namespace Fernmoor.Game.Player;
+namespace Fernmoor.Game.Shared;
 
 /// <summary>
 /// A fixed list of scene effects used in turn, the cursor wrapping to the start. An empty list shows nothing;

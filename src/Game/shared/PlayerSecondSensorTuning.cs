@@ -1,6 +1,4 @@
-using Fernmoor.Game.Shared;
-
-namespace Fernmoor.Game.Player;
+namespace Fernmoor.Game.Shared;
 
 /// <summary>The numbers and words in which the three mouth sensors differ, one animal per row.</summary>
 public sealed record PlayerSecondSensorTuning(

@@ -1,6 +1,4 @@
-using Fernmoor.Game.Shared;
-
-namespace Fernmoor.Game.Player;
+namespace Fernmoor.Game.Shared;
 
 /// <summary>The numbers in which the three player animals differ, side by side.</summary>
 public sealed record PlayerTuning(

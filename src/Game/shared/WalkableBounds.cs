@@ -2,7 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Navigation;
 
-namespace Fernmoor.Game.Player;
+namespace Fernmoor.Game.Shared;
 
 /// <summary>
 /// The part of a world that animals walk on: a rectangle on the ground, inside the rim hills, less the solid things

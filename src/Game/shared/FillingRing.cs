@@ -1,7 +1,7 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.UI;
 
-namespace Fernmoor.Game.Player;
+namespace Fernmoor.Game.Shared;
 
 /// <summary>The ring that fills over the animal while it works at something (a fish, honey).</summary>
 public static class FillingRing

@@ -2,7 +2,7 @@ using System.Numerics;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 
-namespace Fernmoor.Game.Player;
+namespace Fernmoor.Game.Shared;
 
 /// <summary>The solid-only ray the ground movers cast.</summary>
 internal static class GroundRay
