@@ -1,4 +1,5 @@
 using Fernmoor.Engine.Core;
+using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Input;
 using Fernmoor.Engine.Scenes;
 using Fernmoor.Engine.Storage;
@@ -24,8 +25,11 @@ public static class GameBoot
         engine.Clock.TargetFrameRate = FrameRate;
         SavedValueAudit.Run(engine.Prefs, engine.Log);
         PublisherSdk.PublisherSdkBoot.Configure(engine, dataDirectory, options?.Sdk);
-        // Made before the first frame: systems that read input find it without adding a system mid-frame.
+        // Made before the first frame: systems that read input find it without adding a system mid-frame, and
+        // the first sound or buzz of play (a catch's) does not make its system then.
         engine.GetSystem<InputSystem>();
+        engine.GetSystem<SoundSystem>();
+        engine.GetSystem<Haptics>();
     }
 
     public static SceneRegistry CreateScenes() => GameScenes.CreateRegistry();

@@ -39,4 +39,13 @@ public abstract class Behaviour : Component
     public bool IsCallPending(string methodName) => Engine.DelayedCalls.IsPending(this, methodName);
 
     public bool IsAnyCallPending() => Engine.DelayedCalls.IsPending(this, null);
+
+    /// <summary>
+    /// Looks up, while the world is built, the methods this behaviour calls later by name, so the first such
+    /// call in play (a catch's, a herd's first graze) allocates nothing.
+    /// </summary>
+    protected void ReadyCalls(params ReadOnlySpan<string> methodNames)
+    {
+        foreach (var name in methodNames) Engine.Dispatcher.Prepare(GetType(), name);
+    }
 }

@@ -25,7 +25,13 @@ public sealed class GameEngine
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _pendingStarts = new();
     private readonly List<Component> _startBatch = new();
-    private readonly List<object> _pendingDestroys = new();
+    // Room for what a frame of play destroys (the pieces of a broken prop, a delivered meat), so the lists
+    // do not grow then.
+    private readonly List<object> _pendingDestroys = new(64);
+    private readonly List<object> _destroyBatch = new(64);
+    private readonly List<GameObject> _destroying = new(64);
+    private readonly List<Component> _destroyingComponents = new(64);
+    private bool _destroyingNow;
     private readonly HookList _physicsHooks = new(HookMask.PhysicsStep);
     private readonly HookList _frameHooks = new(HookMask.Frame);
     private readonly HookList _lateHooks = new(HookMask.LateFrame);
@@ -113,7 +119,7 @@ public sealed class GameEngine
         c.GameObject = go;
         c.Hooks = _hooks.Of(c.GetType());
         go.ComponentList.Add(c);
-        if (c is Behaviour) DelayedCalls.Reserve();
+        Reserve(c, true);
         if (_suppressHooks == 0 && go.ActiveInHierarchy)
         {
             Create(c);
@@ -156,7 +162,7 @@ public sealed class GameEngine
         {
             _suppressHooks--;
         }
-        foreach (var (_, copy) in copies) Guard(copy, "OnCopied", static (c, ctx) => c.OnCopied((CopyContext)ctx!), context);
+        foreach (var (_, copy) in copies) Guard(copy, "OnCopied", HookCalls.Copied, context);
         ActivateTree(root);
         return root;
     }
@@ -164,9 +170,10 @@ public sealed class GameEngine
     // ---- activation ----
 
     // Lists lent to activation changes, so switching objects on and off allocates nothing; a change may set
-    // off another from an enable or disable hook, so each change borrows its own.
-    private readonly Stack<List<GameObject>> _spareObjectLists = new();
-    private readonly Stack<List<Component>> _spareComponentLists = new();
+    // off another from an enable or disable hook, so each change borrows its own. A few are made with the
+    // engine, so the first switch in play (an icon landing, a piece unparented as it is destroyed) finds one.
+    private readonly Stack<List<GameObject>> _spareObjectLists = new([new(64), new(64), new(64), new(64)]);
+    private readonly Stack<List<Component>> _spareComponentLists = new([new(64), new(64), new(64), new(64)]);
 
     internal void RefreshActivation(GameObject root)
     {
@@ -231,6 +238,24 @@ public sealed class GameEngine
         }
     }
 
+    // What a component may need in play is made room for when it is added: its hook lists' places, and for a
+    // behaviour a pending delayed call.
+    private void Reserve(Component c, bool added)
+    {
+        if ((c.Hooks & HookMask.PhysicsStep) != 0) Reserve(_physicsHooks, added);
+        if ((c.Hooks & HookMask.Frame) != 0) Reserve(_frameHooks, added);
+        if ((c.Hooks & HookMask.LateFrame) != 0) Reserve(_lateHooks, added);
+        if (c is not Behaviour) return;
+        if (added) DelayedCalls.Reserve();
+        else DelayedCalls.Release();
+    }
+
+    private static void Reserve(HookList list, bool added)
+    {
+        if (added) list.Reserve();
+        else list.Release();
+    }
+
     private static void Collect(GameObject go, List<GameObject> into)
     {
         into.Add(go);
@@ -242,7 +267,7 @@ public sealed class GameEngine
     {
         if (c.Created || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         c.Created = true;
-        Guard(c, nameof(Component.OnCreate), static (x, _) => x.OnCreate());
+        Guard(c, nameof(Component.OnCreate), HookCalls.Create);
     }
 
     internal void RefreshLive(Component c)
@@ -261,14 +286,14 @@ public sealed class GameEngine
                 c.StartQueued = true;
                 _pendingStarts.Add(c);
             }
-            Guard(c, nameof(Component.OnEnable), static (x, _) => x.OnEnable());
+            Guard(c, nameof(Component.OnEnable), HookCalls.Enable);
         }
         else
         {
             if ((c.Hooks & HookMask.PhysicsStep) != 0) _physicsHooks.MarkDirty();
             if ((c.Hooks & HookMask.Frame) != 0) _frameHooks.MarkDirty();
             if ((c.Hooks & HookMask.LateFrame) != 0) _lateHooks.MarkDirty();
-            Guard(c, nameof(Component.OnDisable), static (x, _) => x.OnDisable());
+            Guard(c, nameof(Component.OnDisable), HookCalls.Disable);
         }
     }
 
@@ -285,7 +310,7 @@ public sealed class GameEngine
                 c.StartQueued = false;
                 if (!c.Live || c.Started) continue;
                 c.Started = true;
-                Guard(c, nameof(Component.OnStart), static (x, _) => x.OnStart());
+                Guard(c, nameof(Component.OnStart), HookCalls.Start);
             }
         }
         _startBatch.Clear();
@@ -297,7 +322,7 @@ public sealed class GameEngine
     public void Step(float frameDelta)
     {
         Clock.BeginFrame(frameDelta);
-        foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.BeginFrame(dt), Clock.DeltaTime);
+        foreach (var s in _systemOrder) GuardSystem(s, SystemCalls.BeginFrame, Clock.DeltaTime);
         FlushStarts();
         var steps = 0;
         var stepsBegan = Clock.RealTimeSinceStartup;
@@ -308,7 +333,7 @@ public sealed class GameEngine
             {
                 FlushStarts();
                 RunHooks(_physicsHooks);
-                foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.PhysicsStep(dt), Clock.FixedDeltaTime);
+                foreach (var s in _systemOrder) GuardSystem(s, SystemCalls.PhysicsStep, Clock.FixedDeltaTime);
                 Routines.AfterPhysicsStep();
             }
             finally
@@ -321,10 +346,10 @@ public sealed class GameEngine
         RunHooks(_frameHooks);
         DelayedCalls.Run();
         Routines.Frame();
-        foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.Frame(dt), Clock.DeltaTime);
+        foreach (var s in _systemOrder) GuardSystem(s, SystemCalls.Frame, Clock.DeltaTime);
         FlushStarts();
         RunHooks(_lateHooks);
-        foreach (var s in _systemOrder) GuardSystem(s, static (x, dt) => x.LateFrame(dt), Clock.DeltaTime);
+        foreach (var s in _systemOrder) GuardSystem(s, SystemCalls.LateFrame, Clock.DeltaTime);
         ApplyDestroys();
         Scenes.ApplyPending();
     }
@@ -337,9 +362,9 @@ public sealed class GameEngine
             if (!c.Live) continue;
             switch (list.Kind)
             {
-                case HookMask.PhysicsStep: Guard(c, nameof(Component.OnPhysicsStep), static (x, _) => x.OnPhysicsStep()); break;
-                case HookMask.Frame: Guard(c, nameof(Component.OnFrame), static (x, _) => x.OnFrame()); break;
-                case HookMask.LateFrame: Guard(c, nameof(Component.OnLateFrame), static (x, _) => x.OnLateFrame()); break;
+                case HookMask.PhysicsStep: Guard(c, nameof(Component.OnPhysicsStep), HookCalls.PhysicsStep); break;
+                case HookMask.Frame: Guard(c, nameof(Component.OnFrame), HookCalls.Frame); break;
+                case HookMask.LateFrame: Guard(c, nameof(Component.OnLateFrame), HookCalls.LateFrame); break;
             }
         }
     }
@@ -381,9 +406,9 @@ public sealed class GameEngine
             if (!c.Live || (c.Hooks & HookMask.Trigger) == 0) continue;
             switch (phase)
             {
-                case ContactPhase.Enter: Guard(c, nameof(Component.OnTriggerEnter), static (x, o) => x.OnTriggerEnter((Collider)o!), other); break;
-                case ContactPhase.Stay when (c.Hooks & HookMask.TriggerStay) != 0: Guard(c, nameof(Component.OnTriggerStay), static (x, o) => x.OnTriggerStay((Collider)o!), other); break;
-                case ContactPhase.Exit: Guard(c, nameof(Component.OnTriggerExit), static (x, o) => x.OnTriggerExit((Collider)o!), other); break;
+                case ContactPhase.Enter: Guard(c, nameof(Component.OnTriggerEnter), HookCalls.TriggerEnter, other); break;
+                case ContactPhase.Stay when (c.Hooks & HookMask.TriggerStay) != 0: Guard(c, nameof(Component.OnTriggerStay), HookCalls.TriggerStay, other); break;
+                case ContactPhase.Exit: Guard(c, nameof(Component.OnTriggerExit), HookCalls.TriggerExit, other); break;
             }
         }
     }
@@ -397,8 +422,8 @@ public sealed class GameEngine
         {
             var c = list[i];
             if (!c.Live || (c.Hooks & HookMask.Collision) == 0) continue;
-            if (phase == ContactPhase.Exit) Guard(c, nameof(Component.OnCollisionExit), static (x, o) => x.OnCollisionExit((Collision)o!), collision);
-            else if (phase == ContactPhase.Enter) Guard(c, nameof(Component.OnCollisionEnter), static (x, o) => x.OnCollisionEnter((Collision)o!), collision);
+            if (phase == ContactPhase.Exit) Guard(c, nameof(Component.OnCollisionExit), HookCalls.CollisionExit, collision);
+            else if (phase == ContactPhase.Enter) Guard(c, nameof(Component.OnCollisionEnter), HookCalls.CollisionEnter, collision);
         }
     }
 
@@ -409,7 +434,7 @@ public sealed class GameEngine
         {
             foreach (var c in go.ComponentList.ToArray())
                 if (c.Live && (c.Hooks & HookMask.Pause) != 0)
-                    Guard(c, nameof(Component.OnApplicationPause), static (x, p) => x.OnApplicationPause((bool)p!), paused);
+                    Guard(c, nameof(Component.OnApplicationPause), HookCalls.ApplicationPause, paused);
         }
     }
 
@@ -417,15 +442,17 @@ public sealed class GameEngine
 
     private void ApplyDestroys()
     {
+        // The batch and the lists below are kept between frames: a piece or a meat destroyed in play allocates nothing.
         for (var guard = 0; _pendingDestroys.Count > 0 && guard < 16; guard++)
         {
-            var batch = _pendingDestroys.ToArray();
+            _destroyBatch.AddRange(_pendingDestroys);
             _pendingDestroys.Clear();
-            foreach (var item in batch)
+            foreach (var item in _destroyBatch)
             {
                 if (item is GameObject go) DestroyNow(go);
                 else if (item is Component c) DestroyComponentNow(c);
             }
+            _destroyBatch.Clear();
         }
     }
 
@@ -433,36 +460,48 @@ public sealed class GameEngine
     {
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
-        if (c is Behaviour) DelayedCalls.Release();
+        Reserve(c, false);
         RefreshLive(c);
         if (c is Behaviour b) Routines.StopAll(b);
-        if (c.Created) Guard(c, nameof(Component.OnDestroyed), static (x, _) => x.OnDestroyed());
-        c.GameObject.ComponentList.Remove(c);
+        if (c.Created) Guard(c, nameof(Component.OnDestroyed), HookCalls.Destroyed);
+        c.GameObject.ComponentList.RemoveSame(c);
     }
 
     private void DestroyNow(GameObject go)
     {
         if (go.IsDestroyed) return;
         go.Transform.SetParent(null, true);
-        var all = new List<GameObject>();
+        // A destroy inside another (a scene loaded from a destroy hook) gets lists of its own.
+        var nested = _destroyingNow;
+        _destroyingNow = true;
+        var all = nested ? new List<GameObject>() : _destroying;
+        var components = nested ? new List<Component>() : _destroyingComponents;
+        all.Clear();
         Collect(go, all);
         foreach (var o in all)
         {
             o.IsDestroyed = true;
-            foreach (var c in o.ComponentList.ToArray()) RefreshLive(c);
+            components.Clear();
+            components.AddRange(o.ComponentList);
+            foreach (var c in components) RefreshLive(c);
             Routines.StopAllOn(o);
         }
         foreach (var o in all)
         {
-            foreach (var c in o.ComponentList.ToArray())
+            components.Clear();
+            components.AddRange(o.ComponentList);
+            foreach (var c in components)
             {
                 c.IsDestroyed = true;
-                if (c is Behaviour) DelayedCalls.Release();
-                if (c.Created) Guard(c, nameof(Component.OnDestroyed), static (x, _) => x.OnDestroyed());
+                Reserve(c, false);
+                if (c.Created) Guard(c, nameof(Component.OnDestroyed), HookCalls.Destroyed);
             }
         }
-        var gone = new HashSet<GameObject>(all);
-        _objects.RemoveAll(gone.Contains);
+        components.Clear();
+        all.Clear();
+        _destroyingNow = nested;
+        // Only the objects just destroyed are marked: every earlier one has left the list already.
+        _objects.RemoveAll(HookCalls.IsDestroyed);
     }
 
     internal void LoadScene(SceneDefinition scene)
@@ -471,7 +510,7 @@ public sealed class GameEngine
         var roots = _objects.Where(o => o.Transform.Parent is null && !o.KeepAcrossLoads).ToList();
         foreach (var r in roots) DestroyNow(r);
         _pendingDestroys.Clear();
-        foreach (var s in _systemOrder) GuardSystem(s, static (x, _) => x.SceneUnloaded(), 0f);
+        foreach (var s in _systemOrder) GuardSystem(s, SystemCalls.SceneUnloaded, 0f);
 
         var before = new HashSet<GameObject>(_objects);
         _suppressHooks++;
@@ -602,4 +641,36 @@ public sealed class GameEngine
     }
 
     public List<GameObject> FindAllWithTag(string tag) => _objects.Where(o => o.ActiveInHierarchy && o.CompareTag(tag)).ToList();
+
+    // The calls into hooks and systems, made together when the engine is first used: a lambda is otherwise
+    // made the first time its own line runs, which for a rare hook (a first trigger exit, a first destroy)
+    // falls in the middle of play.
+    private static class HookCalls
+    {
+        public static readonly Action<Component, object?> Copied = static (c, ctx) => c.OnCopied((CopyContext)ctx!);
+        public static readonly Action<Component, object?> Create = static (x, _) => x.OnCreate();
+        public static readonly Action<Component, object?> Enable = static (x, _) => x.OnEnable();
+        public static readonly Action<Component, object?> Disable = static (x, _) => x.OnDisable();
+        public static readonly Action<Component, object?> Start = static (x, _) => x.OnStart();
+        public static readonly Action<Component, object?> PhysicsStep = static (x, _) => x.OnPhysicsStep();
+        public static readonly Action<Component, object?> Frame = static (x, _) => x.OnFrame();
+        public static readonly Action<Component, object?> LateFrame = static (x, _) => x.OnLateFrame();
+        public static readonly Action<Component, object?> TriggerEnter = static (x, o) => x.OnTriggerEnter((Collider)o!);
+        public static readonly Action<Component, object?> TriggerStay = static (x, o) => x.OnTriggerStay((Collider)o!);
+        public static readonly Action<Component, object?> TriggerExit = static (x, o) => x.OnTriggerExit((Collider)o!);
+        public static readonly Action<Component, object?> CollisionExit = static (x, o) => x.OnCollisionExit((Collision)o!);
+        public static readonly Action<Component, object?> CollisionEnter = static (x, o) => x.OnCollisionEnter((Collision)o!);
+        public static readonly Action<Component, object?> ApplicationPause = static (x, p) => x.OnApplicationPause((bool)p!);
+        public static readonly Action<Component, object?> Destroyed = static (x, _) => x.OnDestroyed();
+        public static readonly Predicate<GameObject> IsDestroyed = static o => o.IsDestroyed;
+    }
+
+    private static class SystemCalls
+    {
+        public static readonly Action<EngineSystem, float> BeginFrame = static (x, dt) => x.BeginFrame(dt);
+        public static readonly Action<EngineSystem, float> PhysicsStep = static (x, dt) => x.PhysicsStep(dt);
+        public static readonly Action<EngineSystem, float> Frame = static (x, dt) => x.Frame(dt);
+        public static readonly Action<EngineSystem, float> LateFrame = static (x, dt) => x.LateFrame(dt);
+        public static readonly Action<EngineSystem, float> SceneUnloaded = static (x, _) => x.SceneUnloaded();
+    }
 }

@@ -9,6 +9,7 @@ internal sealed class HookList(HookMask kind)
     private readonly List<Component> _items = new();
     private Component[] _snapshot = new Component[16];
     private int _snapshotCount;
+    private int _reserved;
     private bool _dirty;
 
     public HookMask Kind { get; } = kind;
@@ -22,6 +23,21 @@ internal sealed class HookList(HookMask kind)
     }
 
     public void MarkDirty() => _dirty = true;
+
+    /// <summary>
+    /// Room for one more member, made when a component with this hook is added, on or off: an object
+    /// switched on in play (a timer, a panel) then joins without the list growing mid-frame.
+    /// </summary>
+    public void Reserve()
+    {
+        if (++_reserved <= _snapshot.Length) return;
+        var room = Math.Max(_reserved, _snapshot.Length * 2);
+        _items.EnsureCapacity(room);
+        Array.Resize(ref _snapshot, room);
+    }
+
+    /// <summary>A component with this hook is gone: its room stays for the next one added.</summary>
+    public void Release() => _reserved--;
 
     public ReadOnlySpan<Component> Snapshot()
     {

@@ -7,8 +7,9 @@ namespace Fernmoor.Engine.Effects;
 internal sealed class CueLog<T>
 {
     private const int Limit = 512;
-    private readonly Queue<T> _pending = new();
-    private readonly Queue<T> _history = new();
+    // Both get their whole room at once, so the first minutes of play do not grow them cue by cue.
+    private readonly Queue<T> _pending = new(Limit);
+    private readonly Queue<T> _history = new(Limit);
 
     public IReadOnlyCollection<T> History => _history;
 

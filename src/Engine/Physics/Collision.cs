@@ -12,6 +12,9 @@ public sealed class Collision
         Other = other;
     }
 
+    /// <summary>One made ahead for a spare contact pair; its colliders are set when the pair begins.</summary>
+    internal Collision() : this(null!, null!) { }
+
     /// <summary>The other side's collider.</summary>
     public Collider Other { get; private set; }
 

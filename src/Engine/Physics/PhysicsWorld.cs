@@ -71,6 +71,7 @@ public sealed class PhysicsWorld : EngineSystem
     private ulong _staleLayers = ulong.MaxValue;
     private int _nextId;
     private int _pairsMade;
+    private int _pairsReserved;
     private int _shapeEdits;
     private int _seenShapeEdits;
     private int _step;
@@ -99,6 +100,9 @@ public sealed class PhysicsWorld : EngineSystem
             _shapeEdits++;
         }
     }
+
+    // Made with the world: a lambda is otherwise made the first time its line runs, here a first ragdoll's fall.
+    private readonly Comparison<RigidBody> _byDepth = static (x, y) => x.Depth.CompareTo(y.Depth);
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 
@@ -143,6 +147,9 @@ public sealed class PhysicsWorld : EngineSystem
         _staleLayers = ulong.MaxValue; // not filed yet: in no grid any cast can trust
         _contactVersions.Add(int.MinValue);
         if (c is TerrainCollider t) _terrains.Add(t);
+        // Room for a pair in contact per collider, made as the world is built rather than when more pairs
+        // touch at once than ever in play.
+        if (++_pairsReserved > _pairsMade) MakeSparePairs();
     }
 
     internal void Remove(Collider c)
@@ -150,6 +157,7 @@ public sealed class PhysicsWorld : EngineSystem
         if (!c.Registered) return;
         var index = _colliders.IndexOf(c);
         c.Registered = false;
+        _pairsReserved--;
         c.Transform.GridColliders--;
         _colliders.RemoveAt(index);
         _colliderTransforms.RemoveAt(index);
@@ -200,7 +208,7 @@ public sealed class PhysicsWorld : EngineSystem
             b.StepInverseInertia = b.InverseInertia();
         }
 
-        if (!sorted) _ordered.Sort(static (x, y) => x.Depth.CompareTo(y.Depth));
+        if (!sorted) _ordered.Sort(_byDepth);
         foreach (var b in _ordered) Integrate(b, dt);
         _ordered.Clear();
     }
@@ -428,7 +436,8 @@ public sealed class PhysicsWorld : EngineSystem
         _stale.EnsureCapacity(_pairsMade);
         _events.EnsureCapacity(_pairsMade);
         _spareEvents.EnsureCapacity(_pairsMade);
-        for (var i = 0; i < more; i++) _sparePairs.Push(new ContactPair());
+        // Each with what its sides are handed on a collision, so a first collision in play makes nothing.
+        for (var i = 0; i < more; i++) _sparePairs.Push(new ContactPair { ToA = new Collision(), ToB = new Collision() });
     }
 
     private static Vector3 VelocityOf(RigidBody? b) => b is null ? Vector3.Zero : b.IsKinematic ? b.KinematicVelocity : b.Velocity;

@@ -48,7 +48,7 @@ public sealed class TweenSystem : EngineSystem
         foreach (var t in _snapshot)
         {
             if (!t.Advance(deltaTime, Engine.Log)) continue;
-            _running.Remove(t);
+            _running.RemoveSame(t);
             if (_byTarget.TryGetValue(t.Target, out var current) && current == t) _byTarget.Remove(t.Target);
         }
         _snapshot.Clear();

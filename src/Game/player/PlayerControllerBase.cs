@@ -144,6 +144,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         _collider ??= GameObject.Get<Collider>();
         secondCollider ??= Mouth?.GameObject.Get<Collider>();
         taskbar ??= Engine.FindAllAssignable<Progression.MissionBar>(includeInactive: true).FirstOrDefault();
+        ReadyCalls(nameof(AttackPreyIsDoneWithDelay));
         _vitalsSave.RestoreOrFirstRun();
     }
 

@@ -34,6 +34,8 @@ public abstract class HerdManager : Behaviour
     /// <summary>The name under which the count check is invoked ("CheckNumberOfZebras"...).</summary>
     protected abstract string CountCheckName { get; }
 
+    protected override void OnCreate() => ReadyCalls(CountCheckName, nameof(MakeThemWalk));
+
     // ---- alarm ----
 
     /// <summary>Alarm from a member's sensor; <paramref name="sensor"/> is what the watch measures from.</summary>
@@ -73,7 +75,15 @@ public abstract class HerdManager : Behaviour
 
     protected void RemoveDead()
     {
-        Members.RemoveAll(m => m is null || m.IsDestroyed || !m.GameObject.CompareTag("Prey"));
+        // A plain pass rather than a lambda, which would be made the first time a herd loses a member.
+        var kept = 0;
+        for (var i = 0; i < Members.Count; i++)
+        {
+            var m = Members[i];
+            if (m is null || m.IsDestroyed || !m.GameObject.CompareTag("Prey")) continue;
+            Members[kept++] = m;
+        }
+        Members.RemoveRange(kept, Members.Count - kept);
         CallLater(CountCheckName, RemovalCheckDelay);
     }
 

@@ -43,6 +43,7 @@ public sealed class PreyController : Behaviour
         preyAnimator ??= GameObject.Get<Animator>() ?? GameObject.GetInChildren<Animator>(true);
         ownCollider ??= GameObject.Get<Collider>();
         mover = GameObject.Get<GroundFittingMover>() ?? AddMover();
+        ReadyCalls(nameof(GoToNextEatingPoint));
     }
 
     protected override void OnStart()

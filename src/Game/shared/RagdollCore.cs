@@ -56,6 +56,7 @@ public abstract class RagdollCore : Behaviour
 
     protected override void OnStart()
     {
+        ReadyCalls(nameof(StopTorque));
         rolling = true;
         if (_rules.LoosePartsOnly)
         {

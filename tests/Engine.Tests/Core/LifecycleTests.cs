@@ -123,6 +123,45 @@ public class LifecycleTests
         Assert.True(other.ActiveSelf);
     }
 
+    private sealed class Ticker : Behaviour
+    {
+        public int Ticks;
+
+        protected internal override void OnFrame() => Ticks++;
+    }
+
+    [Fact]
+    public void FirstTimesInPlayAllocateNothing()
+    {
+        // After the build: a timer switched on joins a frame-hook list already full, a piece loses its
+        // behaviour, a crate with a lid is destroyed.
+        GameObject? timer = null, piece = null, crate = null;
+        var engine = EngineFixture.WithScene(e =>
+        {
+            for (var i = 0; i < 14; i++) e.CreateObject("Ticker" + i).Add<Ticker>();
+            timer = e.CreateObject("Timer");
+            timer.Add<Ticker>();
+            timer.SetActive(false);
+            piece = e.CreateObject("Piece");
+            piece.Add<Ticker>();
+            crate = e.CreateObject("Crate");
+            e.CreateObject("Lid", crate.Transform).Add<Ticker>();
+        });
+        engine.Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        timer!.SetActive(true);
+        engine.Frames(1);
+        engine.Destroy(piece!.Get<Ticker>());
+        engine.Frames(1);
+        engine.Destroy(crate);
+        engine.Frames(1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, timer.Get<Ticker>()!.Ticks);
+        Assert.Null(engine.FindByName("Lid"));
+    }
+
     private sealed class SwitchesSelfOff : Behaviour
     {
         public int Enables;

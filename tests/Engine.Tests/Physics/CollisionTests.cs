@@ -51,6 +51,32 @@ public class CollisionTests
     }
 
     [Fact]
+    public void AFirstCollisionInPlayAllocatesNothing()
+    {
+        // A piece of a broken crate landing: what the sides are handed was made with the world's spare pairs.
+        // A first world lands one too, so what runs once in the process (compiling) is not counted.
+        static (GameEngine, Func<int>) World()
+        {
+            var landed = 0;
+            var engine = EngineFixture.WithScene(e =>
+            {
+                e.Shape("box", Vector3.Zero, body: false, name: "Floor").Get<BoxCollider>()!.Size = new Vector3(8f, 1f, 8f);
+                e.Shape("sphere", new Vector3(0f, 3f, 0f), name: "Piece").Add<Recorder>().Seen = _ => landed++;
+            });
+            engine.Frames(2);
+            return (engine, () => landed);
+        }
+        World().Item1.Frames(60);
+        var (engine, landed) = World();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, landed());
+    }
+
+    [Fact]
     public void TwoBodiesPushApartAndStayOnTheirOwnSides()
     {
         RigidBody left = null!, right = null!;

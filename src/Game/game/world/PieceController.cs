@@ -8,6 +8,8 @@ public sealed class PieceController : Behaviour
 {
     public const float FreezeDelay = 0.5f;
 
+    protected override void OnCreate() => ReadyCalls(nameof(FreezeIt));
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.GameObject.CompareTag("Ground") && !IsCallPending(nameof(FreezeIt))) CallLater(nameof(FreezeIt), FreezeDelay);
