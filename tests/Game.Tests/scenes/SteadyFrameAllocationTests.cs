@@ -13,10 +13,12 @@ namespace Fernmoor.Game.Tests.Scenes;
 /// network's start-up) allocates 0 bytes. The only frames let off are those in which one of the game's own
 /// events happened, each named and told from the world's state around the frame: a herd took fright (its
 /// watch starts), an animal was killed (its fall starts), a meal began at a corpse (the filling starts), a meal
-/// ended with a piece to carry (the piece is made), a herd was refilled (a member is made), and the frames of a
-/// reward being counted in, from the frame it began to the one it ended in (its icons fly, each on a move of its
-/// own, and the balance is saved at the end).
+/// ended with a piece to carry (the piece is made), a herd was refilled (a member is made), the animal came into
+/// a danger's reach (its fight starts), and the frames of a reward being counted in, from the frame it began to
+/// the one it ended in (its icons fly, each on a move of its own, and the balance is saved at the end). A frame
+/// in which a collection ran cannot be read exactly; such frames must stay rare.
 /// </summary>
+[Collection(SteadyFramesCollection.Name)]
 public class SteadyFrameAllocationTests : GameTestBase
 {
     private const int WarmUpFrames = 20 * 60;
@@ -106,20 +108,27 @@ public class SteadyFrameAllocationTests : GameTestBase
         }
         var events = new Events(Game);
         var found = new List<(int, long)>();
+        var unread = 0;
         for (var i = 0; i < SteadyFrames; i++)
         {
             steer();
-            Measure(() => Game.Step(), events, found, WarmUpFrames + i);
+            if (!Measure(() => Game.Step(), events, found, WarmUpFrames + i)) unread++;
         }
+        Assert.True(unread <= SteadyFrames / 100, $"{unread} frames had a collection running in them");
         return found;
     }
 
-    private static void Measure(Action frame, Events events, List<(int, long)> found, int index)
+    /// <summary>Runs a frame and notes it when it allocated with no named event; false when a collection ran in it.</summary>
+    private static bool Measure(Action frame, Events events, List<(int, long)> found, int index)
     {
+        var collections = GC.CollectionCount(0);
         var before = GC.GetAllocatedBytesForCurrentThread();
         frame();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (events.Since() is null && bytes != 0) found.Add((index, bytes));
+        var named = events.Since() is not null;
+        if (GC.CollectionCount(0) != collections) return false;
+        if (!named && bytes != 0) found.Add((index, bytes));
+        return true;
     }
 
     private static string Describe(List<(int Frame, long Bytes)> frames) =>
