@@ -126,12 +126,12 @@ public static class ChoicePart
 
     private static GameObject PayButtons(Transform panel, string animal, AnimalGameManager gm, string pay, string? ad, string? info)
     {
-        var group = UiKit.Element(panel, animal + "PayButtons", UiSpot.At(UiSpot.Right, 0f, 0f, 284f, 56f)).GameObject;
-        UiKit.Button(group.Transform, animal + "PayPowerButton", UiSpot.At(UiSpot.Left, 0f, 0f, 120f, 52f), PowerColor, "2000 power", 18).OnClick.Add(gm, pay);
+        var group = UiKit.Element(panel, animal + "PayButtons", UiSpot.At(UiSpot.Right, 0f, 0f, 282f, 56f)).GameObject;
+        UiKit.Button(group.Transform, animal + "PayPowerButton", UiSpot.At(UiSpot.Left, 0f, 0f, 130f, 52f), PowerColor, "2000 power", 18).OnClick.Add(gm, pay);
         if (ad is not null)
-            UiKit.Button(group.Transform, animal + "WatchAdButton", UiSpot.At(UiSpot.Left, 126f, 0f, 114f, 52f), UiKit.AdButtonColor, "Watch ad", 18).OnClick.Add(gm, ad);
+            UiKit.Button(group.Transform, animal + "WatchAdButton", UiSpot.At(UiSpot.Left, 134f, 0f, 110f, 52f), UiKit.AdButtonColor, "Watch ad", 18).OnClick.Add(gm, ad);
         if (info is not null)
-            UiKit.Button(group.Transform, animal + "InfoButton", UiSpot.At(UiSpot.Right, 0f, 0f, 38f, 52f), GreyColor, "?", 22).OnClick.Add(gm, info);
+            UiKit.Button(group.Transform, animal + "InfoButton", UiSpot.At(UiSpot.Right, 0f, 0f, 34f, 52f), GreyColor, "?", 22).OnClick.Add(gm, info);
         return group;
     }
 
