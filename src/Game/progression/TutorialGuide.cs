@@ -110,6 +110,9 @@ public abstract class TutorialGuide : Behaviour
         else
         {
             targetIndex = SavedStep(key);
+            // A launch between the lesson's birth and the newborn's arrival finds the cub saved and the guide still
+            // at the breeding place: the birth is had, so the guide goes on to the feeding place.
+            if (targetIndex == Steps.BreedPlace.Saved && prefs.GetInt(SaveKeys.ChildCount(Animal)) > 0 && Steps.MeatPlace.Saved is { } feeding) Save(feeding);
             target = TargetOf(targetIndex);
             Restore(targetIndex);
         }

@@ -198,12 +198,12 @@ public class BreedingTests : GameTestBase
         Assert.Equal(MeatPlaceStep(animal), Game.Engine.FindAllAssignable<TutorialGuide>(includeInactive: true).Single().targetIndex);
     }
 
-    // A cub saved while the guide still stood at the breeding place (a crash before the newborn's walk ended) is
-    // rebuilt all the same.
+    // A cub saved while the guide still stood at the breeding place (a quit before the newborn's walk ended) is
+    // rebuilt all the same, and the guide goes on to the feeding place: it asked for a second cub before.
     [Theory]
     [InlineData(Animal.Lion)]
     [InlineData(Animal.Croc)]
-    public void ASavedCubIsRebuiltWhateverTheGuidesStep(Animal animal)
+    public void ASavedCubIsRebuiltWhateverTheGuidesStepAndItsBirthLessonIsHad(Animal animal)
     {
         LaunchReturning(animal, s =>
         {
@@ -213,6 +213,10 @@ public class BreedingTests : GameTestBase
         });
         Assert.Single(CurrentManager().childControllers);
         Assert.Equal(1, CurrentManager().ChildCount);
+        var guide = Game.Engine.FindAllAssignable<TutorialGuide>(includeInactive: true).Single();
+        Assert.Equal(MeatPlaceStep(animal), guide.targetIndex);
+        Assert.Same(guide.targets[MeatPlaceStep(animal)], guide.target);
+        Assert.Equal(MeatPlaceStep(animal), Game.Prefs.GetInt(SaveKeys.ArrowTargetIndex(animal)));
     }
 
     [Theory]
