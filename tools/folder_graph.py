@@ -15,6 +15,13 @@ DECL = re.compile(r"\b(?:class|struct|interface|enum|record)\s+([A-Z]\w*)|\bdele
 IDENT = re.compile(r"\b[A-Z]\w*\b")
 QUALIFIER = re.compile(r"(\w+)\s*\.\s*$")
 ASSIGNED = re.compile(r"\s*=(?![=>])")
+# A member this file declares (`void DisableIt()`, `const float GroundRay = ...`): inside its class the simple
+# name is that member, not a type of the same name (unless typed by it: `Animal Animal`), except where only a
+# type can stand (`Add<Photographer>()`, `new X(`, `X? x`, `X.Member`).
+MEMBER = re.compile(r"^[ \t]*(?:(?:public|private|protected|internal|static|const|readonly|override|virtual|abstract|sealed|new|async)\s+)+"
+                    r"(?!(?:class|struct|interface|enum|record|delegate|event)\b)([\w.<>\[\],?]+)\s+([A-Z]\w*)\s*(?:[(=;{]|=>)", re.M)
+TYPE_BEFORE = re.compile(r"(?:[<,]\s*|\bnew\s+|\btypeof\(\s*|\bis\s+|\bas\s+|:\s*)$")
+TYPE_AFTER = re.compile(r"\s*(?:[>?\[.]|[A-Za-z_])")
 NAMESPACE = re.compile(r"^\s*namespace\s+([\w.]+)", re.M)
 # Comments, verbatim/regular strings and chars, in one pass so a quote inside a comment is harmless.
 NOISE = re.compile(r'//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|\$?"(?:\\.|[^"\\\n])*"|\'(?:\\.|[^\'\\\n])+\'', re.S)
@@ -55,6 +62,7 @@ def build(root):
     edges = defaultdict(lambda: defaultdict(set))  # from -> to -> {(file, type)}
     for rel, text in files.items():
         here = folder_of(rel)
+        members = {m.group(2) for m in MEMBER.finditer(text) if m.group(1).rstrip("?").split(".")[-1] != m.group(2)}
         for m in IDENT.finditer(text):
             # `x.Name` is a member unless x is a namespace (`Player.PlayerControllerBase`).
             before = QUALIFIER.search(text, max(0, m.start() - 60), m.start())
@@ -64,6 +72,8 @@ def build(root):
             if ASSIGNED.match(text, m.end()):
                 continue
             name = m.group(0)
+            if name in members and not TYPE_AFTER.match(text, m.end()) and not TYPE_BEFORE.search(text, max(0, m.start() - 12), m.start()):
+                continue
             for there in owner.get(name, ()):
                 if there != here and here not in owner[name]:
                     edges[here][there].add((rel, name))

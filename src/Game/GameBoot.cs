@@ -15,7 +15,7 @@ namespace Fernmoor.Game;
 /// </summary>
 public static class GameBoot
 {
-    public const int FrameRate = 60;
+    public const int FrameRate = GameEnvironment.FrameRate;
 
     public static void Configure(GameEngine engine, string dataDirectory, GameBootOptions? options = null)
     {

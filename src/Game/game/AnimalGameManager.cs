@@ -159,7 +159,7 @@ public abstract partial class AnimalGameManager : Behaviour
 
     protected override void OnCreate()
     {
-        Clock.TargetFrameRate = GameBoot.FrameRate;
+        Clock.TargetFrameRate = GameEnvironment.FrameRate;
         FindCameraController();
         gameIsRunning = true;
         _restore.StartUp();

@@ -6,7 +6,7 @@ namespace Fernmoor.Game.PreyAndFamily;
 /// <summary>Switches the mate's swimming on while it stays in water ("Swim") and off when it leaves.</summary>
 public class MotherSwimSensor : Behaviour
 {
-    public const string SwimTag = Player.PlayerCrocSwimSensor.SwimTag;
+    public const string SwimTag = GrownChildControllerCroc.SwimTag;
 
     public MotherController? motherController;
 
