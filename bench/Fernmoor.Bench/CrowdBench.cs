@@ -70,7 +70,7 @@ public sealed class CrowdBench : IBenchmark
         for (var i = 0; i < (run ? Runner.CircleFrames : WarmUpFrames); i++) world.Frame(driver);
         var walk = new Walk(world.Game.FindAll<PreyController>().Where(p => p.IsActiveAndEnabled && !p.preyIsDead).ToArray());
         var m = world.Measure(MeasuredFrames, driver, walk.Frame);
-        output.WriteLine($"{name,-28} {m.Mean,8:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0} {m.AllocatingFrames,8} {walk.Prey.Length,11} {walk.MovingShare,9:0%} {walk.MetresEach,8:0.0}"
+        output.WriteLine($"{name,-28} {m.Mean,8:0.000} {m.P99,8:0.000} {m.BytesPerFrame,9:0.0} {m.AllocatingFrames,8} {walk.Prey.Length,11} {walk.MovingShare,9:0%} {walk.MetresEach,8:0.0}"
             + (crowd.Count < extra ? $" (only {crowd.Count} placed)" : ""));
     }
 
