@@ -79,9 +79,12 @@ public static class BearBarPart
     private static GameObject Head(Transform track, string name, float mark, int number)
     {
         var spot = UiSpot.At(UiSpot.Left, LineWidth * mark - 17f, 0f, 34f, 34f);
+        var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UiKit.Ring(track, name + "Ring", spot, CircleColor);
+        // Gold on the dark bar inside the empty ring; dark on the disc that covers it once the prey fell.
+        UiKit.Label(track, name + "Number", spot, text, 18, color: CircleColor);
         var filled = UiKit.Icon(track, name + "Filled", spot, ImageShape.Circle, CircleColor).GameObject;
-        UiKit.Label(track, name + "Number", spot, number.ToString(System.Globalization.CultureInfo.InvariantCulture), 18, color: Color.FromBytes(40, 30, 20));
+        UiKit.Label(filled.Transform, name + "FilledNumber", UiSpot.Square(spot.Size.X), text, 18, color: Color.FromBytes(40, 30, 20));
         filled.SetActive(false);
         return filled;
     }

@@ -259,6 +259,48 @@ public sealed class HudLayoutTests : IDisposable
             Assert.True(text.X >= box.X && text.X + text.Width <= box.X + box.Width, $"{text} leaves the level box {box}");
     }
 
+    /// <summary>
+    /// Every text on a widget reads against the widget's graphic drawn under it (a label alone over the world is left to its
+    /// own colour): the two differ in lightness by at least a quarter. Dark numbers on an empty ring vanished into the bar.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WorldsAndSizes))]
+    public void EveryTextReadsAgainstTheWidgetUnderIt(int world, int width, int height)
+    {
+        using var host = Boot(world, width, height);
+        ShowEverything(host);
+        var ui = host.Engine.GetSystem<UiSystem>();
+        var drawn = new List<Graphic>();
+        var checkedAny = false;
+        foreach (var canvas in ui.Canvases.Where(c => c.Mode == CanvasMode.Screen))
+        {
+            ui.CollectDrawList(canvas, drawn);
+            for (var i = 0; i < drawn.Count; i++)
+            {
+                if (drawn[i] is not Label { Text.Length: > 0 } label || label.Color.A <= 0f) continue;
+                var centre = label.Rect.Rect.Center;
+                var under = Lightness(Color.Black);
+                var found = false;
+                for (var j = 0; j < i; j++)
+                    if (drawn[j] is Image { } image && image.Color.A > 0f && image.Shape != ImageShape.Hand && image.Rect.Rect.Contains(centre) && !IsOutline(image))
+                    {
+                        under = under * (1f - image.Color.A) + Lightness(image.Color) * image.Color.A;
+                        found = true;
+                    }
+                if (!found) continue;
+                checkedAny = true;
+                Assert.True(MathF.Abs(Lightness(label.Color) - under) >= 0.25f,
+                    $"'{label.Text}' ({label.GameObject.Name}) reads {Lightness(label.Color):0.00} on {under:0.00} at {width}x{height}");
+            }
+        }
+        Assert.True(checkedAny);
+    }
+
+    // An outline or a line filled less than halfway leaves the ground under the text showing.
+    private static bool IsOutline(Image image) => image.Shape == ImageShape.Ring || image.FillAmount < 0.5f;
+
+    private static float Lightness(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
     /// <summary>Where a one-line label's text lies in its box, at about half an em per character.</summary>
     private static PixelRect TextExtent(Label label)
     {
