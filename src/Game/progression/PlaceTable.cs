@@ -10,9 +10,10 @@ namespace Fernmoor.Game.Progression;
 /// the mouth sensor pays into it; each reads only this table.
 ///
 /// To add a place: append a row to the animal's table (never reorder: the index is the save key of what is
-/// paid), give its word in <see cref="PlaceNames"/> and its readable name in <see cref="PlaceRow.Title"/>, and
-/// name its component (a <see cref="PayInPlace"/>; null leaves a bare pad that nothing pays into). Its pad,
-/// label, trigger, ledger slot and giving routine follow from the row.
+/// paid), append its word to the animal's order in <see cref="PlaceNames"/> (the save model reads the order
+/// there), give its readable name in <see cref="PlaceRow.Title"/>, and name its component (a
+/// <see cref="PayInPlace"/>; null leaves a bare pad that nothing pays into). Its pad, label, trigger, ledger
+/// slot and giving routine follow from the row.
 /// </summary>
 public static class PlaceTable
 {

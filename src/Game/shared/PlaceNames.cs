@@ -2,8 +2,8 @@ namespace Fernmoor.Game.Shared;
 
 /// <summary>
 /// The pay-in places' words. A word names the giving routine ("DecreasePowerAmountFor" + word) and the
-/// place's saved flag (see <see cref="SaveKeys.PlaceUnlocked"/>); each animal's places, in place-index
-/// order, are the rows of its place table.
+/// place's saved flag (see <see cref="SaveKeys.PlaceUnlocked"/>). The save model reads each animal's words in
+/// place-index order from here, so the place table, which names the places' components, keeps the same order.
 /// </summary>
 public static class PlaceNames
 {
@@ -24,8 +24,14 @@ public static class PlaceNames
 
     public const string GivingRoutinePrefix = "DecreasePowerAmountFor";
 
-    private static readonly Dictionary<Animal, string[]> Words = Enum.GetValues<Animal>()
-        .ToDictionary(a => a, a => Progression.PlaceTable.For(a).Select(r => r.Word).ToArray());
+    // Each animal's places in place-index order. Never reorder: the index is the save key of what is paid; the
+    // place table lists its rows in this order.
+    private static readonly Dictionary<Animal, string[]> Words = new()
+    {
+        [Animal.Lion] = [Stone, Breed, Shrine, Pond, DangerFighter, TribeHouse, SpiderIsland, QuadBikeLand, Dungeon, Village, MonkeyLand],
+        [Animal.Croc] = [Stone, Breed, Shrine, DangerFighter, TribeHouse, SnakeIsland, Safari, Dungeon, Village, MonkeyLand, BigLake],
+        [Animal.Bear] = [Stone, Breed, Shrine, DangerFighter],
+    };
 
     /// <summary>The animal's place words in place-index order.</summary>
     public static IReadOnlyList<string> ByIndex(Animal animal) =>

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Storage;
-using Fernmoor.Game.Progression;
 
 namespace Fernmoor.Game.Shared;
 
@@ -64,7 +63,7 @@ public static class SavedValueRules
         }
         rules.Add(SavedValueRule.Flag(SaveKeys.DangerFighterIsDead(a)));
         if (a != Animal.Lion) rules.Add(SavedValueRule.Flag(SaveKeys.MotherIsInSleepPlace(a)));
-        foreach (var row in PlaceTable.For(a)) rules.Add(SavedValueRule.Flag(SaveKeys.PlaceUnlocked(a, row.Word)));
+        foreach (var word in PlaceNames.ByIndex(a)) rules.Add(SavedValueRule.Flag(SaveKeys.PlaceUnlocked(a, word)));
         foreach (var prey in new[] { "Giraffe", "Rhino", "Crocodile", "Elephant" })
         {
             rules.Add(SavedValueRule.Flag(SaveKeys.BigBonus(a, prey)));

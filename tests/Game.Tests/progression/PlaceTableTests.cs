@@ -17,6 +17,8 @@ public class PlaceTableTests : ProgressionTestBase
         LaunchAt(animal, power: 10_000);
         var gm = Game.Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).Single();
         var rows = PlaceTable.For(animal);
+        // The save model takes the words' order from the place names: the table must keep it.
+        Assert.Equal(PlaceNames.ByIndex(animal), rows.Select(r => r.Word));
         Assert.Equal(rows.Select(r => r.Word), WorldLayouts.Main(animal).PlaceOrder);
         Assert.Equal(rows.Count, gm.PlaceCount);
 
