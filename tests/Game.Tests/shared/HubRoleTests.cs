@@ -1,14 +1,17 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using Fernmoor.Game.Game;
 using Fernmoor.Game.Player;
+using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Tests.Shared;
 
 /// <summary>
 /// The gameplay folders reach the player controller, the game manager and the mouth sensor (and their animal
-/// variants) only through the small roles those implement, so the folders do not tie into one cycle. Read from
-/// the compiled game: every type of those folders, its signatures, locals and the members its code uses.
+/// variants) only through the small roles those implement, and the folders of the game depend on each other one
+/// way only. Read from the compiled game: every type, its signatures, locals and the members its code uses.
 /// </summary>
 public class HubRoleTests
 {
@@ -35,6 +38,115 @@ public class HubRoleTests
             .SelectMany(m => UsedBy(m, m.GetMethodBody()!.GetILAsByteArray() ?? []));
         Assert.Contains(typeof(PlayerController), bodies.SelectMany(Expand));
     }
+
+    [Fact]
+    public void TheFoldersDependOneWay()
+    {
+        // scenes/ and the root files compose the worlds: they may name any folder, and no folder names them. The player
+        // and game hubs coordinate each other; every other pair of folders depends one way only.
+        var graph = FolderGraph();
+        var tangled = Cycles(graph).Where(c => !c.SequenceEqual(HubPair))
+            .Select(c => string.Join("; ", c.SelectMany(f => c.Where(graph[f].ContainsKey).Select(t => $"{f} -> {t} ({graph[f][t]})")))).ToList();
+        Assert.True(tangled.Count == 0, "Folders that reach each other:\n" + string.Join("\n", tangled));
+    }
+
+    [Theory]
+    [InlineData(typeof(PlayerControllerBase), "player")]
+    [InlineData(typeof(FootprintManager), "enemies")] // its file moved to the hunters, its namespace stayed
+    [InlineData(typeof(IPlayState), "shared")] // no code of its own: found by the file it is declared in
+    [InlineData(typeof(GameBoot), "(root)")]
+    public void ATypeBelongsToTheFolderOfItsFile(Type type, string folder) => Assert.Equal(folder, FoldersOf(type).Single());
+
+    [Fact]
+    public void TheFolderScanSeesTheBuildersNameTheHubs()
+    {
+        var graph = FolderGraph();
+        Assert.Contains("player", graph["scenes"].Keys);
+        Assert.Contains("game", graph["scenes"].Keys);
+    }
+
+    private static readonly string[] HubPair = ["game", "player"];
+
+    private static Dictionary<string, Dictionary<string, string>> FolderGraph()
+    {
+        var folders = SourceFolders.Value;
+        var graph = folders.Values.SelectMany(f => f).Distinct().ToDictionary(f => f, _ => new Dictionary<string, string>());
+        foreach (var type in typeof(AnimalGameManager).Assembly.GetTypes())
+        {
+            if (!folders.TryGetValue(Outermost(type), out var from)) continue;
+            foreach (var named in Named(type).SelectMany(Expand).Where(t => !t.IsGenericParameter).Select(Outermost).Distinct())
+                if (folders.TryGetValue(named, out var to))
+                    foreach (var f in from)
+                        foreach (var t in to.Where(t => t != f))
+                            graph[f].TryAdd(t, $"{Outermost(type).Name} names {named.Name}");
+        }
+        return graph;
+    }
+
+    /// <summary>The groups of folders that reach each other, each sorted, smallest first.</summary>
+    private static IEnumerable<string[]> Cycles(Dictionary<string, Dictionary<string, string>> graph)
+    {
+        var reach = graph.Keys.ToDictionary(f => f, f => Reachable(graph, f));
+        return graph.Keys.Select(f => graph.Keys.Where(g => g == f || (reach[f].Contains(g) && reach[g].Contains(f))).Order().ToArray())
+            .Where(c => c.Length > 1).DistinctBy(c => string.Join(",", c));
+    }
+
+    private static HashSet<string> Reachable(Dictionary<string, Dictionary<string, string>> graph, string from)
+    {
+        var seen = new HashSet<string>();
+        var todo = new Stack<string>([from]);
+        while (todo.TryPop(out var f))
+            foreach (var t in graph[f].Keys)
+                if (seen.Add(t)) todo.Push(t);
+        return seen;
+    }
+
+    private static IReadOnlyList<string> FoldersOf(Type type) => [.. SourceFolders.Value[Outermost(type)]];
+
+    private static readonly Lazy<Dictionary<Type, SortedSet<string>>> SourceFolders = new(ReadSourceFolders);
+
+    /// <summary>
+    /// The folder of src/Game that holds each top-level type's file, read from the game's debug symbols (a file may
+    /// keep the namespace of the folder it left). Code in constants is copied where it is read, so a folder that
+    /// only reads another's constant is not seen here; tools/folder_graph.py reads the source and sees it.
+    /// </summary>
+    private static Dictionary<Type, SortedSet<string>> ReadSourceFolders()
+    {
+        var assembly = typeof(AnimalGameManager).Assembly;
+        using var provider = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assembly.Location, ".pdb")));
+        var pdb = provider.GetMetadataReader();
+        var folders = new Dictionary<Type, SortedSet<string>>();
+        void Add(Type type, DocumentHandle doc)
+        {
+            var path = pdb.GetString(pdb.GetDocument(doc).Name).Replace('\\', '/');
+            var at = path.LastIndexOf("/src/Game/", StringComparison.Ordinal);
+            if (at < 0) return;
+            var rest = path[(at + "/src/Game/".Length)..];
+            var folder = rest.Contains('/') ? rest[..rest.IndexOf('/')] : "(root)";
+            if (folder is "obj" or "bin") return;
+            if (!folders.TryGetValue(type, out var set)) folders[type] = set = [];
+            set.Add(folder);
+        }
+        foreach (var handle in pdb.MethodDebugInformation)
+        {
+            var doc = pdb.GetMethodDebugInformation(handle).GetSequencePoints().Select(p => p.Document).FirstOrDefault();
+            if (doc.IsNil) continue;
+            var method = assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(handle.ToDefinitionHandle()));
+            if (method?.DeclaringType is { } declaring) Add(Outermost(declaring), doc);
+        }
+        // Types without code of their own (interfaces, enums) are listed with their file apart.
+        foreach (var type in assembly.GetTypes().Where(t => t.DeclaringType is null && !folders.ContainsKey(t)))
+            foreach (var info in pdb.GetCustomDebugInformation(MetadataTokens.TypeDefinitionHandle(type.MetadataToken & 0xFFFFFF)))
+            {
+                var entry = pdb.GetCustomDebugInformation(info);
+                if (pdb.GetGuid(entry.Kind) != TypeDefinitionDocuments) continue;
+                var blob = pdb.GetBlobReader(entry.Value);
+                while (blob.RemainingBytes > 0) Add(type, MetadataTokens.DocumentHandle(blob.ReadCompressedInteger()));
+            }
+        return folders;
+    }
+
+    private static readonly Guid TypeDefinitionDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
 
     private static bool InGameplay(Type t) =>
         t.Namespace is { } ns && Gameplay.Any(g => ns == $"Fernmoor.Game.{g}" || ns.StartsWith($"Fernmoor.Game.{g}.", StringComparison.Ordinal));
