@@ -56,6 +56,8 @@ public abstract partial class AnimalGameManager
 
     protected void SaveCubCounts() => _family.SaveCubCounts();
 
+    protected void Born() => _family.Born();
+
     public void MotherBackToSleep() => _family.MotherBackToSleep();
 
     public void CheckChildsCollider() => _family.OpenFrontCub();

@@ -16,6 +16,10 @@ public sealed class FamilyBook(AnimalGameManager m)
 {
     private bool _rebuilt;
 
+    // A breeding is paid and saved when the walk starts; the cub it bought is counted in the save from then on,
+    // so a quit or crash before the birth rebuilds it instead of keeping the payment for nothing.
+    private bool _birthOwed;
+
     private PlayerControllerBase? Walker => m.Controller as PlayerControllerBase;
 
     private AnimalSave Save => m.Save;
@@ -69,11 +73,14 @@ public sealed class FamilyBook(AnimalGameManager m)
         if (before == 1 || before == 2 || m.ChildLevelCost >= 4) m.childCost = m.Economy.ChildPriceAt(m.ChildLevelCost);
         m.ShowChildCost();
         Save.ChildLevelCost.Write(m.Engine.Prefs, m.ChildLevelCost);
+        _birthOwed = true;
+        SaveCubCounts();
     }
 
     /// <summary>The lion's and bear's birth at the end of the walk: the newborn joins the queue and runs off.</summary>
     public void CreateChild()
     {
+        Born();
         m.ChildCount++;
         if (NewCub(m.childBirthT?.Position ?? Vector3.Zero, m.childBirthT?.Rotation ?? Quaternion.Identity) is { } cub)
         {
@@ -98,10 +105,14 @@ public sealed class FamilyBook(AnimalGameManager m)
         if (m.camCam is not null) m.camCam.notShowingPlayer = false;
     }
 
+    /// <summary>The bought cub is in the world now (or none can be: the breeding had no template to make it from).</summary>
+    public void Born() => _birthOwed = false;
+
     public void SaveCubCounts()
     {
-        Save.ChildCount.Write(m.Engine.Prefs, m.ChildCount);
-        Save.ChildIndex.Write(m.Engine.Prefs, m.ChildIndex);
+        var owed = _birthOwed ? 1 : 0;
+        Save.ChildCount.Write(m.Engine.Prefs, m.ChildCount + owed);
+        Save.ChildIndex.Write(m.Engine.Prefs, m.ChildIndex + owed);
     }
 
     /// <summary>A copy of the cub template; its first child carries the cub controller.</summary>

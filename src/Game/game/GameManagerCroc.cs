@@ -118,6 +118,7 @@ public class GameManagerCroc : IndexedPlaceGameManager, ICrocDen, IAchievements,
         if (crocEgg is null)
         {
             Log.Error("GameManagerCroc has no egg template; the breeding gives no egg");
+            Born();
             HandBackAfterBirth();
             return;
         }
@@ -129,6 +130,7 @@ public class GameManagerCroc : IndexedPlaceGameManager, ICrocDen, IAchievements,
     /// <summary>The egg broke: its hatchling joins the queue and runs to the feeding places, opened by the first one.</summary>
     public void CreateCrocChild(ChildControllerCroc hatchling)
     {
+        Born();
         ChildCount++;
         QueueCub(hatchling);
         if (childControllers.ElementAtOrDefault(ChildIndex) is ChildControllerCroc newborn) StartRoutine(newborn.GotoMeatPlace());

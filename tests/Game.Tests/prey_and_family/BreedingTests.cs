@@ -57,6 +57,34 @@ public class BreedingTests : GameTestBase
         Assert.Equal((5, 4, 200), (Game.Prefs.GetInt(SaveKeys.ChildLevelCost(Animal.Lion)), Game.Prefs.GetInt(SaveKeys.ChildCount(Animal.Lion)), Game.Prefs.GetInt(SaveKeys.PowerAmount(Animal.Lion))));
     }
 
+    // The price is paid and saved when the walk starts; a crash before the birth must not lose the cub it bought.
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void ACrashDuringTheBreedingWalkKeepsTheCubItPaidFor(Animal animal)
+    {
+        LaunchReturning(animal, power: 2000);
+        var gm = CurrentManager();
+        var price = gm.childCost;
+        gm.StartBreedingProcess();
+        Game.RunSeconds(1);
+        Assert.True(gm.growingChild);
+        Assert.Equal(0, gm.ChildCount);
+
+        CrashAndLaunch();
+        Assert.Equal(2000 - price, Game.Prefs.GetInt(SaveKeys.PowerAmount(animal)));
+        Assert.Equal((1, 1), (CurrentManager().ChildCount, CurrentManager().ChildIndex));
+        Assert.Single(CurrentManager().childControllers);
+
+        // Bred again and born this time: two cubs, saved as two.
+        CurrentManager().StartBreedingProcess();
+        FinishWalk();
+        Assert.Equal(2, CurrentManager().childControllers.Count);
+        CrashAndLaunch();
+        Assert.Equal((2, 2), (Game.Prefs.GetInt(SaveKeys.ChildCount(animal)), Game.Prefs.GetInt(SaveKeys.ChildIndex(animal))));
+    }
+
     [Theory]
     [InlineData(Animal.Lion, 900)]
     [InlineData(Animal.Croc, 1300)]
