@@ -15,7 +15,7 @@ namespace Fernmoor.Game.Tests.Shared;
 /// </summary>
 public class HubRoleTests
 {
-    private static readonly string[] Gameplay = ["Dangers", "Enemies", "PreyAndFamily", "Progression", "AdGlue", "Shared"];
+    private static readonly string[] Gameplay = ["dangers", "enemies", "prey_and_family", "progression", "ad_glue", "shared"];
     private static readonly Type[] Hubs = [typeof(PlayerControllerBase), typeof(AnimalGameManager), typeof(PlayerSecondSensorBase)];
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -107,8 +107,8 @@ public class HubRoleTests
 
     /// <summary>
     /// The folder of src/Game that holds each top-level type's file, read from the game's debug symbols (a file may
-    /// keep the namespace of the folder it left). Code in constants is copied where it is read, so a folder that
-    /// only reads another's constant is not seen here; tools/folder_graph.py reads the source and sees it.
+    /// keep the namespace of the folder it left). A constant is copied into the code that reads it, so a folder that
+    /// only reads another's constants is not seen here; tools/folder_graph.py reads the source and sees it.
     /// </summary>
     private static Dictionary<Type, SortedSet<string>> ReadSourceFolders()
     {
@@ -148,8 +148,8 @@ public class HubRoleTests
 
     private static readonly Guid TypeDefinitionDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
 
-    private static bool InGameplay(Type t) =>
-        t.Namespace is { } ns && Gameplay.Any(g => ns == $"Fernmoor.Game.{g}" || ns.StartsWith($"Fernmoor.Game.{g}.", StringComparison.Ordinal));
+    // By the file's folder: a file that moved keeps the namespace of the folder it left.
+    private static bool InGameplay(Type t) => SourceFolders.Value.TryGetValue(Outermost(t), out var folders) && folders.Overlaps(Gameplay);
 
     private static bool IsHub(Type t) => !t.IsGenericParameter && Hubs.Any(h => h.IsAssignableFrom(t));
 
