@@ -35,14 +35,17 @@ public sealed class HudLayoutTests : IDisposable
         return data;
     }
 
-    public static TheoryData<int, int, int, bool> WorldsSizesAndPlaces()
+    /// <summary>Each world and size with each of <paramref name="values"/>.</summary>
+    private static TheoryData<int, int, int, T> EachWorldAndSizeWith<T>(IEnumerable<T> values)
     {
-        var data = new TheoryData<int, int, int, bool>();
+        var data = new TheoryData<int, int, int, T>();
         foreach (var row in WorldsAndSizes())
-            foreach (var atStone in new[] { false, true })
-                data.Add((int)row[0], (int)row[1], (int)row[2], atStone);
+            foreach (var value in values)
+                data.Add((int)row[0], (int)row[1], (int)row[2], value);
         return data;
     }
+
+    public static TheoryData<int, int, int, bool> WorldsSizesAndPlaces() => EachWorldAndSizeWith([false, true]);
 
     [Theory]
     [MemberData(nameof(WorldsSizesAndPlaces))]
@@ -193,14 +196,7 @@ public sealed class HudLayoutTests : IDisposable
         [PickupsPart.BonusCanvasKey],
     ];
 
-    public static TheoryData<int, int, int, int> WorldsSizesAndAskedFor()
-    {
-        var data = new TheoryData<int, int, int, int>();
-        foreach (var row in WorldsAndSizes())
-            for (var i = 0; i < AskedFor.Length; i++)
-                data.Add((int)row[0], (int)row[1], (int)row[2], i);
-        return data;
-    }
+    public static TheoryData<int, int, int, int> WorldsSizesAndAskedFor() => EachWorldAndSizeWith(Enumerable.Range(0, AskedFor.Length));
 
     /// <summary>A panel the player asks for (or meets at a place) stands clear of the screen's widgets, whatever the window's size.</summary>
     [Theory]
@@ -316,14 +312,8 @@ public sealed class HudLayoutTests : IDisposable
         return new PixelRect(x, box.Center.Y - pixels * 0.6f, w, pixels * 1.2f);
     }
 
-    public static TheoryData<int, int, int, string> WorldsSizesAndBoxes()
-    {
-        var data = new TheoryData<int, int, int, string>();
-        foreach (var row in WorldsAndSizes())
-            foreach (var box in new[] { "HealthBar", "EnergyBar", ProfilePart.ProfileKey, ProfilePart.GemShopButtonKey })
-                data.Add((int)row[0], (int)row[1], (int)row[2], box);
-        return data;
-    }
+    public static TheoryData<int, int, int, string> WorldsSizesAndBoxes() =>
+        EachWorldAndSizeWith(["HealthBar", "EnergyBar", ProfilePart.ProfileKey, ProfilePart.GemShopButtonKey]);
 
     /// <summary>
     /// The camera stands where a pad's label falls in the middle of a widget (the bars, the level box, the Shop), the text
