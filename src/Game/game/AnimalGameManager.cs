@@ -22,7 +22,7 @@ public abstract partial class AnimalGameManager : Behaviour
 {
     /// <summary>The tree material's growth float: 0 before the third shrine stage, 1 from it.</summary>
     public const string TreeGrowthFloat = "Vector1_d0a06acdc9684a7eaf3fbd33a30fde97";
-    public const string PowerLostTrigger = "PowerLost";
+    public const string PowerLostTrigger = IMouthGame.PowerLostTrigger;
     public const int TickClip = 0;
     public const int AppearClip = 1;
     public const int MovingClip = 2;

@@ -8,7 +8,7 @@ using Fernmoor.Game.Shared;
 namespace Fernmoor.Game.Game;
 
 /// <summary>The lion's game manager.</summary>
-public class GameManager : IndexedPlaceGameManager
+public class GameManager : IndexedPlaceGameManager, ILionGame
 {
     public int bearLevelCost = AnimalEconomy.AnimalUnlockCost;
     public GameObject? needsCrocPowerPanel;
@@ -88,6 +88,10 @@ public class GameManager : IndexedPlaceGameManager
     protected internal override MissionBar? Missions => taskbarManager;
 
     protected override TutorialGuide? Guide => arrowController;
+
+    TaskbarManagerLion? ILionGame.TaskbarManager => taskbarManager;
+
+    ArrowController? ILionGame.ArrowController => arrowController;
 
     // The crocodile's unlock is read by its value: the bear's first run stores the key as 0.
     protected override void AfterStartUp()

@@ -8,7 +8,7 @@ using Fernmoor.Game.Shared;
 namespace Fernmoor.Game.Game;
 
 /// <summary>The bear's game manager: four named places instead of indexed lists.</summary>
-public class GameManagerBear : AnimalGameManager
+public class GameManagerBear : AnimalGameManager, IBearGame
 {
     public static readonly int StoneIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.Stone);
     public static readonly int BreedIndex = PlaceTable.IndexOf(Animal.Bear, PlaceNames.Breed);

@@ -11,7 +11,7 @@ using Fernmoor.Game.Shared;
 namespace Fernmoor.Game.Game;
 
 /// <summary>The crocodile's game manager.</summary>
-public class GameManagerCroc : IndexedPlaceGameManager, ICrocDen, IAchievements, IExtendPanelHost
+public class GameManagerCroc : IndexedPlaceGameManager, ICrocDen, IAchievements, IExtendPanelHost, ICrocGame
 {
     public const float PanelCloseDelay = 0.05f;
 
@@ -216,6 +216,10 @@ public class GameManagerCroc : IndexedPlaceGameManager, ICrocDen, IAchievements,
     protected override TutorialGuide? Guide => arrowControllerFullCroc;
 
     ICameraShots? ICrocDen.Camera => camCam;
+
+    TaskbarManagerCroc? ICrocGame.TaskbarManagerCroc => taskbarManagerCroc;
+
+    ArrowControllerFullCroc? ICrocGame.ArrowControllerFullCroc => arrowControllerFullCroc;
 
     public void ChooseLevelLevel(int levelNumber) => ChooseLevel(levelNumber);
 

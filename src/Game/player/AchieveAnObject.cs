@@ -4,7 +4,6 @@ using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 
 namespace Fernmoor.Game.Player;
 
@@ -24,7 +23,7 @@ public class AchieveAnObject : Behaviour
     public Transform? target;
     public bool moving;
     public Animator? animator;
-    public GameManagerCroc? gameManagerCroc;
+    public ICrocGame? gameManagerCroc;
     public int index;
 
     [NotCopied] private Wait? _show;
@@ -33,7 +32,7 @@ public class AchieveAnObject : Behaviour
     {
         firstPos = Place(Transform);
         firstScale = Transform.LocalScale;
-        gameManagerCroc ??= Engine.Find<GameManagerCroc>(includeInactive: true);
+        gameManagerCroc ??= Engine.FindAssignable<ICrocGame>(includeInactive: true);
     }
 
     protected override void OnEnable() => StartRoutine(Appear());

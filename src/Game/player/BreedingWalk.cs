@@ -21,15 +21,15 @@ public sealed class BreedingWalk(PlayerControllerBase p)
         // A second start while the walk runs (a late ad reward, a double tap) would make a second child.
         if (IsOn) yield break;
         IsOn = true;
-        var mate = p.motherController ?? p.GameState?.motherController;
-        if (p.GameState is { tutorial: true }) p.Guide?.GameObject.SetActive(false);
+        var mate = p.motherController ?? p.GameState?.MotherController;
+        if (p.GameState is { InTutorial: true }) p.Guide?.GameObject.SetActive(false);
         p.BeginWalk();
         p.autoRun = true;
         p.RotationOffset = 0f;
         p.animator?.SetFloat(PlayerAnimators.Magnitude, 0.3f);
         mate?.MotherGoToHidePlace();
         p.Mouth?.DisableSecondCollider();
-        if (p.GameState is { } gm) gm.growingChild = true;
+        p.GameState?.MarkGrowingChild(true);
         if (p.hidePlace is null)
         {
             p.Log.Error($"{p.GetType().Name} has no hide place to walk to; the breeding ends where it began");
@@ -83,13 +83,13 @@ public sealed class BreedingWalk(PlayerControllerBase p)
     /// <summary>Ends the birth sequence: the animal is the player's again.</summary>
     public void End()
     {
-        if (p.GameState is { tutorial: true }) AfterBirthInTutorial();
+        if (p.GameState is { InTutorial: true }) AfterBirthInTutorial();
         p.Mouth?.EnableSecondCollider();
         p.stopMoving = false;
         p.autoRun = false;
         p.MoveForward = true;
-        (p.joystickCanvas ?? p.GameState?.joystickCanvas)?.SetActive(true);
-        if (p.GameState is { } gm) gm.growingChild = false;
+        (p.joystickCanvas ?? p.GameState?.JoystickCanvas)?.SetActive(true);
+        p.GameState?.MarkGrowingChild(false);
         p.makingLoveParticle?.SetActive(false);
         IsOn = false;
     }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Fernmoor.Engine.Routines;
-using Fernmoor.Game.Game;
 
 namespace Fernmoor.Game.Player;
 
@@ -23,8 +22,8 @@ public sealed class DeathAndRevive(PlayerControllerBase p, BodyVitals body)
 
     public void Die()
     {
-        if (p.GameState is { } gm) gm.gameIsRunning = false;
-        (p.joystickCanvas ?? p.GameState?.joystickCanvas)?.SetActive(false);
+        p.GameState?.RunPlay(false);
+        (p.joystickCanvas ?? p.GameState?.JoystickCanvas)?.SetActive(false);
         if (p._collider is not null) p._collider.Enabled = false;
         if (p.Mouth is { } mouth)
         {
@@ -36,7 +35,7 @@ public sealed class DeathAndRevive(PlayerControllerBase p, BodyVitals body)
         }
         if (p.Tuning.DeathEndsFight) p.isFighting = false;
         // The death panels stand alone: the animal is out of the chooser zone as if it had walked off.
-        foreach (var chooser in p.Engine.FindAllAssignable<AnimalChoser>()) chooser.PlayerLeft();
+        foreach (var chooser in p.Engine.FindAllAssignable<IStandingZone>()) chooser.PlayerLeft();
         p.animator?.SetTrigger(PlayerControllerBase.DeadTrigger);
         p.CallLater(nameof(PlayerControllerBase.ShowRevivePanelWithDelay), ReviveDelay);
     }
@@ -73,8 +72,8 @@ public sealed class DeathAndRevive(PlayerControllerBase p, BodyVitals body)
     public void Revive()
     {
         StopRevivingRing();
-        if (p.GameState is { } gm) gm.gameIsRunning = true;
-        (p.joystickCanvas ?? p.GameState?.joystickCanvas)?.SetActive(true);
+        p.GameState?.RunPlay(true);
+        (p.joystickCanvas ?? p.GameState?.JoystickCanvas)?.SetActive(true);
         p.reviveParticle?.SetActive(true);
         p.revivePanel?.SetActive(false);
         // A reward that arrives after the ring ran out finds the reset panel up.

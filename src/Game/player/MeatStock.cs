@@ -1,6 +1,5 @@
 using Fernmoor.Engine.Animation;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Game;
 using Fernmoor.Engine.UI;
 using Fernmoor.Game.Shared;
 
@@ -140,7 +139,7 @@ public sealed class MeatStock(PlayerSecondSensorBase s)
         if (s.FeedingReserves[0] is { ReservedMeat: > 0 } reserve && s.MeatCount(1) <= reserve.ReservedMeat) reserve.ReduceGrowMeat();
         s.SetMeatCount(1, Math.Max(0, s.MeatCount(1) - 1));
         s.SaveMeatCount(1);
-        s.MeatCountTexts[0]?.GameObject.Get<Animator>()?.SetTrigger(AnimalGameManager.PowerLostTrigger);
+        s.MeatCountTexts[0]?.GameObject.Get<Animator>()?.SetTrigger(IMouthGame.PowerLostTrigger);
     }
 
     /// <summary>A grown child delivered a piece: one meat, and its power at once (no count-up).</summary>

@@ -2,7 +2,6 @@ using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -15,10 +14,10 @@ public sealed class PlayerController : PlayerControllerBase
 
     public bool noSpine;
     public SpineBend? spineAnimator;
-    public GameManager? gameManager => GameState as GameManager;
+    public ILionGame? gameManager => GameState as ILionGame;
     public ArrowController? arrowController;
 
-    protected internal override bool OffersFullEnergy => GameState is not { tutorial: true };
+    protected internal override bool OffersFullEnergy => GameState is not { InTutorial: true };
 
     protected override void OnCreate()
     {
@@ -73,11 +72,11 @@ public sealed class PlayerController : PlayerControllerBase
     protected internal override bool MayPickUpMeat(IMouthSensor mouth, GameObject meat) =>
         !mouth.isEating || (IsLessonPiece(meat) && Mouth is { fillingAmount: <= 0f });
 
-    private bool IsLessonPiece(GameObject meat) => GameState is { tutorial: true } && arrowController?.meatOnGround == meat.Transform;
+    private bool IsLessonPiece(GameObject meat) => GameState is { InTutorial: true } && arrowController?.meatOnGround == meat.Transform;
 
     protected internal override void AfterMeatPickedUp()
     {
-        if (GameState is { tutorial: true }) arrowController?.TargetIsHaven(8);
+        if (GameState is { InTutorial: true }) arrowController?.TargetIsHaven(8);
     }
 
     protected override void OnCollisionExit(Collision collision) => noSpine = false;

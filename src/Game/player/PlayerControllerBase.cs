@@ -5,7 +5,6 @@ using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
@@ -115,7 +114,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     public Progression.MissionBar? taskbar;
 
     /// <summary>The scene's game manager, whichever animal it serves.</summary>
-    protected internal AnimalGameManager? GameState { get; private set; }
+    protected internal IAnimalGame? GameState { get; private set; }
 
     public float currentSpeed { get => mover.currentSpeed; set => mover.currentSpeed = value; }
 
@@ -128,7 +127,7 @@ public abstract partial class PlayerControllerBase : Behaviour
     public float gravity { get => mover.gravity; set => mover.gravity = value; }
 
     /// <summary>The game-running switch; a scene without a game manager always runs.</summary>
-    protected internal bool GameIsRunning => GameState?.gameIsRunning ?? true;
+    protected internal bool GameIsRunning => GameState?.GameIsRunning ?? true;
 
     /// <summary>Whether the first drop below a quarter of the energy also offers a refill.</summary>
     protected internal virtual bool OffersFullEnergy => true;
@@ -140,7 +139,7 @@ public abstract partial class PlayerControllerBase : Behaviour
         mover = GameObject.Get<GroundFittingMover>() ?? GameObject.Add<GroundFittingMover>();
         mover.RotateToTargetSpeed = Tuning.RotateToTargetSpeed;
         mouthSensor ??= GameObject.GetInChildren<IMouthSensor>(true);
-        GameState ??= Engine.FindAllAssignable<AnimalGameManager>().FirstOrDefault();
+        GameState ??= Engine.FindAssignable<IAnimalGame>();
         _collider ??= GameObject.Get<Collider>();
         secondCollider ??= Mouth?.GameObject.Get<Collider>();
         taskbar ??= Engine.FindAllAssignable<Progression.MissionBar>(includeInactive: true).FirstOrDefault();

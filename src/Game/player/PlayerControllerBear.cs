@@ -2,7 +2,6 @@ using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.PreyAndFamily;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
@@ -31,7 +30,7 @@ public sealed class PlayerControllerBear : PlayerControllerBase, IHoneyEater
     public ParticleSystem? attackFishParticle;
     public Collider? fishCatcherCollider;
     public TaskbarManagerBear? taskbarManagerBear;
-    public GameManagerBear? gameManagerBear => GameState as GameManagerBear;
+    public IBearGame? gameManagerBear => GameState as IBearGame;
 
     /// <summary>The bear's levels that show "Lvl. Max".</summary>
     public int maxHealthLevel => Tuning.TopLevel;

@@ -208,7 +208,7 @@ public sealed partial class PlayerControllerCroc
     }
 
     /// <summary>A camera pan, a meal or the breeding walk holds the animal since the tail took it.</summary>
-    private bool HeldByOthers => camCam is { notShowingPlayer: true } || Mouth is { isEating: true } || GameState is { growingChild: true };
+    private bool HeldByOthers => camCam is { notShowingPlayer: true } || Mouth is { isEating: true } || GameState is { GrowingChild: true };
 
     private void SetTailTrails(bool on)
     {

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 
 namespace Fernmoor.Game.Player;
@@ -14,7 +13,7 @@ public sealed partial class PlayerControllerCroc : PlayerControllerBase
     public float valueRot;
     public float VelocityX;
     public bool swimming;
-    public GameManagerCroc? gameManagerCroc => GameState as GameManagerCroc;
+    public ICrocGame? gameManagerCroc => GameState as ICrocGame;
     public CrocRecieverSensor? recieverSensor;
     public Progression.ArrowControllerFullCroc? arrowControllerFullCroc;
     public float DisToHidePlace = 2f;

@@ -1,6 +1,5 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -27,7 +26,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     public PlayerController? playerController;
     public ArrowController? playerArrowController;
     public TaskbarManagerLion? taskbarManager;
-    public GameManager? gameManager;
+    public ILionGame? gameManager;
 
     public int meatCountZebra { get => MeatCount(1); set => SetMeatCount(1, value); }
 
@@ -39,7 +38,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
 
     public override PlayerControllerBase? Controller { get => playerController; set => playerController = value as PlayerController; }
 
-    public override AnimalGameManager? Manager => gameManager;
+    public override IMouthGame? Manager => gameManager;
 
     public override int CapacityLevel { get => capacityLevel; set => capacityLevel = value; }
 
@@ -54,16 +53,16 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
 
     protected override void FindManager()
     {
-        gameManager ??= Engine.Find<GameManager>(includeInactive: true);
-        taskbarManager ??= gameManager?.taskbarManager;
-        playerArrowController ??= gameManager?.arrowController;
+        gameManager ??= Engine.FindAssignable<ILionGame>(includeInactive: true);
+        taskbarManager ??= gameManager?.TaskbarManager;
+        playerArrowController ??= gameManager?.ArrowController;
     }
 
     protected override TutorialGuide? Guide => playerArrowController;
 
     protected internal override void OnMealDone(int meatType)
     {
-        if (meatType != 1 || gameManager is not { tutorial: true } || playerArrowController is not { } guide) return;
+        if (meatType != 1 || gameManager is not { InTutorial: true } || playerArrowController is not { } guide) return;
         if (!meatAndHoleTutisDone) guide.TargetIsHaven(meatCountZebra != 0 ? 3 : 1);
         if (guide.childTutIsDone && !guide.zebrasTutsIsDone)
         {
@@ -77,7 +76,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     protected internal override void OnDrinkStarted()
     {
         RequestAdBreak();
-        if (gameManager is not { tutorial: true } || meatCountZebra <= 1 || dontShowFirstDanger) return;
+        if (gameManager is not { InTutorial: true } || meatCountZebra <= 1 || dontShowFirstDanger) return;
         dontShowFirstDanger = true;
         firstDangerWarner?.SetActive(true);
         playerArrowController?.TargetIsHaven(5);
@@ -88,7 +87,7 @@ public sealed class PlayerSecondSensor() : PlayerSecondSensorZebraBase(PlayerSec
     protected internal override void OnDangerContact(Collider danger)
     {
         base.OnDangerContact(danger);
-        if (gameManager is not { tutorial: true } || meatOnGroundIsSeen) return;
+        if (gameManager is not { InTutorial: true } || meatOnGroundIsSeen) return;
         if (playerArrowController?.meatOnGround is not { } piece || piece.GameObject.IsDestroyed) return;
         meatOnGroundIsSeen = true;
         playerArrowController?.TargetIsMeat();

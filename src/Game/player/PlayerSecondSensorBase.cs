@@ -5,7 +5,6 @@ using Fernmoor.Engine.Effects;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.Routines;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.PublisherSdk;
 using Fernmoor.Game.Shared;
 
@@ -118,7 +117,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     public abstract PlayerControllerBase? Controller { get; set; }
 
     /// <summary>The scene's game manager, found at creation.</summary>
-    public abstract AnimalGameManager? Manager { get; }
+    public abstract IMouthGame? Manager { get; }
 
     public abstract int CapacityLevel { get; set; }
 
@@ -131,7 +130,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     protected abstract void FindManager();
 
     /// <summary>One count-up step of two units.</summary>
-    protected internal abstract void AddTwoUnits();
+    protected internal void AddTwoUnits() => Manager?.AddTwoUnits();
 
     /// <summary>The pay-in places this animal's sensor pays into, one per row of its place table.</summary>
     protected internal IReadOnlyList<PlayerSecondSensorGivingPlace> GivingPlaces() => _givingPlaces ??= PlayerSecondSensorGivingPlace.For(Animal);
@@ -146,7 +145,7 @@ public abstract partial class PlayerSecondSensorBase : Behaviour, IMouthSensor
     protected internal virtual void BeforeDelivery(int meatTypeOneCountBefore) { }
 
     /// <summary>Whether a delivery shows the ×7 offer of its type.</summary>
-    protected internal virtual bool OffersAfterDelivery => Manager is not { tutorial: true };
+    protected internal virtual bool OffersAfterDelivery => Manager is not { InTutorial: true };
 
     /// <summary>After a delivery of a type is counted and before it is saved (missions, the bear's fishing flag).</summary>
     protected internal virtual void AfterDeliveryCounted(int meatType) { }

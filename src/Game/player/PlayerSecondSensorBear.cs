@@ -2,7 +2,6 @@ using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Shared;
 using Fernmoor.Game.Progression;
 
@@ -22,7 +21,7 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
     public Transform? playerMouth;
     public GameObject? mother;
     public PlayerControllerBear? playerControllerBear;
-    public GameManagerBear? gameManagerBear;
+    public IBearGame? gameManagerBear;
 
     public int meatCountType1Bear { get => MeatCount(1); set => SetMeatCount(1, value); }
 
@@ -52,7 +51,7 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
 
     public override PlayerControllerBase? Controller { get => playerControllerBear; set => playerControllerBear = value as PlayerControllerBear; }
 
-    public override AnimalGameManager? Manager => gameManagerBear;
+    public override IMouthGame? Manager => gameManagerBear;
 
     public override int CapacityLevel { get => capacityLevelBear; set => capacityLevelBear = value; }
 
@@ -146,17 +145,15 @@ public sealed class PlayerSecondSensorBear() : PlayerSecondSensorBase(PlayerSeco
 
     public void AddMultipleMeatType3() => AddMultipleMeat(3);
 
-    public void GivePowerForStone(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.StoneIndex]);
+    public void GivePowerForStone(Transform target) => GivePowerToUnlock(target, PlaceNames.Stone);
 
-    public void GivePowerForBreed(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.BreedIndex]);
+    public void GivePowerForBreed(Transform target) => GivePowerToUnlock(target, PlaceNames.Breed);
 
-    public void GivePowerForShrine(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.ShrineIndex]);
+    public void GivePowerForShrine(Transform target) => GivePowerToUnlock(target, PlaceNames.Shrine);
 
-    public void GivePowerForDangerFighter(Transform target) => GiveTo(target, GivingPlaces()[GameManagerBear.DangerFighterIndex]);
+    public void GivePowerForDangerFighter(Transform target) => GivePowerToUnlock(target, PlaceNames.DangerFighter);
 
-    protected override void FindManager() => gameManagerBear ??= Engine.Find<GameManagerBear>(includeInactive: true);
-
-    protected internal override void AddTwoUnits() => gameManagerBear?.AddTwoToPowerAmount();
+    protected override void FindManager() => gameManagerBear ??= Engine.FindAssignable<IBearGame>(includeInactive: true);
 
     protected override void AfterRestore(bool restored)
     {

@@ -1,5 +1,4 @@
 using Fernmoor.Engine.Core;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -18,7 +17,7 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
     public PlayerControllerCroc? playerControllerCroc;
     public ArrowControllerFullCroc? arrowControllerFullCroc;
     public TaskbarManagerCroc? taskbarManagerCroc;
-    public GameManagerCroc? gameManagerCroc;
+    public ICrocGame? gameManagerCroc;
 
     public int meatCountZebraCroc { get => MeatCount(1); set => SetMeatCount(1, value); }
 
@@ -30,7 +29,7 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
 
     public override PlayerControllerBase? Controller { get => playerControllerCroc; set => playerControllerCroc = value as PlayerControllerCroc; }
 
-    public override AnimalGameManager? Manager => gameManagerCroc;
+    public override IMouthGame? Manager => gameManagerCroc;
 
     public override int CapacityLevel { get => capacityLevelCroc; set => capacityLevelCroc = value; }
 
@@ -59,9 +58,9 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
 
     protected override void FindManager()
     {
-        gameManagerCroc ??= Engine.Find<GameManagerCroc>(includeInactive: true);
-        taskbarManagerCroc ??= gameManagerCroc?.taskbarManagerCroc;
-        arrowControllerFullCroc ??= gameManagerCroc?.arrowControllerFullCroc;
+        gameManagerCroc ??= Engine.FindAssignable<ICrocGame>(includeInactive: true);
+        taskbarManagerCroc ??= gameManagerCroc?.TaskbarManagerCroc;
+        arrowControllerFullCroc ??= gameManagerCroc?.ArrowControllerFullCroc;
     }
 
     protected override TutorialGuide? Guide => arrowControllerFullCroc;
@@ -69,7 +68,7 @@ public sealed class PlayerSecondSensorCroc() : PlayerSecondSensorZebraBase(Playe
     protected internal override void OnMealDone(int meatType)
     {
         if (meatType != 1) return;
-        if (gameManagerCroc is { tutorial: true })
+        if (gameManagerCroc is { InTutorial: true })
         {
             TutorialMeal();
             return;

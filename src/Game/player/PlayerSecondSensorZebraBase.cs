@@ -2,7 +2,6 @@ using System.Collections;
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
 using Fernmoor.Engine.UI;
-using Fernmoor.Game.Game;
 using Fernmoor.Game.Progression;
 using Fernmoor.Game.Shared;
 
@@ -92,10 +91,6 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
 
     public void AddMultipleBuffaloMeat() => AddMultipleMeat(3);
 
-    private IndexedPlaceGameManager? Ledger => Manager as IndexedPlaceGameManager;
-
-    protected internal override void AddTwoUnits() => Ledger?.AddFiveToPowerAmount();
-
     /// <summary>The mission bar's current mission number, or 0 without a bar.</summary>
     protected int MissionLevel => MissionBar?.TaskLevel ?? 0;
 
@@ -107,7 +102,7 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
     // The type-1 count before the delivery tells which hunt of the tutorial this was.
     protected internal override void BeforeDelivery(int meatTypeOneCountBefore)
     {
-        if (Manager is not { tutorial: true } || Guide is not { } guide) return;
+        if (Manager is not { InTutorial: true } || Guide is not { } guide) return;
         if (!meatAndHoleTutisDone)
         {
             if (meatTypeOneCountBefore == 1) FirstMeatsHome(guide);
@@ -124,7 +119,7 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
     protected internal override void AfterDeliveryCounted(int meatType)
     {
         var mission = Tuning.MissionByMeatType[meatType - 1];
-        if (Manager is { tutorial: true } || MissionLevel != mission || MissionBar is not { } bar) return;
+        if (Manager is { InTutorial: true } || MissionLevel != mission || MissionBar is not { } bar) return;
         bar.ProgressInTask(mission);
         AfterMissionProgress(mission);
     }
@@ -138,7 +133,7 @@ public abstract class PlayerSecondSensorZebraBase(PlayerSecondSensorTuning tunin
         if (level == 3) MissionBar?.ProgressInTask15();
         if (level != 2) return;
         // The close hint belongs to the tutorial: outside it nothing would take it down again.
-        if (Manager is { tutorial: true }) Guide?.ShowCloseHandTut();
+        if (Manager is { InTutorial: true }) Guide?.ShowCloseHandTut();
         MissionBar?.ProgressInTask2();
     }
 

@@ -42,10 +42,10 @@ public class HubRoleTests
     [Fact]
     public void TheFoldersDependOneWay()
     {
-        // scenes/ and the root files compose the worlds: they may name any folder, and no folder names them. The player
-        // and game hubs coordinate each other; every other pair of folders depends one way only.
+        // scenes/ and the root files compose the worlds: they may name any folder, and no folder names them. The game
+        // manager coordinates the player, which reaches the game only through the roles the managers implement.
         var graph = FolderGraph();
-        var tangled = Cycles(graph).Where(c => !c.SequenceEqual(HubPair))
+        var tangled = Cycles(graph)
             .Select(c => string.Join("; ", c.SelectMany(f => c.Where(graph[f].ContainsKey).Select(t => $"{f} -> {t} ({graph[f][t]})")))).ToList();
         Assert.True(tangled.Count == 0, "Folders that reach each other:\n" + string.Join("\n", tangled));
     }
@@ -64,8 +64,6 @@ public class HubRoleTests
         Assert.Contains("player", graph["scenes"].Keys);
         Assert.Contains("game", graph["scenes"].Keys);
     }
-
-    private static readonly string[] HubPair = ["game", "player"];
 
     private static Dictionary<string, Dictionary<string, string>> FolderGraph()
     {

@@ -1,5 +1,6 @@
 using Fernmoor.Engine.Core;
 using Fernmoor.Engine.Physics;
+using Fernmoor.Game.Player;
 
 namespace Fernmoor.Game.Game;
 
@@ -7,7 +8,7 @@ namespace Fernmoor.Game.Game;
 /// The animal-choice zone at the den: its button shows while the player stands in it. Leaving the zone, or dying in
 /// it (a collider switched off leaves no exit), closes the chooser the button opened, so it stays behind no panel.
 /// </summary>
-public sealed class AnimalChoser : Behaviour
+public sealed class AnimalChoser : Behaviour, IStandingZone
 {
     public const string PlayerAttackerTag = "PlayerAttacker";
 
