@@ -49,7 +49,7 @@ public static class ChoicePart
         if (world.BuildIndex >= GameScenes.FirstPortal) return;
         var gm = world.Built.Manager;
         var canvas = world.Built.Canvas.Transform;
-        gm.comingSoonPanel = Notice(canvas, ComingSoonName, "More animals are coming soon!");
+        gm.comingSoonPanel = GameStatePart.Notice(world, ComingSoonName, "More animals are coming soon!");
         if (gm is GameManagerCroc croc) croc.rateUsPanel = RateUsPanel(world, canvas);
 
         var panel = UiKit.Panel(canvas, PanelName, PanelSpot).GameObject;
@@ -90,7 +90,7 @@ public static class ChoicePart
                 lion.crocPlayButton = PlayButton(panel, "Croc");
                 lion.bearPayButtons = PayButtons(panel, "Bear", lion, nameof(GameManager.UnlockBearLevel), null, null);
                 lion.bearPlayButton = PlayButton(panel, "Bear");
-                lion.needsCrocPowerPanel = Notice(panel.Parent!, NeedsPowerName, "The crocodile needs 2000 power");
+                lion.needsCrocPowerPanel = GameStatePart.Notice(world, NeedsPowerName, "The crocodile needs 2000 power");
                 rows.Add(new("Crocodile", GameScenes.Croc, lion.crocPayButtons, lion.crocPlayButton));
                 rows.Add(new("Bear", GameScenes.Bear, lion.bearPayButtons, lion.bearPlayButton));
                 break;
@@ -99,7 +99,7 @@ public static class ChoicePart
                 croc.lionPlayButton = PlayButton(panel, "Lion");
                 croc.bearPayButtons = PayButtons(panel, "Bear", croc, nameof(GameManagerCroc.UnlockBearLevel), nameof(GameManagerCroc.UnlockBearLevelWithRewardIsClicked), null);
                 croc.bearPlayButton = PlayButton(panel, "Bear");
-                croc.needsLionPowerPanel = Notice(panel.Parent!, NeedsPowerName, "The lion needs 2000 power");
+                croc.needsLionPowerPanel = GameStatePart.Notice(world, NeedsPowerName, "The lion needs 2000 power");
                 rows.Add(new("Lion", GameScenes.Lion, croc.lionPayButtons, croc.lionPlayButton));
                 rows.Add(new("Bear", GameScenes.Bear, croc.bearPayButtons, croc.bearPlayButton));
                 break;
@@ -171,10 +171,4 @@ public static class ChoicePart
         return panel;
     }
 
-    private static GameObject Notice(Transform parent, string name, string text)
-    {
-        var go = UiKit.TextPanel(parent, name, UiSpot.Middle(0f, 0f, 420f, 90f), text, 24).GameObject;
-        go.SetActive(false);
-        return go;
-    }
 }

@@ -20,6 +20,10 @@ public static class GameStatePart
 {
     public const string ManagerKey = "GameManager";
     public const string CanvasKey = "GameCanvas";
+    public const string NoticeCanvasKey = "NoticeCanvas";
+
+    // Over the game's panels and the health bars' canvas, under the splash and the ads.
+    public const int NoticeSortOrder = 50;
     public const string GuideKey = "TutorialGuide";
     public const string MissionBarKey = "MissionBar";
     public const string ExtensionPanelKey = "ExtensionPanel";
@@ -66,7 +70,8 @@ public static class GameStatePart
         gm.audioSource.Clips = ["PowerTick", "PlaceOpened", "Moving"];
         // The manager stands at the map's middle; its sounds answer the player wherever the animal is.
         gm.audioSource.Spatial = false;
-        gm.noPowerPanel = Notice(canvas.Transform, "NoPowerPanel", "Not enough power!");
+        ctx.Built.Notices = UiKit.ScreenCanvas(ctx.Engine, NoticeCanvasKey, NoticeSortOrder);
+        gm.noPowerPanel = Notice(ctx, "NoPowerPanel", "Not enough power!");
         // The stage panels are the pages of the shrine's offer panel: the restore picks the page, the offer
         // panel itself stays closed until the player asks the shrine for an extension.
         var extension = ctx.Built.ExtensionPanel = UiKit.Fill(canvas.Transform, ExtensionPanelKey).GameObject;
@@ -211,7 +216,12 @@ public static class GameStatePart
         return canvas;
     }
 
-    /// <summary>A centred message panel, hidden until the game shows it.</summary>
+    /// <summary>
+    /// A centred message panel, hidden until the game shows it. Messages answer a button of whatever panel is
+    /// open (the animal chooser, the breeding offer), so they sit on a canvas of their own drawn over them all.
+    /// </summary>
+    public static GameObject Notice(WorldContext ctx, string name, string text) => Notice(ctx.Built.Notices.Transform, name, text);
+
     private static GameObject Notice(Transform parent, string name, string text)
     {
         var go = UiKit.TextPanel(parent, name, UiSpot.Middle(0f, 0f, 420f, 90f), text, 24).GameObject;

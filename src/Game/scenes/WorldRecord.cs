@@ -20,6 +20,7 @@ public sealed class WorldRecord(Animal animal)
 {
     private AnimalGameManager? _manager;
     private Canvas? _canvas;
+    private Canvas? _notices;
     private GameObject? _player;
     private PlayerControllerBase? _controller;
     private GameObject? _joystickCanvas;
@@ -34,6 +35,9 @@ public sealed class WorldRecord(Animal animal)
 
     /// <summary>The screen canvas the subsystems' panels hang on (the game state part).</summary>
     public Canvas Canvas { get => Need(_canvas); set => _canvas = value; }
+
+    /// <summary>The canvas of the short messages ("Not enough power!"), drawn over every panel (the game state part).</summary>
+    public Canvas Notices { get => Need(_notices); set => _notices = value; }
 
     /// <summary>The tutorial guide: only the guided worlds' main scenes have one.</summary>
     public TutorialGuide? Guide { get; set; }

@@ -359,6 +359,24 @@ public sealed class HudLayoutTests : IDisposable
         return new ScreenView(point - ray * PlayerPart.CameraOffset.Length(), forward, up, camera.FieldOfView, width, height);
     }
 
+    /// <summary>A message answers a button of the open panel ("Not enough power!" over the animal chooser): it draws over it, never under its buttons.</summary>
+    [Theory]
+    [InlineData(GameScenes.Lion)]
+    [InlineData(GameScenes.Croc)]
+    [InlineData(GameScenes.Bear)]
+    public void MessagesDrawOverTheOpenPanelsAndTheBars(int world)
+    {
+        using var host = Boot(world, 800, 600);
+        var ui = host.Engine.GetSystem<UiSystem>();
+        var gm = host.Engine.FindAllAssignable<AnimalGameManager>(includeInactive: true).Single();
+        int Drawn(GameObject? go) => ui.Canvases.ToList().IndexOf(go!.GetInParent<Canvas>()!);
+        var messages = new[] { gm.noPowerPanel, gm.comingSoonPanel };
+        var panels = new[] { host.Engine.FindByName(ChoicePart.PanelName, includeInactive: true), host.Engine.FindByName(VitalsPart.RevivePanelName, includeInactive: true) };
+        foreach (var message in messages)
+            foreach (var panel in panels.Where(p => p is not null))
+                Assert.True(Drawn(message) > Drawn(panel), $"{message!.Name} draws under {panel!.Name}");
+    }
+
     private List<Canvas> ScreenCanvases(int world, int width, int height)
     {
         using var host = Boot(world, width, height);
